@@ -1,0 +1,144 @@
+namespace Wildscope.Engine;
+
+/// <summary>The severity of one log line.</summary>
+public enum LogLevel
+{
+    Info,
+    Error,
+}
+
+/// <summary>One line of the engine log, with the real time it was written.</summary>
+public readonly record struct LogLine(LogLevel Level, string Text, DateTime Stamp)
+{
+    public override string ToString() => Level == LogLevel.Error ? "ERROR " + Text : Text;
+}
+
+/// <summary>
+/// The engine log: plain information and error lines, kept in memory for tests, appended to a file
+/// in the data folder and optionally echoed to standard output. Safe to call from any thread, since
+/// the ad network delivers its events on worker threads.
+/// </summary>
+public static class Log
+{
+    /// <summary>How many lines stay in memory; older ones drop off the front.</summary>
+    public const int MemoryLimit = 20_000;
+
+    private static readonly object Gate = new();
+    private static readonly Queue<LogLine> Recent = new();
+    private static StreamWriter? _file;
+
+    /// <summary>Echo every line to standard output (the --log-stdout flag).</summary>
+    public static bool EchoToStdout { get; set; }
+
+    /// <summary>The path of the log file, or null while lines go to memory only.</summary>
+    public static string? FilePath { get; private set; }
+
+    /// <summary>Writes an information line.</summary>
+    public static void Info(string text) => Write(LogLevel.Info, text);
+
+    /// <summary>Writes an error line.</summary>
+    public static void Error(string text) => Write(LogLevel.Error, text);
+
+    /// <summary>A copy of the lines kept in memory, oldest first.</summary>
+    public static IReadOnlyList<LogLine> Lines
+    {
+        get
+        {
+            lock (Gate)
+            {
+                return Recent.ToArray();
+            }
+        }
+    }
+
+    /// <summary>True when some line in memory has exactly this text.</summary>
+    public static bool Contains(string text)
+    {
+        lock (Gate)
+        {
+            foreach (var line in Recent)
+            {
+                if (line.Text == text)
+                {
+                    return true;
+                }
+            }
+            return false;
+        }
+    }
+
+    /// <summary>Appends further lines to this file; a file that cannot be opened leaves the log in memory.</summary>
+    public static void OpenFile(string path)
+    {
+        lock (Gate)
+        {
+            CloseFileLocked();
+            try
+            {
+                Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+                _file = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
+                FilePath = path;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                _file = null;
+                FilePath = null;
+                Console.Error.WriteLine($"ERROR Cannot write the log file {path}: {e.Message}");
+            }
+        }
+    }
+
+    /// <summary>Stops writing to the log file.</summary>
+    public static void CloseFile()
+    {
+        lock (Gate)
+        {
+            CloseFileLocked();
+        }
+    }
+
+    /// <summary>Forgets the lines kept in memory (tests start from an empty log).</summary>
+    public static void ClearMemory()
+    {
+        lock (Gate)
+        {
+            Recent.Clear();
+        }
+    }
+
+    private static void Write(LogLevel level, string text)
+    {
+        var line = new LogLine(level, text, DateTime.Now);
+        lock (Gate)
+        {
+            Recent.Enqueue(line);
+            if (Recent.Count > MemoryLimit)
+            {
+                Recent.Dequeue();
+            }
+            var formatted = line.ToString();
+            if (_file != null)
+            {
+                try
+                {
+                    _file.WriteLine($"{line.Stamp:yyyy-MM-dd HH:mm:ss.fff} {formatted}");
+                }
+                catch (IOException)
+                {
+                    CloseFileLocked();
+                }
+            }
+            if (EchoToStdout)
+            {
+                Console.Out.WriteLine(formatted);
+            }
+        }
+    }
+
+    private static void CloseFileLocked()
+    {
+        _file?.Dispose();
+        _file = null;
+        FilePath = null;
+    }
+}

@@ -1,0 +1,13 @@
+using System.Numerics;
+
+namespace Wildscope.Engine;
+
+/// <summary>An axis-aligned rectangle in screen pixels, origin at the top left, y down.</summary>
+public readonly record struct Rect(float x, float y, float width, float height)
+{
+    public float xMax => x + width;
+    public float yMax => y + height;
+    public Vector2 center => new(x + width / 2f, y + height / 2f);
+
+    public bool Contains(Vector2 p) => p.X >= x && p.X < xMax && p.Y >= y && p.Y < yMax;
+}

@@ -1,0 +1,11 @@
+namespace Wildscope.Engine;
+
+/// <summary>Draws a mesh with a material at its object's world pose, while enabled and active.</summary>
+public sealed class MeshRenderer : Behaviour
+{
+    public Mesh? mesh;
+    public Material material = new();
+
+    /// <summary>Layer bits that a camera's culling mask must share for the camera to draw this.</summary>
+    public int renderLayer => 1 << gameObject.layer;
+}

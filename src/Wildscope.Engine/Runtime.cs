@@ -1,0 +1,707 @@
+using System.Reflection;
+
+namespace Wildscope.Engine;
+
+/// <summary>
+/// The one runtime of the process: the loaded objects, the frame loop, scheduling, destruction and
+/// scene loading. The host calls <see cref="Frame"/> once per frame with the real elapsed time; a
+/// frame runs input, fixed steps, Start, Update, scheduled calls and routines, LateUpdate, then
+/// destroys and scene loads, then records the overlay.
+/// </summary>
+public sealed class Runtime
+{
+    private readonly List<GameObject> _roots = [];
+    private readonly List<Behaviour> _pendingStart = [];
+    private readonly PhaseList _updaters = new(nameof(Behaviour.Update));
+    private readonly PhaseList _fixedUpdaters = new(nameof(Behaviour.FixedUpdate));
+    private readonly PhaseList _lateUpdaters = new(nameof(Behaviour.LateUpdate));
+    private readonly PhaseList _guiDrawers = new(nameof(Behaviour.OnGUI));
+    private readonly List<(EngineObject Target, float Due)> _destroyQueue = [];
+    private readonly List<GameObject> _batchCreated = [];
+    private readonly Dictionary<Type, object> _systems = [];
+    private readonly List<IFrameStartSystem> _frameStartSystems = [];
+    private readonly List<IFixedStepSystem> _fixedSystems = [];
+    private readonly List<ILateFrameSystem> _lateSystems = [];
+    private readonly List<ISceneObserver> _observers = [];
+    private double _fixedAccumulator;
+    private int _batchDepth;
+    private bool _destroyedThisFrame;
+    private string? _requestedScene;
+
+    private Runtime()
+    {
+    }
+
+    /// <summary>The runtime of this process.</summary>
+    public static Runtime Current { get; private set; } = new();
+
+    /// <summary>Raised by <see cref="Reset"/> so that class-wide state elsewhere can clear itself.</summary>
+    public static event Action? Resetting;
+
+    /// <summary>The scene builders; the game registers its scenes here before the first load.</summary>
+    public SceneCatalog Scenes { get; } = new();
+
+    /// <summary>The name of the scene that is loaded now.</summary>
+    public string ActiveSceneName { get; private set; } = "";
+
+    /// <summary>Set when the game asks to quit; the host ends the run after the frame.</summary>
+    public bool QuitRequested { get; set; }
+
+    internal Scheduler Scheduler { get; } = new();
+
+    /// <summary>The root objects of the loaded scenes, in creation order.</summary>
+    public IReadOnlyList<GameObject> RootObjects => _roots;
+
+    /// <summary>
+    /// Throws the current runtime away and starts an empty one: objects, time, systems and every
+    /// class-wide field that registered with <see cref="Resetting"/>. Tests call this between runs.
+    /// </summary>
+    public static Runtime Reset()
+    {
+        Current.Scheduler.Clear();
+        Time.Reset();
+        Resetting?.Invoke();
+        Current = new Runtime();
+        return Current;
+    }
+
+    /// <summary>The per-runtime instance of an engine system, created on first use.</summary>
+    public T System<T>() where T : class, new()
+    {
+        if (_systems.TryGetValue(typeof(T), out var existing))
+        {
+            return (T)existing;
+        }
+        var system = new T();
+        _systems[typeof(T)] = system;
+        if (system is IFrameStartSystem fs)
+        {
+            _frameStartSystems.Add(fs);
+        }
+        if (system is IFixedStepSystem fx)
+        {
+            _fixedSystems.Add(fx);
+        }
+        if (system is ILateFrameSystem ls)
+        {
+            _lateSystems.Add(ls);
+        }
+        if (system is ISceneObserver so)
+        {
+            _observers.Add(so);
+        }
+        return system;
+    }
+
+    /// <summary>The system of type T if it was ever created, else null (drawing code reads without creating).</summary>
+    public T? TryGetSystem<T>() where T : class => _systems.TryGetValue(typeof(T), out var s) ? (T)s : null;
+
+    /// <summary>Runs one frame; realDt is the real time since the last frame, in seconds.</summary>
+    public void Frame(float realDt)
+    {
+        var real = float.IsFinite(realDt) ? Math.Clamp(realDt, 0f, Time.MaxFrameStep) : 0f;
+        Time.frameCount++;
+        Time.unscaledDeltaTime = real;
+        Time.deltaTime = real * Time.timeScale;
+        Time.unscaledTime += real;
+        Time.time += Time.deltaTime;
+
+        foreach (var system in _frameStartSystems)
+        {
+            try
+            {
+                system.FrameStart();
+            }
+            catch (Exception e)
+            {
+                ReportSystemFailure(system, e);
+            }
+        }
+
+        RunFixedSteps();
+        RunStarts();
+        _updaters.Run(static b => b.Update());
+        Scheduler.RunDue();
+        _lateUpdaters.Run(static b => b.LateUpdate());
+        foreach (var system in _lateSystems)
+        {
+            try
+            {
+                system.LateFrame();
+            }
+            catch (Exception e)
+            {
+                ReportSystemFailure(system, e);
+            }
+        }
+        RunDestroys();
+        if (_requestedScene != null)
+        {
+            var name = _requestedScene;
+            _requestedScene = null;
+            LoadSceneNow(name);
+        }
+        Overlay.BeginFrame();
+        _guiDrawers.Run(static b => b.OnGUI());
+    }
+
+    /// <summary>Replaces the loaded scene at once (hosts use this for the first scene; the game asks through SceneManager).</summary>
+    public void LoadSceneNow(string name)
+    {
+        var build = Scenes.Get(name);
+        if (build == null)
+        {
+            Log.Error($"Scene \"{name}\" does not exist; staying in \"{ActiveSceneName}\"");
+            return;
+        }
+        foreach (var root in _roots.ToArray())
+        {
+            if (!root.KeptAcrossLoads)
+            {
+                DestroyNow(root);
+            }
+        }
+        CompactIfNeeded();
+        ActiveSceneName = name;
+        BeginBatch();
+        try
+        {
+            build();
+        }
+        catch (Exception e)
+        {
+            Log.Error($"Building scene \"{name}\" failed: {Unwrap(e)}");
+        }
+        finally
+        {
+            EndBatch();
+        }
+    }
+
+    /// <summary>Runs OnApplicationQuit on every behaviour that has woken; the host calls it when the window closes.</summary>
+    public void Quit()
+    {
+        foreach (var obj in AllObjects(includeInactive: true))
+        {
+            foreach (var c in obj.Components.ToArray())
+            {
+                if (c is Behaviour { Awoken: true } b)
+                {
+                    Guard(b, b.OnApplicationQuit);
+                }
+            }
+        }
+    }
+
+    /// <summary>
+    /// Builds objects with their wake-up deferred: Awake and OnEnable run after the action returns,
+    /// so a builder can set every field first. Scene builders run inside one of these.
+    /// </summary>
+    public void Compose(Action build)
+    {
+        BeginBatch();
+        try
+        {
+            build();
+        }
+        finally
+        {
+            EndBatch();
+        }
+    }
+
+    internal void RequestSceneLoad(string name) => _requestedScene = name;
+
+    internal void BeginBatch() => _batchDepth++;
+
+    internal void EndBatch()
+    {
+        if (--_batchDepth > 0)
+        {
+            return;
+        }
+        var created = _batchCreated.ToArray();
+        _batchCreated.Clear();
+        foreach (var obj in created)
+        {
+            obj.PendingWake = false;
+        }
+        foreach (var obj in created)
+        {
+            if (!obj.destroyed && obj.activeInHierarchy)
+            {
+                WakeObject(obj);
+            }
+        }
+    }
+
+    internal void OnObjectCreated(GameObject obj)
+    {
+        _roots.Add(obj);
+        if (_batchDepth > 0)
+        {
+            obj.PendingWake = true;
+            _batchCreated.Add(obj);
+        }
+    }
+
+    internal void OnComponentAdded(Component component)
+    {
+        if (component is Behaviour behaviour)
+        {
+            _pendingStart.Add(behaviour);
+            var type = behaviour.GetType();
+            _updaters.AddIfOverridden(behaviour, type);
+            _fixedUpdaters.AddIfOverridden(behaviour, type);
+            _lateUpdaters.AddIfOverridden(behaviour, type);
+            _guiDrawers.AddIfOverridden(behaviour, type);
+        }
+        var obj = component.gameObject;
+        if (!obj.PendingWake && obj.activeInHierarchy)
+        {
+            WakeComponent(component);
+        }
+    }
+
+    internal void OnParentChanged(GameObject obj, bool wasRoot)
+    {
+        var isRoot = obj.transform.parent == null;
+        if (wasRoot && !isRoot)
+        {
+            _roots.Remove(obj);
+        }
+        else if (!wasRoot && isRoot)
+        {
+            _roots.Add(obj);
+        }
+    }
+
+    internal int RootIndex(GameObject obj) => _roots.IndexOf(obj);
+
+    internal void OnActiveInHierarchyChanged(GameObject obj, bool active)
+    {
+        if (obj.PendingWake)
+        {
+            return;
+        }
+        if (active)
+        {
+            WakeObject(obj);
+            return;
+        }
+        Scheduler.StopRoutines(obj);
+        foreach (var c in obj.Components.ToArray())
+        {
+            if (c is Behaviour { IsLive: true } b)
+            {
+                b.IsLive = false;
+                Guard(b, b.OnDisable);
+            }
+            else if (c is not Behaviour)
+            {
+                c.OnHierarchyActiveChanged(false);
+            }
+        }
+    }
+
+    internal void OnBehaviourEnabledChanged(Behaviour b)
+    {
+        var obj = b.gameObject;
+        if (obj == null || obj.PendingWake || !obj.activeInHierarchy || b.destroyed)
+        {
+            return;
+        }
+        if (b.enabled && !b.IsLive)
+        {
+            WakeComponent(b);
+        }
+        else if (!b.enabled && b.IsLive)
+        {
+            b.IsLive = false;
+            Guard(b, b.OnDisable);
+        }
+    }
+
+    internal void ScheduleDestroy(EngineObject target, float delay)
+    {
+        var due = Time.time + (float.IsFinite(delay) ? MathF.Max(0f, delay) : 0f);
+        _destroyQueue.Add((target, due));
+    }
+
+    internal GameObject? FindByName(string name)
+    {
+        var slash = name.IndexOf('/');
+        var head = slash < 0 ? name : name[..slash];
+        foreach (var obj in AllObjects(includeInactive: false))
+        {
+            if (obj.name != head)
+            {
+                continue;
+            }
+            if (slash < 0)
+            {
+                return obj;
+            }
+            var found = obj.transform.Find(name[(slash + 1)..]);
+            if (found != null && found.gameObject.activeInHierarchy)
+            {
+                return found.gameObject;
+            }
+        }
+        return null;
+    }
+
+    internal GameObject? FindByTag(string tag)
+    {
+        foreach (var obj in AllObjects(includeInactive: false))
+        {
+            if (obj.tag == tag)
+            {
+                return obj;
+            }
+        }
+        return null;
+    }
+
+    internal GameObject[] FindAllByTag(string tag)
+    {
+        var list = new List<GameObject>();
+        foreach (var obj in AllObjects(includeInactive: false))
+        {
+            if (obj.tag == tag)
+            {
+                list.Add(obj);
+            }
+        }
+        return [.. list];
+    }
+
+    internal T[] FindAllOfType<T>(bool includeInactive) where T : class
+    {
+        var list = new List<T>();
+        foreach (var obj in AllObjects(includeInactive))
+        {
+            foreach (var c in obj.Components)
+            {
+                if (c is T t && !c.destroyed)
+                {
+                    list.Add(t);
+                }
+            }
+        }
+        return [.. list];
+    }
+
+    /// <summary>Every loaded object in hierarchy order (roots in creation order, then depth first).</summary>
+    public IEnumerable<GameObject> AllObjects(bool includeInactive)
+    {
+        var stack = new Stack<GameObject>();
+        for (var i = _roots.Count - 1; i >= 0; i--)
+        {
+            stack.Push(_roots[i]);
+        }
+        while (stack.Count > 0)
+        {
+            var obj = stack.Pop();
+            if (obj.destroyed || (!includeInactive && !obj.activeInHierarchy))
+            {
+                continue;
+            }
+            yield return obj;
+            var children = obj.transform.children;
+            for (var i = children.Count - 1; i >= 0; i--)
+            {
+                stack.Push(children[i].gameObject);
+            }
+        }
+    }
+
+    /// <summary>Runs one callback of a behaviour, logging an exception with the object's name instead of letting it out.</summary>
+    public static void Guard(Behaviour behaviour, Action action)
+    {
+        try
+        {
+            action();
+        }
+        catch (Exception e)
+        {
+            ReportFailure(behaviour, e);
+        }
+    }
+
+    internal static void ReportFailure(Behaviour behaviour, Exception e)
+    {
+        var objName = behaviour.gameObject?.name ?? "(no object)";
+        Log.Error($"{objName}: {behaviour.GetType().Name} failed: {Unwrap(e)}");
+    }
+
+    private static Exception Unwrap(Exception e) => e is TargetInvocationException { InnerException: { } inner } ? inner : e;
+
+    private static void ReportSystemFailure(object system, Exception e) => Log.Error($"{system.GetType().Name} failed: {Unwrap(e)}");
+
+    private void RunFixedSteps()
+    {
+        var step = Time.fixedDeltaTime;
+        _fixedAccumulator += Time.deltaTime;
+        var frameDelta = Time.deltaTime;
+        var steps = 0;
+        // A small tolerance keeps 0.2 × 1/60 × 6 counting as one whole step.
+        while (_fixedAccumulator + 1e-6 >= step && steps < Time.MaxFixedStepsPerFrame)
+        {
+            Time.inFixedTimeStep = true;
+            Time.deltaTime = step;
+            _fixedUpdaters.Run(static b => b.FixedUpdate());
+            foreach (var system in _fixedSystems)
+            {
+                try
+                {
+                    system.FixedStep(step);
+                }
+                catch (Exception e)
+                {
+                    ReportSystemFailure(system, e);
+                }
+            }
+            Time.fixedTime += step;
+            _fixedAccumulator -= step;
+            steps++;
+        }
+        if (steps == Time.MaxFixedStepsPerFrame && _fixedAccumulator >= step)
+        {
+            _fixedAccumulator = 0;
+        }
+        _fixedAccumulator = Math.Max(0, _fixedAccumulator);
+        Time.inFixedTimeStep = false;
+        Time.deltaTime = frameDelta;
+    }
+
+    private void RunStarts()
+    {
+        var count = _pendingStart.Count;
+        var kept = 0;
+        for (var i = 0; i < count; i++)
+        {
+            var b = _pendingStart[i];
+            if (b.destroyed || b.Started)
+            {
+                continue;
+            }
+            if (b.IsLive && b.gameObject.activeInHierarchy)
+            {
+                b.Started = true;
+                Guard(b, b.Start);
+            }
+            else
+            {
+                _pendingStart[kept++] = b;
+            }
+        }
+        // Behaviours added while Start ran wait for the next frame.
+        var added = _pendingStart.Count - count;
+        for (var i = 0; i < added; i++)
+        {
+            _pendingStart[kept++] = _pendingStart[count + i];
+        }
+        _pendingStart.RemoveRange(kept, _pendingStart.Count - kept);
+    }
+
+    private void RunDestroys()
+    {
+        if (_destroyQueue.Count > 0)
+        {
+            var now = Time.time;
+            var due = new List<EngineObject>();
+            _destroyQueue.RemoveAll(entry =>
+            {
+                if (entry.Due > now && !entry.Target.destroyed)
+                {
+                    return false;
+                }
+                due.Add(entry.Target);
+                return true;
+            });
+            foreach (var target in due)
+            {
+                switch (target)
+                {
+                    case GameObject obj:
+                        DestroyNow(obj);
+                        break;
+                    case Component component:
+                        DestroyComponentNow(component);
+                        break;
+                }
+            }
+        }
+        CompactIfNeeded();
+    }
+
+    private void CompactIfNeeded()
+    {
+        if (!_destroyedThisFrame)
+        {
+            return;
+        }
+        _destroyedThisFrame = false;
+        _updaters.Compact();
+        _fixedUpdaters.Compact();
+        _lateUpdaters.Compact();
+        _guiDrawers.Compact();
+        _pendingStart.RemoveAll(b => b.destroyed);
+    }
+
+    private void DestroyNow(GameObject obj)
+    {
+        if (obj.destroyed)
+        {
+            return;
+        }
+        if (obj.activeInHierarchy && !obj.PendingWake)
+        {
+            foreach (var c in obj.Components.ToArray())
+            {
+                if (c is Behaviour { IsLive: true } b)
+                {
+                    b.IsLive = false;
+                    Guard(b, b.OnDisable);
+                }
+            }
+        }
+        foreach (var child in obj.transform.children.ToArray())
+        {
+            DestroyNow(child.gameObject);
+        }
+        foreach (var c in obj.Components.ToArray())
+        {
+            FinishComponent(c);
+        }
+        obj.destroyed = true;
+        var wasRoot = obj.transform.parent == null;
+        obj.transform.DetachFromParent();
+        if (wasRoot)
+        {
+            _roots.Remove(obj);
+        }
+        Scheduler.StopRoutines(obj);
+        foreach (var observer in _observers)
+        {
+            observer.ObjectDestroyed(obj);
+        }
+        _destroyedThisFrame = true;
+    }
+
+    private void DestroyComponentNow(Component component)
+    {
+        if (component.destroyed)
+        {
+            return;
+        }
+        if (component is Transform)
+        {
+            DestroyNow(component.gameObject);
+            return;
+        }
+        if (component is Behaviour { IsLive: true } b)
+        {
+            b.IsLive = false;
+            Guard(b, b.OnDisable);
+        }
+        FinishComponent(component);
+        component.gameObject.RemoveComponent(component);
+        _destroyedThisFrame = true;
+    }
+
+    private static void FinishComponent(Component c)
+    {
+        if (c is Behaviour { Awoken: true } b)
+        {
+            Guard(b, b.OnDestroy);
+            Runtime.Current.Scheduler.StopRoutines(b);
+        }
+        c.OnComponentDestroyed();
+        c.destroyed = true;
+    }
+
+    private void WakeObject(GameObject obj)
+    {
+        foreach (var c in obj.Components.ToArray())
+        {
+            if (!obj.activeInHierarchy || obj.destroyed)
+            {
+                return;
+            }
+            WakeComponent(c);
+        }
+    }
+
+    private static void WakeComponent(Component c)
+    {
+        if (c is not Behaviour b)
+        {
+            c.OnHierarchyActiveChanged(true);
+            return;
+        }
+        if (!b.Awoken)
+        {
+            b.Awoken = true;
+            Guard(b, b.Awake);
+        }
+        if (b.enabled && !b.IsLive && !b.destroyed && b.gameObject.activeInHierarchy)
+        {
+            b.IsLive = true;
+            Guard(b, b.OnEnable);
+        }
+    }
+
+    /// <summary>Behaviours of one per-frame phase, kept in creation order; only types that override the phase join.</summary>
+    private sealed class PhaseList(string method)
+    {
+        private static readonly Dictionary<(Type, string), bool> OverrideCache = [];
+        private readonly List<Behaviour> _items = [];
+
+        public void AddIfOverridden(Behaviour b, Type type)
+        {
+            if (Overrides(type, method))
+            {
+                _items.Add(b);
+            }
+        }
+
+        public void Run(Action<Behaviour> call)
+        {
+            var count = _items.Count;
+            for (var i = 0; i < count; i++)
+            {
+                var b = _items[i];
+                if (!b.Started || !b.IsLive || b.destroyed)
+                {
+                    continue;
+                }
+                try
+                {
+                    call(b);
+                }
+                catch (Exception e)
+                {
+                    ReportFailure(b, e);
+                }
+            }
+        }
+
+        public void Compact() => _items.RemoveAll(b => b.destroyed);
+
+        private static bool Overrides(Type type, string name)
+        {
+            lock (OverrideCache)
+            {
+                if (!OverrideCache.TryGetValue((type, name), out var result))
+                {
+                    var m = type.GetMethod(name, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public, Type.EmptyTypes);
+                    result = m != null && m.DeclaringType != typeof(Behaviour);
+                    OverrideCache[(type, name)] = result;
+                }
+                return result;
+            }
+        }
+    }
+}

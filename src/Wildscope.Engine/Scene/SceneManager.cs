@@ -1,0 +1,14 @@
+namespace Wildscope.Engine;
+
+/// <summary>Scene loading by name. A load requested during a frame happens at the end of that frame.</summary>
+public static class SceneManager
+{
+    /// <summary>The name of the scene that is loaded now.</summary>
+    public static string activeSceneName => Runtime.Current.ActiveSceneName;
+
+    /// <summary>Asks for a scene to replace the current one at the end of this frame.</summary>
+    public static void LoadScene(string name) => Runtime.Current.RequestSceneLoad(name);
+
+    /// <summary>True when the catalog has a builder of this name.</summary>
+    public static bool Exists(string name) => Runtime.Current.Scenes.Contains(name);
+}
