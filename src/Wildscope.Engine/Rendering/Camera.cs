@@ -23,9 +23,23 @@ public sealed class Camera : Behaviour
     public float fieldOfView = 60f;
     public float nearClipPlane = 0.1f;
     public float farClipPlane = 1000f;
-    public float depth;
+    private float _depth;
     public CameraClearFlags clearFlags = CameraClearFlags.Skybox;
     public Color backgroundColor = Color.black;
+
+    /// <summary>Drawing order among cameras: lower depths draw first, higher ones over them.</summary>
+    public float depth
+    {
+        get => _depth;
+        set
+        {
+            _depth = value;
+            if (isActiveAndEnabled)
+            {
+                RenderRegistry.Current.SortCameras();
+            }
+        }
+    }
 
     /// <summary>Which object layers this camera draws (bit per layer).</summary>
     public int cullingMask = -1;
@@ -36,12 +50,8 @@ public sealed class Camera : Behaviour
         get
         {
             Camera? first = null;
-            foreach (var cam in GameObject.FindObjectsOfType<Camera>())
+            foreach (var cam in RenderRegistry.Current.Cameras)
             {
-                if (!cam.isActiveAndEnabled)
-                {
-                    continue;
-                }
                 if (cam.CompareTag("MainCamera"))
                 {
                     return cam;
@@ -53,22 +63,11 @@ public sealed class Camera : Behaviour
     }
 
     /// <summary>Every enabled camera, lowest depth first.</summary>
-    public static Camera[] allCameras
-    {
-        get
-        {
-            var list = new List<Camera>();
-            foreach (var cam in GameObject.FindObjectsOfType<Camera>())
-            {
-                if (cam.isActiveAndEnabled)
-                {
-                    list.Add(cam);
-                }
-            }
-            list.Sort((a, b) => a.depth.CompareTo(b.depth));
-            return [.. list];
-        }
-    }
+    public static IReadOnlyList<Camera> allCameras => RenderRegistry.Current.Cameras;
+
+    protected internal override void OnEnable() => RenderRegistry.Current.Add(this);
+
+    protected internal override void OnDisable() => RenderRegistry.Current.Remove(this);
 
     public static float aspect => Screen.height > 0 ? (float)Screen.width / Screen.height : 16f / 9f;
 

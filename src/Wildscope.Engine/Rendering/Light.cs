@@ -13,16 +13,14 @@ public sealed class Light : Behaviour
     {
         get
         {
-            foreach (var light in GameObject.FindObjectsOfType<Light>())
-            {
-                if (light.isActiveAndEnabled)
-                {
-                    return light;
-                }
-            }
-            return null;
+            var lights = RenderRegistry.Current.Lights;
+            return lights.Count > 0 ? lights[0] : null;
         }
     }
 
     public Vector3 direction => transform.forward;
+
+    protected internal override void OnEnable() => RenderRegistry.Current.Add(this);
+
+    protected internal override void OnDisable() => RenderRegistry.Current.Remove(this);
 }

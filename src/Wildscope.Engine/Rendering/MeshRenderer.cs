@@ -8,4 +8,8 @@ public sealed class MeshRenderer : Behaviour
 
     /// <summary>Layer bits that a camera's culling mask must share for the camera to draw this.</summary>
     public int renderLayer => 1 << gameObject.layer;
+
+    protected internal override void OnEnable() => RenderRegistry.Current.Add(this);
+
+    protected internal override void OnDisable() => RenderRegistry.Current.Remove(this);
 }

@@ -1,0 +1,35 @@
+using Wildscope.Engine;
+using Wildscope.Scenes;
+
+namespace Wildscope;
+
+/// <summary>The game's entry for every host: registers its scenes and starts a run.</summary>
+public static class WildscopeGame
+{
+    /// <summary>The scene a normal start opens on.</summary>
+    public const string FirstScene = "Splash";
+
+    /// <summary>
+    /// Starts a fresh run: a new runtime with the game's scenes, the store opened in the data folder
+    /// (in memory when none is given), the seeds written, then the first scene built.
+    /// </summary>
+    public static Runtime StartRun(string scene, string? dataDir, IEnumerable<KeyValuePair<string, PrefValue>>? seeds)
+    {
+        var runtime = Runtime.Reset();
+        if (dataDir != null)
+        {
+            Prefs.Open(dataDir);
+        }
+        else
+        {
+            Prefs.UseMemory();
+        }
+        foreach (var (key, value) in seeds ?? [])
+        {
+            Prefs.Set(key, value);
+        }
+        GameScenes.Register(runtime.Scenes);
+        runtime.LoadSceneNow(scene);
+        return runtime;
+    }
+}

@@ -1,0 +1,12 @@
+using Wildscope.Engine;
+
+namespace Wildscope.Scenes;
+
+/// <summary>The catalog of the game's scenes by name.</summary>
+public static class GameScenes
+{
+    public static void Register(SceneCatalog catalog)
+    {
+        catalog.Register("Splash", SplashScene.Build);
+    }
+}
