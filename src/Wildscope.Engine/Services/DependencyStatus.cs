@@ -6,7 +6,7 @@ public enum DependencyStatus
     Available = 0,
     UnavailableDisabled = 1,
     UnavailableInvalid = 2,
-    UnavilableMissing = 3,
+    UnavailableMissing = 3,
     UnavailablePermission = 4,
     UnavailableUpdaterequired = 5,
     UnavailableUpdating = 6,
