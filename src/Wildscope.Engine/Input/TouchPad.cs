@@ -14,35 +14,19 @@ public sealed class TouchPad : Behaviour, IDragHandler, IPointerUpHandler
     /// <summary>Axis units per pixel of drag; the mouse's own scale by default.</summary>
     public float sensitivity = InputSystem.PointerAxisScale;
 
-    [NonCloned]
-    private VirtualAxis? _horizontal;
+    public void OnDrag(PointerEventData eventData) => Feed(eventData.delta.X * sensitivity, -eventData.delta.Y * sensitivity);
 
-    [NonCloned]
-    private VirtualAxis? _vertical;
-
-    public void OnDrag(PointerEventData eventData)
-    {
-        _horizontal?.Update(eventData.delta.X * sensitivity);
-        _vertical?.Update(-eventData.delta.Y * sensitivity);
-    }
-
-    public void OnPointerUp(PointerEventData eventData) => Zero();
-
-    protected internal override void OnEnable()
-    {
-        var controls = VirtualInputPacks.Current.Get(pack);
-        _horizontal = controls.RegisterAxis(horizontalAxisName);
-        _vertical = controls.RegisterAxis(verticalAxisName);
-    }
+    public void OnPointerUp(PointerEventData eventData) => Feed(0f, 0f);
 
     /// <summary>After every Update has read this frame's motion, the pad rests until the next drag event.</summary>
-    protected internal override void LateUpdate() => Zero();
+    protected internal override void LateUpdate() => Feed(0f, 0f);
 
-    protected internal override void OnDisable() => Zero();
+    protected internal override void OnDisable() => Feed(0f, 0f);
 
-    private void Zero()
+    private void Feed(float x, float y)
     {
-        _horizontal?.Update(0f);
-        _vertical?.Update(0f);
+        var controls = VirtualInputPacks.Current.Get(pack);
+        controls.SetAxis(horizontalAxisName, x);
+        controls.SetAxis(verticalAxisName, y);
     }
 }

@@ -2,7 +2,8 @@ namespace Wildscope.Engine;
 
 /// <summary>
 /// Makes a UI object an on-screen button of the cross-platform pack (a fire or zoom button): held
-/// while a press that began on it lasts. Put it on an object with a graphic to press.
+/// while a press that began on it lasts, and let go when the object is hidden. Put it on an object
+/// with a graphic to press.
 /// </summary>
 public sealed class VirtualButtonControl : Behaviour, IPointerDownHandler, IPointerUpHandler
 {
@@ -10,17 +11,21 @@ public sealed class VirtualButtonControl : Behaviour, IPointerDownHandler, IPoin
     public string buttonName = "Fire1";
 
     [NonCloned]
-    private VirtualButton? _button;
+    private VirtualButton? _held;
 
-    public void OnPointerDown(PointerEventData eventData) => _button?.Pressed();
-
-    public void OnPointerUp(PointerEventData eventData) => _button?.Released();
-
-    protected internal override void OnEnable() => _button = VirtualInput.RegisterVirtualButton(buttonName);
-
-    protected internal override void OnDisable()
+    public void OnPointerDown(PointerEventData eventData)
     {
-        _button?.Released();
-        _button = null;
+        _held = VirtualInput.RegisterVirtualButton(buttonName);
+        _held.Pressed();
+    }
+
+    public void OnPointerUp(PointerEventData eventData) => LetGo();
+
+    protected internal override void OnDisable() => LetGo();
+
+    private void LetGo()
+    {
+        _held?.Released();
+        _held = null;
     }
 }
