@@ -18,22 +18,22 @@ public static class Audio
     /// <summary>Opens a backend and plays through it; falls back to a silent one (logging why) when it cannot open.</summary>
     public static void Use(IAudioBackend candidate)
     {
-        bool opened;
+        string? reason = null;
         try
         {
-            opened = candidate.Open();
+            if (candidate.Open())
+            {
+                backend = candidate;
+                return;
+            }
         }
         catch (Exception e)
         {
-            Log.Info($"Audio device failed to open: {e.Message}");
-            opened = false;
+            reason = e.Message;
         }
-        if (opened)
-        {
-            backend = candidate;
-            return;
-        }
-        Log.Info("No audio device could be opened; the game runs without sound");
+        Log.Info(reason == null
+            ? "No audio device could be opened; the game runs without sound"
+            : $"No audio device could be opened ({reason}); the game runs without sound");
         backend = new HeadlessAudioBackend();
     }
 
