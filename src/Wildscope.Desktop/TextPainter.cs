@@ -9,10 +9,8 @@ namespace Wildscope.Desktop;
 /// <summary>Draws laid-out text: each line at its aligned place, snapped to whole pixels, with an optional outline.</summary>
 internal sealed unsafe class TextPainter(FontLibrary fonts)
 {
-    private static readonly Vector2[] OutlineOffsets =
-    [
-        new(-1, -1), new(0, -1), new(1, -1), new(-1, 0), new(1, 0), new(-1, 1), new(0, 1), new(1, 1),
-    ];
+    /// <summary>Unit offsets around a circle: the outline is the text stamped at each, so its edge stays round at any size.</summary>
+    private static readonly Vector2[] OutlineOffsets = [.. Enumerable.Range(0, 12).Select(i => new Vector2(MathF.Cos(i * MathF.PI / 6f), MathF.Sin(i * MathF.PI / 6f)))];
 
     private readonly List<TextLine> _scratch = [];
     private int[] _codepoints = new int[256];
@@ -36,7 +34,7 @@ internal sealed unsafe class TextPainter(FontLibrary fonts)
         var lead = (TextLayout.LineHeight(format) - format.Size) / 2f;
         var tint = SceneRenderer.ToRl(color);
         var edge = SceneRenderer.ToRl(format.OutlineColor.WithAlpha(format.OutlineColor.a * color.a));
-        var reach = MathF.Max(1f, MathF.Round(format.Size / 18f));
+        var reach = Math.Clamp(format.Size / 24f, 1f, 3.5f);
         for (var i = 0; i < lines.Count; i++)
         {
             var line = lines[i];

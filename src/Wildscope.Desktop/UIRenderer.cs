@@ -24,8 +24,10 @@ internal sealed class UIRenderer : IDisposable
     {
         if (Runtime.Current.TryGetSystem<UISystem>() is { } ui)
         {
-            foreach (var element in ui.Layout())
+            var elements = ui.Layout();
+            for (var i = 0; i < elements.Count; i++)
             {
+                var element = elements[i];
                 switch (element.Graphic)
                 {
                     case EngineImage image:
@@ -50,8 +52,10 @@ internal sealed class UIRenderer : IDisposable
 
     private void DrawOverlay()
     {
-        foreach (var command in Overlay.Commands)
+        var commands = Overlay.Commands;
+        for (var i = 0; i < commands.Count; i++)
         {
+            var command = commands[i];
             switch (command.Kind)
             {
                 case OverlayKind.Rectangle:

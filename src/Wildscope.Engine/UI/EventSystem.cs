@@ -123,9 +123,10 @@ public sealed class EventSystem : IFrameStartSystem
     {
         for (var t = hit.transform; t != null; t = t.parent)
         {
-            foreach (var c in t.gameObject.Components)
+            var components = t.gameObject.Components;
+            for (var i = 0; i < components.Count; i++)
             {
-                if (c is IPointerHandler and Behaviour { isActiveAndEnabled: true })
+                if (components[i] is IPointerHandler and Behaviour { isActiveAndEnabled: true })
                 {
                     return t.gameObject;
                 }

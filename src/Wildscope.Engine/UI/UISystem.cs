@@ -91,18 +91,21 @@ public sealed class UISystem
     private void Walk(GameObject obj, Rect parentRect, float scale, bool isCanvas)
     {
         var rect = !isCanvas && obj.GetComponent<RectTransform>() is { } box ? box.Resolve(parentRect, scale) : parentRect;
-        foreach (var c in obj.Components)
+        // Index loops: this runs twice a frame over the whole UI and must not allocate.
+        var components = obj.Components;
+        for (var i = 0; i < components.Count; i++)
         {
-            if (c is Graphic { isActiveAndEnabled: true } g)
+            if (components[i] is Graphic { isActiveAndEnabled: true } g)
             {
                 _elements.Add(new UIElement(g, rect, scale));
             }
         }
-        foreach (var child in obj.transform.children)
+        var children = obj.transform.children;
+        for (var i = 0; i < children.Count; i++)
         {
-            if (child.gameObject.activeInHierarchy)
+            if (children[i].gameObject.activeInHierarchy)
             {
-                Walk(child.gameObject, rect, scale, isCanvas: false);
+                Walk(children[i].gameObject, rect, scale, isCanvas: false);
             }
         }
     }

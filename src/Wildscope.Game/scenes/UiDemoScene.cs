@@ -29,7 +29,7 @@ public static class UiDemoScene
         var canvas = new GameObject("Canvas");
         canvas.AddComponent<Canvas>();
 
-        var panel = Box("Panel", canvas, new Vector2(0f, 0.5f), new Vector2(48f, 0f), new Vector2(440f, 470f));
+        var panel = Box("Panel", canvas, new Vector2(0f, 0.5f), new Vector2(48f, 0f), new Vector2(440f, 440f));
         Shape(panel, PanelColor, ImageShape.RoundedRectangle, 18f);
         Label(panel, "Title", "Field kit", 30, Ink, new Vector2(32, 26), new Vector2(376, 40), bold: true);
         Label(panel, "Subtitle", "Widgets of the engine, working with the mouse.", 16, Muted, new Vector2(32, 70), new Vector2(376, 24));
@@ -69,6 +69,7 @@ public static class UiDemoScene
         var hint = Label(canvas, "CornerHint", "Anchored to the bottom-right corner", 15, Ink, Vector2.Zero, Vector2.Zero, TextAnchor.LowerRight);
         hint.rectTransform!.Place(Vector2.One, new Vector2(-24, -18), new Vector2(420, 24));
         hint.outline = true;
+        hint.outlineColor = new Color(0f, 0f, 0f, 0.6f);
         hint.raycastTarget = false;
     }
 
