@@ -102,8 +102,9 @@ internal sealed class AdBroker : IFrameStartSystem
                 return;
             }
             var kept = 0;
-            foreach (var delivery in _pending)
+            for (var i = 0; i < _pending.Count; i++)
             {
+                var delivery = _pending[i];
                 if (delivery.Due <= until)
                 {
                     _due.Add(delivery);

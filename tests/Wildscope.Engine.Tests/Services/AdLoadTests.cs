@@ -22,25 +22,31 @@ public class AdLoadTests : AdNetworkTest
     }
 
     [Fact]
-    public void Events_arrive_off_the_main_thread_once_the_latency_has_passed_and_a_flush_skips_it()
+    public void Events_arrive_off_the_main_thread_in_order_of_latency_and_a_flush_skips_the_wait()
     {
-        AdNetwork.Settings.LoadLatency = 0.5f;
         var mainThread = Environment.CurrentManagedThreadId;
-        var first = new BannerView("house/top", AdSize.SmartBanner, AdPosition.Top);
-        first.Loaded += (_, _) => Record("first");
-        first.LoadAd(new AdRequest());
+        AdNetwork.Settings.LoadLatency = 0.5f;
+        Load("slow");
+        AdNetwork.Settings.LoadLatency = 0.1f;
+        Load("quick");
 
-        Step(29, 1f / 60f);
-        Assert.Empty(Events);
-        Step(2, 1f / 60f);
-        Assert.Equal(["first"], EventNames);
-        Assert.NotEqual(mainThread, Events.Single().Thread);
+        Step(12, 1f / 60f);
+        Assert.Equal(["quick"], EventNames);
+        Step(20, 1f / 60f);
+        Assert.Equal(["quick", "slow"], EventNames);
+        Assert.All(Events, e => Assert.NotEqual(mainThread, e.Thread));
 
-        var second = new BannerView("house/top", AdSize.SmartBanner, AdPosition.Top);
-        second.Loaded += (_, _) => Record("second");
-        second.LoadAd(new AdRequest());
+        AdNetwork.Settings.LoadLatency = 60f;
+        Load("flushed");
         AdNetwork.Flush();
-        Assert.Equal(["first", "second"], EventNames);
+        Assert.Equal(["quick", "slow", "flushed"], EventNames);
+    }
+
+    private void Load(string name)
+    {
+        var view = new BannerView("house/top", AdSize.SmartBanner, AdPosition.Top);
+        view.Loaded += (_, _) => Record(name);
+        view.LoadAd(new AdRequest());
     }
 
     [Fact]
