@@ -15,8 +15,10 @@ public sealed class AdError(int code, string message)
     /// <summary>The ad is not loaded, or was shown already (each loaded ad shows once).</summary>
     public static readonly AdError NotReady = new(4, "The ad is not ready to be shown");
 
+    /// <summary>The network's number for the error.</summary>
     public int Code { get; } = code;
 
+    /// <summary>What went wrong, in words.</summary>
     public string Message { get; } = message;
 
     public override string ToString() => Message;

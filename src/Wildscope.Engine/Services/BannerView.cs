@@ -9,6 +9,7 @@ public sealed class BannerView : NetworkAd, IAdPresentable
 {
     private bool _visible = true;
 
+    /// <summary>A view for the identifier at a size and place; call LoadAd to fill it.</summary>
     public BannerView(string adUnitId, AdSize size, AdPosition position) : base(adUnitId)
     {
         Size = size;
@@ -19,8 +20,10 @@ public sealed class BannerView : NetworkAd, IAdPresentable
         }
     }
 
+    /// <summary>A load filled; raised on the network's worker.</summary>
     public event EventHandler? Loaded;
 
+    /// <summary>A load did not fill; raised on the network's worker.</summary>
     public event EventHandler<AdErrorEventArgs>? FailedToLoad;
 
     /// <summary>The user clicked the banner and its landing page opened.</summary>
@@ -32,8 +35,10 @@ public sealed class BannerView : NetworkAd, IAdPresentable
     /// <summary>The user followed the landing page's call to action out of the game.</summary>
     public event EventHandler? LeftApplication;
 
+    /// <summary>Smart banner or medium rectangle.</summary>
     public AdSize Size { get; }
 
+    /// <summary>Where on the screen it sits.</summary>
     public AdPosition Position { get; }
 
     /// <summary>Whether it is shown (it is drawn only once loaded as well).</summary>

@@ -3,8 +3,10 @@ namespace Wildscope.Engine;
 /// <summary>A full-screen house ad that can be closed after a few seconds.</summary>
 public sealed class InterstitialAd(string adUnitId) : FullScreenAd(adUnitId)
 {
+    /// <summary>A load filled; raised on the network's worker.</summary>
     public event EventHandler? Loaded;
 
+    /// <summary>A load did not fill; raised on the network's worker.</summary>
     public event EventHandler<AdErrorEventArgs>? FailedToLoad;
 
     /// <summary>The ad went up.</summary>

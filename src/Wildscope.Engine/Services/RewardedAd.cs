@@ -6,8 +6,10 @@ namespace Wildscope.Engine;
 /// </summary>
 public sealed class RewardedAd(string adUnitId) : FullScreenAd(adUnitId)
 {
+    /// <summary>A load filled; raised on the network's worker.</summary>
     public event EventHandler? Loaded;
 
+    /// <summary>A load did not fill; raised on the network's worker.</summary>
     public event EventHandler<AdErrorEventArgs>? FailedToLoad;
 
     /// <summary>Show was refused: not loaded, or another full-screen ad is up.</summary>

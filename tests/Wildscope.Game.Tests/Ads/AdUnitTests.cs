@@ -38,17 +38,17 @@ public class AdUnitTests : AdTest
     }
 
     [Theory]
-    [InlineData("smart banner at TOP", 0, AdPosition.Top)]
-    [InlineData("smart banner at BOTTOM", 1, AdPosition.Bottom)]
-    [InlineData("smart banner at an unknown value", 7, AdPosition.Bottom)]
-    [InlineData("medium rectangle at BOTTOM_LEFT", 1, AdPosition.BottomLeft)]
-    [InlineData("medium rectangle at BOTTOM_RIGHT", 0, AdPosition.BottomRight)]
-    [InlineData("medium rectangle at an unknown value", -3, AdPosition.BottomRight)]
-    public void A_new_banner_is_placed_by_its_position_and_starts_neither_loaded_nor_shown(string label, int position, AdPosition expected)
+    [InlineData("smart banner at TOP", true, 0, AdPosition.Top)]
+    [InlineData("smart banner at BOTTOM", true, 1, AdPosition.Bottom)]
+    [InlineData("smart banner at an unknown value", true, 7, AdPosition.Bottom)]
+    [InlineData("medium rectangle at BOTTOM_LEFT", false, 1, AdPosition.BottomLeft)]
+    [InlineData("medium rectangle at BOTTOM_RIGHT", false, 0, AdPosition.BottomRight)]
+    [InlineData("medium rectangle at an unknown value", false, -3, AdPosition.BottomRight)]
+    public void A_new_banner_is_placed_by_its_position_and_starts_neither_loaded_nor_shown(string label, bool smart, int position, AdPosition expected)
     {
         BannerView view;
         BannerAdUnit unit;
-        if (label.StartsWith("smart"))
+        if (smart)
         {
             var banner = new BannerObject();
             banner.RequestBanner((BannerAdPosition)position);
