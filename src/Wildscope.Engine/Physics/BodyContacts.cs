@@ -51,7 +51,7 @@ internal sealed class BodyContacts
     }
 
     /// <summary>Resolves the body's contacts at its current pose; fills touching with what it touches and says whether it touches anything.</summary>
-    public bool Solve(Rigidbody body, PhysicsWorld world, ref Vector3 velocity, ref Vector3 spin, List<Collider> touching)
+    public bool Solve(Rigidbody body, PhysicsWorld world, float dt, ref Vector3 velocity, ref Vector3 spin, List<Collider> touching)
     {
         _touchInfo.Clear();
         GatherSpheres(body);
@@ -71,7 +71,8 @@ internal sealed class BodyContacts
             ref var c = ref _contacts[i];
             c.Arm = c.Point - center;
             var approach = Vector3.Dot(velocity + Vector3.Cross(spin, c.Arm), c.Normal);
-            c.TargetSpeed = approach < -BounceSpeed ? -approach * Math.Clamp(body.bounciness, 0f, 1f) : 0f;
+            // A contact still apart may close its gap within the step; one that touches may only bounce.
+            c.TargetSpeed = c.Depth < 0f ? c.Depth / dt : approach < -BounceSpeed ? -approach * Math.Clamp(body.bounciness, 0f, 1f) : 0f;
             c.NormalMass = 1f / (inverseMass + Vector3.Dot(c.Normal, Vector3.Cross(body.ApplyInverseInertia(Vector3.Cross(c.Arm, c.Normal)), c.Arm)));
             c.NormalImpulse = 0f;
             c.FrictionImpulse = Vector3.Zero;

@@ -94,15 +94,16 @@ public sealed class CharacterController : RoundCollider
             // Walking lifts the capsule by the step height, moves it, then sets it down again: ledges
             // lower than the step are climbed, taller ones stop it at their side.
             var lift = stepAcross != Vector3.Zero && grounded ? MathF.Max(0f, stepOffset) : 0f;
+            var stepTop = grounded ? Feet(position) + MathF.Max(0f, stepOffset) : float.NegativeInfinity;
             if (lift > 0f)
             {
                 position.Y += lift;
-                Resolve(world, ref position, ref flags);
+                Resolve(world, ref position, ref flags, stepTop);
             }
             position += stepAcross;
-            Resolve(world, ref position, ref flags);
+            Resolve(world, ref position, ref flags, stepTop);
             position.Y += stepDown - lift;
-            Resolve(world, ref position, ref flags);
+            Resolve(world, ref position, ref flags, stepTop);
             grounded |= (flags & CollisionFlags.Below) != 0;
         }
         if ((flags & CollisionFlags.Below) == 0 && isGrounded && motion.Y <= 0f)
@@ -131,7 +132,7 @@ public sealed class CharacterController : RoundCollider
         var probe = position;
         probe.Y -= MathF.Max(0f, stepOffset);
         var probeFlags = CollisionFlags.None;
-        Resolve(world, ref probe, ref probeFlags);
+        Resolve(world, ref probe, ref probeFlags, Feet(position));
         if ((probeFlags & CollisionFlags.Below) != 0)
         {
             position = probe;
@@ -139,8 +140,11 @@ public sealed class CharacterController : RoundCollider
         }
     }
 
-    /// <summary>Pushes the capsule at position out of everything solid it overlaps, noting which sides touched.</summary>
-    private void Resolve(PhysicsWorld world, ref Vector3 position, ref CollisionFlags flags)
+    /// <summary>
+    /// Pushes the capsule at position out of everything solid it overlaps, noting which sides
+    /// touched. An obstacle whose top is no higher than stepTop is stood on rather than walked into.
+    /// </summary>
+    private void Resolve(PhysicsWorld world, ref Vector3 position, ref CollisionFlags flags, float stepTop)
     {
         var groundY = MathF.Cos(Math.Clamp(slopeLimit, 0f, 90f) * Mathf.Deg2Rad);
         for (var round = 0; round < ResolveRounds; round++)
@@ -161,6 +165,16 @@ public sealed class CharacterController : RoundCollider
                     continue;
                 }
                 var push = depth - Contact;
+                if (normal.Y < groundY && normal.Y > 0f && other.CachedBounds.max.Y <= stepTop)
+                {
+                    flags |= CollisionFlags.Below;
+                    if (push > 0f)
+                    {
+                        position.Y += LiftOffEdge(normal, depth);
+                        moved = true;
+                    }
+                    continue;
+                }
                 if (normal.Y >= groundY)
                 {
                     flags |= CollisionFlags.Below;
@@ -200,6 +214,18 @@ public sealed class CharacterController : RoundCollider
             }
         }
     }
+
+    /// <summary>How far to raise the bottom sphere so it rests on the edge it presses into rather than beside it.</summary>
+    private float LiftOffEdge(Vector3 normal, float depth)
+    {
+        var reach = _radius + Contact;
+        var gap = reach - depth;
+        var across = gap * MathF.Sqrt(normal.X * normal.X + normal.Z * normal.Z);
+        var below = gap * normal.Y;
+        return MathF.Sqrt(MathF.Max(0f, reach * reach - across * across)) - below - Contact;
+    }
+
+    private float Feet(Vector3 position) => position.Y + _center.Y - _height * 0.5f;
 
     private (Vector3 A, Vector3 B) Segment(Vector3 position)
     {

@@ -247,7 +247,7 @@ public sealed class Rigidbody : Behaviour
 
         Integrate(dt);
         world.Sync();
-        var touching = _contacts.Solve(this, world, ref _velocity, ref _angularVelocity, _touchingNow);
+        var touching = _contacts.Solve(this, world, dt, ref _velocity, ref _angularVelocity, _touchingNow);
         _angularVelocity = ClampSpin(_angularVelocity);
         ReportNewTouches(tracker);
         Settle(dt, touching);

@@ -8,6 +8,9 @@ namespace Wildscope.Engine;
 /// </summary>
 public sealed class TerrainCollider : Collider
 {
+    /// <summary>How deep below its lowest point the ground reaches, so what sank under the surface is still found and pushed up.</summary>
+    private const float SolidDepth = 50f;
+
     private HeightField? _heightField;
 
     [NonCloned]
@@ -62,7 +65,7 @@ public sealed class TerrainCollider : Collider
             return new Bounds(_offset, Vector3.Zero);
         }
         var local = field.localBounds;
-        return new Bounds(local.center + _offset, local.extents);
+        return Bounds.FromMinMax(local.min + _offset - new Vector3(0f, SolidDepth, 0f), local.max + _offset);
     }
 
     internal override bool RaycastShape(Vector3 origin, Vector3 direction, float maxDistance, out float distance, out Vector3 normal)
