@@ -95,13 +95,16 @@ public sealed class CharacterController : RoundCollider
             // lower than the step are climbed, taller ones stop it at their side.
             var lift = stepAcross != Vector3.Zero && grounded ? MathF.Max(0f, stepOffset) : 0f;
             var stepTop = grounded ? Feet(position) + MathF.Max(0f, stepOffset) : float.NegativeInfinity;
+            var passing = CollisionFlags.None;
             if (lift > 0f)
             {
                 position.Y += lift;
-                Resolve(world, ref position, ref flags, stepTop);
+                Resolve(world, ref position, ref passing, stepTop);
             }
             position += stepAcross;
-            Resolve(world, ref position, ref flags, stepTop);
+            Resolve(world, ref position, ref passing, stepTop);
+            // Only where the step ends says whether it stands on something.
+            flags |= passing & ~CollisionFlags.Below;
             position.Y += stepDown - lift;
             Resolve(world, ref position, ref flags, stepTop);
             grounded |= (flags & CollisionFlags.Below) != 0;
