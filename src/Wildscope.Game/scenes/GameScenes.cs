@@ -8,5 +8,6 @@ public static class GameScenes
     public static void Register(SceneCatalog catalog)
     {
         catalog.Register("Splash", SplashScene.Build);
+        catalog.Register("ContentPreview", ContentPreviewScene.Build);
     }
 }
