@@ -7,7 +7,8 @@ namespace Wildscope.Scenes;
 /// <summary>
 /// A look at the game's content: the ten species in a row with a dead body, on open ground under
 /// the sun. Prefs pick the view: "PreviewShot" 0 the line-up, 1 close up on a few animals, 3 the
-/// line-up at 100 m through a narrow lens; "PreviewClip" and "PreviewTime" pose every animal.
+/// line-up at 100 m through a narrow lens, 2 a rifle ("PreviewRifle") held in the first-person
+/// view, 4 the rifles on their stands; "PreviewClip" and "PreviewTime" pose every animal.
 /// </summary>
 public static class ContentPreviewScene
 {
@@ -43,6 +44,11 @@ public static class ContentPreviewScene
             x += half;
         }
         AnimalFactory.BuildDeadBody(Species.Deer, new Vector3(2f, terrain.HeightAt(2f, 4f), 4f), -60f);
+        for (var i = 0; i < RifleCatalog.All.Count; i++)
+        {
+            var stand = RifleFactory.BuildDisplay(i);
+            stand.transform.position = new Vector3(-3f, terrain.HeightAt(-3f, 7f) + 0.35f + i * 0.4f, 7f);
+        }
 
         var eye = new GameObject("Main Camera") { tag = "MainCamera" };
         var camera = eye.AddComponent<Camera>();
@@ -54,6 +60,20 @@ public static class ContentPreviewScene
                 eye.transform.position = focusAt + new Vector3(-size * 0.5f, size * 0.35f, size * 1.3f);
                 eye.transform.LookAt(focusAt);
                 camera.fieldOfView = 50f;
+                break;
+            case 2:
+                eye.transform.position = new Vector3(-3f, 1.6f, 12f);
+                eye.transform.rotation = Rotation.Euler(-3f, 8f, 0f);
+                camera.fieldOfView = 60f;
+                camera.nearClipPlane = 0.02f;
+                var held = RifleFactory.Build(Math.Clamp(Prefs.GetInt("PreviewRifle"), 0, RifleCatalog.All.Count - 1), eye.transform);
+                held.transform.localPosition = RifleFactory.ViewPosition;
+                break;
+            case 4:
+                eye.transform.position = new Vector3(-3f, 1.4f, 9.2f);
+                eye.transform.rotation = Rotation.Euler(-4f, 0f, 0f);
+                camera.fieldOfView = 60f;
+                camera.nearClipPlane = 0.02f;
                 break;
             case 3:
                 eye.transform.position = new Vector3(0f, 2f, 100f);
