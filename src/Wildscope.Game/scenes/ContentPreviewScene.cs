@@ -9,7 +9,8 @@ namespace Wildscope.Scenes;
 /// the rifles on a rack, under the sun. Prefs pick the view ("PreviewShot"): 0 the line-up,
 /// 1 close up on "PreviewSpecies", 2 a rifle ("PreviewRifle") held in the first-person view,
 /// 3 the line-up through a scope from the player's stand 100 m away, 4 the rifle rack, 5 the
-/// world from the stand, 6 the menu's diorama. "PreviewClip" and "PreviewTime" pose every animal.
+/// world from the stand, 6 the menu's diorama. "PreviewClip" and "PreviewTime" pose every animal
+/// (or the held rifle, for a rifle clip).
 /// </summary>
 public static class ContentPreviewScene
 {
@@ -74,6 +75,10 @@ public static class ContentPreviewScene
                 eye.transform.LookAt(world.GroundPoint(0f, LineZ) + Vector3.UnitY);
                 var held = RifleFactory.Build(Math.Clamp(Prefs.GetInt("PreviewRifle"), 0, RifleCatalog.All.Count - 1), eye.transform);
                 held.transform.localPosition = RifleFactory.ViewPosition;
+                if (RifleClipNames.All.Contains(Prefs.GetString("PreviewClip", "")))
+                {
+                    RifleClips.Get(Math.Clamp(Prefs.GetInt("PreviewRifle"), 0, RifleCatalog.All.Count - 1), Prefs.GetString("PreviewClip", "")).ApplyTo(held.transform, Prefs.GetFloat("PreviewTime", 0.3f));
+                }
                 break;
             case 3:
                 eye.transform.position = stand0;
@@ -101,7 +106,7 @@ public static class ContentPreviewScene
     {
         var animal = AnimalFactory.Build(species, at, yaw);
         var clip = Prefs.GetString("PreviewClip", "");
-        if (clip.Length > 0)
+        if (AnimalClipNames.All.Contains(clip))
         {
             AnimalClips.Get(species, clip).ApplyTo(animal.transform, Prefs.GetFloat("PreviewTime", 0.3f));
         }

@@ -54,6 +54,31 @@ public class RifleTests : ContentTest
     }
 
     [Fact]
+    public void The_bolt_is_open_when_the_case_flies_and_every_clip_ends_at_rest()
+    {
+        var rifle = RifleFactory.Build(2);
+        var bolt = Find(rifle.transform, RifleParts.Bolt)!;
+        var rest = bolt.localPosition;
+        var clips = RifleClips.For(2);
+
+        Assert.Equal(RifleClipNames.All.Order(), clips.Keys.Order());
+        clips[RifleClipNames.Bolt].ApplyTo(rifle.transform, 0.4f);
+        Assert.True(bolt.localPosition.Z - rest.Z > RifleClips.BoltThrow * 0.9f, "the bolt is not back when the case is thrown");
+        clips[RifleClipNames.Reload].ApplyTo(rifle.transform, 1f);
+        Assert.True(Find(rifle.transform, RifleParts.Magazine)!.localPosition.Y < RifleModel.For(2).Positions[RifleParts.Magazine].Y - 0.2f, "the magazine stays in");
+        foreach (var clip in clips.Values.Where(c => !c.Loop))
+        {
+            clip.ApplyTo(rifle.transform, clip.Length);
+            foreach (var part in new[] { RifleParts.Model, RifleParts.Bolt, RifleParts.Magazine })
+            {
+                var node = Find(rifle.transform, part)!;
+                var expected = part == RifleParts.Model ? Vector3.Zero : RifleModel.For(2).Positions[part];
+                Assert.True(Vector3.Distance(expected, node.localPosition) < 2e-3f && Rotation.Angle(Quaternion.Identity, node.localRotation) < 1f, $"{clip.Name} leaves {part} out of place");
+            }
+        }
+    }
+
+    [Fact]
     public void The_display_model_is_centred_on_its_stand()
     {
         var stand = RifleFactory.BuildDisplay(4);
