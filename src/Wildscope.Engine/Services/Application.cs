@@ -1,0 +1,38 @@
+using System.Diagnostics;
+
+namespace Wildscope.Engine;
+
+/// <summary>Process-level services: quitting, and opening web addresses with the system's handler.</summary>
+public static class Application
+{
+    /// <summary>Asks the host to end the run after this frame.</summary>
+    public static void Quit() => Runtime.Current.QuitRequested = true;
+
+    /// <summary>
+    /// Hands an http or https address to the desktop's opener (xdg-open, open or the shell's
+    /// association), passed as one argument and never through a shell. Anything else is refused.
+    /// </summary>
+    public static bool OpenURL(string url)
+    {
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
+        {
+            Log.Error($"Refusing to open \"{url}\": only http and https addresses are opened");
+            return false;
+        }
+        var opener = OperatingSystem.IsWindows() ? null : OperatingSystem.IsMacOS() ? "open" : "xdg-open";
+        try
+        {
+            var info = opener == null
+                ? new ProcessStartInfo(uri.AbsoluteUri) { UseShellExecute = true }
+                : new ProcessStartInfo(opener) { UseShellExecute = false, ArgumentList = { uri.AbsoluteUri } };
+            using var process = Process.Start(info);
+            Log.Info($"Opened {uri.AbsoluteUri}");
+            return true;
+        }
+        catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException or PlatformNotSupportedException)
+        {
+            Log.Error($"Cannot open {uri.AbsoluteUri}: {e.Message}");
+            return false;
+        }
+    }
+}

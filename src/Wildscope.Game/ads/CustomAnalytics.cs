@@ -1,0 +1,44 @@
+using Wildscope.Engine;
+using Wildscope.Mission;
+
+namespace Wildscope.Ads;
+
+/// <summary>
+/// The game's event reporter: every screen reports what the player does by name, and the name is
+/// written as an "Analytics: " line unless reporting is switched off in the store.
+/// </summary>
+public static class CustomAnalytics
+{
+    static CustomAnalytics() => Runtime.Resetting += () => ConsentValue = -1;
+
+    /// <summary>Cached copy of the stored consent value; -1 until read.</summary>
+    public static int ConsentValue = -1;
+
+    /// <summary>Reports one event; spaces become underscores. Never throws into the caller.</summary>
+    public static void EventMessage(string eventName)
+    {
+        try
+        {
+            var name = eventName.Replace(' ', '_');
+            if (Prefs.GetInt(PrefKeys.FireBaseDB, 0) != 0)
+            {
+                return;
+            }
+            Log.Info("Analytics: " + name);
+        }
+        catch (Exception e)
+        {
+            Log.Info("Analytics: Error in Analytics: " + e.Message);
+        }
+    }
+
+    /// <summary>The consent value, read from the store while the cached copy is below 2.</summary>
+    public static int GetConsentValue()
+    {
+        if (ConsentValue < 2)
+        {
+            ConsentValue = Prefs.GetInt(PrefKeys.ConsentValue, 0);
+        }
+        return ConsentValue;
+    }
+}

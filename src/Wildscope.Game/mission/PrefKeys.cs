@@ -1,0 +1,68 @@
+namespace Wildscope.Mission;
+
+/// <summary>
+/// Every key the game keeps in the preference store, spelled exactly as stored ("Senstivity" and
+/// "First Play" included), and the composed keys built from plain decimal numbers.
+/// </summary>
+public static class PrefKeys
+{
+    /// <summary>int: 1 once the first-run values were written.</summary>
+    public const string FirstPlay = "First Play";
+
+    /// <summary>int: set to 1 at menu start; nothing else reads it.</summary>
+    public const string LevelComplete = "LevelComplete";
+
+    /// <summary>int: 1 plays sound effects; any other value is off.</summary>
+    public const string Sound = "Sound";
+
+    /// <summary>int: 1 plays music; any other value is off.</summary>
+    public const string Music = "Music";
+
+    /// <summary>int: the player's money.</summary>
+    public const string Cash = "Cash";
+
+    /// <summary>int: the species chosen for the next mission, 1 to 10; 0 means none.</summary>
+    public const string AnimalNumber = "AnimalNumber";
+
+    /// <summary>int: the level chosen for the next mission, 0 to 9.</summary>
+    public const string LevelNumber = "LevelNumber";
+
+    /// <summary>float: +0.2 per completed mission.</summary>
+    public const string Experience = "Experience";
+
+    /// <summary>int: the equipped rifle's position in the store.</summary>
+    public const string EquipeItem = "EquipeItem";
+
+    /// <summary>int: written with "EquipeItem"; read for a diagnostic line only.</summary>
+    public const string CurrentItem = "CurrentItem";
+
+    /// <summary>float: the drag-look sensitivity; written as 0.0025 when missing.</summary>
+    public const string Senstivity = "Senstivity";
+
+    /// <summary>int: 1 shows the frame-time overlay in the mission.</summary>
+    public const string FPS = "FPS";
+
+    /// <summary>int: 1 asks every ad request for non-personalised ads.</summary>
+    public const string GDPR = "GDPR";
+
+    /// <summary>int: the analytics consent value.</summary>
+    public const string ConsentValue = "ConsentValue";
+
+    /// <summary>int: anything but 0 silences the event reporter.</summary>
+    public const string FireBaseDB = "FireBaseDB";
+
+    /// <summary>The default aim sensitivity written when the key is missing.</summary>
+    public const float DefaultSenstivity = 0.0025f;
+
+    /// <summary>int: 1 when level q of species n is open ("3_Level_2").</summary>
+    public static string LevelOpen(int species, int level) => $"{Decimal(species)}_Level_{Decimal(level)}";
+
+    /// <summary>int: 1 when the k-th species button of the selection screen is available.</summary>
+    public static string AnimalAvailable(int buttonPosition) => "AnimalNumber_" + Decimal(buttonPosition);
+
+    /// <summary>int: 1 when rifle n is owned.</summary>
+    public static string BuyItem(int rifle) => "BuyItem_" + Decimal(rifle);
+
+    // Invariant culture: a plain decimal number, never a locale's digits or separators.
+    private static string Decimal(int n) => n.ToString(System.Globalization.CultureInfo.InvariantCulture);
+}
