@@ -120,7 +120,7 @@ public static class AnimalClips
     private static Func<float, Vector3>? Graze(string bone, AnimalGait g) => bone switch
     {
         Neck => t => new(g.GrazeNeck + 2f * MathF.Sin(Cycle(t, 4f)), 4f * MathF.Sin(Cycle(t, 2f)), 0f),
-        Head => t => new(g.GrazeNeck * AnimalGait.GrazeHeadShare, 6f * MathF.Sin(Cycle(t, 4f) + 1f), 0f),
+        Head => t => new(g.GrazeHead, 6f * MathF.Sin(Cycle(t, 4f) + 1f), 0f),
         Jaw => t => new(-9f * MathF.Max(0f, MathF.Sin(Cycle(t, 0.5f))), 0f, 0f),
         Tail1 => t => new(0f, 12f * MathF.Sin(Cycle(t, 1.6f)), 0f),
         Tail2 => t => new(0f, 16f * MathF.Sin(Cycle(t, 1.6f) - 0.7f), 0f),
