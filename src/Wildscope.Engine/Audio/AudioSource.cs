@@ -15,11 +15,13 @@ public sealed class AudioSource : Behaviour
 
     private const int NoVoice = 0;
 
+    /// <summary>What <see cref="Play"/> plays.</summary>
     public AudioClip? clip;
 
     /// <summary>Plays the clip over and over until stopped.</summary>
     public bool loop;
 
+    /// <summary>Plays the clip each time the source becomes enabled on an active object.</summary>
     public bool playOnAwake = true;
 
     private float _volume = 1f;

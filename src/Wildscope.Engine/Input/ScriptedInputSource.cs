@@ -22,6 +22,7 @@ public sealed class ScriptedInputSource : IInputSource
     /// <summary>The pointer's scripted position in screen pixels.</summary>
     public Vector2 pointer => _pointer;
 
+    /// <summary>Holds a key from the next frame until released.</summary>
     public void Hold(KeyCode key) => _held[key] = true;
 
     public void Release(KeyCode key) => _held[key] = false;
@@ -37,6 +38,7 @@ public sealed class ScriptedInputSource : IInputSource
     /// <summary>Holds a mouse button for the next frame only.</summary>
     public void TapMouse(int button) => _tappedButtons.Add(button);
 
+    /// <summary>Holds a pad button from the next frame until released.</summary>
     public void HoldPad(PadButton button) => _held.padButtons[(int)button] = true;
 
     public void ReleasePad(PadButton button) => _held.padButtons[(int)button] = false;

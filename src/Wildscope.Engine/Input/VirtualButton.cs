@@ -14,10 +14,13 @@ public sealed class VirtualButton(string name)
     /// <summary>True while held.</summary>
     public bool held { get; private set; }
 
+    /// <summary>True during the frame it was pressed.</summary>
     public bool down => _downFrame == Time.frameCount;
 
+    /// <summary>True during the frame it was released.</summary>
     public bool up => _upFrame == Time.frameCount;
 
+    /// <summary>Holds the button (a control calls this when its press begins).</summary>
     public void Pressed()
     {
         if (!held)
@@ -27,6 +30,7 @@ public sealed class VirtualButton(string name)
         }
     }
 
+    /// <summary>Lets the button go (a control calls this when its press ends).</summary>
     public void Released()
     {
         if (held)

@@ -7,6 +7,7 @@ namespace Wildscope.Engine;
 /// </summary>
 public abstract class Graphic : Behaviour
 {
+    /// <summary>The colour it is drawn in (tint of a texture), under any widget state tint.</summary>
     public Color color = Color.white;
 
     /// <summary>Catches the pointer; labels over the view usually turn this off.</summary>
@@ -19,5 +20,6 @@ public abstract class Graphic : Behaviour
     /// <summary>The colour drawn this frame: <see cref="color"/> under the widget's state tint.</summary>
     public Color drawColor => color * tint;
 
+    /// <summary>Its layout box; without one it fills its parent.</summary>
     public RectTransform? rectTransform => GetComponent<RectTransform>();
 }

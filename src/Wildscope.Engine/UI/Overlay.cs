@@ -11,7 +11,12 @@ public static class Overlay
     /// <summary>This frame's drawing calls, in call order; valid from the end of a frame until the next one's OnGUI pass.</summary>
     public static IReadOnlyList<OverlayCommand> Commands => Recorded;
 
-    internal static void BeginFrame() => Recorded.Clear();
+    /// <summary>Starts a frame's recording; the tint starts white, so one drawer that failed midway cannot tint the next frame.</summary>
+    internal static void BeginFrame()
+    {
+        Recorded.Clear();
+        GUI.color = Color.white;
+    }
 
     internal static void Add(OverlayCommand command) => Recorded.Add(command);
 }

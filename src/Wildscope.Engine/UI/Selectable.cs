@@ -10,6 +10,7 @@ public abstract class Selectable : Behaviour, IPointerEnterHandler, IPointerExit
     /// <summary>The graphic that shows the state; the graphic on the same object when not set.</summary>
     public Graphic? targetGraphic;
 
+    /// <summary>The tints of the target graphic at rest, under the pointer, pressed and not interactable.</summary>
     public ColorBlock colors = ColorBlock.defaultColorBlock;
 
     private bool _interactable = true;

@@ -24,6 +24,7 @@ public sealed class Slider : Selectable, IDragHandler
     private float _value;
     private bool _wholeNumbers;
 
+    /// <summary>The bottom of the range; raising it above the value pulls the value up with it.</summary>
     public float minValue
     {
         get => _minValue;

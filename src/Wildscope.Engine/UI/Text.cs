@@ -7,6 +7,7 @@ namespace Wildscope.Engine;
 /// </summary>
 public sealed class Text : Graphic
 {
+    /// <summary>The text shown; line feeds break lines.</summary>
     public string text = "";
 
     /// <summary>Glyph size in reference units.</summary>

@@ -15,6 +15,7 @@ public sealed class Toggle : Selectable, IPointerClickHandler
 
     private bool _isOn;
 
+    /// <summary>On or off; every change, from code too, raises <see cref="onValueChanged"/>.</summary>
     public bool isOn
     {
         get => _isOn;
