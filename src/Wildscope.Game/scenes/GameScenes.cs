@@ -9,5 +9,6 @@ public static class GameScenes
     {
         catalog.Register("Splash", SplashScene.Build);
         catalog.Register("UiDemo", UiDemoScene.Build);
+        catalog.Register("ContentPreview", ContentPreviewScene.Build);
     }
 }
