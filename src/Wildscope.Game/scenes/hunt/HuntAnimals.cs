@@ -39,7 +39,6 @@ public static class HuntAnimals
             var species = (Species)number;
             var group = new GameObject(SpeciesCatalog.Get(species).DisplayName + "s");
             var dead = AnimalFactory.BuildDeadBody(species, parent: templates);
-            dead.SetActive(false);
             var targets = new List<GameObject>();
             for (var i = 0; i < LevelTable.MaxTargets; i++)
             {
@@ -64,7 +63,6 @@ public static class HuntAnimals
             var spot = Around(HuntRoutes.CircuitCenter, HuntRoutes.CircuitRadius * 1.3f, 700 + i);
             var animal = AnimalFactory.Build(species, world.GroundPoint(spot.X, spot.Y), Noise.Random01(i, 77) * 360f, pack.transform, "Predator" + species);
             var dead = AnimalFactory.BuildDeadBody(species, parent: templates);
-            dead.SetActive(false);
             Rig(animal, species, dead, isTarget: false, speed: 3f);
             animal.AddComponent<AnimalMove_AttackAI>(ai =>
             {

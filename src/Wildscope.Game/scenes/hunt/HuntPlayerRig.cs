@@ -158,7 +158,6 @@ public sealed class HuntPlayerRig
             b.lifetime = 3f;
             b.hitMask = (1 << LayerMask.Animal) | (1 << LayerMask.Terrain) | (1 << LayerMask.Default) | (1 << LayerMask.Vegetation);
         });
-        bullet.SetActive(false);
         return bullet;
     }
 
@@ -172,7 +171,6 @@ public sealed class HuntPlayerRig
         });
         shell.AddComponent<SphereCollider>(c => c.radius = 0.01f);
         shell.AddComponent<Rigidbody>(r => r.mass = 0.01f);
-        shell.SetActive(false);
         return shell;
     }
 
@@ -192,7 +190,6 @@ public sealed class HuntPlayerRig
             p.startColor = new Color(1f, 0.85f, 0.45f);
             p.endColor = new Color(1f, 0.4f, 0.1f, 0f);
         });
-        flash.SetActive(false);
         return flash;
     }
 }
