@@ -6,7 +6,7 @@ namespace Wildscope.Content;
 
 /// <summary>
 /// The clips of every species on the shared skeleton (names in <see cref="AnimalClipNames"/>). Each
-/// clip has a track for every bone, so cross-fading between any two never leaves a bone behind.
+/// clip moves every bone, so cross-fading between any two never leaves a bone behind.
 /// Angles are Euler degrees: a leg's positive pitch swings it forward, a negative jaw pitch opens
 /// the mouth. Built once per species and shared.
 /// </summary>
@@ -48,16 +48,15 @@ public static class AnimalClips
 
     private static PoseClip Clip(AnimalSkeleton s, string name, float length, bool loop, Func<string, Func<float, Vector3>?> angles, Func<float, Vector3>? rootOffset)
     {
-        var tracks = new BoneTrack[AnimalBones.All.Count];
-        for (var i = 0; i < tracks.Length; i++)
+        var motions = new BoneMotion[AnimalBones.All.Count];
+        for (var i = 0; i < motions.Length; i++)
         {
             var bone = AnimalBones.All[i];
             var rest = s.LocalPositionOf(bone);
-            var turn = angles(bone) ?? (_ => Vector3.Zero);
             var move = bone == Root ? rootOffset : null;
-            tracks[i] = new BoneTrack(bone, t => new BonePose(rest + (move?.Invoke(t) ?? Vector3.Zero), Rotation.Euler(turn(t))));
+            motions[i] = new BoneMotion(bone, angles(bone) ?? (_ => Vector3.Zero), move != null ? t => rest + move(t) : _ => rest);
         }
-        return new PoseClip(name, length, loop, tracks);
+        return new PoseClip(name, length, loop, motions);
     }
 
     private static Func<float, Vector3>? Walk(string bone, AnimalGait g)
