@@ -31,7 +31,7 @@ public static class AnimalClips
     {
         var s = model.Skeleton;
         var g = new AnimalGait(s);
-        var info = model.Info;
+        var info = model.Profile;
         var attackLength = info.Attack is AttackStyle.Maul or AttackStyle.ChestBeat ? 1.6f : 1.2f;
         PoseClip[] clips =
         [
@@ -79,7 +79,7 @@ public static class AnimalClips
         };
     }
 
-    private static Func<float, Vector3>? Run(string bone, AnimalGait g, SpeciesInfo info)
+    private static Func<float, Vector3>? Run(string bone, AnimalGait g, SpeciesProfile info)
     {
         var period = g.RunPeriod;
         var flex = info.SpineFlex;
@@ -101,7 +101,7 @@ public static class AnimalClips
         };
     }
 
-    private static Func<float, Vector3>? Idle(string bone, SpeciesInfo info)
+    private static Func<float, Vector3>? Idle(string bone, SpeciesProfile info)
     {
         var pants = info.Dangerous && info.Attack == AttackStyle.Lunge;
         return bone switch
@@ -140,7 +140,7 @@ public static class AnimalClips
         _ => null,
     };
 
-    private static Func<float, Vector3>? Attack(string bone, SpeciesInfo info, float length) => info.Attack switch
+    private static Func<float, Vector3>? Attack(string bone, SpeciesProfile info, float length) => info.Attack switch
     {
         AttackStyle.Lunge => Lunge(bone, length),
         AttackStyle.Charge => Charge(bone, length),
@@ -208,7 +208,7 @@ public static class AnimalClips
         };
     }
 
-    private static Vector3 AttackRoot(float t, SpeciesInfo info, float length, AnimalGait g) => info.Attack switch
+    private static Vector3 AttackRoot(float t, SpeciesProfile info, float length, AnimalGait g) => info.Attack switch
     {
         AttackStyle.Lunge => Vector3.UnitY * g.LegLength * (0.1f * Bump(t / length, 0.52f, 0.1f) - 0.12f * Ease(t / length, 0f, 0.35f) * (1f - Ease(t / length, 0.45f, 0.6f))),
         AttackStyle.Charge => Vector3.UnitY * (-0.03f * g.LegLength * Bump(t / length, 0.5f, 0.15f)),

@@ -16,7 +16,7 @@ public static class AnimalFactory
     public static GameObject Build(Species species, Vector3 position = default, float yaw = 0f, Transform? parent = null, string? name = null)
     {
         var model = AnimalModel.For(species);
-        var animal = Create(model, name ?? model.Info.DisplayName, position, yaw, parent, out var bones);
+        var animal = Create(model, name ?? model.Profile.DisplayName, position, yaw, parent, out var bones);
         foreach (var hit in (ReadOnlySpan<HitBoxSpec>)[model.Body, model.Head])
         {
             var box = new GameObject(hit.Name, bones[hit.Bone]) { layer = LayerMask.Animal };
@@ -43,7 +43,7 @@ public static class AnimalFactory
     public static GameObject BuildDeadBody(Species species, Vector3 position = default, float yaw = 0f, Transform? parent = null, string? name = null)
     {
         var model = AnimalModel.For(species);
-        var body = Create(model, name ?? model.Info.DisplayName + "Dead", position, yaw, parent, out _);
+        var body = Create(model, name ?? model.Profile.DisplayName + "Dead", position, yaw, parent, out _);
         var death = AnimalClips.Get(species, AnimalClipNames.Death);
         death.ApplyTo(body.transform, death.Length);
         body.AddComponent<AnimationPlayer>(player =>
