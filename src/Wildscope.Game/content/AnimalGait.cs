@@ -20,7 +20,7 @@ public sealed class AnimalGait
 
     public AnimalGait(AnimalSkeleton skeleton)
     {
-        var info = skeleton.Info;
+        var info = skeleton.Profile;
         LegLength = (skeleton.FrontLegLength + skeleton.HindLegLength) * 0.5f;
         WalkPeriod = Stride(WalkSwing) / (WalkDuty * info.WalkSpeed);
         RunPeriod = MathF.Max(0.26f, Stride(RunSwing) / (RunDuty * info.RunSpeed));
@@ -59,10 +59,10 @@ public sealed class AnimalGait
         var best = (Neck: 0f, Head: 0f);
         var lowest = float.MaxValue;
         // Short thick necks (gorilla, buffalo) cannot bow far without folding into the chest.
-        var reach = 115f * Mathf.Clamp(s.Info.NeckLength / (s.Info.NeckThickness * 1.6f), 0.35f, 1f);
+        var reach = 115f * Mathf.Clamp(s.Profile.NeckLength / (s.Profile.NeckThickness * 1.6f), 0.35f, 1f);
         for (var angle = 0f; angle <= reach; angle += 1f)
         {
-            var headAngle = -Mathf.Clamp(90f - s.Info.HeadPitch - angle, -40f, 50f);
+            var headAngle = -Mathf.Clamp(90f - s.Profile.HeadPitch - angle, -40f, 50f);
             var neckTurn = Rotation.Euler(-angle, 0f, 0f);
             var headAt = neck + Vector3.Transform(head - neck, neckTurn);
             var noseAt = headAt + Vector3.Transform(nose - head, neckTurn * Rotation.Euler(headAngle, 0f, 0f));

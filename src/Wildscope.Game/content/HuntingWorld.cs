@@ -4,7 +4,7 @@ using Wildscope.Engine;
 namespace Wildscope.Content;
 
 /// <summary>
-/// The hunting grounds: a 512 m square of rolling terrain in 16 chunks, rising at its edges into a
+/// The hunting grounds: a 512 m square of rolling terrain in 16 chunks over one terrain collider, rising at its edges into a
 /// rim of wooded hills with far mountains beyond, so the world has no visible end. The player's
 /// stand is a level knoll on the south side looking north over an open valley where the
 /// animals roam; nothing grows within <see cref="PlayerAreaRadius"/> of it.
@@ -121,14 +121,17 @@ public sealed class HuntingWorld
 
     private void BuildGround()
     {
-        var ground = new GameObject("Terrain", Root.transform);
+        var ground = new GameObject("Terrain", Root.transform) { layer = LayerMask.Terrain };
+        var corner = new Vector3(-Size * 0.5f, 0f, -Size * 0.5f);
+        ground.AddComponent<TerrainCollider>().heightField = Terrain.BuildHeightField(corner, Chunks * CellsPerChunk, Size / (Chunks * CellsPerChunk));
         var chunk = Size / Chunks;
         for (var j = 0; j < Chunks; j++)
         {
             for (var i = 0; i < Chunks; i++)
             {
-                var origin = new Vector3(-Size * 0.5f + i * chunk, 0f, -Size * 0.5f + j * chunk);
+                var origin = corner + new Vector3(i * chunk, 0f, j * chunk);
                 var part = GameObject.Create($"Terrain{i}_{j}", Vector3.Zero, ground.transform);
+                part.layer = LayerMask.Terrain;
                 part.AddComponent<MeshRenderer>().mesh = Terrain.BuildMesh(origin, CellsPerChunk, chunk / CellsPerChunk);
             }
         }

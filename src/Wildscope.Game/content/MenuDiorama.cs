@@ -5,7 +5,7 @@ namespace Wildscope.Content;
 
 /// <summary>
 /// The main menu's backdrop: a grassy clearing ringed by trees and rocks, with low hills closing
-/// the view. The camera looks north across the clearing from <see cref="CameraPosition"/>; the
+/// the view, on a terrain collider so the scenery animals' agents can walk it. The camera looks north across the clearing from <see cref="CameraPosition"/>; the
 /// scenery animals have <see cref="AnimalSpots"/> to stand at or walk between.
 /// </summary>
 public sealed class MenuDiorama
@@ -16,6 +16,7 @@ public sealed class MenuDiorama
     public const float ClearingRadius = 14f;
 
     private const float Extent = 70f;
+    private const int GroundCells = 70;
 
     private MenuDiorama(int seed, Transform? parent)
     {
@@ -29,7 +30,10 @@ public sealed class MenuDiorama
         };
         Root = new GameObject("Diorama", parent);
         var ground = GameObject.Create("Terrain", Vector3.Zero, Root.transform);
-        ground.AddComponent<MeshRenderer>().mesh = Terrain.BuildMesh(new Vector3(-Extent, 0f, -Extent), 70, 2f * Extent / 70f);
+        ground.layer = LayerMask.Terrain;
+        var corner = new Vector3(-Extent, 0f, -Extent);
+        ground.AddComponent<MeshRenderer>().mesh = Terrain.BuildMesh(corner, GroundCells, 2f * Extent / GroundCells);
+        ground.AddComponent<TerrainCollider>().heightField = Terrain.BuildHeightField(corner, GroundCells, 2f * Extent / GroundCells);
         var planter = new Planter(Terrain, seed);
         var min = new Vector2(-Extent + 4f);
         var max = new Vector2(Extent - 4f);

@@ -4,8 +4,9 @@ using Wildscope.Engine;
 namespace Wildscope.Content;
 
 /// <summary>
-/// Scatters scenery over a terrain from a seed, the same on every run: trees and rocks as objects
-/// (they can take colliders), grass, flowers and bushes merged into one mesh per square patch.
+/// Scatters scenery over a terrain from a seed, the same on every run: trees (a trunk collider on
+/// the Vegetation layer) and rocks (a ball collider) as objects, grass, flowers and bushes, which
+/// stop nothing, merged into one mesh per square patch.
 /// Density functions of (x, z) give the chance, 0 to 1, that a candidate spot is used.
 /// </summary>
 public sealed class Planter(Terrain terrain, int seed)
@@ -35,10 +36,17 @@ public sealed class Planter(Terrain terrain, int seed)
             var tree = GameObject.Create(mesh.name, ground - Vector3.UnitY * 0.15f, parent);
             tree.transform.localRotation = Rotation.Euler(0f, Noise.Random01(i, seed + 4) * 360f, 0f);
             tree.transform.localScale = new Vector3(0.75f + 0.6f * Noise.Random01(i, seed + 5));
+            tree.layer = LayerMask.Vegetation;
             tree.AddComponent<MeshRenderer>(r =>
             {
                 r.mesh = mesh;
                 r.material = TreeTints[i % TreeTints.Length];
+            });
+            tree.AddComponent<CapsuleCollider>(trunk =>
+            {
+                trunk.center = new Vector3(0f, 2f, 0f);
+                trunk.height = 4f;
+                trunk.radius = 0.3f;
             });
             planted.Add(ground);
         }
@@ -62,6 +70,11 @@ public sealed class Planter(Terrain terrain, int seed)
             rock.transform.localRotation = Rotation.Euler(Noise.Random01(i, seed + 8) * 16f - 8f, Noise.Random01(i, seed + 9) * 360f, 0f);
             rock.transform.localScale = new Vector3(size, size * (0.7f + 0.5f * Noise.Random01(i, seed + 10)), size);
             rock.AddComponent<MeshRenderer>().mesh = mesh;
+            rock.AddComponent<SphereCollider>(ball =>
+            {
+                ball.center = new Vector3(0f, 0.2f, 0f);
+                ball.radius = 0.5f;
+            });
             placed++;
         }
     }

@@ -66,6 +66,20 @@ public sealed class Terrain(int seed, float amplitude, float scale)
         return builder.ToMesh("Terrain");
     }
 
+    /// <summary>The same ground as a height field for a terrain collider, vertex for vertex with <see cref="BuildMesh"/> over the same grid.</summary>
+    public HeightField BuildHeightField(Vector3 origin, int cells, float cellSize)
+    {
+        var heights = new float[(cells + 1) * (cells + 1)];
+        for (var z = 0; z <= cells; z++)
+        {
+            for (var x = 0; x <= cells; x++)
+            {
+                heights[z * (cells + 1) + x] = HeightAt(origin.X + x * cellSize, origin.Z + z * cellSize);
+            }
+        }
+        return new HeightField(cells, cells, cellSize, origin, heights);
+    }
+
     private float Rolling(float x, float z) =>
         Noise.Fractal(x / scale, z / scale, seed, 4) * amplitude + Noise.Value(x / (scale * 4f), z / (scale * 4f), seed + 7) * amplitude * 1.5f;
 

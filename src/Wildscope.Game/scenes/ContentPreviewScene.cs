@@ -54,7 +54,7 @@ public static class ContentPreviewScene
             }
             x += half;
         }
-        AnimalFactory.BuildDeadBody(Species.Deer, world.GroundPoint(2f, LineZ + 4f), -60f);
+        AnimalFactory.BuildDeadBody(Species.Deer, world.GroundPoint(2f, LineZ + 4f), -60f).GetComponent<AnimationPlayer>()!.playAutomatically = false;
         for (var i = 0; i < RifleCatalog.All.Count; i++)
         {
             var stand = RifleFactory.BuildDisplay(i);
@@ -77,6 +77,7 @@ public static class ContentPreviewScene
                 held.transform.localPosition = RifleFactory.ViewPosition;
                 if (RifleClipNames.All.Contains(Prefs.GetString("PreviewClip", "")))
                 {
+                    held.GetComponent<Animator>()!.enabled = false;
                     RifleClips.Get(Math.Clamp(Prefs.GetInt("PreviewRifle"), 0, RifleCatalog.All.Count - 1), Prefs.GetString("PreviewClip", "")).ApplyTo(held.transform, Prefs.GetFloat("PreviewTime", 0.3f));
                 }
                 break;
@@ -101,14 +102,15 @@ public static class ContentPreviewScene
         }
     }
 
-    // An animal, posed by the preview's clip and time when one is given.
+    // An animal, playing the preview's clip from the preview's time when one is given (else idling).
     private static void Place(Species species, Vector3 at, float yaw)
     {
-        var animal = AnimalFactory.Build(species, at, yaw);
+        var player = AnimalFactory.Build(species, at, yaw).GetComponent<AnimationPlayer>()!;
         var clip = Prefs.GetString("PreviewClip", "");
         if (AnimalClipNames.All.Contains(clip))
         {
-            AnimalClips.Get(species, clip).ApplyTo(animal.transform, Prefs.GetFloat("PreviewTime", 0.3f));
+            player.Play(clip);
+            player[clip]!.time = Prefs.GetFloat("PreviewTime", 0.3f);
         }
     }
 }

@@ -15,7 +15,8 @@ public class AnimalClipTests : ContentTest
         Assert.Equal(AnimalClipNames.All.Order(), clips.Keys.Order());
         foreach (var clip in clips.Values)
         {
-            Assert.Equal(AnimalBones.All.Order(), clip.Tracks.Select(t => t.Bone).Order());
+            Assert.Equal(AnimalBones.All.Order(), clip.Motions.Select(t => t.Bone).Order());
+            Assert.Equal(clip.Loop ? WrapMode.Loop : WrapMode.ClampForever, clip.Animation.wrapMode);
             Assert.True(clip.Length > 0.1f);
             foreach (var bone in AnimalBones.All)
             {
@@ -56,6 +57,27 @@ public class AnimalClipTests : ContentTest
         var grazing = WorldVertices(jaw).Min(v => v.Y);
         Assert.True(grazing < 0.45f, $"the mouth stays above the grass, at {grazing} m");
         Assert.True(grazing < standing * 0.5f);
+    }
+
+    [Fact]
+    public void The_animation_player_poses_the_bones_as_the_clip_says()
+    {
+        var animal = AnimalFactory.Build(Species.Cheetah);
+        var player = animal.GetComponent<AnimationPlayer>()!;
+        var leg = Find(animal.transform, AnimalBones.HindLeftUpper)!;
+        var root = Find(animal.transform, AnimalBones.Root)!;
+
+        player.Play(AnimalClipNames.Run);
+        for (var i = 0; i < 7; i++)
+        {
+            Runtime.Current.Frame(1f / 60f);
+        }
+
+        var run = AnimalClips.Get(Species.Cheetah, AnimalClipNames.Run);
+        var time = player[AnimalClipNames.Run]!.time;
+        AssertSamePose(run.Sample(AnimalBones.HindLeftUpper, time)!.Value, new BonePose(leg.localPosition, leg.localRotation));
+        AssertSamePose(run.Sample(AnimalBones.Root, time)!.Value, new BonePose(root.localPosition, root.localRotation));
+        Assert.True(Rotation.Angle(Quaternion.Identity, leg.localRotation) > 1f, "the leg did not move");
     }
 
     [Fact]

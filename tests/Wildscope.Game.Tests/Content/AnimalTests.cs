@@ -22,6 +22,9 @@ public class AnimalTests : ContentTest
         }
         AssertHitBox(animal, AnimalModel.BodyHit, AnimalBones.Spine, AnimalBones.Spine);
         AssertHitBox(animal, AnimalModel.HeadHit, AnimalBones.Head, AnimalBones.Jaw);
+        var player = animal.GetComponent<AnimationPlayer>()!;
+        Assert.Equal(AnimalClipNames.All, player.clips.Select(c => c.name));
+        Assert.Equal(AnimalClipNames.Idle, player.clip!.name);
 
         var lowest = WorldVertices(animal).Min(v => v.Y);
         Assert.InRange(lowest, 2f - 0.03f, 2f + 0.03f);
@@ -54,27 +57,35 @@ public class AnimalTests : ContentTest
         Assert.All(AnimalBones.All, bone => Assert.NotNull(Find(body.transform, bone)));
         Assert.Null(Find(body.transform, AnimalModel.BodyHit));
         Assert.Null(Find(body.transform, AnimalModel.HeadHit));
-        Assert.Empty(body.GetComponentsInChildren<HitBoxShape>());
+        Assert.Empty(body.GetComponentsInChildren<Collider>());
         var spine = Find(body.transform, AnimalBones.Spine)!;
         Assert.True(MathF.Abs(spine.up.Y) < 0.2f, $"the spine's up is {spine.up}");
         var vertices = WorldVertices(body).ToArray();
         Assert.True(vertices.Min(v => v.Y) > -0.15f, "sunk into the ground");
         Assert.True(spine.position.Y < Find(standing.transform, AnimalBones.Spine)!.position.Y * 0.6f);
+
+        // Spawned over a kill, it falls over by its own clip and stays down.
+        for (var i = 0; i < 150; i++)
+        {
+            Runtime.Current.Frame(1f / 60f);
+        }
+        Assert.True(MathF.Abs(spine.up.Y) < 0.2f, $"after falling the spine's up is {spine.up}");
     }
 
-    private static void AssertHitBox(GameObject animal, string name, string bone, string coveredBone)
+    // A shot from the side at the middle of the part must strike that part's hit area first.
+    private static void AssertHitBox(GameObject animal, string name, string bone, string aimedAt)
     {
         var hit = Find(animal.transform, name);
         Assert.True(hit != null, $"{animal.name} lacks {name}");
         Assert.Equal(bone, hit.parent!.gameObject.name);
-        var shape = hit.GetComponent<HitBoxShape>()!;
-        Assert.True(shape.size.X > 0.05f && shape.size.Y > 0.05f && shape.size.Z > 0.05f);
+        Assert.Equal(LayerMask.Animal, hit.gameObject.layer);
+        Assert.NotNull(hit.GetComponent<BoxCollider>());
 
-        // The box must hold the middle of the part it stands for, or shots at it would miss.
-        var covered = Find(animal.transform, coveredBone)!.GetComponent<MeshRenderer>()!;
-        var (min, max) = covered.mesh!.bounds;
-        var middle = hit.InverseTransformPoint(covered.transform.TransformPoint((min + max) * 0.5f)) - shape.center;
-        Assert.True(MathF.Abs(middle.X) <= shape.size.X * 0.5f && MathF.Abs(middle.Y) <= shape.size.Y * 0.5f && MathF.Abs(middle.Z) <= shape.size.Z * 0.5f,
-            $"{animal.name}'s {name} misses the {coveredBone} by {middle}");
+        var part = Find(animal.transform, aimedAt)!.GetComponent<MeshRenderer>()!;
+        var (min, max) = part.mesh!.bounds;
+        var target = part.transform.TransformPoint((min + max) * 0.5f);
+        var side = animal.transform.right;
+        Assert.True(Physics.Raycast(target + side * 5f, -side, out var struck, 10f, 1 << LayerMask.Animal), $"a shot at {animal.name}'s {aimedAt} hits nothing");
+        Assert.Equal(name, struck.collider.gameObject.name);
     }
 }

@@ -60,10 +60,16 @@ public class RifleTests : ContentTest
         var bolt = Find(rifle.transform, RifleParts.Bolt)!;
         var rest = bolt.localPosition;
         var clips = RifleClips.For(2);
+        var animator = rifle.GetComponent<Animator>()!;
 
         Assert.Equal(RifleClipNames.All.Order(), clips.Keys.Order());
-        clips[RifleClipNames.Bolt].ApplyTo(rifle.transform, 0.4f);
-        Assert.True(bolt.localPosition.Z - rest.Z > RifleClips.BoltThrow * 0.9f, "the bolt is not back when the case is thrown");
+        animator.SetTrigger(RifleClipNames.Bolt);
+        Step(seconds: 0.4f);
+        Assert.Equal(RifleClipNames.Bolt, animator.GetCurrentStateInfo(0).name);
+        Assert.True(bolt.localPosition.Z - rest.Z > RifleClips.BoltThrow * 0.8f, "the bolt is not back when the case is thrown");
+        Step(seconds: 1f);
+        Assert.Equal(RifleClipNames.Idle, animator.GetCurrentStateInfo(0).name);
+
         clips[RifleClipNames.Reload].ApplyTo(rifle.transform, 1f);
         Assert.True(Find(rifle.transform, RifleParts.Magazine)!.localPosition.Y < RifleModel.For(2).Positions[RifleParts.Magazine].Y - 0.2f, "the magazine stays in");
         foreach (var clip in clips.Values.Where(c => !c.Loop))
@@ -75,6 +81,14 @@ public class RifleTests : ContentTest
                 var expected = part == RifleParts.Model ? Vector3.Zero : RifleModel.For(2).Positions[part];
                 Assert.True(Vector3.Distance(expected, node.localPosition) < 2e-3f && Rotation.Angle(Quaternion.Identity, node.localRotation) < 1f, $"{clip.Name} leaves {part} out of place");
             }
+        }
+    }
+
+    private static void Step(float seconds)
+    {
+        for (var t = 0f; t < seconds; t += 1f / 60f)
+        {
+            Runtime.Current.Frame(1f / 60f);
         }
     }
 

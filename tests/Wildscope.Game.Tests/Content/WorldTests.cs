@@ -41,6 +41,21 @@ public class WorldTests : ContentTest
     }
 
     [Fact]
+    public void The_hunting_world_stops_shots_at_the_ground_and_at_tree_trunks()
+    {
+        var world = HuntingWorld.Build();
+
+        foreach (var (x, z) in new[] { (0f, 0f), (37.3f, -81.9f), (-120.5f, 64.2f), (HuntingWorld.PlayerCenter.X, HuntingWorld.PlayerCenter.Y) })
+        {
+            Assert.True(Physics.Raycast(new Vector3(x, 200f, z), -Vector3.UnitY, out var ground, 400f, 1 << LayerMask.Terrain));
+            Assert.InRange(ground.point.Y, world.Terrain.HeightAt(x, z) - 0.05f, world.Terrain.HeightAt(x, z) + 0.05f);
+        }
+        var tree = world.Trees[0] + Vector3.UnitY * 1.5f;
+        Assert.True(Physics.Raycast(tree + Vector3.UnitX * 10f, -Vector3.UnitX, out var trunk, 20f, 1 << LayerMask.Vegetation));
+        Assert.InRange(trunk.distance, 9f, 10f);
+    }
+
+    [Fact]
     public void The_hunting_world_is_the_same_on_every_build()
     {
         var first = HuntingWorld.Build().Trees.ToArray();
