@@ -3,4 +3,5 @@ using Wildscope.Bench;
 // Each benchmark prints its rows; run with: dotnet run -c Release --project bench/Wildscope.Bench
 var table = new ResultTable();
 StoreWriteBench.Run(table);
+PhysicsBench.Run(table);
 table.Print();
