@@ -13,7 +13,8 @@ public sealed class DesktopHost(LaunchOptions options, string scene, string data
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
-        Raylib.InitWindow(DefaultWidth, DefaultHeight, "Wildscope");
+        var (width, height) = WindowSize(options.Window);
+        Raylib.InitWindow(width, height, "Wildscope");
         if (!Raylib.IsWindowReady())
         {
             Console.Error.WriteLine("Cannot open a window (is there a display?); run with --headless to play without one.");
@@ -23,14 +24,20 @@ public sealed class DesktopHost(LaunchOptions options, string scene, string data
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(640, 360);
 
+        var fonts = new FontLibrary();
+        TextLayout.measurer = fonts;
+        Input.UseSource(new RaylibInputSource());
+        Audio.Use(new RaylibAudioBackend());
+
         var runtime = WildscopeGame.StartRun(scene, dataDir, seeds);
         if (runtime.ActiveSceneName != scene)
         {
+            Audio.backend.Close();
             Raylib.CloseWindow();
             return 2;
         }
         var renderer = new SceneRenderer();
-        var overlay = new OverlayRenderer();
+        var ui = new UIRenderer(fonts);
         var limit = options.Frames ?? int.MaxValue;
         var frame = 0;
         while (!Raylib.WindowShouldClose() && !runtime.QuitRequested && frame < limit)
@@ -42,7 +49,7 @@ public sealed class DesktopHost(LaunchOptions options, string scene, string data
 
             Raylib.BeginDrawing();
             renderer.Draw();
-            overlay.Draw();
+            ui.Draw();
             if (frame == limit && options.ScreenshotPath != null)
             {
                 Screenshot.Save(options.ScreenshotPath);
@@ -51,9 +58,27 @@ public sealed class DesktopHost(LaunchOptions options, string scene, string data
         }
         runtime.Quit();
         Prefs.Close();
+        Audio.backend.Close();
         renderer.Dispose();
-        overlay.Dispose();
+        ui.Dispose();
+        fonts.Dispose();
         Raylib.CloseWindow();
         return 0;
+    }
+
+    /// <summary>The window size asked for as "WIDTHxHEIGHT", or the default when none or a bad one was given.</summary>
+    private static (int Width, int Height) WindowSize(string? asked)
+    {
+        if (asked == null)
+        {
+            return (DefaultWidth, DefaultHeight);
+        }
+        var parts = asked.Split('x', 'X');
+        if (parts.Length == 2 && int.TryParse(parts[0], out var w) && int.TryParse(parts[1], out var h) && w >= 640 && h >= 360)
+        {
+            return (w, h);
+        }
+        Console.Error.WriteLine($"--window needs WIDTHxHEIGHT of at least 640x360, got \"{asked}\"; using {DefaultWidth}x{DefaultHeight}");
+        return (DefaultWidth, DefaultHeight);
     }
 }

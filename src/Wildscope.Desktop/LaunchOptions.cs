@@ -8,4 +8,5 @@ public sealed record LaunchOptions(
     string? ScreenshotPath,
     string? DataDir,
     bool LogToStdout,
-    IReadOnlyList<string> Seeds);
+    IReadOnlyList<string> Seeds,
+    string? Window = null);

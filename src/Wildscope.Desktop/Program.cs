@@ -6,6 +6,7 @@ var scene = new Option<string?>("--scene") { Description = "Start at this scene 
 var frames = new Option<int?>("--frames") { Description = "Stop after this many frames.", HelpName = "N" };
 var screenshot = new Option<FileInfo?>("--screenshot") { Description = "Save the last drawn frame as a PNG.", HelpName = "FILE" };
 var dataDir = new Option<DirectoryInfo?>("--data-dir") { Description = "Keep the store and the log in this folder.", HelpName = "DIR" };
+var window = new Option<string?>("--window") { Description = "Open the window at this size instead of 1280x720.", HelpName = "WIDTHxHEIGHT" };
 var logStdout = new Option<bool>("--log-stdout") { Description = "Echo the game log to standard output." };
 var set = new Option<string[]>("--set")
 {
@@ -17,7 +18,7 @@ var set = new Option<string[]>("--set")
 
 var root = new RootCommand("Wildscope: a first-person sniper hunting game.")
 {
-    headless, scene, frames, screenshot, dataDir, logStdout, set,
+    headless, scene, frames, screenshot, dataDir, logStdout, set, window,
 };
 root.SetAction(result =>
 {
@@ -28,7 +29,8 @@ root.SetAction(result =>
         result.GetValue(screenshot)?.FullName,
         result.GetValue(dataDir)?.FullName,
         result.GetValue(logStdout),
-        result.GetValue(set) ?? []);
+        result.GetValue(set) ?? [],
+        result.GetValue(window));
     return Launcher.Run(options);
 });
 return root.Parse(args).Invoke();

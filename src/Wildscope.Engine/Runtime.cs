@@ -38,6 +38,9 @@ public sealed class Runtime
     /// <summary>Raised by <see cref="Reset"/> so that class-wide state elsewhere can clear itself.</summary>
     public static event Action? Resetting;
 
+    /// <summary>Raised by <see cref="Reset"/> with the fresh runtime, so host devices (input, audio) can join it before a scene is built.</summary>
+    public static event Action<Runtime>? Started;
+
     /// <summary>The scene builders; the game registers its scenes here before the first load.</summary>
     public SceneCatalog Scenes { get; } = new();
 
@@ -62,6 +65,7 @@ public sealed class Runtime
         Time.Reset();
         Resetting?.Invoke();
         Current = new Runtime();
+        Started?.Invoke(Current);
         return Current;
     }
 

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Wildscope.Engine;
 
 namespace Wildscope.Automation;
@@ -9,10 +10,12 @@ namespace Wildscope.Automation;
 /// </summary>
 public sealed class HeadlessGame : IDisposable
 {
-    private HeadlessGame(Runtime runtime, string? dataDir)
+    private HeadlessGame(Runtime runtime, string? dataDir, ScriptedInputSource input, HeadlessAudioBackend speaker)
     {
         Runtime = runtime;
         DataDir = dataDir;
+        InputScript = input;
+        Speaker = speaker;
     }
 
     public Runtime Runtime { get; }
@@ -30,6 +33,18 @@ public sealed class HeadlessGame : IDisposable
 
     public int FrameCount => Time.frameCount;
 
+    /// <summary>The scripted devices the game reads; what is set shows from the next stepped frame.</summary>
+    public ScriptedInputSource InputScript { get; }
+
+    /// <summary>The silent audio output, which writes down every play and stop.</summary>
+    public HeadlessAudioBackend Speaker { get; }
+
+    /// <summary>The clip names of every sound played so far, in order.</summary>
+    public IEnumerable<string> Heard => Speaker.Heard;
+
+    /// <summary>What OnGUI behaviours drew in the last stepped frame.</summary>
+    public IReadOnlyList<OverlayCommand> OverlayCommands => Overlay.Commands;
+
     /// <summary>The log lines of this run, oldest first.</summary>
     public IReadOnlyList<LogLine> LogLines => Log.Lines;
 
@@ -46,8 +61,10 @@ public sealed class HeadlessGame : IDisposable
         Log.ClearMemory();
         Screen.width = 1280;
         Screen.height = 720;
+        var input = Input.UseScripted();
+        var speaker = Audio.UseHeadless();
         var runtime = WildscopeGame.StartRun(scene, dataDir, prefs);
-        return new HeadlessGame(runtime, dataDir);
+        return new HeadlessGame(runtime, dataDir, input, speaker);
     }
 
     /// <summary>Runs frames, each of dt real seconds (FrameDelta by default).</summary>
@@ -78,6 +95,63 @@ public sealed class HeadlessGame : IDisposable
     {
         var step = dt ?? FrameDelta;
         Step((int)MathF.Ceiling(seconds / step - 1e-4f), step);
+    }
+
+    /// <summary>
+    /// Clicks a widget as a player would: moves the pointer to the centre of the named active object's
+    /// box, presses in one frame and releases in the next (two frames stepped), through the real hit
+    /// test. True when the press went to that object (or the widget it belongs to); false when the
+    /// object is missing, not under a canvas, or covered by something else.
+    /// </summary>
+    public bool Click(string objectName)
+    {
+        var target = Find(objectName);
+        if (target == null || UISystem.ScreenRect(target) is not { } box)
+        {
+            return false;
+        }
+        InputScript.MovePointer(box.center);
+        InputScript.HoldMouse(0);
+        Step();
+        var pressed = EventSystem.current.pressedObject;
+        InputScript.ReleaseMouse(0);
+        Step();
+        return pressed != null && target.transform.IsChildOf(pressed.transform);
+    }
+
+    /// <summary>Holds a key for the next stepped frame only: it reads as down in that frame and up in the one after.</summary>
+    public void PressKey(KeyCode key) => InputScript.Tap(key);
+
+    /// <summary>Holds a key from the next stepped frame until released.</summary>
+    public void HoldKey(KeyCode key) => InputScript.Hold(key);
+
+    public void ReleaseKey(KeyCode key) => InputScript.Release(key);
+
+    /// <summary>Holds a mouse button (0 left, 1 right, 2 middle) from the next stepped frame until released.</summary>
+    public void HoldMouse(int button = 0) => InputScript.HoldMouse(button);
+
+    public void ReleaseMouse(int button = 0) => InputScript.ReleaseMouse(button);
+
+    /// <summary>Moves the pointer to a screen position in pixels (origin top left).</summary>
+    public void MovePointer(Vector2 position) => InputScript.MovePointer(position);
+
+    /// <summary>
+    /// Drags with the left button: presses at from, moves to to in even steps over the given number
+    /// of frames, and releases there (frames + 2 frames stepped).
+    /// </summary>
+    public void Drag(Vector2 from, Vector2 to, int frames = 10)
+    {
+        var steps = Math.Max(1, frames);
+        InputScript.MovePointer(from);
+        InputScript.HoldMouse(0);
+        Step();
+        for (var i = 1; i <= steps; i++)
+        {
+            InputScript.MovePointer(Vector2.Lerp(from, to, i / (float)steps));
+            Step();
+        }
+        InputScript.ReleaseMouse(0);
+        Step();
     }
 
     /// <summary>An active object by name (or "Parent/Child" path).</summary>

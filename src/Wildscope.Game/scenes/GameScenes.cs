@@ -8,5 +8,7 @@ public static class GameScenes
     public static void Register(SceneCatalog catalog)
     {
         catalog.Register("Splash", SplashScene.Build);
+        catalog.Register("UiDemo", UiDemoScene.Build);
+        catalog.Register("ContentPreview", ContentPreviewScene.Build);
     }
 }

@@ -12,6 +12,7 @@ public static class SplashScene
 
     public static void Build()
     {
+        Ads.AdManagerSetup.CreateManager();
         var terrain = new Terrain(Seed, amplitude: 3.5f, scale: 22f);
         var ground = new GameObject("Terrain");
         ground.AddComponent<MeshRenderer>().mesh = terrain.BuildMesh(new Vector3(-120, 0, -200), 80, 3f);

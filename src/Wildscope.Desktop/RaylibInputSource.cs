@@ -1,0 +1,126 @@
+using System.Numerics;
+using Raylib_cs;
+using Wildscope.Engine;
+
+namespace Wildscope.Desktop;
+
+/// <summary>
+/// The window's keyboard, mouse and first gamepad for the engine. A key or button pressed and let
+/// go between two frames still counts as held for one frame, so quick taps are never lost. The
+/// pad's Start and Back buttons work as Escape, the back key.
+/// </summary>
+internal sealed class RaylibInputSource : IInputSource
+{
+    private const int Pad = 0;
+
+    private static readonly (KeyCode Key, KeyboardKey Raylib)[] Keys = BuildKeys();
+    private static readonly MouseButton[] Buttons = [MouseButton.Left, MouseButton.Right, MouseButton.Middle];
+
+    private static readonly (PadButton Button, GamepadButton Raylib)[] PadButtons =
+    [
+        (PadButton.South, GamepadButton.RightFaceDown),
+        (PadButton.East, GamepadButton.RightFaceRight),
+        (PadButton.West, GamepadButton.RightFaceLeft),
+        (PadButton.North, GamepadButton.RightFaceUp),
+        (PadButton.LeftShoulder, GamepadButton.LeftTrigger1),
+        (PadButton.RightShoulder, GamepadButton.RightTrigger1),
+        (PadButton.Start, GamepadButton.MiddleRight),
+        (PadButton.Back, GamepadButton.MiddleLeft),
+    ];
+
+    public void Poll(InputState state)
+    {
+        foreach (var (key, raylib) in Keys)
+        {
+            state[key] = Raylib.IsKeyDown(raylib) || Raylib.IsKeyPressed(raylib);
+        }
+        for (var i = 0; i < Buttons.Length; i++)
+        {
+            state.mouseButtons[i] = Raylib.IsMouseButtonDown(Buttons[i]) || Raylib.IsMouseButtonPressed(Buttons[i]);
+        }
+        state.pointer = Raylib.GetMousePosition();
+        state.pointerDelta = Raylib.GetMouseDelta();
+        state.wheel = Raylib.GetMouseWheelMove();
+        PollPad(state);
+    }
+
+    public void SetPointerLocked(bool locked)
+    {
+        if (locked)
+        {
+            Raylib.DisableCursor();
+        }
+        else
+        {
+            Raylib.EnableCursor();
+        }
+    }
+
+    private static void PollPad(InputState state)
+    {
+        if (!Raylib.IsGamepadAvailable(Pad))
+        {
+            Array.Clear(state.padButtons);
+            state.leftStick = Vector2.Zero;
+            state.rightStick = Vector2.Zero;
+            state.leftTrigger = 0f;
+            state.rightTrigger = 0f;
+            return;
+        }
+        foreach (var (button, raylib) in PadButtons)
+        {
+            state.padButtons[(int)button] = Raylib.IsGamepadButtonDown(Pad, raylib) || Raylib.IsGamepadButtonPressed(Pad, raylib);
+        }
+        // Stick y grows downwards in raylib; the engine's grows upwards.
+        state.leftStick = new Vector2(Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.LeftX), -Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.LeftY));
+        state.rightStick = new Vector2(Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.RightX), -Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.RightY));
+        // Triggers rest at −1, but some drivers report 0 until first pulled: only the upper half counts.
+        state.leftTrigger = Math.Clamp(Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.LeftTrigger), 0f, 1f);
+        state.rightTrigger = Math.Clamp(Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.RightTrigger), 0f, 1f);
+        if (state.padButtons[(int)PadButton.Start] || state.padButtons[(int)PadButton.Back])
+        {
+            state[KeyCode.Escape] = true;
+        }
+    }
+
+    private static (KeyCode, KeyboardKey)[] BuildKeys()
+    {
+        var keys = new List<(KeyCode, KeyboardKey)>();
+        for (var i = 0; i < 26; i++)
+        {
+            keys.Add((KeyCode.A + i, KeyboardKey.A + i));
+        }
+        for (var i = 0; i < 10; i++)
+        {
+            keys.Add((KeyCode.Alpha0 + i, KeyboardKey.Zero + i));
+        }
+        for (var i = 0; i < 12; i++)
+        {
+            keys.Add((KeyCode.F1 + i, KeyboardKey.F1 + i));
+        }
+        keys.AddRange(
+        [
+            (KeyCode.Space, KeyboardKey.Space),
+            (KeyCode.Escape, KeyboardKey.Escape),
+            (KeyCode.Return, KeyboardKey.Enter),
+            (KeyCode.Tab, KeyboardKey.Tab),
+            (KeyCode.Backspace, KeyboardKey.Backspace),
+            (KeyCode.Delete, KeyboardKey.Delete),
+            (KeyCode.LeftShift, KeyboardKey.LeftShift),
+            (KeyCode.RightShift, KeyboardKey.RightShift),
+            (KeyCode.LeftControl, KeyboardKey.LeftControl),
+            (KeyCode.RightControl, KeyboardKey.RightControl),
+            (KeyCode.LeftAlt, KeyboardKey.LeftAlt),
+            (KeyCode.RightAlt, KeyboardKey.RightAlt),
+            (KeyCode.UpArrow, KeyboardKey.Up),
+            (KeyCode.DownArrow, KeyboardKey.Down),
+            (KeyCode.LeftArrow, KeyboardKey.Left),
+            (KeyCode.RightArrow, KeyboardKey.Right),
+            (KeyCode.Minus, KeyboardKey.Minus),
+            (KeyCode.Equals, KeyboardKey.Equal),
+            (KeyCode.Comma, KeyboardKey.Comma),
+            (KeyCode.Period, KeyboardKey.Period),
+        ]);
+        return [.. keys];
+    }
+}

@@ -1,0 +1,176 @@
+namespace Wildscope.Engine;
+
+/// <summary>
+/// Sounds made in code, at <see cref="SampleRate"/>: generators make a fresh buffer (tones, chirps,
+/// noise, silence); shapers (envelope, fades, filters, gain) change a buffer in place and return it,
+/// so they chain: <c>Synth.Noise(0.4f, 7).LowPass(900).Envelope(0.002f, 0.08f).ToClip("Shot")</c>.
+/// </summary>
+public static class Synth
+{
+    /// <summary>Samples per second of every generated buffer.</summary>
+    public const int SampleRate = 44100;
+
+    /// <summary>A steady tone of a frequency in Hz for some seconds, peak amplitude 0..1.</summary>
+    public static float[] Tone(float frequency, float seconds, Waveform wave = Waveform.Sine, float amplitude = 1f) =>
+        Chirp(frequency, frequency, seconds, wave, amplitude);
+
+    /// <summary>A tone sliding from one frequency to another (Hz), exponentially, as calls and whistles do.</summary>
+    public static float[] Chirp(float from, float to, float seconds, Waveform wave = Waveform.Sine, float amplitude = 1f)
+    {
+        var buffer = new float[Count(seconds)];
+        var start = MathF.Max(1f, from);
+        var ratio = MathF.Max(1f, to) / start;
+        var phase = 0.0;
+        for (var i = 0; i < buffer.Length; i++)
+        {
+            var t = buffer.Length > 1 ? i / (float)(buffer.Length - 1) : 0f;
+            phase += start * MathF.Pow(ratio, t) / SampleRate;
+            buffer[i] = amplitude * Cycle(wave, (float)(phase - Math.Floor(phase)));
+        }
+        return buffer;
+    }
+
+    /// <summary>White noise for some seconds; the same seed gives the same noise on every run.</summary>
+    public static float[] Noise(float seconds, int seed, float amplitude = 1f)
+    {
+        var random = new Random(seed);
+        var buffer = new float[Count(seconds)];
+        for (var i = 0; i < buffer.Length; i++)
+        {
+            buffer[i] = amplitude * (float)(random.NextDouble() * 2.0 - 1.0);
+        }
+        return buffer;
+    }
+
+    public static float[] Silence(float seconds) => new float[Count(seconds)];
+
+    /// <summary>In place: a linear rise over attack seconds, then an exponential fall with time constant decay seconds (a pluck, a shot, a click).</summary>
+    public static float[] Envelope(this float[] buffer, float attack, float decay)
+    {
+        var attackSamples = Math.Max(1f, attack * SampleRate);
+        var decaySamples = Math.Max(1f, decay * SampleRate);
+        for (var i = 0; i < buffer.Length; i++)
+        {
+            buffer[i] *= i < attackSamples ? i / attackSamples : MathF.Exp(-(i - attackSamples) / decaySamples);
+        }
+        return buffer;
+    }
+
+    /// <summary>In place: linear fades at both ends, in seconds (loops that must not click).</summary>
+    public static float[] Fade(this float[] buffer, float fadeIn, float fadeOut)
+    {
+        var inSamples = fadeIn * SampleRate;
+        var outSamples = fadeOut * SampleRate;
+        for (var i = 0; i < buffer.Length; i++)
+        {
+            var fromEnd = buffer.Length - 1 - i;
+            var gain = 1f;
+            if (i < inSamples)
+            {
+                gain = i / inSamples;
+            }
+            if (fromEnd < outSamples)
+            {
+                gain = MathF.Min(gain, fromEnd / outSamples);
+            }
+            buffer[i] *= gain;
+        }
+        return buffer;
+    }
+
+    /// <summary>In place: a one-pole low-pass at a cutoff in Hz (muffles: distant shots, thuds).</summary>
+    public static float[] LowPass(this float[] buffer, float cutoff)
+    {
+        var a = OnePole(cutoff);
+        var y = 0f;
+        for (var i = 0; i < buffer.Length; i++)
+        {
+            y += a * (buffer[i] - y);
+            buffer[i] = y;
+        }
+        return buffer;
+    }
+
+    /// <summary>In place: a one-pole high-pass at a cutoff in Hz (thins: clicks, hiss).</summary>
+    public static float[] HighPass(this float[] buffer, float cutoff)
+    {
+        var a = OnePole(cutoff);
+        var low = 0f;
+        for (var i = 0; i < buffer.Length; i++)
+        {
+            low += a * (buffer[i] - low);
+            buffer[i] -= low;
+        }
+        return buffer;
+    }
+
+    /// <summary>In place: multiplies every sample.</summary>
+    public static float[] Gain(this float[] buffer, float gain)
+    {
+        for (var i = 0; i < buffer.Length; i++)
+        {
+            buffer[i] *= gain;
+        }
+        return buffer;
+    }
+
+    /// <summary>In place: scales so the loudest sample reaches the peak (silence stays silent).</summary>
+    public static float[] Normalize(this float[] buffer, float peak = 0.9f)
+    {
+        var max = 0f;
+        foreach (var s in buffer)
+        {
+            max = MathF.Max(max, MathF.Abs(s));
+        }
+        return max > 0f ? buffer.Gain(peak / max) : buffer;
+    }
+
+    /// <summary>A new buffer with the layers added together, as long as the longest, each starting at the beginning.</summary>
+    public static float[] Mix(params float[][] layers)
+    {
+        var mixed = new float[layers.Length == 0 ? 0 : layers.Max(l => l.Length)];
+        foreach (var layer in layers)
+        {
+            for (var i = 0; i < layer.Length; i++)
+            {
+                mixed[i] += layer[i];
+            }
+        }
+        return mixed;
+    }
+
+    /// <summary>A new buffer with the parts one after another.</summary>
+    public static float[] Concat(params float[][] parts)
+    {
+        var joined = new float[parts.Sum(p => p.Length)];
+        var at = 0;
+        foreach (var part in parts)
+        {
+            part.CopyTo(joined, at);
+            at += part.Length;
+        }
+        return joined;
+    }
+
+    /// <summary>Wraps the buffer as a clip at the synth's sample rate, with samples clamped to −1..1.</summary>
+    public static AudioClip ToClip(this float[] buffer, string name)
+    {
+        for (var i = 0; i < buffer.Length; i++)
+        {
+            buffer[i] = Math.Clamp(buffer[i], -1f, 1f);
+        }
+        return new AudioClip(name, buffer, SampleRate);
+    }
+
+    private static int Count(float seconds) => float.IsFinite(seconds) ? Math.Max(0, (int)MathF.Round(seconds * SampleRate)) : 0;
+
+    private static float OnePole(float cutoff) => 1f - MathF.Exp(-2f * MathF.PI * Math.Clamp(cutoff, 1f, SampleRate / 2f) / SampleRate);
+
+    private static float Cycle(Waveform wave, float phase) => wave switch
+    {
+        Waveform.Square => phase < 0.5f ? 1f : -1f,
+        Waveform.Saw => 2f * phase - 1f,
+        Waveform.Triangle => 1f - 4f * MathF.Abs(phase - 0.5f),
+        _ => MathF.Sin(2f * MathF.PI * phase),
+    };
+}

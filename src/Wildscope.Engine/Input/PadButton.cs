@@ -1,0 +1,14 @@
+namespace Wildscope.Engine;
+
+/// <summary>Gamepad face and menu buttons, named by position so every brand of pad maps the same way.</summary>
+public enum PadButton
+{
+    South,
+    East,
+    West,
+    North,
+    LeftShoulder,
+    RightShoulder,
+    Start,
+    Back,
+}

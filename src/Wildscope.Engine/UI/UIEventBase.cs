@@ -1,0 +1,58 @@
+namespace Wildscope.Engine;
+
+/// <summary>
+/// What the widget events share: the operations bound by the scene builder (called first, in
+/// binding order) and the guarded call of each listener, so that one that throws is logged and the
+/// others, and the widget, go on working.
+/// </summary>
+public abstract class UIEventBase
+{
+    private protected readonly List<PersistentCall> Persistent = [];
+
+    /// <summary>How many operations the scene builder bound.</summary>
+    public int GetPersistentEventCount() => Persistent.Count;
+
+    /// <summary>The bound operation at an index.</summary>
+    public PersistentCall GetPersistentCall(int index) => Persistent[index];
+
+    /// <summary>Binds an operation that takes a fixed text (a button's name such as "Next").</summary>
+    public void AddPersistentListener(Behaviour target, string method, string argument) =>
+        Persistent.Add(PersistentCall.Bind(target, method, CallArgument.Text, argument, typeof(string)));
+
+    /// <summary>Binds an operation that takes a fixed integer (a species or level number).</summary>
+    public void AddPersistentListener(Behaviour target, string method, int argument) =>
+        Persistent.Add(PersistentCall.Bind(target, method, CallArgument.Integer, argument, typeof(int)));
+
+    private protected void InvokePersistent(object? eventValue)
+    {
+        foreach (var call in Persistent.ToArray())
+        {
+            call.Invoke(eventValue);
+        }
+    }
+
+    private protected void CopyPersistentInto(UIEventBase copy, Func<object?, object?> remap)
+    {
+        foreach (var call in Persistent)
+        {
+            copy.Persistent.Add(call.Retarget(remap));
+        }
+    }
+
+    private protected static void CallGuarded(Delegate listener, Action call)
+    {
+        if (listener.Target is Behaviour behaviour)
+        {
+            Runtime.Guard(behaviour, call);
+            return;
+        }
+        try
+        {
+            call();
+        }
+        catch (Exception e)
+        {
+            Log.Error($"A UI event listener ({listener.Method.Name}) failed: {e}");
+        }
+    }
+}

@@ -1,0 +1,367 @@
+using Wildscope.Engine;
+
+namespace Wildscope.Ads;
+
+/// <summary>
+/// The one way the game shows ads. The first manager lives across scene loads and a later one
+/// removes itself. At start it brings up the ad network (and analytics when asked), then creates
+/// units from its identifier lists; every screen calls the class-wide operations, which take the
+/// first loaded unit of a kind and ask for a fresh set after each full-screen show. The unit lists
+/// only grow, so an index into one stays valid for the whole run.
+/// </summary>
+public sealed class AdManager : Behaviour
+{
+    public float waitForRewardedAds;
+    public bool enableTestAds;
+    public bool useFirebase;
+    public bool enableSmartBanner;
+    public bool enableMediumBanner;
+    public bool enableInterstitial;
+    public bool enableRewardedInterstitial;
+    public bool enableRewardedVideo;
+    public string android_AppID = "";
+    public List<string> Android_arrayOfBannerID = [];
+    public List<string> Android_arrayOfInterstitialID = [];
+    public List<string> Android_arrayOfMediumBannerID = [];
+    public List<string> Android_arrayOfRewardedInterstitialID = [];
+    public List<string> Android_arrayOfRewardedVideoID = [];
+    public string iOS_AppID = "";
+    public List<string> iOS_arrayOfBannerID = [];
+    public List<string> iOS_arrayOfInterstitialID = [];
+    public List<string> iOS_arrayOfRewardedVideoID = [];
+
+    public static AdManager? instance;
+    public static string appID = "";
+    public static List<string> arrayOfBannerID = [];
+    public static List<string> arrayOfMediumBannerID = [];
+    public static List<string> arrayOfInterstitialID = [];
+    public static List<string> arrayOfRewardedVideoID = [];
+    public static List<string> arrayOfRewardedInterstitialID = [];
+    public static List<BannerObject> arrayOfBanners = [];
+    public static List<MediumBannerObject> arrayOfMediumBanners = [];
+    public static List<InterstitialObject> arrayOfInititials = [];
+    public static List<RewardedVideoObject> arrayOfRewardedVideo = [];
+    public static List<RewardedInterstitialObject> arrayOfRewardedInterstitial = [];
+
+    static AdManager() => Runtime.Resetting += ForgetEverything;
+
+    public static void ShowSmartBanner() => ShowBanner(BannerAdPosition.TOP);
+
+    /// <summary>Hides the shown banner, then shows the first loaded one where it was set up.</summary>
+    public static void ShowBanner(BannerAdPosition bannerAdPosition)
+    {
+        HideBanner();
+        var i = FirstIndex(arrayOfBanners, static b => b.IsLoaded());
+        if (i < 0)
+        {
+            Log.Info("Not A single Banner Ad Loaded Yet!");
+            return;
+        }
+        arrayOfBanners[i].Show(bannerAdPosition);
+        Log.Info("Showing Banner Ad at " + i);
+    }
+
+    public static void HideBanner()
+    {
+        var i = FirstIndex(arrayOfBanners, static b => b.IsShowing());
+        if (i < 0)
+        {
+            return;
+        }
+        arrayOfBanners[i].Hide();
+        Log.Info("Hiding Banner Ad at " + i);
+    }
+
+    public static void SetupBanners(BannerAdPosition bannerAdPosition) =>
+        CreateUnits(arrayOfBannerID, arrayOfBanners, b => b.RequestBanner(bannerAdPosition), "Setting Up Banner Ad at ");
+
+    public static void ShowMediumBanner() => ShowMediumBanner(MediumBannerAdPosition.BOTTOM_LEFT);
+
+    /// <summary>Hides the shown medium rectangle, then shows the first loaded one.</summary>
+    public static void ShowMediumBanner(MediumBannerAdPosition mediumBannerAdPosition)
+    {
+        HideMediumBanner();
+        var i = FirstIndex(arrayOfMediumBanners, static b => b.IsMediumBannerLoaded());
+        if (i < 0)
+        {
+            Log.Info("Not A single Medium Banner Ad Loaded Yet!");
+            return;
+        }
+        arrayOfMediumBanners[i].ShowMediumBanner(mediumBannerAdPosition);
+        Log.Info("Showing Medium Banner Ad at " + i);
+    }
+
+    public static void HideMediumBanner()
+    {
+        var i = FirstIndex(arrayOfMediumBanners, static b => b.IsMediumBannerShowing());
+        if (i < 0)
+        {
+            return;
+        }
+        arrayOfMediumBanners[i].HideMediumBanner();
+        Log.Info("Hiding Medium Banner Ad at " + i);
+    }
+
+    public static void SetupMediumBanners(MediumBannerAdPosition mediumBannerAdPosition) =>
+        CreateUnits(arrayOfMediumBannerID, arrayOfMediumBanners, b => b.RequestMediumBanner(mediumBannerAdPosition), "Setting Up Medium Banner Ad at ");
+
+    public static void RequestInterstitialAds() =>
+        CreateUnits(arrayOfInterstitialID, arrayOfInititials, static u => u.RequestInterstitial(), "Requesting Interstitial Ad of index ");
+
+    public static bool isInterstitialAvailable()
+    {
+        var i = FirstIndex(arrayOfInititials, static u => u.IsLoaded());
+        if (i < 0)
+        {
+            return false;
+        }
+        Log.Info(" Loaded Status of interstial Ad at " + i + " is True");
+        return true;
+    }
+
+    /// <summary>Shows the first loaded interstitial, then asks for a fresh set.</summary>
+    public static void ShowInterstitial()
+    {
+        if (IgnoredWhileFullScreenAdIsUp(nameof(ShowInterstitial)))
+        {
+            return;
+        }
+        var i = FirstIndex(arrayOfInititials, static u => u.IsLoaded());
+        if (i < 0)
+        {
+            Log.Info("Not A single Interstitial Ad Loaded Yet!");
+            return;
+        }
+        arrayOfInititials[i].Show();
+        RequestInterstitialAds();
+        Log.Info("Showing interstial Ad of " + i);
+    }
+
+    public static void RequestRewardBasedVideoAds() =>
+        CreateUnits(arrayOfRewardedVideoID, arrayOfRewardedVideo, static u => u.RequestRewardBasedVideo(), "Requesting Rewarded Ad of index ");
+
+    public static bool isRewardedVideoAvailable()
+    {
+        var i = FirstIndex(arrayOfRewardedVideo, static u => u.IsLoaded());
+        if (i < 0)
+        {
+            return false;
+        }
+        Log.Info(" Loaded Status of Rewarded Ad at " + i + " is True");
+        return true;
+    }
+
+    /// <summary>Shows the first loaded rewarded video; rc runs on the main thread when the reward is earned. Then asks for a fresh set.</summary>
+    public static void ShowRewardBasedVideo(Action? rc = null)
+    {
+        if (IgnoredWhileFullScreenAdIsUp(nameof(ShowRewardBasedVideo)))
+        {
+            return;
+        }
+        var i = FirstIndex(arrayOfRewardedVideo, static u => u.IsLoaded());
+        if (i < 0)
+        {
+            Log.Info("Not A single rewarded video Ad Loaded Yet!");
+            return;
+        }
+        arrayOfRewardedVideo[i].Show(rc);
+        RequestRewardBasedVideoAds();
+        Log.Info("Showing Rewarded Ad of " + i);
+    }
+
+    public static void RequestRewardedInterstitialAds() =>
+        CreateUnits(arrayOfRewardedInterstitialID, arrayOfRewardedInterstitial, static u => u.RequestAndLoadRewardedInterstitialAd(), null);
+
+    public static bool isRewardedInterstitialAvailable() => FirstIndex(arrayOfRewardedInterstitial, static u => u.IsLoaded()) >= 0;
+
+    /// <summary>Shows the first loaded rewarded interstitial; rc runs on the main thread when the reward is earned. Then asks for a fresh set.</summary>
+    public static void ShowRewardedInterstitial(Action? rc = null)
+    {
+        if (IgnoredWhileFullScreenAdIsUp(nameof(ShowRewardedInterstitial)))
+        {
+            return;
+        }
+        var i = FirstIndex(arrayOfRewardedInterstitial, static u => u.IsLoaded());
+        if (i < 0)
+        {
+            Log.Info("Not A single Interstitial Ad Loaded Yet!");
+            return;
+        }
+        arrayOfRewardedInterstitial[i].Show(rc);
+        RequestRewardedInterstitialAds();
+    }
+
+    /// <summary>A rewarded video if one is loaded, else a rewarded interstitial, else both kinds are requested and the action is dropped.</summary>
+    public static void CheckRewardedAds(Action? action)
+    {
+        if (isRewardedVideoAvailable())
+        {
+            ShowRewardBasedVideo(action);
+        }
+        else if (isRewardedInterstitialAvailable())
+        {
+            ShowRewardedInterstitial(action);
+        }
+        else
+        {
+            RequestRewardBasedVideoAds();
+            RequestRewardedInterstitialAds();
+        }
+    }
+
+    public void InitializeAds() => AdNetwork.Initialize(HandleInitCompleteAction);
+
+    public void InitializeFirebase() => AnalyticsService.SetAnalyticsCollectionEnabled(true);
+
+    /// <summary>The network is up (its status is not examined): create the enabled kinds on the main thread next frame.</summary>
+    public void HandleInitCompleteAction(AdInitializationStatus initstatus) => AdNetwork.RunNextFrame(() =>
+    {
+        if (enableSmartBanner)
+        {
+            SetupBanners(BannerAdPosition.TOP);
+        }
+        if (enableMediumBanner)
+        {
+            SetupMediumBanners(MediumBannerAdPosition.BOTTOM_LEFT);
+        }
+        if (enableInterstitial)
+        {
+            RequestInterstitialAds();
+        }
+        Log.Info("Initialization Complete ");
+    });
+
+    /// <summary>Runs on the start-delay timer, whether or not the network is up yet.</summary>
+    public void WaitToInitializeRewardedAds()
+    {
+        if (enableRewardedVideo)
+        {
+            RequestRewardBasedVideoAds();
+        }
+        if (enableRewardedInterstitial)
+        {
+            RequestRewardedInterstitialAds();
+        }
+        if (enableSmartBanner)
+        {
+            ShowSmartBanner();
+        }
+    }
+
+    protected override void Awake()
+    {
+        // A later scene's manager takes no part, and leaves the first one's lists as they are.
+        if (Exists(instance))
+        {
+            enabled = false;
+            Destroy(gameObject);
+            return;
+        }
+        if (enableTestAds)
+        {
+            UseTestIdentifiers();
+        }
+        appID = android_AppID;
+        arrayOfBannerID = Android_arrayOfBannerID ?? [];
+        arrayOfMediumBannerID = Android_arrayOfMediumBannerID ?? [];
+        arrayOfInterstitialID = Android_arrayOfInterstitialID ?? [];
+        arrayOfRewardedVideoID = Android_arrayOfRewardedVideoID ?? [];
+        arrayOfRewardedInterstitialID = Android_arrayOfRewardedInterstitialID ?? [];
+        DontDestroyOnLoad(gameObject);
+        instance = this;
+    }
+
+    protected override void Start()
+    {
+        InitializeAds();
+        if (useFirebase)
+        {
+            _ = AnalyticsService.CheckAndFixDependenciesAsync(status =>
+            {
+                if (status == DependencyStatus.Available)
+                {
+                    InitializeFirebase();
+                    Log.Info("Firebase is all set to use");
+                }
+                else
+                {
+                    Log.Error($"Could not resolve all Firebase dependencies: {status}");
+                }
+            });
+        }
+        Invoke(nameof(WaitToInitializeRewardedAds), waitForRewardedAds);
+    }
+
+    /// <summary>Entries are replaced, never added: the lists keep their lengths, and the rewarded-interstitial list stays.</summary>
+    private void UseTestIdentifiers()
+    {
+        android_AppID = AdTestIdentifiers.App;
+        Replace(Android_arrayOfBannerID, AdTestIdentifiers.Banner);
+        Replace(Android_arrayOfMediumBannerID, AdTestIdentifiers.Banner);
+        Replace(Android_arrayOfInterstitialID, AdTestIdentifiers.Interstitial);
+        Replace(Android_arrayOfRewardedVideoID, AdTestIdentifiers.Rewarded);
+    }
+
+    private static void Replace(List<string>? ids, string id)
+    {
+        for (var i = 0; i < (ids?.Count ?? 0); i++)
+        {
+            ids![i] = id;
+        }
+    }
+
+    /// <summary>One unit per identifier, in order: set its identifier, load it, append it, log its line.</summary>
+    private static void CreateUnits<T>(List<string> ids, List<T> units, Action<T> load, string? line) where T : AdUnit, new()
+    {
+        for (var i = 0; i < ids.Count; i++)
+        {
+            var unit = new T();
+            unit.SetAdvertisementIDTo(ids[i]);
+            load(unit);
+            units.Add(unit);
+            if (line != null)
+            {
+                Log.Info(line + i);
+            }
+        }
+    }
+
+    /// <summary>The search rule: the lowest index whose check holds, or -1.</summary>
+    private static int FirstIndex<T>(List<T> units, Func<T, bool> check)
+    {
+        for (var i = 0; i < units.Count; i++)
+        {
+            if (check(units[i]))
+            {
+                return i;
+            }
+        }
+        return -1;
+    }
+
+    private static bool IgnoredWhileFullScreenAdIsUp(string operation)
+    {
+        if (!AdNetwork.Display.IsFullScreenUp)
+        {
+            return false;
+        }
+        Log.Info(operation + " ignored: a full-screen ad is already up");
+        return true;
+    }
+
+    private static void ForgetEverything()
+    {
+        instance = null;
+        appID = "";
+        arrayOfBannerID = [];
+        arrayOfMediumBannerID = [];
+        arrayOfInterstitialID = [];
+        arrayOfRewardedVideoID = [];
+        arrayOfRewardedInterstitialID = [];
+        arrayOfBanners = [];
+        arrayOfMediumBanners = [];
+        arrayOfInititials = [];
+        arrayOfRewardedVideo = [];
+        arrayOfRewardedInterstitial = [];
+    }
+}

@@ -1,0 +1,65 @@
+using System.Collections;
+using Wildscope.Engine;
+using Wildscope.Mission;
+
+namespace Wildscope.Ads;
+
+/// <summary>
+/// What the five ad units share: the identifier, the request built from the "GDPR" preference, and
+/// the hand-over to the main thread. The network raises the units' events on its own thread, where
+/// a handler only sets flags and counters and logs; retries, reloads and reward callbacks touch the
+/// scheduler, the unit lists and the game's screens, so they run on the main thread next frame.
+/// </summary>
+public abstract class AdUnit
+{
+    public string advertisementID = "";
+
+    public void SetAdvertisementIDTo(string id) => advertisementID = id ?? "";
+
+    /// <summary>A fresh request; "GDPR" = 1 asks for non-personalised ads.</summary>
+    public AdRequest CreateAdRequest()
+    {
+        var request = new AdRequest();
+        if (Prefs.GetInt(PrefKeys.GDPR, 0) == 1)
+        {
+            request.AddExtra("npa", "1");
+        }
+        return request;
+    }
+
+    protected static void OnMainThread(Action action) => AdNetwork.RunNextFrame(action);
+
+    /// <summary>Starts the retry routine, within the budget, on the manager next frame; the counter counts it at once.</summary>
+    protected static void Retry(ref int counter, int maxCount, Func<IEnumerator> routine)
+    {
+        if (counter > maxCount)
+        {
+            return;
+        }
+        OnMainThread(() =>
+        {
+            if (EngineObject.Exists(AdManager.instance))
+            {
+                AdManager.instance!.StartRoutine(routine());
+            }
+            else
+            {
+                Log.Error("No ad manager is running, so a failed ad is not retried");
+            }
+        });
+        counter++;
+    }
+
+    /// <summary>Runs a reward callback on the main thread; one that throws is logged and the unit carries on.</summary>
+    protected static void Pay(Action? reward)
+    {
+        try
+        {
+            reward?.Invoke();
+        }
+        catch (Exception e)
+        {
+            Log.Error($"The reward callback failed: {e.Message}");
+        }
+    }
+}

@@ -1,0 +1,68 @@
+using Wildscope.Engine;
+
+namespace Wildscope.Ads;
+
+/// <summary>What the smart banner and the medium rectangle share: their flags, their view's set-up and their handlers.</summary>
+public abstract class BannerAdUnit : AdUnit
+{
+    public volatile bool isBannerLoaded;
+    public volatile bool isBannerShown;
+
+    public void HandleAdLoaded(object? sender, EventArgs args)
+    {
+        isBannerLoaded = true;
+        Log.Info("HandleAdLoaded event received");
+    }
+
+    public void HandleAdFailedToLoad(object? sender, AdErrorEventArgs args) =>
+        Log.Info("HandleFailedToReceiveAd event received with message: " + args.Error);
+
+    public void HandleAdOpened(object? sender, EventArgs args) => Log.Info("HandleAdOpened event received");
+
+    /// <summary>The unit is done for good; its view is hidden too, or no hide call could take it off the screen.</summary>
+    public void HandleAdClosed(object? sender, EventArgs args)
+    {
+        isBannerLoaded = false;
+        isBannerShown = false;
+        if (sender is BannerView view)
+        {
+            OnMainThread(view.Hide);
+        }
+        Log.Info("HandleAdClosed event received");
+    }
+
+    public void HandleAdLeftApplication(object? sender, EventArgs args)
+    {
+        isBannerLoaded = false;
+        isBannerShown = false;
+        Log.Info("HandleAdLeftApplication event received");
+    }
+
+    /// <summary>A new view for the identifier, wired to the handlers and loading.</summary>
+    protected BannerView CreateView(AdSize size, AdPosition position)
+    {
+        var view = new BannerView(advertisementID, size, position);
+        view.Loaded += HandleAdLoaded;
+        view.FailedToLoad += HandleAdFailedToLoad;
+        view.Opening += HandleAdOpened;
+        view.Closed += HandleAdClosed;
+        view.LoadAd(CreateAdRequest());
+        return view;
+    }
+
+    protected void ShowView(BannerView? view)
+    {
+        isBannerShown = true;
+        view?.Show();
+    }
+
+    protected void HideView(BannerView? view)
+    {
+        if (!isBannerShown)
+        {
+            return;
+        }
+        view?.Hide();
+        isBannerShown = false;
+    }
+}

@@ -1,0 +1,77 @@
+using System.Collections;
+using System.Globalization;
+using Wildscope.Engine;
+
+namespace Wildscope.Ads;
+
+/// <summary>
+/// One rewarded video: it passes the reward to the callback of its last show, retries failed loads
+/// and shows within its budget, and reloads itself when closed.
+/// </summary>
+public sealed class RewardedVideoObject : AdUnit
+{
+    public RewardedAd? rewardBasedVideo;
+    public Action? receivedAction;
+    public int rewardedAdCounter;
+    public int rewardedAdMaxCount = 5;
+
+    public void RequestRewardBasedVideo()
+    {
+        rewardBasedVideo = new RewardedAd(advertisementID);
+        rewardBasedVideo.Loaded += HandleRewardedAdLoaded;
+        rewardBasedVideo.FailedToLoad += HandleRewardedAdFailedToLoad;
+        rewardBasedVideo.FailedToShow += HandleRewardedAdFailedToShow;
+        rewardBasedVideo.UserEarnedReward += HandleUserEarnedReward;
+        rewardBasedVideo.Closed += HandleRewardedAdClosed;
+        rewardBasedVideo.LoadAd(CreateAdRequest());
+    }
+
+    public bool IsLoaded() => rewardBasedVideo?.IsLoaded() ?? false;
+
+    public void Show(Action? action)
+    {
+        if (!IsLoaded())
+        {
+            return;
+        }
+        receivedAction = action;
+        rewardBasedVideo!.Show();
+    }
+
+    public void HandleRewardedAdLoaded(object? sender, EventArgs args)
+    {
+        rewardedAdCounter = 0;
+        Log.Info("HandleRewardedAdLoaded event received");
+    }
+
+    public void HandleRewardedAdFailedToLoad(object? sender, AdErrorEventArgs args)
+    {
+        Retry(ref rewardedAdCounter, rewardedAdMaxCount, sendRequest);
+        Log.Info("HandleRewardedAdFailedToLoad event received with message: " + args.Error);
+    }
+
+    public void HandleRewardedAdFailedToShow(object? sender, AdErrorEventArgs args)
+    {
+        Retry(ref rewardedAdCounter, rewardedAdMaxCount, sendRequest);
+        Log.Info("HandleRewardedAdFailedToShow event received with message: " + args.Error);
+    }
+
+    public void HandleRewardedAdClosed(object? sender, EventArgs args)
+    {
+        OnMainThread(RequestRewardBasedVideo);
+        Log.Info("HandleRewardedAdClosed event received");
+    }
+
+    /// <summary>The callback stays stored after it ran.</summary>
+    public void HandleUserEarnedReward(object? sender, Reward reward)
+    {
+        OnMainThread(() => Pay(receivedAction));
+        Log.Info($"HandleRewardedAdRewarded event received for {reward.Amount.ToString(CultureInfo.InvariantCulture)} {reward.Type}");
+    }
+
+    public IEnumerator sendRequest()
+    {
+        yield return Wait.Seconds(10f);
+        RequestRewardBasedVideo();
+    }
+}

@@ -1,0 +1,17 @@
+using Wildscope.Engine;
+
+namespace Wildscope.Ads;
+
+/// <summary>The house ads the network serves in this game: Wildscope's own species, rifles and missions.</summary>
+public static class WildscopeHouseAds
+{
+    public static readonly IReadOnlyList<HouseAd> All =
+    [
+        new("Track the Cheetah", "Fast prey on the savanna: ten new missions", "Hunt now", Color.FromHex("#2f3a1f"), Color.FromHex("#e8a33d"), HouseAdEmblem.Paw),
+        new("Bolt-action .338", "New in the gun store: reach out to 600 metres", "See the rifle", Color.FromHex("#1d2630"), Color.FromHex("#c9d3dc"), HouseAdEmblem.Rings),
+        new("New missions", "Ten species, ten levels each, one valley", "Play", Color.FromHex("#203a35"), Color.FromHex("#9be36b"), HouseAdEmblem.Compass),
+        new("Bear country", "The grizzly does not run. It charges.", "Take aim", Color.FromHex("#3a2418"), Color.FromHex("#f0c27a"), HouseAdEmblem.Paw),
+        new("Hold your breath", "Steady the scope and make one shot count", "Aim", Color.FromHex("#101418"), Color.FromHex("#ff5a36"), HouseAdEmblem.Rings),
+        new("Lions at dusk", "Hunt the pride before the light fails", "Hunt now", Color.FromHex("#402a12"), Color.FromHex("#ffb347"), HouseAdEmblem.Compass),
+    ];
+}

@@ -1,0 +1,134 @@
+using System.Globalization;
+using Wildscope.Ads;
+using Wildscope.Engine;
+
+namespace Wildscope.Mission;
+
+public sealed partial class gameManager
+{
+    protected override void Update()
+    {
+        if (_noMission)
+        {
+            return;
+        }
+        var barsDown = !IsShowing(FailPanelBar) && !IsShowing(CompletePanelBar);
+        if (!gameOver && !UIController.isPause && !isMissionCompleted && barsDown)
+        {
+            CountDown();
+        }
+        if (gameTime < 0f && !timeOver && !UIController.isPause && !isMissionCompleted && barsDown)
+        {
+            TimeIsOver();
+            return;
+        }
+        TidyPanels();
+        if (totalTargets == totalDeaths && !isMissionCompleted && !gameOver && !timeOver && !UIController.isPause)
+        {
+            MissionCompleted();
+        }
+    }
+
+    private void CountDown()
+    {
+        gameTime -= Time.deltaTime;
+        minutes = MathF.Floor(gameTime / 60f);
+        seconds = MathF.Floor(gameTime - minutes * 60f);
+        miliseconds += 100f * Time.deltaTime;
+        if (miliseconds > 99f)
+        {
+            miliseconds = 0f;
+        }
+        if (Timer != null)
+        {
+            Timer.text = ClockText(minutes, seconds, miliseconds);
+        }
+    }
+
+    /// <summary>Each of the three clock fields rounded and written with at least two digits, as 01:05:37.</summary>
+    public static string ClockText(float minutes, float seconds, float hundredths) =>
+        string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}:{2:00}", minutes, seconds, hundredths);
+
+    private void TimeIsOver()
+    {
+        Log.Info("over");
+        PlayIfSoundOn(MissionFailedSound);
+        AnalyticsService.LogEvent(AnalyticsService.EventJoinGroup, AnalyticsService.ParameterGroupId, "Time Over ");
+        if (LevelFailText != null)
+        {
+            LevelFailText.text = "Time Over";
+        }
+        FailPanelBar?.SetActive(true);
+        InvokeRealtime(nameof(MisionFailPanel), 1.5f);
+        GameUI?.SetActive(false);
+        if (Timer != null)
+        {
+            Timer.text = "00:00:00";
+        }
+        timeOver = true;
+        gameOver = true;
+        Time.timeScale = 0f;
+    }
+
+    private void TidyPanels()
+    {
+        if (IsShowing(TimeOverPanel))
+        {
+            FailPanelBar?.SetActive(false);
+            BulletsBuyPanel?.SetActive(false);
+            SorryPanel?.SetActive(false);
+        }
+        if (IsShowing(MissionCompletePanel))
+        {
+            CompletePanelBar?.SetActive(false);
+            BulletsBuyPanel?.SetActive(false);
+            SorryPanel?.SetActive(false);
+        }
+        if (IsShowing(FailPanelBar) || IsShowing(CompletePanelBar))
+        {
+            UIController.instance?.PausePanel?.SetActive(false);
+            BulletsBuyPanel?.SetActive(false);
+            SorryPanel?.SetActive(false);
+        }
+    }
+
+    /// <summary>A kill's score: adds to the mission score and shows the sum.</summary>
+    public void CalculateScore(int counter)
+    {
+        gameScore += counter;
+        if (gameScorer != null)
+        {
+            gameScorer.text = gameScore.ToString(CultureInfo.InvariantCulture);
+        }
+    }
+
+    /// <summary>A kill's cash: adds to this mission's cash and to the stored cash.</summary>
+    public void CalculateCash(int cash)
+    {
+        Cash += cash;
+        Prefs.SetInt(PrefKeys.Cash, Prefs.GetInt(PrefKeys.Cash) + cash);
+    }
+
+    /// <summary>A kill: one target fewer.</summary>
+    public void DeathCount(int counter)
+    {
+        totalTargets -= counter;
+        if (_Targets != null)
+        {
+            _Targets.text = totalTargets.ToString(CultureInfo.InvariantCulture);
+        }
+    }
+
+    protected override void OnApplicationQuit() =>
+        CustomAnalytics.EventMessage($"quitting_game_at_level_{currentLevel}_{levelName}");
+
+    private static bool IsShowing(GameObject? panel) => panel != null && panel.activeSelf;
+
+    private static void PlayIfSoundOn(AudioSource? source)
+    {
+        if (source != null && Prefs.GetInt(PrefKeys.Sound) == 1)
+        {
+            source.Play();
+        }
+    }
+}

@@ -1,0 +1,75 @@
+using System.Collections;
+using Wildscope.Ads;
+using Wildscope.Engine;
+
+namespace Wildscope.Mission;
+
+public sealed partial class gameManager
+{
+    /// <summary>Experience a completed mission adds, in single precision.</summary>
+    public const float ExperiencePerMission = 0.2f;
+
+    /// <summary>The completion sequence: rewards at once, the banner after 3 s, the panel 1.5 s later.</summary>
+    public void MissionCompleted() => StartRoutine(Completion());
+
+    /// <summary>The failure sequence, started by the "MissionFailed" message whatever its argument.</summary>
+    public void MissionFailed() => StartRoutine(Failure());
+
+    /// <summary>Named-message entry: the argument ("Die", "run") is ignored.</summary>
+    public void MissionFailed(object? reason) => MissionFailed();
+
+    public void MisionCompletePanel()
+    {
+        CompletePanelBar?.SetActive(false);
+        MissionCompletePanel?.SetActive(true);
+        Invoke(nameof(ShowAds), 1f);
+        isMissionCompleted = true;
+    }
+
+    public void MisionFailPanel()
+    {
+        TimeOverPanel?.SetActive(true);
+        FailPanelBar?.SetActive(false);
+        SorryPanel?.SetActive(false);
+        MissionCompletePanel?.SetActive(false);
+        // A stopped clock would hold a game-time delay forever.
+        if (Time.timeScale > 0f)
+        {
+            Invoke(nameof(ShowAds), 1f);
+        }
+        else
+        {
+            InvokeRealtime(nameof(ShowAds), 1f);
+        }
+        CustomAnalytics.EventMessage($"{levelName}_{currentLevel}");
+    }
+
+    public void ShowAds()
+    {
+        AdManager.ShowSmartBanner();
+        AdManager.ShowMediumBanner();
+        AdManager.ShowInterstitial();
+    }
+
+    private IEnumerator Completion()
+    {
+        isMissionCompleted = true;
+        Prefs.SetFloat(PrefKeys.Experience, Prefs.GetFloat(PrefKeys.Experience) + ExperiencePerMission);
+        curLevel = Prefs.GetInt(PrefKeys.LevelNumber) + 1;
+        Prefs.SetInt(PrefKeys.LevelOpen(Prefs.GetInt(PrefKeys.AnimalNumber), curLevel), 1);
+        yield return Wait.Seconds(3f);
+        PlayIfSoundOn(MissionCompletedSound);
+        GameUI?.SetActive(false);
+        CompletePanelBar?.SetActive(true);
+        Invoke(nameof(MisionCompletePanel), 1.5f);
+        CustomAnalytics.EventMessage($"{levelName}_level_{currentLevel}");
+    }
+
+    private IEnumerator Failure()
+    {
+        MisionFailPanel();
+        GameUI?.SetActive(false);
+        yield return Wait.Seconds(1f);
+        PlayIfSoundOn(MissionFailedSound);
+    }
+}
