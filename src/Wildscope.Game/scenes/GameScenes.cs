@@ -10,5 +10,6 @@ public static class GameScenes
         catalog.Register("Splash", SplashScene.Build);
         catalog.Register("UiDemo", UiDemoScene.Build);
         catalog.Register("ContentPreview", ContentPreviewScene.Build);
+        catalog.Register("EngineDemo", EngineDemoScene.Build);
     }
 }
