@@ -74,9 +74,11 @@ public sealed class NavAgent : Behaviour
     public bool hasPath => _hasPath;
 
     /// <summary>Metres left to the destination over the ground (horizontal), 0 without one.</summary>
+    [field: NonCloned]
     public float remainingDistance { get; private set; }
 
     /// <summary>Its current velocity over the ground, metres per second.</summary>
+    [field: NonCloned]
     public Vector3 velocity { get; private set; }
 
     /// <summary>Heads for a world point from where it is now; a point that is not finite is ignored (false).</summary>
