@@ -57,9 +57,6 @@ public readonly struct LayerMask(int value)
         return mask;
     }
 
-    /// <summary>True when the mask holds this layer.</summary>
-    public bool Contains(int layer) => layer is >= 0 and < 32 && (value & (1 << layer)) != 0;
-
     private static string[] BuildNames()
     {
         var names = new string[32];

@@ -11,5 +11,6 @@ public static class GameScenes
         catalog.Register(GamePlayScene.Name, GamePlayScene.Build);
         catalog.Register("UiDemo", UiDemoScene.Build);
         catalog.Register("ContentPreview", ContentPreviewScene.Build);
+        catalog.Register("EngineDemo", EngineDemoScene.Build);
     }
 }
