@@ -18,7 +18,6 @@ public static class GamePlayScene
     public static void Build()
     {
         var world = HuntingWorld.Build();
-        AddGround(world);
         var routes = HuntRoutes.Build(world);
         var templates = new GameObject("Templates");
         templates.SetActive(false);
@@ -38,14 +37,5 @@ public static class GamePlayScene
         HuntHud.Build(manager, rig);
         managerObject.AddComponent<DesktopHuntControls>(c => c.manager = manager);
         new GameObject("InMissionMenu").AddComponent<UIController>();
-    }
-
-    private static void AddGround(HuntingWorld world)
-    {
-        const int cells = 256;
-        var half = HuntingWorld.Size * 0.5f;
-        var field = HeightField.FromFunction(cells, cells, HuntingWorld.Size / cells, new System.Numerics.Vector3(-half, 0f, -half), world.Terrain.HeightAt);
-        var ground = new GameObject("Ground") { layer = LayerMask.Terrain };
-        ground.AddComponent<TerrainCollider>(c => c.heightField = field);
     }
 }

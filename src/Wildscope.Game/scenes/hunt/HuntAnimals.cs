@@ -88,16 +88,10 @@ public static class HuntAnimals
         return animal;
     }
 
-    /// <summary>What every huntable animal carries: clips, an agent, hit points and the two hit areas.</summary>
+    /// <summary>What every huntable animal carries besides its model: an agent, hit points and receivers on its two hit areas.</summary>
     private static void Rig(GameObject animal, Species species, GameObject dead, bool isTarget, float speed)
     {
         animal.tag = "Animal";
-        var player = animal.AddComponent<AnimationPlayer>();
-        foreach (var pose in AnimalClips.For(species).Values)
-        {
-            player.AddClip(ClipConversion.ToAnimationClip(pose));
-        }
-        player.clip = player.GetClip(AnimalClipNames.Idle);
         animal.AddComponent<NavAgent>(agent =>
         {
             agent.speed = speed;
@@ -112,19 +106,12 @@ public static class HuntAnimals
             d.isTarget = isTarget;
         });
         animal.AddComponent<AudioSource>(s => s.playOnAwake = false);
-        foreach (var area in animal.GetComponentsInChildren<HitBoxShape>(includeInactive: true))
+        foreach (var box in animal.GetComponentsInChildren<BoxCollider>(includeInactive: true))
         {
-            var box = area.gameObject;
-            box.tag = "Enemy";
-            box.layer = LayerMask.Animal;
-            box.AddComponent<BoxCollider>(c =>
+            box.gameObject.tag = "Enemy";
+            if (box.gameObject.name == "Hit_Head")
             {
-                c.center = area.center;
-                c.size = area.size;
-            });
-            if (box.name == "Hit_Head")
-            {
-                box.AddComponent<Hit_Head>(h =>
+                box.gameObject.AddComponent<Hit_Head>(h =>
                 {
                     h.damageManage = damage;
                     h.SuffixHead = 0;
@@ -133,7 +120,7 @@ public static class HuntAnimals
             }
             else
             {
-                box.AddComponent<Hit_Body>(h =>
+                box.gameObject.AddComponent<Hit_Body>(h =>
                 {
                     h.damageManage = damage;
                     h.HitSound = GunSounds.Hit;

@@ -106,18 +106,6 @@ public sealed class HuntPlayerRig
         {
             part.gameObject.layer = LayerMask.Weapon;
         }
-        var animator = rifle.AddComponent<Animator>();
-        foreach (var name in RifleClipNames.All)
-        {
-            var clip = ClipConversion.ToAnimationClip(RifleClips.Get(index, name));
-            animator.AddState(name, clip.length, loop: name == RifleClipNames.Idle, clip);
-        }
-        animator.defaultState = RifleClipNames.Idle;
-        foreach (var name in new[] { RifleClipNames.Shoot, RifleClipNames.Bolt, RifleClipNames.Reload })
-        {
-            animator.AddTransition(Animator.AnyState, name, name, 0.05f);
-            animator.AddEndTransition(name, RifleClipNames.Idle, 0.1f);
-        }
         rifle.AddComponent<AudioSource>(s => s.playOnAwake = false);
         var model = rifle.transform.Find(RifleParts.Model)!;
         var gun = rifle.AddComponent<GunMecanim>(g =>
