@@ -7,7 +7,7 @@ namespace Wildscope.Scenes.Hunt;
 /// <summary>
 /// The paths of the hunting ground: a circuit of walk points across the valley below the stand, an
 /// escape route that leaves the valley to the north, and the ten start points of the levels, each a
-/// vantage point on the stand facing the circuit. Later levels stand further back.
+/// vantage point on the front edge of the stand facing the circuit.
 /// </summary>
 public sealed class HuntRoutes
 {
@@ -58,10 +58,10 @@ public sealed class HuntRoutes
         var stands = new GameObject("PlayerPositions");
         for (var level = 0; level < Mission.LevelTable.Count; level++)
         {
-            var side = (level % 2 == 0 ? -1f : 1f) * (level % 5) * 3f;
-            var back = level * 2.2f;
+            // Along the front edge of the stand, alternating left and right of its centre.
+            var side = (level % 2 == 0 ? -1f : 1f) * ((level + 1) / 2) * 2f;
             var x = HuntingWorld.PlayerCenter.X + side;
-            var z = HuntingWorld.PlayerCenter.Y + back;
+            var z = HuntingWorld.PlayerCenter.Y - 4f;
             var start = GameObject.Create($"PlayerPos{level}", world.GroundPoint(x, z), stands.transform);
             var look = new Vector3(CircuitCenter.X - x, 0f, CircuitCenter.Y - z);
             start.transform.rotation = Rotation.LookRotation(look);
