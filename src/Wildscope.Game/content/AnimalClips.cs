@@ -6,7 +6,7 @@ namespace Wildscope.Content;
 
 /// <summary>
 /// The clips of every species on the shared skeleton (names in <see cref="AnimalClipNames"/>). Each
-/// clip has a track for every bone, so cross-fading between any two never leaves a bone behind.
+/// clip moves every bone, so cross-fading between any two never leaves a bone behind.
 /// Angles are Euler degrees: a leg's positive pitch swings it forward, a negative jaw pitch opens
 /// the mouth. Built once per species and shared.
 /// </summary>
@@ -31,7 +31,7 @@ public static class AnimalClips
     {
         var s = model.Skeleton;
         var g = new AnimalGait(s);
-        var info = model.Info;
+        var info = model.Profile;
         var attackLength = info.Attack is AttackStyle.Maul or AttackStyle.ChestBeat ? 1.6f : 1.2f;
         PoseClip[] clips =
         [
@@ -48,16 +48,15 @@ public static class AnimalClips
 
     private static PoseClip Clip(AnimalSkeleton s, string name, float length, bool loop, Func<string, Func<float, Vector3>?> angles, Func<float, Vector3>? rootOffset)
     {
-        var tracks = new BoneTrack[AnimalBones.All.Count];
-        for (var i = 0; i < tracks.Length; i++)
+        var motions = new BoneMotion[AnimalBones.All.Count];
+        for (var i = 0; i < motions.Length; i++)
         {
             var bone = AnimalBones.All[i];
             var rest = s.LocalPositionOf(bone);
-            var turn = angles(bone) ?? (_ => Vector3.Zero);
             var move = bone == Root ? rootOffset : null;
-            tracks[i] = new BoneTrack(bone, t => new BonePose(rest + (move?.Invoke(t) ?? Vector3.Zero), Rotation.Euler(turn(t))));
+            motions[i] = new BoneMotion(bone, angles(bone) ?? (_ => Vector3.Zero), move != null ? t => rest + move(t) : _ => rest);
         }
-        return new PoseClip(name, length, loop, tracks);
+        return new PoseClip(name, length, loop, motions);
     }
 
     private static Func<float, Vector3>? Walk(string bone, AnimalGait g)
@@ -80,7 +79,7 @@ public static class AnimalClips
         };
     }
 
-    private static Func<float, Vector3>? Run(string bone, AnimalGait g, SpeciesInfo info)
+    private static Func<float, Vector3>? Run(string bone, AnimalGait g, SpeciesProfile info)
     {
         var period = g.RunPeriod;
         var flex = info.SpineFlex;
@@ -102,7 +101,7 @@ public static class AnimalClips
         };
     }
 
-    private static Func<float, Vector3>? Idle(string bone, SpeciesInfo info)
+    private static Func<float, Vector3>? Idle(string bone, SpeciesProfile info)
     {
         var pants = info.Dangerous && info.Attack == AttackStyle.Lunge;
         return bone switch
@@ -120,7 +119,7 @@ public static class AnimalClips
     private static Func<float, Vector3>? Graze(string bone, AnimalGait g) => bone switch
     {
         Neck => t => new(g.GrazeNeck + 2f * MathF.Sin(Cycle(t, 4f)), 4f * MathF.Sin(Cycle(t, 2f)), 0f),
-        Head => t => new(g.GrazeNeck * AnimalGait.GrazeHeadShare, 6f * MathF.Sin(Cycle(t, 4f) + 1f), 0f),
+        Head => t => new(g.GrazeHead, 6f * MathF.Sin(Cycle(t, 4f) + 1f), 0f),
         Jaw => t => new(-9f * MathF.Max(0f, MathF.Sin(Cycle(t, 0.5f))), 0f, 0f),
         Tail1 => t => new(0f, 12f * MathF.Sin(Cycle(t, 1.6f)), 0f),
         Tail2 => t => new(0f, 16f * MathF.Sin(Cycle(t, 1.6f) - 0.7f), 0f),
@@ -141,7 +140,7 @@ public static class AnimalClips
         _ => null,
     };
 
-    private static Func<float, Vector3>? Attack(string bone, SpeciesInfo info, float length) => info.Attack switch
+    private static Func<float, Vector3>? Attack(string bone, SpeciesProfile info, float length) => info.Attack switch
     {
         AttackStyle.Lunge => Lunge(bone, length),
         AttackStyle.Charge => Charge(bone, length),
@@ -209,7 +208,7 @@ public static class AnimalClips
         };
     }
 
-    private static Vector3 AttackRoot(float t, SpeciesInfo info, float length, AnimalGait g) => info.Attack switch
+    private static Vector3 AttackRoot(float t, SpeciesProfile info, float length, AnimalGait g) => info.Attack switch
     {
         AttackStyle.Lunge => Vector3.UnitY * g.LegLength * (0.1f * Bump(t / length, 0.52f, 0.1f) - 0.12f * Ease(t / length, 0f, 0.35f) * (1f - Ease(t / length, 0.45f, 0.6f))),
         AttackStyle.Charge => Vector3.UnitY * (-0.03f * g.LegLength * Bump(t / length, 0.5f, 0.15f)),

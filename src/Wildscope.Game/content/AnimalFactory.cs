@@ -4,10 +4,11 @@ using Wildscope.Engine;
 namespace Wildscope.Content;
 
 /// <summary>
-/// Builds animals as object hierarchies: the animal's own object (where its behaviours go) holds the
-/// bones of <see cref="AnimalBones"/>, one renderer per bone that has a mesh, and the hit areas
-/// "Hit_Body" (on the spine) and "Hit_Head" (on the head), each with a <see cref="HitBoxShape"/>.
-/// Meshes and materials come from the species' shared <see cref="AnimalModel"/>.
+/// Builds animals as object hierarchies. The animal's own object (where its behaviours go) carries
+/// an <see cref="AnimationPlayer"/> with every clip of <see cref="AnimalClipNames"/> (Idle by
+/// default) and holds the bones of <see cref="AnimalBones"/>, one renderer per bone that has a mesh,
+/// and the hit areas "Hit_Body" (on the spine) and "Hit_Head" (on the head): box colliders on the
+/// Animal layer. Meshes and materials come from the species' shared <see cref="AnimalModel"/>.
 /// </summary>
 public static class AnimalFactory
 {
@@ -15,29 +16,41 @@ public static class AnimalFactory
     public static GameObject Build(Species species, Vector3 position = default, float yaw = 0f, Transform? parent = null, string? name = null)
     {
         var model = AnimalModel.For(species);
-        var animal = Create(model, name ?? model.Info.DisplayName, position, yaw, parent, out var bones);
+        var animal = Create(model, name ?? model.Profile.DisplayName, position, yaw, parent, out var bones);
         foreach (var hit in (ReadOnlySpan<HitBoxSpec>)[model.Body, model.Head])
         {
-            var box = new GameObject(hit.Name, bones[hit.Bone]);
-            box.AddComponent<HitBoxShape>(shape =>
+            var box = new GameObject(hit.Name, bones[hit.Bone]) { layer = LayerMask.Animal };
+            box.AddComponent<BoxCollider>(collider =>
             {
-                shape.center = hit.Center;
-                shape.size = hit.Size;
+                collider.center = hit.Center;
+                collider.size = hit.Size;
             });
         }
+        var clips = AnimalClips.For(species);
+        animal.AddComponent<AnimationPlayer>(player =>
+        {
+            player.clips = [.. AnimalClipNames.All.Select(n => clips[n].Animation)];
+            player.clip = clips[AnimalClipNames.Idle].Animation;
+        });
         return animal;
     }
 
     /// <summary>
-    /// A dead body: the same bones and meshes lying in the death clip's last pose, without hit areas.
-    /// Its bones keep their names, so a pose copied onto it by name lands on the matching bones.
+    /// A dead body: the same bones and meshes, lying in the death clip's last pose, without hit
+    /// areas. Its player plays Death when it is enabled, so a body spawned over a killed animal
+    /// (its pose copied on by bone name) falls over and stays down.
     /// </summary>
     public static GameObject BuildDeadBody(Species species, Vector3 position = default, float yaw = 0f, Transform? parent = null, string? name = null)
     {
         var model = AnimalModel.For(species);
-        var body = Create(model, name ?? model.Info.DisplayName + "Dead", position, yaw, parent, out _);
+        var body = Create(model, name ?? model.Profile.DisplayName + "Dead", position, yaw, parent, out _);
         var death = AnimalClips.Get(species, AnimalClipNames.Death);
         death.ApplyTo(body.transform, death.Length);
+        body.AddComponent<AnimationPlayer>(player =>
+        {
+            player.clips = [death.Animation];
+            player.clip = death.Animation;
+        });
         return body;
     }
 

@@ -14,9 +14,9 @@ public sealed class AnimalModel
 
     private static readonly Dictionary<Species, AnimalModel> Cache = [];
 
-    private AnimalModel(SpeciesInfo info)
+    private AnimalModel(SpeciesProfile info)
     {
-        Info = info;
+        Profile = info;
         Skeleton = new AnimalSkeleton(info);
         Meshes = AnimalSculptor.Sculpt(Skeleton);
         var s = Skeleton;
@@ -39,7 +39,7 @@ public sealed class AnimalModel
         return model;
     }
 
-    public SpeciesInfo Info { get; }
+    public SpeciesProfile Profile { get; }
 
     public AnimalSkeleton Skeleton { get; }
 

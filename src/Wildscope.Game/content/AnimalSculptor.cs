@@ -17,7 +17,7 @@ public static class AnimalSculptor
     /// <summary>The meshes by bone name; bones without geometry (Root, a missing tail) have none.</summary>
     public static IReadOnlyDictionary<string, Mesh> Sculpt(AnimalSkeleton skeleton)
     {
-        var info = skeleton.Info;
+        var info = skeleton.Profile;
         var painter = new CoatPainter(skeleton);
         var meshes = new Dictionary<string, Mesh>();
         void Keep(string bone, MeshBuilder b)
@@ -74,7 +74,7 @@ public static class AnimalSculptor
 
     private static MeshBuilder NeckShape(MeshBuilder b, AnimalSkeleton s, CoatPainter painter)
     {
-        var info = s.Info;
+        var info = s.Profile;
         var start = s.PivotOf(AnimalBones.Neck);
         var end = s.PivotOf(Head);
         var d = s.NeckDirection;
@@ -105,7 +105,7 @@ public static class AnimalSculptor
 
     private static MeshBuilder HeadShape(MeshBuilder b, AnimalSkeleton s, CoatPainter painter)
     {
-        var info = s.Info;
+        var info = s.Profile;
         var w = info.HeadWidth * 0.5f;
         var h = info.HeadHeight * 0.5f;
         var taper = info.SnoutTaper;
@@ -138,7 +138,7 @@ public static class AnimalSculptor
 
     private static void Ear(MeshBuilder b, AnimalSkeleton s, CoatPainter painter, float side)
     {
-        var info = s.Info;
+        var info = s.Profile;
         var root = s.HeadPoint(s.MuzzleStart * 0.2f) + new Vector3(side * info.HeadWidth * 0.3f, info.HeadHeight * 0.42f, 0);
         var lift = info.EarAngle * Mathf.Deg2Rad;
         var direction = Vector3.Normalize(new Vector3(side * MathF.Cos(lift), MathF.Sin(lift), 0.3f));
@@ -158,7 +158,7 @@ public static class AnimalSculptor
 
     private static void HeadgearShape(MeshBuilder b, AnimalSkeleton s)
     {
-        var info = s.Info;
+        var info = s.Profile;
         var size = info.HeadgearSize;
         var color = info.HeadgearColor;
         var top = s.HeadPoint(0.15f) + Vector3.UnitY * info.HeadHeight * 0.42f;
@@ -203,13 +203,13 @@ public static class AnimalSculptor
 
     private static void Horn(AnimalSkeleton s, MeshBuilder b, float u, float length, Color color)
     {
-        var root = s.HeadPoint(u) + Vector3.UnitY * s.Info.HeadHeight * 0.3f;
+        var root = s.HeadPoint(u) + Vector3.UnitY * s.Profile.HeadHeight * 0.3f;
         Shapes.Chain(b, [root, root + new Vector3(0, length * 0.55f, 0.04f * length), root + new Vector3(0, length, 0.28f * length)], length * 0.24f, 0.004f, 7, color);
     }
 
     private static MeshBuilder JawShape(MeshBuilder b, AnimalSkeleton s, CoatPainter painter)
     {
-        var info = s.Info;
+        var info = s.Profile;
         var w = info.HeadWidth * 0.5f;
         var drop = Vector3.UnitY * info.HeadHeight * 0.26f;
         Shapes.Tube(b,
@@ -223,7 +223,7 @@ public static class AnimalSculptor
 
     private static MeshBuilder TailPiece(MeshBuilder b, AnimalSkeleton s, CoatPainter painter, float from, float to)
     {
-        var info = s.Info;
+        var info = s.Profile;
         var root = s.PivotOf(Tail1);
         var sections = new List<TubeSection>();
         for (var i = 0; i <= 3; i++)
@@ -243,7 +243,7 @@ public static class AnimalSculptor
 
     private static MeshBuilder FrontUpper(MeshBuilder b, AnimalSkeleton s, CoatPainter painter)
     {
-        var info = s.Info;
+        var info = s.Profile;
         var top = s.PivotOf(FrontRightUpper);
         var knee = s.PivotOf(FrontRightLower);
         var r = info.LegThickness * info.ForelegScale;
@@ -264,13 +264,13 @@ public static class AnimalSculptor
     {
         var knee = s.PivotOf(FrontRightLower);
         var foot = knee with { Y = 0f };
-        LowerLeg(b, s, painter, knee, foot, s.Info.LegThickness * s.Info.ForelegScale);
+        LowerLeg(b, s, painter, knee, foot, s.Profile.LegThickness * s.Profile.ForelegScale);
         return b;
     }
 
     private static MeshBuilder HindUpper(MeshBuilder b, AnimalSkeleton s, CoatPainter painter)
     {
-        var info = s.Info;
+        var info = s.Profile;
         var hip = s.PivotOf(HindRightUpper);
         var hock = s.PivotOf(HindRightLower);
         var r = info.LegThickness;
@@ -292,13 +292,13 @@ public static class AnimalSculptor
     {
         var hock = s.PivotOf(HindRightLower);
         var foot = new Vector3(hock.X, 0f, s.PivotOf(HindRightUpper).Z);
-        LowerLeg(b, s, painter, hock, foot, s.Info.LegThickness);
+        LowerLeg(b, s, painter, hock, foot, s.Profile.LegThickness);
         return b;
     }
 
     private static void LowerLeg(MeshBuilder b, AnimalSkeleton s, CoatPainter painter, Vector3 joint, Vector3 foot, float r)
     {
-        var info = s.Info;
+        var info = s.Profile;
         var footHeight = info.Hooves ? 0.07f : r * 0.9f;
         var ankle = foot + Vector3.UnitY * footHeight;
         Shapes.Tube(b,

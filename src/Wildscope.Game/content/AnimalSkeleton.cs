@@ -16,9 +16,9 @@ public sealed class AnimalSkeleton
 
     private readonly Dictionary<string, Vector3> _pivots = [];
 
-    public AnimalSkeleton(SpeciesInfo info)
+    public AnimalSkeleton(SpeciesProfile info)
     {
-        Info = info;
+        Profile = info;
         var hind = Torso(HindT);
         var front = Torso(FrontT);
         HindLegLength = hind.Center.Y;
@@ -56,7 +56,7 @@ public sealed class AnimalSkeleton
         _pivots[AnimalBones.HindRightLower] = Hock(hipX);
     }
 
-    public SpeciesInfo Info { get; }
+    public SpeciesProfile Profile { get; }
 
     /// <summary>Shoulder joint to the ground.</summary>
     public float FrontLegLength { get; }
@@ -87,7 +87,7 @@ public sealed class AnimalSkeleton
     /// <summary>The torso's ring at t (0 rump, 1 chest): rounded ends, a deeper chest, a tucked waist and a hump.</summary>
     public TubeSection Torso(float t)
     {
-        var info = Info;
+        var info = Profile;
         var envelope = MathF.Max(0.06f, MathF.Pow(MathF.Sin(MathF.PI * (0.02f + 0.96f * t)), 0.5f));
         var line = Mathf.Lerp(info.RumpHeight, info.ChestHeight, Mathf.SmoothStep(0f, 1f, t));
         var half = info.BodyDepth * 0.5f * envelope;
@@ -99,11 +99,11 @@ public sealed class AnimalSkeleton
 
     /// <summary>A point on the head's axis at u (0 back of the skull, 1 nose), with the muzzle set lower than the brow.</summary>
     public Vector3 HeadPoint(float u) =>
-        _pivots[AnimalBones.Head] + HeadDirection * ((u - 0.15f) * Info.HeadLength)
-        - Vector3.UnitY * (Info.HeadHeight * 0.12f * Mathf.SmoothStep(0f, 1f, Mathf.InverseLerp(1f - Info.MuzzleShare, 1f, u)));
+        _pivots[AnimalBones.Head] + HeadDirection * ((u - 0.15f) * Profile.HeadLength)
+        - Vector3.UnitY * (Profile.HeadHeight * 0.12f * Mathf.SmoothStep(0f, 1f, Mathf.InverseLerp(1f - Profile.MuzzleShare, 1f, u)));
 
     /// <summary>Where the skull ends and the muzzle begins, along the head's axis.</summary>
-    public float MuzzleStart => 1f - Info.MuzzleShare;
+    public float MuzzleStart => 1f - Profile.MuzzleShare;
 
     /// <summary>The tip of the nose, where grazing puts it on the ground.</summary>
     public Vector3 NoseTip => HeadPoint(1.02f);

@@ -10,7 +10,7 @@ namespace Wildscope.Content;
 /// </summary>
 public sealed class CoatPainter(AnimalSkeleton skeleton)
 {
-    private readonly SpeciesInfo _info = skeleton.Info;
+    private readonly SpeciesProfile _info = skeleton.Profile;
 
     public Color Paint(Vector3 p, Vector3 n, BodyRegion region)
     {

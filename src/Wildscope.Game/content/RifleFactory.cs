@@ -6,19 +6,38 @@ namespace Wildscope.Content;
 /// <summary>
 /// Builds rifle models as object hierarchies: the rifle's own object (where the weapon behaviour
 /// goes) holds "Model", which holds the parts of <see cref="RifleParts"/>, one renderer each, and
-/// the empty "Muzzle" and "ShellEject" points. Meshes are shared per rifle.
+/// the empty "Muzzle" and "ShellEject" points. Meshes and clips are shared per rifle.
 /// </summary>
 public static class RifleFactory
 {
     /// <summary>Where a rifle sits under the view camera for the first-person view (right of and below the eye).</summary>
     public static readonly Vector3 ViewPosition = new(0.17f, -0.19f, -0.4f);
 
-    /// <summary>The first-person model of rifle number index, at real size.</summary>
+    /// <summary>
+    /// The first-person model of rifle number index, at real size, with an <see cref="Animator"/>
+    /// on its own object: Idle, and the Shoot, Bolt and Reload states, each entered by the trigger
+    /// of its name from any state and left for Idle at its end.
+    /// </summary>
     public static GameObject Build(int index, Transform? parent = null, string? name = null)
     {
         var model = RifleModel.For(index);
         var rifle = new GameObject(name ?? model.Spec.Name, parent);
         AddModel(model, rifle.transform, Vector3.Zero);
+        var clips = RifleClips.For(index);
+        rifle.AddComponent<Animator>(animator =>
+        {
+            foreach (var clipName in RifleClipNames.All)
+            {
+                var clip = clips[clipName];
+                animator.AddState(clipName, clip.Length, clip.Loop, clip.Animation);
+                if (clipName != RifleClipNames.Idle)
+                {
+                    animator.AddTransition(Animator.AnyState, clipName, clipName, 0.05f);
+                    animator.AddEndTransition(clipName, RifleClipNames.Idle, 0.1f);
+                }
+            }
+            animator.defaultState = RifleClipNames.Idle;
+        });
         return rifle;
     }
 

@@ -6,7 +6,7 @@ namespace Wildscope.Content;
 public static class SpeciesCatalog
 {
     /// <summary>Every species, deer (1) first; entry i is species number i + 1.</summary>
-    public static IReadOnlyList<SpeciesInfo> All { get; } =
+    public static IReadOnlyList<SpeciesProfile> All { get; } =
     [
         new()
         {
@@ -141,5 +141,5 @@ public static class SpeciesCatalog
     ];
 
     /// <summary>The data of one species.</summary>
-    public static SpeciesInfo Get(Species species) => All[(int)species - 1];
+    public static SpeciesProfile Get(Species species) => All[(int)species - 1];
 }

@@ -7,7 +7,7 @@ namespace Wildscope.Content;
 /// how fast it walks and runs. The animal builder turns this into bone meshes on the shared skeleton,
 /// and the clips into gaits whose stride matches <see cref="WalkSpeed"/> and <see cref="RunSpeed"/>.
 /// </summary>
-public sealed record SpeciesInfo
+public sealed record SpeciesProfile
 {
     public required Species Species { get; init; }
 
