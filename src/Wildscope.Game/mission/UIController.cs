@@ -23,6 +23,41 @@ public sealed class UIController : Behaviour
         instance = null;
     };
 
+    public void Resume()
+    {
+        Time.timeScale = 1f;
+        isPause = false;
+        PausePanel?.SetActive(false);
+    }
+
+    public void Retry()
+    {
+        Time.timeScale = 1f;
+        SceneManager.LoadScene(SceneManager.activeSceneName);
+    }
+
+    public void MainMenu()
+    {
+        Time.timeScale = 1f;
+        SceneManager.LoadScene("MainMenu");
+    }
+
+    public void Next()
+    {
+        Time.timeScale = 1f;
+        var level = Prefs.GetInt(PrefKeys.LevelNumber);
+        if (level <= 8)
+        {
+            Prefs.SetInt(PrefKeys.LevelNumber, level + 1);
+            SceneManager.LoadScene("GamePlay");
+        }
+        else
+        {
+            SelectionMode = "levels";
+            SceneManager.LoadScene("MainMenu");
+        }
+    }
+
     protected override void Start()
     {
         instance = this;
