@@ -78,4 +78,24 @@ public class HuntTests
         Assert.True(failed, "a deer should reach the escape route within a minute");
         Assert.All(m.Deers.Where(d => d.activeInHierarchy), d => Assert.False(d.GetComponent<moveToPoint>()!.isWalk));
     }
+
+    [Fact]
+    public void Running_out_of_time_shows_the_fail_bar_then_the_fail_panel_with_its_reason()
+    {
+        using var game = HuntFixture.Start(species: 1, level: 0);
+        var m = game.Manager();
+        m.gameTime = 0.05f;
+        game.Step(5);
+        Assert.True(m.FailPanelBar!.activeSelf);
+        Assert.Equal(0f, Time.timeScale);
+
+        game.StepSeconds(1.6f);
+        Assert.True(m.TimeOverPanel!.activeSelf);
+        Assert.Equal("Time Over", m.TimeOverPanel.GetComponentInChildren<FailReasonView>(true) is { } view ? view.target!.text : "");
+        Assert.True(game.Click("RetryButton"));
+        game.Step(2);
+        Assert.Equal("GamePlay", game.SceneName);
+        Assert.Equal(1f, Time.timeScale);
+        Assert.False(gameManager.timeOver);
+    }
 }

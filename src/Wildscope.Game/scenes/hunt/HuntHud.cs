@@ -1,6 +1,7 @@
 using System.Numerics;
 using Wildscope.Engine;
 using Wildscope.Mission;
+using Wildscope.Shooting;
 
 namespace Wildscope.Scenes.Hunt;
 
@@ -15,6 +16,7 @@ public static class HuntHud
         var ui = new GameObject("GameUI", canvas.transform);
         ui.AddComponent<RectTransform>().Stretch();
         manager.GameUI = ui;
+        rig.Look.GetComponent<HuntLookRouting>()!.aimingControls = ui;
 
         var bar = HudWidgets.Panel(ui, "TopBar", new Vector2(0.5f, 0f), new Vector2(0f, 12f), new Vector2(760f, 56f), HudWidgets.Plate);
         manager.levelNumberLabelText = HudWidgets.Label(bar, "Species", "", new Vector2(20f, 0f), new Vector2(160f, 56f), 22, TextAnchor.MiddleLeft);
