@@ -28,6 +28,9 @@ public class HuntTests
         using var game = HuntFixture.Start(species: 1, level: 0);
         var m = game.Manager();
         var deer = m.Deers.First(d => d.activeInHierarchy);
+        // The deer stands still, so the test is about the kill and not about leading a moving target.
+        deer.GetComponent<moveToPoint>()!.enabled = false;
+        deer.GetComponent<NavAgent>()!.isStopped = true;
 
         for (var shot = 0; shot < 6 && deer.activeSelf; shot++)
         {
