@@ -23,6 +23,13 @@ public sealed class UIController : Behaviour
         instance = null;
     };
 
+    public void Pause()
+    {
+        isPause = true;
+        PausePanel?.SetActive(true);
+        Time.timeScale = 0f;
+    }
+
     public void Resume()
     {
         Time.timeScale = 1f;

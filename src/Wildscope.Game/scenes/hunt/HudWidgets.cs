@@ -78,4 +78,67 @@ public static class HudWidgets
         label.rectTransform!.Stretch();
         return button;
     }
+
+    /// <summary>A horizontal whole-number slider with a fill and a round handle.</summary>
+    public static Slider Slider(GameObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size, float min, float max)
+    {
+        var root = new GameObject(name, parent.transform);
+        root.AddComponent<RectTransform>().Place(anchor, position, size, anchor);
+        var track = new GameObject("Track", root.transform);
+        track.AddComponent<RectTransform>().Stretch(0f, size.Y * 0.35f, 0f, size.Y * 0.35f);
+        track.AddComponent<Image>(i =>
+        {
+            i.color = Secondary;
+            i.shape = ImageShape.RoundedRectangle;
+            i.cornerRadius = 5f;
+        });
+        var fill = new GameObject("Fill", track.transform);
+        var fillRect = fill.AddComponent<RectTransform>().Stretch();
+        fill.AddComponent<Image>(i =>
+        {
+            i.color = Accent;
+            i.shape = ImageShape.RoundedRectangle;
+            i.cornerRadius = 5f;
+            i.raycastTarget = false;
+        });
+        var area = new GameObject("HandleArea", root.transform);
+        area.AddComponent<RectTransform>().Stretch(size.Y * 0.5f, 0f, size.Y * 0.5f, 0f);
+        var handle = new GameObject("Handle", area.transform);
+        handle.AddComponent<RectTransform>().Place(new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(size.Y, size.Y), new Vector2(0.5f, 0.5f));
+        var knob = handle.AddComponent<Image>(i =>
+        {
+            i.color = Ink;
+            i.shape = ImageShape.Circle;
+        });
+        var slider = root.AddComponent<Slider>(sl =>
+        {
+            sl.fillRect = fillRect;
+            sl.handleRect = handle.GetComponent<RectTransform>();
+            sl.targetGraphic = knob;
+        });
+        slider.minValue = min;
+        slider.maxValue = max;
+        slider.wholeNumbers = true;
+        slider.SetValueWithoutNotify(min);
+        return slider;
+    }
+
+    /// <summary>A round on-screen button; it calls an operation on its target when one is given.</summary>
+    public static Button RoundButton(GameObject parent, string name, string text, Vector2 anchor, Vector2 position, float diameter, Color color, Behaviour? target = null, string? operation = null)
+    {
+        var obj = new GameObject(name, parent.transform);
+        obj.AddComponent<RectTransform>().Place(anchor, position, new Vector2(diameter, diameter), anchor);
+        var image = obj.AddComponent<Image>(i =>
+        {
+            i.color = color;
+            i.shape = ImageShape.Circle;
+        });
+        var button = obj.AddComponent<Button>(b => b.targetGraphic = image);
+        if (target != null && operation != null)
+        {
+            button.onClick.AddPersistentListener(target, operation);
+        }
+        Label(obj, "Label", text, Vector2.Zero, new Vector2(diameter, diameter), (int)(diameter * 0.22f), TextAnchor.MiddleCenter, color: AccentInk).rectTransform!.Stretch();
+        return button;
+    }
 }

@@ -106,8 +106,13 @@ public static class HuntAnimals
             d.isTarget = isTarget;
         });
         animal.AddComponent<AudioSource>(s => s.playOnAwake = false);
+        AddLegBoxes(animal, damage);
         foreach (var box in animal.GetComponentsInChildren<BoxCollider>(includeInactive: true))
         {
+            if (box.gameObject.name == LegHitName)
+            {
+                continue;
+            }
             box.gameObject.tag = "Enemy";
             if (box.gameObject.name == "Hit_Head")
             {
@@ -127,6 +132,51 @@ public static class HuntAnimals
                 });
             }
         }
+    }
+
+    private const string LegHitName = "Hit_Box";
+
+    private static readonly string[] UpperLegs = [AnimalBones.FrontLeftUpper, AnimalBones.FrontRightUpper, AnimalBones.HindLeftUpper, AnimalBones.HindRightUpper];
+
+    /// <summary>A plain hit box over each upper leg, sized to the leg's own mesh.</summary>
+    private static void AddLegBoxes(GameObject animal, DamageManager damage)
+    {
+        foreach (var bone in UpperLegs)
+        {
+            var leg = animal.transform.Find(bone) ?? Descendant(animal.transform, bone);
+            if (leg?.gameObject.GetComponent<MeshRenderer>()?.mesh is not { } mesh)
+            {
+                continue;
+            }
+            var (min, max) = mesh.bounds;
+            var box = new GameObject(LegHitName, leg) { layer = LayerMask.Animal, tag = "Enemy" };
+            box.AddComponent<BoxCollider>(c =>
+            {
+                c.center = (min + max) * 0.5f;
+                c.size = max - min;
+            });
+            box.AddComponent<Hit_Box>(h =>
+            {
+                h.damageManage = damage;
+                h.HitSound = GunSounds.Hit;
+            });
+        }
+    }
+
+    private static Transform? Descendant(Transform root, string name)
+    {
+        foreach (var child in root.children)
+        {
+            if (child.gameObject.name == name)
+            {
+                return child;
+            }
+            if (Descendant(child, name) is { } found)
+            {
+                return found;
+            }
+        }
+        return null;
     }
 
     private static Vector2 Around(Vector2 centre, float radius, int seed)
