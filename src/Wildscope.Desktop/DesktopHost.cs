@@ -1,20 +1,22 @@
+using System.Globalization;
 using Raylib_cs;
+using Wildscope.Automation;
 using Wildscope.Engine;
 
 namespace Wildscope.Desktop;
 
-/// <summary>The windowed host: opens the raylib window, runs the frame loop and draws each frame.</summary>
-public sealed class DesktopHost(LaunchOptions options, string scene, string dataDir, List<KeyValuePair<string, PrefValue>> seeds)
+/// <summary>
+/// The windowed host: opens the raylib window, runs the frame loop and draws each frame. Besides the
+/// game it answers the window's own keys (F11 and Alt+Enter for full screen, F12 for a screenshot in
+/// the data folder) and tells the game when the window gains or loses the focus.
+/// </summary>
+public sealed class DesktopHost(LaunchOptions options, string scene, string dataDir)
 {
-    public const int DefaultWidth = 1280;
-    public const int DefaultHeight = 720;
-
     public int Run()
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
-        var (width, height) = WindowSize(options.Window);
-        Raylib.InitWindow(width, height, "Wildscope");
+        Raylib.InitWindow(options.Width, options.Height, "Wildscope");
         if (!Raylib.IsWindowReady())
         {
             Console.Error.WriteLine("Cannot open a window (is there a display?); run with --headless to play without one.");
@@ -22,19 +24,30 @@ public sealed class DesktopHost(LaunchOptions options, string scene, string data
         }
         // Escape is the game's back key, never a silent quit.
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetWindowMinSize(640, 360);
+        Raylib.SetWindowMinSize(LaunchOptions.MinWidth, LaunchOptions.MinHeight);
+        WindowIcon.Apply();
+        var mode = new WindowMode();
+        if (options.Fullscreen)
+        {
+            mode.Toggle();
+        }
 
         var fonts = new FontLibrary();
         TextLayout.measurer = fonts;
-        Input.UseSource(new AdInputFilter(new RaylibInputSource()));
+        var bot = options.Autoplay ? new Autoplay(new ScriptedInputSource()) : null;
+        Input.UseSource(new AdInputFilter(bot != null ? bot.Hands.Device : new RaylibInputSource()));
         Audio.Use(new RaylibAudioBackend());
+        if (bot != null)
+        {
+            bot.MissionEnded += summary => Console.WriteLine(summary);
+        }
 
-        var runtime = WildscopeGame.StartRun(scene, dataDir, seeds);
+        var runtime = WildscopeGame.StartRun(scene, dataDir, options.Seeds);
         if (runtime.ActiveSceneName != scene)
         {
             Audio.backend.Close();
             Raylib.CloseWindow();
-            return 2;
+            return LaunchCommand.UsageExitCode;
         }
         var renderer = new SceneRenderer();
         var ui = new UIRenderer(fonts);
@@ -43,8 +56,17 @@ public sealed class DesktopHost(LaunchOptions options, string scene, string data
         var frame = 0;
         while (!Raylib.WindowShouldClose() && !runtime.QuitRequested && frame < limit)
         {
+            if (WindowMode.ToggleAsked())
+            {
+                mode.Toggle();
+            }
+            var shoot = Raylib.IsKeyPressed(KeyboardKey.F12);
             Screen.width = Raylib.GetScreenWidth();
             Screen.height = Raylib.GetScreenHeight();
+            // The bot plays on when the window is in the background; a player is paused.
+            Application.isFocused = bot != null || Raylib.IsWindowFocused();
+            Raylib.SetMasterVolume(AudioListener.volume);
+            bot?.BeforeFrame();
             runtime.Frame(Raylib.GetFrameTime());
             frame++;
 
@@ -55,6 +77,10 @@ public sealed class DesktopHost(LaunchOptions options, string scene, string data
             if (frame == limit && options.ScreenshotPath != null)
             {
                 Screenshot.Save(options.ScreenshotPath);
+            }
+            else if (shoot)
+            {
+                Screenshot.Save(ScreenshotPath());
             }
             Raylib.EndDrawing();
         }
@@ -69,19 +95,10 @@ public sealed class DesktopHost(LaunchOptions options, string scene, string data
         return 0;
     }
 
-    /// <summary>The window size asked for as "WIDTHxHEIGHT", or the default when none or a bad one was given.</summary>
-    private static (int Width, int Height) WindowSize(string? asked)
+    /// <summary>A new file in the data folder's screenshots folder, named by the time it was taken.</summary>
+    private string ScreenshotPath()
     {
-        if (asked == null)
-        {
-            return (DefaultWidth, DefaultHeight);
-        }
-        var parts = asked.Split('x', 'X');
-        if (parts.Length == 2 && int.TryParse(parts[0], out var w) && int.TryParse(parts[1], out var h) && w >= 640 && h >= 360)
-        {
-            return (w, h);
-        }
-        Console.Error.WriteLine($"--window needs WIDTHxHEIGHT of at least 640x360, got \"{asked}\"; using {DefaultWidth}x{DefaultHeight}");
-        return (DefaultWidth, DefaultHeight);
+        var stamp = DateTime.Now.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture);
+        return Path.Combine(dataDir, "screenshots", $"wildscope-{stamp}.png");
     }
 }

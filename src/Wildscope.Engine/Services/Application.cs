@@ -2,9 +2,14 @@ using System.Diagnostics;
 
 namespace Wildscope.Engine;
 
-/// <summary>Process-level services: quitting, and opening web addresses with the system's handler.</summary>
+/// <summary>Process-level services: the window's focus, quitting, and opening web addresses with the system's handler.</summary>
 public static class Application
 {
+    static Application() => Runtime.Resetting += () => isFocused = true;
+
+    /// <summary>True while the game's window has the keyboard focus; the host sets it at each frame start, headless runs keep it true.</summary>
+    public static bool isFocused { get; set; } = true;
+
     /// <summary>Asks the host to end the run after this frame.</summary>
     public static void Quit() => Runtime.Current.QuitRequested = true;
 

@@ -59,7 +59,7 @@ public sealed class PrefStore : IDisposable
         var problem = Probe(path, out var salvaged);
         if (problem != null)
         {
-            var aside = MoveAside(path);
+            var aside = MoveAside(path, "bad");
             if (aside == null)
             {
                 Log.Error($"The preference store {path} is unusable ({problem}) and cannot be moved aside; progress is kept in memory for this run only");
@@ -332,13 +332,24 @@ public sealed class PrefStore : IDisposable
         }
     }
 
-    private static string? MoveAside(string path)
+    /// <summary>
+    /// Moves the store file of a folder (with its journal files) aside under a timestamped name, so
+    /// the next open starts fresh; the file's new path, or null when the folder has no store or it
+    /// cannot be moved. Call it while no store is open on that folder.
+    /// </summary>
+    public static string? SetAside(string folder)
+    {
+        var path = Path.Combine(folder, FileName);
+        return File.Exists(path) ? MoveAside(path, "old") : null;
+    }
+
+    private static string? MoveAside(string path, string label)
     {
         var stamp = DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
-        var target = $"{path}.bad-{stamp}";
+        var target = $"{path}.{label}-{stamp}";
         for (var n = 2; File.Exists(target); n++)
         {
-            target = $"{path}.bad-{stamp}-{n}";
+            target = $"{path}.{label}-{stamp}-{n}";
         }
         try
         {

@@ -4,21 +4,33 @@ using Wildscope.Shooting;
 
 namespace Wildscope.Automation;
 
-/// <summary>The drag-look angles that point a view camera at a world point, for scripted aiming.</summary>
+/// <summary>Look angles towards world points, measured in the drag look's own frame, for scripted aiming.</summary>
 public static class AimSolver
 {
     /// <summary>
     /// The look angles (x yaw right, y pitch up, in degrees from the look's start direction) that turn
     /// the camera under the look towards the target.
     /// </summary>
-    public static Vector2 LookAnglesTowards(SmoothDragLook look, Camera camera, Vector3 target)
+    public static Vector2 LookAnglesTowards(SmoothDragLook look, Camera camera, Vector3 target) =>
+        AnglesOf(look, target - camera.transform.position);
+
+    /// <summary>
+    /// The turn (x yaw right, y pitch up, in degrees) that brings the camera's actual view, sway and
+    /// kick included, onto the target; yaw is taken the short way round.
+    /// </summary>
+    public static Vector2 TurnTowards(SmoothDragLook look, Camera camera, Vector3 target)
     {
-        var parent = look.transform.parent;
-        var parentRotation = parent?.rotation ?? Quaternion.Identity;
+        var want = AnglesOf(look, target - camera.transform.position);
+        var have = AnglesOf(look, camera.transform.forward);
+        return new Vector2(Mathf.DeltaAngle(have.X, want.X), want.Y - have.Y);
+    }
+
+    /// <summary>Yaw right and pitch up, in degrees, of a world direction seen from the look's start orientation.</summary>
+    public static Vector2 AnglesOf(SmoothDragLook look, Vector3 direction)
+    {
+        var parentRotation = look.transform.parent?.rotation ?? Quaternion.Identity;
         var start = Rotation.Euler(look.startDirection.X, look.startDirection.Y, 0f);
-        var baseRotation = parentRotation * start;
-        var direction = Vector3.Normalize(target - camera.transform.position);
-        var local = Vector3.Transform(direction, Quaternion.Inverse(baseRotation));
+        var local = Vector3.Transform(Vector3.Normalize(direction), Quaternion.Inverse(parentRotation * start));
         var yaw = MathF.Atan2(local.X, -local.Z) * Mathf.Rad2Deg;
         var pitch = MathF.Asin(Math.Clamp(local.Y, -1f, 1f)) * Mathf.Rad2Deg;
         return new Vector2(yaw, pitch);

@@ -25,6 +25,9 @@ public sealed class SmoothDragLook : Behaviour
     /// <summary>Multiplies the raw input per axis; the in-mission menu sets it from the stored sensitivity.</summary>
     public Vector2 sensitivity = new(2f, 2f);
 
+    /// <summary>Turns the vertical look the other way: moving up looks down.</summary>
+    public bool invertY;
+
     /// <summary>Smoothing per axis: the delta closes 1/smoothing of its gap each frame.</summary>
     public Vector2 smoothing = new(3f, 3f);
 
@@ -60,7 +63,8 @@ public sealed class SmoothDragLook : Behaviour
         var target = Rotation.Euler(startDirection.X, startDirection.Y, 0f);
         var targetBody = Rotation.Euler(bodyStartDirection.X, bodyStartDirection.Y, 0f);
 
-        var d = new Vector2(JoystickInput.GetAxisRaw(horizontalAxis), JoystickInput.GetAxisRaw(verticalAxis)) * sensitivity * smoothing;
+        var vertical = JoystickInput.GetAxisRaw(verticalAxis);
+        var d = new Vector2(JoystickInput.GetAxisRaw(horizontalAxis), invertY ? -vertical : vertical) * sensitivity * smoothing;
         smoothDelta.X = Mathf.LerpUnclamped(smoothDelta.X, d.X, Mathf.Clamp01(1f / smoothing.X));
         smoothDelta.Y = Mathf.LerpUnclamped(smoothDelta.Y, d.Y, Mathf.Clamp01(1f / smoothing.Y));
         lookAngles += smoothDelta;

@@ -1,0 +1,46 @@
+using Wildscope.Engine;
+
+namespace Wildscope.Automation;
+
+/// <summary>What the command line asked for; every field keeps its default when its flag is absent.</summary>
+public sealed class LaunchOptions
+{
+    /// <summary>The window size when none is asked for.</summary>
+    public const int DefaultWidth = 1280;
+
+    public const int DefaultHeight = 720;
+
+    /// <summary>The smallest window the layout is made for.</summary>
+    public const int MinWidth = 640;
+
+    public const int MinHeight = 360;
+
+    public bool Headless { get; set; }
+
+    /// <summary>The bot plays instead of the devices.</summary>
+    public bool Autoplay { get; set; }
+
+    /// <summary>The scene to start at, or null for the splash.</summary>
+    public string? Scene { get; set; }
+
+    /// <summary>Stop after this many frames, or run until quit when null.</summary>
+    public int? Frames { get; set; }
+
+    public string? ScreenshotPath { get; set; }
+
+    public string? DataDir { get; set; }
+
+    public bool LogToStdout { get; set; }
+
+    /// <summary>Preferences written before the first scene is built.</summary>
+    public List<KeyValuePair<string, PrefValue>> Seeds { get; } = [];
+
+    /// <summary>Move the store aside and start with fresh progress.</summary>
+    public bool ResetProgress { get; set; }
+
+    public bool Fullscreen { get; set; }
+
+    public int Width { get; set; } = DefaultWidth;
+
+    public int Height { get; set; } = DefaultHeight;
+}
