@@ -33,11 +33,18 @@ public static class LaunchFlags
         new("--set", "KEY=VALUE", "Write a preference before the start: 3 is an int, 0.5 a float, anything else a string. May repeat.", Seed),
     ];
 
-    /// <summary>Reads a command line. Help and version win over everything else; the first fault refuses the whole line.</summary>
+    /// <summary>Reads a command line. --help and --version win over everything else; otherwise the first fault refuses the whole line.</summary>
     public static LaunchCommand Parse(IReadOnlyList<string> args)
     {
         var options = new LaunchOptions();
-        var request = LaunchRequest.Run;
+        if (args.Contains("--help"))
+        {
+            return new LaunchCommand(LaunchRequest.Help, options);
+        }
+        if (args.Contains("--version"))
+        {
+            return new LaunchCommand(LaunchRequest.Version, options);
+        }
         var sizeFlags = new HashSet<string>();
         var modeFlags = new HashSet<string>();
         for (var i = 0; i < args.Count; i++)
@@ -77,12 +84,6 @@ public static class LaunchFlags
             }
             switch (flag.Name)
             {
-                case "--help":
-                    request = LaunchRequest.Help;
-                    break;
-                case "--version" when request != LaunchRequest.Help:
-                    request = LaunchRequest.Version;
-                    break;
                 case "--width" or "--height" or "--window":
                     sizeFlags.Add(flag.Name);
                     break;
@@ -94,10 +95,6 @@ public static class LaunchFlags
             {
                 return Refuse(options, $"{flag.Name}: {fault}");
             }
-        }
-        if (request != LaunchRequest.Run)
-        {
-            return new LaunchCommand(request, options);
         }
         if (modeFlags.Count > 1)
         {
