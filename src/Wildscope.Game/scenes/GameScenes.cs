@@ -8,6 +8,8 @@ public static class GameScenes
     public static void Register(SceneCatalog catalog)
     {
         catalog.Register("Splash", SplashScene.Build);
+        catalog.Register("MainMenu", MainMenuScene.Build);
+        catalog.Register("Loading", LoadingSceneBuilder.Build);
         catalog.Register("UiDemo", UiDemoScene.Build);
     }
 }
