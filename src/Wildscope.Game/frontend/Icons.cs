@@ -18,11 +18,11 @@ public static class Icons
     /// <summary>A closed padlock.</summary>
     public static Texture2D Padlock => _padlock ??= Draw("Padlock", 64, (x, y) =>
     {
-        var body = RoundedBox(x - 32f, y - 41f, 19f, 15f, 4f);
-        var ring = MathF.Abs(Length(x - 32f, y - 26f) - 11f) - 3.5f;
-        var shackle = y <= 26f ? ring : MathF.Min(MathF.Abs(MathF.Abs(x - 32f) - 11f) - 3.5f, 0f) + MathF.Max(y - 30f, 0f);
-        var keyhole = MathF.Min(Length(x - 32f, y - 38f) - 3.5f, RoundedBox(x - 32f, y - 44f, 1.6f, 5f, 0.5f));
-        return MathF.Max(MathF.Min(body, shackle), -keyhole);
+        var body = RoundedBox(x - 32f, y - 42f, 18f, 14f, 4f);
+        var arc = y <= 26f ? MathF.Abs(Length(x - 32f, y - 26f) - 11f) - 3f : float.MaxValue;
+        var legs = RoundedBox(MathF.Abs(x - 32f) - 11f, y - 30f, 3f, 4.5f, 0f);
+        var keyhole = MathF.Min(Length(x - 32f, y - 39f) - 3.5f, RoundedBox(x - 32f, y - 45f, 1.6f, 5f, 0.5f));
+        return MathF.Max(MathF.Min(body, MathF.Min(arc, legs)), -keyhole);
     });
 
     /// <summary>A coin with a raised rim.</summary>

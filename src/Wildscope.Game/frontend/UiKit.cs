@@ -149,6 +149,34 @@ public static class UiKit
         return slider;
     }
 
+    /// <summary>Deactivates an object as it is built and hands it back, for panels that start hidden.</summary>
+    public static GameObject Hidden(GameObject panel)
+    {
+        panel.SetActive(false);
+        return panel;
+    }
+
+    /// <summary>Binds an operation without an argument to the button's click.</summary>
+    public static Button Bind(this Button button, Behaviour target, string method)
+    {
+        button.onClick.AddPersistentListener(target, method);
+        return button;
+    }
+
+    /// <summary>Binds an operation taking a fixed text (a button's name) to the click.</summary>
+    public static Button Bind(this Button button, Behaviour target, string method, string argument)
+    {
+        button.onClick.AddPersistentListener(target, method, argument);
+        return button;
+    }
+
+    /// <summary>Binds an operation taking a fixed number (a species or level) to the click.</summary>
+    public static Button Bind(this Button button, Behaviour target, string method, int argument)
+    {
+        button.onClick.AddPersistentListener(target, method, argument);
+        return button;
+    }
+
     private static GameObject Stretched(string name, GameObject parent, float horizontal, float vertical)
     {
         var obj = new GameObject(name, parent.transform);

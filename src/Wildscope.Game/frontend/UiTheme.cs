@@ -6,6 +6,7 @@ namespace Wildscope.Frontend;
 public static class UiTheme
 {
     public static readonly Color Card = new(0.07f, 0.09f, 0.075f, 0.9f);
+    public static readonly Color Inset = Color.FromHex("#1b221c");
     public static readonly Color CardEdge = new(1f, 1f, 1f, 0.07f);
     public static readonly Color Dim = new(0.02f, 0.03f, 0.02f, 0.72f);
     public static readonly Color Backdrop = Color.FromHex("#111a13");

@@ -11,5 +11,6 @@ public static class GameScenes
         catalog.Register("MainMenu", MainMenuScene.Build);
         catalog.Register("Loading", LoadingSceneBuilder.Build);
         catalog.Register("UiDemo", UiDemoScene.Build);
+        ScreenPreviews.Register(catalog);
     }
 }

@@ -33,8 +33,8 @@ public static partial class MainMenuScene
 
             var mark = UiKit.Fill("Locked", button.gameObject);
             UiKit.Paint(mark, UiTheme.Locked, 12f).raycastTarget = false;
-            UiKit.Icon(mark, "Padlock", Icons.Padlock, UiBox.Center(0f, -22f, 56f, 56f), UiTheme.Ink);
-            UiKit.Label(mark, "Needs", $"Needs {Decimal(i)} experience", UiBox.Center(0f, 40f, 190f, 26f), UiTheme.SmallSize, UiTheme.Ink, TextAnchor.MiddleCenter);
+            UiKit.Icon(mark, "Padlock", Icons.Padlock, UiBox.Center(0f, -34f, 52f, 52f), UiTheme.Ink);
+            UiKit.Label(mark, "Needs", $"Needs {Decimal(i)} experience", UiBox.Center(0f, 14f, 190f, 24f), UiTheme.SmallSize, UiTheme.Ink, TextAnchor.MiddleCenter);
             animals.Animals[i] = button;
             animals.LockMarks[i] = mark;
         }

@@ -24,7 +24,7 @@ public static partial class MainMenuScene
     private static readonly Vector3 ShowcaseOrigin = new(0f, -400f, 0f);
 
     private const float ShowcaseFieldOfView = 32f;
-    private const float ShowcaseDistance = 2.4f;
+    private const float ShowcaseDistance = 3f;
 
     /// <summary>The rifle's centre on the 1280 × 720 layout: right of the stats card.</summary>
     private static readonly Vector2 ShowcaseScreenPoint = new(880f, 330f);
@@ -84,8 +84,8 @@ public static partial class MainMenuScene
         UiKit.Button(panel, "WatchVideoButton", "Watch a video: +1000 cash", UiBox.BottomLeft(206f, 28f, 294f, 56f)).Bind(store, nameof(StoreManager.videoFun));
         UiKit.Button(panel, "ContinueButton", "Choose your prey  →", UiBox.BottomRight(40f, 28f, 330f, 62f), ButtonStyle.Primary, 22).Bind(menu, nameof(menuController.GunSelectedButton));
 
-        store.ConfirmBuy = Hidden(Dialog(panel, "ConfirmBuy", "Buy this rifle?", "Its price comes out of your cash.", ("ConfirmYes", "Yes, buy it", ButtonStyle.Primary, b => b.Bind(store, nameof(StoreManager.YNButton), "Yes")), ("ConfirmNo", "Not now", ButtonStyle.Ghost, b => b.Bind(store, nameof(StoreManager.YNButton), "No"))));
-        store.NECMessage = Hidden(Dialog(panel, "NECMessage", "Not enough cash", "Win missions, or watch a video for 1000 more.", ("NecOK", "OK", ButtonStyle.Primary, b => b.Bind(store, nameof(StoreManager.OKButton)))));
+        store.ConfirmBuy = UiKit.Hidden(Dialog(panel, "ConfirmBuy", "Buy this rifle?", "Its price comes out of your cash.", ("ConfirmYes", "Yes, buy it", ButtonStyle.Primary, b => b.Bind(store, nameof(StoreManager.YNButton), "Yes")), ("ConfirmNo", "Not now", ButtonStyle.Ghost, b => b.Bind(store, nameof(StoreManager.YNButton), "No"))));
+        store.NECMessage = UiKit.Hidden(Dialog(panel, "NECMessage", "Not enough cash", "Win missions, or watch a video for 1000 more.", ("NecOK", "OK", ButtonStyle.Primary, b => b.Bind(store, nameof(StoreManager.OKButton)))));
         return panel;
     }
 

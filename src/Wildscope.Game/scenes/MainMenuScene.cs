@@ -47,16 +47,16 @@ public static partial class MainMenuScene
         music.AddComponent<musicController>();
 
         var canvas = UiKit.Canvas("MenuCanvas");
-        menu.MainMenu = Hidden(BuildMain(canvas, menu));
-        menu.SettingPanel = Hidden(BuildSettings(canvas, menu));
-        menu.HelpPanel = Hidden(BuildHelp(canvas, menu));
-        menu.Store = Hidden(BuildStore(canvas, menu));
+        menu.MainMenu = UiKit.Hidden(BuildMain(canvas, menu));
+        menu.SettingPanel = UiKit.Hidden(BuildSettings(canvas, menu));
+        menu.HelpPanel = UiKit.Hidden(BuildHelp(canvas, menu));
+        menu.Store = UiKit.Hidden(BuildStore(canvas, menu));
         var levelLoading = LoadingPanel.Build("MissionLoading", "GamePlay", "Heading Out To The Hunt ! Please Wait !");
-        menu.AnimalSelection = Hidden(BuildAnimals(canvas, menu));
-        menu.LevelSelection = Hidden(BuildLevels(canvas, menu, levelLoading.gameObject));
-        menu.storeLoading = Hidden(Overlay(canvas, "StoreLoading", "Opening the gun store"));
-        menu.animalsLoading = Hidden(Overlay(canvas, "AnimalsLoading", "Reading the tracks"));
-        menu.levelLoading = Hidden(Overlay(canvas, "LevelLoading", "Scouting the hunting grounds"));
+        menu.AnimalSelection = UiKit.Hidden(BuildAnimals(canvas, menu));
+        menu.LevelSelection = UiKit.Hidden(BuildLevels(canvas, menu, levelLoading.gameObject));
+        menu.storeLoading = UiKit.Hidden(Overlay(canvas, "StoreLoading", "Opening the gun store"));
+        menu.animalsLoading = UiKit.Hidden(Overlay(canvas, "AnimalsLoading", "Reading the tracks"));
+        menu.levelLoading = UiKit.Hidden(Overlay(canvas, "LevelLoading", "Scouting the hunting grounds"));
     }
 
     /// <summary>A full-screen overlay with a message and the bar that hides it when full.</summary>
@@ -75,34 +75,10 @@ public static partial class MainMenuScene
         return overlay;
     }
 
-    private static GameObject Hidden(GameObject panel)
-    {
-        panel.SetActive(false);
-        return panel;
-    }
-
     /// <summary>A panel's own click sound, which its behaviour takes from its object.</summary>
     private static void AddClick(GameObject panel) => panel.AddComponent<AudioSource>(s =>
     {
         s.playOnAwake = false;
         s.clip = Sounds.Click;
     });
-
-    private static Button Bind(this Button button, Behaviour target, string method)
-    {
-        button.onClick.AddPersistentListener(target, method);
-        return button;
-    }
-
-    private static Button Bind(this Button button, Behaviour target, string method, string argument)
-    {
-        button.onClick.AddPersistentListener(target, method, argument);
-        return button;
-    }
-
-    private static Button Bind(this Button button, Behaviour target, string method, int argument)
-    {
-        button.onClick.AddPersistentListener(target, method, argument);
-        return button;
-    }
 }
