@@ -11,6 +11,13 @@ public sealed class VirtualControls
     private readonly Dictionary<string, VirtualAxis> _axes = new(StringComparer.Ordinal);
     private readonly Dictionary<string, VirtualButton> _buttons = new(StringComparer.Ordinal);
 
+    /// <summary>
+    /// How much of the mouse's look motion ("Mouse X", "Mouse Y") this pack adds to what its controls
+    /// feed: 1 as the device gives it, 0 to leave looking to the controls alone. A scene that aims
+    /// through one pack sets the other to 0, so the mouse never turns the view twice.
+    /// </summary>
+    public float deviceLookScale = 1f;
+
     /// <summary>The axis of that name, made on first use; registering a name twice gives the same axis.</summary>
     public VirtualAxis RegisterAxis(string name)
     {
@@ -45,7 +52,8 @@ public sealed class VirtualControls
     public float GetAxis(string name, bool raw)
     {
         var fed = _axes.TryGetValue(name, out var axis) ? axis.value : 0f;
-        return fed + DeviceAxis(name, raw);
+        var device = DeviceAxis(name, raw);
+        return fed + (name is "Mouse X" or "Mouse Y" ? device * deviceLookScale : device);
     }
 
     public bool GetButton(string name) =>

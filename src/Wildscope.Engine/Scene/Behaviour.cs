@@ -10,6 +10,8 @@ namespace Wildscope.Engine;
 /// <item><see cref="Start"/> once, in the first frame in which it is enabled, before its first update;</item>
 /// <item>per frame: <see cref="FixedUpdate"/> for each fixed step of game time, <see cref="Update"/>,
 /// scheduled calls and routines, <see cref="LateUpdate"/>, then <see cref="OnGUI"/> to draw the overlay;</item>
+/// <item>after a physics step, on contact: <see cref="OnTriggerEnter"/>, <see cref="OnTriggerExit"/>
+/// and <see cref="OnCollisionEnter"/>;</item>
 /// <item><see cref="OnDisable"/> when it is disabled or its object leaves the active hierarchy;</item>
 /// <item><see cref="OnDestroy"/> when it ends, and <see cref="OnApplicationQuit"/> when the host closes.</item>
 /// </list>
@@ -74,6 +76,21 @@ public abstract class Behaviour : Component
 
     /// <summary>Draws immediate-mode overlay content in screen pixels; runs once per frame after LateUpdate.</summary>
     protected internal virtual void OnGUI()
+    {
+    }
+
+    /// <summary>Runs after a fixed step when a collider starts to overlap a trigger on this object, or this object's collider enters a trigger.</summary>
+    protected internal virtual void OnTriggerEnter(Collider other)
+    {
+    }
+
+    /// <summary>Runs after a fixed step when that overlap ends (also when the other collider goes away).</summary>
+    protected internal virtual void OnTriggerExit(Collider other)
+    {
+    }
+
+    /// <summary>Runs after a fixed step when a rigid body of this object, or one striking this object's collider, first touches.</summary>
+    protected internal virtual void OnCollisionEnter(Collision collision)
     {
     }
 

@@ -16,6 +16,9 @@ public sealed class Transform : Component
     private Quaternion _worldRotation = Quaternion.Identity;
     private bool _dirty = true;
 
+    /// <summary>Raised when the world pose goes stale (this or an ancestor moved); colliders re-sync on it.</summary>
+    internal Action? PoseChanged;
+
     /// <summary>The parent transform, or null for a root object.</summary>
     public Transform? parent { get; private set; }
 
@@ -284,6 +287,7 @@ public sealed class Transform : Component
             return;
         }
         _dirty = true;
+        PoseChanged?.Invoke();
         foreach (var child in _children)
         {
             child.MarkDirty();

@@ -39,6 +39,15 @@ public static class Noise
         return (Hash(key, key * 31 + 7, seed) + 1f) * 0.5f * 0.99999f;
     }
 
+    /// <summary>A repeatable pseudo-random number in [0, 1) for a cell of a 3D grid.</summary>
+    public static float Cell(int x, int y, int z, int seed)
+    {
+        unchecked
+        {
+            return Random01(x * 73856093 ^ y * 19349663 ^ z * 83492791, seed);
+        }
+    }
+
     private static float Smooth(float t) => t * t * (3f - 2f * t);
 
     private static float Hash(int x, int z, int seed)

@@ -3,45 +3,87 @@ using Wildscope.Engine;
 
 namespace Wildscope.Content;
 
-/// <summary>Low-poly tree and rock models, shared by every scene that plants them.</summary>
+/// <summary>Low-poly tree and rock models, built once and shared by every scene that plants them.</summary>
 public static class TreeMeshes
 {
     private static Mesh? _pine;
+    private static Mesh? _tallPine;
     private static Mesh? _broadleaf;
-    private static Mesh? _rock;
+    private static Mesh[]? _rocks;
 
-    /// <summary>A pine: a trunk and three stacked cones, about 7 m tall.</summary>
-    public static Mesh Pine => _pine ??= BuildPine();
+    /// <summary>A pine: a trunk and three ragged tiers, about 7 m tall.</summary>
+    public static Mesh Pine => _pine ??= BuildPine("Pine", 3, 7f, 1.8f, 41);
 
-    /// <summary>A broadleaf tree: a trunk and a lumpy crown, about 6 m tall.</summary>
+    /// <summary>A slender pine of five tiers, about 11 m tall.</summary>
+    public static Mesh TallPine => _tallPine ??= BuildPine("TallPine", 5, 11f, 1.7f, 43);
+
+    /// <summary>A broadleaf tree: a forked trunk and a lumpy crown, about 7 m tall.</summary>
     public static Mesh Broadleaf => _broadleaf ??= BuildBroadleaf();
 
-    /// <summary>A boulder about a metre across.</summary>
-    public static Mesh Rock => _rock ??= BuildRock();
+    /// <summary>Boulders about a metre across, each a different shape.</summary>
+    public static IReadOnlyList<Mesh> Rocks => _rocks ??= [BuildRock(0), BuildRock(1), BuildRock(2)];
 
-    private static Mesh BuildPine()
+    /// <summary>The first boulder.</summary>
+    public static Mesh Rock => Rocks[0];
+
+    private static Mesh BuildPine(string name, int tiers, float height, float spread, int seed)
     {
         var b = new MeshBuilder();
-        b.Frustum(Vector3.Zero, 1.6f, 0.22f, 0.16f, 6, Palette.Bark);
-        b.Frustum(new Vector3(0, 1.2f, 0), 2.6f, 1.7f, 0f, 7, Palette.PineDark);
-        b.Frustum(new Vector3(0, 2.7f, 0), 2.3f, 1.35f, 0f, 7, Palette.PineLight);
-        b.Frustum(new Vector3(0, 4.1f, 0), 2.2f, 0.95f, 0f, 7, Palette.PineDark);
-        return b.ToMesh("Pine");
+        b.Frustum(Vector3.Zero, height * 0.3f, 0.24f, 0.14f, 6, Palette.Bark);
+        for (var i = 0; i < tiers; i++)
+        {
+            var t = i / (float)tiers;
+            var bottom = height * (0.18f + 0.72f * t);
+            var radius = spread * (1f - 0.7f * t);
+            var top = bottom + height * 0.38f * (1f - 0.4f * t);
+            var color = i % 2 == 0 ? Palette.PineDark : Palette.PineLight;
+            Shapes.Tube(b,
+            [
+                new(new Vector3(0, bottom - 0.15f, 0), radius * 0.85f),
+                new(new Vector3(0, bottom, 0), radius),
+                new(new Vector3(0, top, 0), 0.02f),
+            ], 8, (p, _) => color * (0.9f + 0.2f * Noise.Random01((int)(p.Y * 10f) + (int)(p.X * 7f), seed)), jitter: 0.12f, seed: seed + i);
+        }
+        return b.ToMesh(name);
     }
 
     private static Mesh BuildBroadleaf()
     {
         var b = new MeshBuilder();
-        b.Frustum(Vector3.Zero, 2.6f, 0.28f, 0.18f, 6, Palette.Bark);
-        b.Sphere(new Vector3(0, 3.6f, 0), new Vector3(1.9f, 1.5f, 1.9f), 4, 7, Palette.Leaf);
-        b.Sphere(new Vector3(0.8f, 4.3f, 0.4f), new Vector3(1.1f, 1f, 1.1f), 3, 6, Palette.PineLight);
+        b.Frustum(Vector3.Zero, 2.4f, 0.3f, 0.2f, 6, Palette.Bark);
+        Shapes.Rod(b, new Vector3(0, 2.2f, 0), new Vector3(0.9f, 3.6f, 0.3f), 0.17f, 0.09f, 5, Palette.Bark);
+        Shapes.Rod(b, new Vector3(0, 2.2f, 0), new Vector3(-0.7f, 3.8f, -0.4f), 0.17f, 0.09f, 5, Palette.Bark);
+        (Vector3 Center, float Radius, Color Color)[] lumps =
+        [
+            (new(0f, 4.3f, 0f), 2f, Palette.Leaf),
+            (new(1.1f, 4f, 0.5f), 1.4f, Palette.LeafLight),
+            (new(-1f, 4.2f, -0.6f), 1.4f, Palette.Leaf),
+            (new(0.2f, 5.4f, -0.2f), 1.3f, Palette.LeafLight),
+        ];
+        for (var i = 0; i < lumps.Length; i++)
+        {
+            var (c, r, color) = lumps[i];
+            Shapes.Tube(b,
+            [
+                new(c - Vector3.UnitY * r * 0.8f, r * 0.3f),
+                new(c - Vector3.UnitY * r * 0.3f, r * 0.95f),
+                new(c + Vector3.UnitY * r * 0.3f, r * 0.9f),
+                new(c + Vector3.UnitY * r * 0.8f, r * 0.3f),
+            ], 7, (p, n) => color * (0.88f + 0.14f * n.Y), jitter: 0.16f, seed: 60 + i);
+        }
         return b.ToMesh("Broadleaf");
     }
 
-    private static Mesh BuildRock()
+    private static Mesh BuildRock(int variant)
     {
         var b = new MeshBuilder();
-        b.Sphere(new Vector3(0, 0.25f, 0), new Vector3(0.7f, 0.5f, 0.55f), 3, 6, Palette.Rock);
-        return b.ToMesh("Rock");
+        var squash = 0.45f + 0.15f * variant;
+        Shapes.Tube(b,
+        [
+            new(new Vector3(0, -0.1f, 0), 0.55f, 0.45f),
+            new(new Vector3(0.05f, squash * 0.5f, 0), 0.7f, 0.55f),
+            new(new Vector3(-0.05f, squash, 0.05f), 0.35f, 0.3f),
+        ], 7, (p, n) => Color.Lerp(Palette.Rock, Palette.Rock * 0.75f, 0.5f - 0.5f * n.Y), jitter: 0.2f, seed: 90 + variant);
+        return b.ToMesh($"Rock{variant}");
     }
 }

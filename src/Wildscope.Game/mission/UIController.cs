@@ -2,6 +2,7 @@ using System.Numerics;
 using Wildscope.Ads;
 using Wildscope.Engine;
 using Wildscope.Frontend;
+using Wildscope.Shooting;
 
 namespace Wildscope.Mission;
 
@@ -31,7 +32,7 @@ public sealed class UIController : Behaviour
     public Slider? SenstivitySlider;
     public AudioSource? ClickSound;
     public gameManager? Manager;
-    public IDragLook? SSM;
+    public SmoothDragLook? SSM;
     public SplashLoading? loadingPanel;
 
     static UIController() => Runtime.Resetting += () =>
@@ -175,7 +176,7 @@ public sealed class UIController : Behaviour
     {
         if (loadingPanel == null)
         {
-            Log.Error("UIController has no loading panel; loading " + sceneToLoad + " at once");
+            Log.Info("UIController has no loading panel; loading " + sceneToLoad + " at once");
             SceneManager.LoadScene(sceneToLoad);
             return;
         }

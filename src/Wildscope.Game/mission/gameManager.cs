@@ -1,5 +1,6 @@
 using Wildscope.Ads;
 using Wildscope.Engine;
+using Wildscope.Shooting;
 
 namespace Wildscope.Mission;
 
@@ -81,6 +82,15 @@ public sealed partial class gameManager : Behaviour
     public AudioSource? MissionCompletedSound;
     public AudioSource? MissionFailedSound;
 
+    /// <summary>The gun facade on the player.</summary>
+    public GunHanddle? gunHandle;
+
+    /// <summary>The player motor on the object named "Player".</summary>
+    public FPSController? FPSmotor;
+
+    /// <summary>The active rifle; its ammunition counters are read and refilled by the refill offer.</summary>
+    public GunMecanim? gun;
+
     /// <summary>The level index that a completion opens (the completed level plus 1).</summary>
     public int curLevel;
 
@@ -96,6 +106,12 @@ public sealed partial class gameManager : Behaviour
         IsShoot = false;
         WatchVideoButton?.SetActive(false);
         FPS?.SetActive(Prefs.GetInt(PrefKeys.FPS) == 1);
+        if (Player != null)
+        {
+            gunHandle = Player.GetComponent<GunHanddle>();
+            gun = Player.GetComponentInChildren<GunMecanim>();
+        }
+        FPSmotor = GameObject.Find("Player")?.GetComponent<FPSController>();
         if (ZoomSlider != null)
         {
             ZoomSlider.value = 0f;
@@ -146,7 +162,8 @@ public sealed partial class gameManager : Behaviour
             gameTime = LevelTable.TimeLimit(level);
             if (Player != null && level < Playerpos.Count && Playerpos[level] != null)
             {
-                Player.transform.position = Playerpos[level].transform.position;
+                // The start point's heading comes too, so each level opens facing its hunting ground.
+                Player.transform.SetPositionAndRotation(Playerpos[level].transform.position, Playerpos[level].transform.rotation);
             }
         }
         else
@@ -175,6 +192,14 @@ public sealed partial class gameManager : Behaviour
             targets[i]?.SetActive(true);
         }
         CustomAnalytics.EventMessage(species.SetupEvent);
+    }
+
+    /// <summary>The fire button: shoots through the gun facade, startles the animals, then checks the ammunition.</summary>
+    public void ShootButton()
+    {
+        gunHandle?.Shoot();
+        IsShoot = true;
+        DoYouNeedBullets();
     }
 
     private GameObject? SpeciesObject(int number) => number switch

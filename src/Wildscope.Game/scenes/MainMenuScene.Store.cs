@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Wildscope.Content;
 using Wildscope.Engine;
 using Wildscope.Frontend;
 using Wildscope.Mission;
@@ -8,20 +9,11 @@ namespace Wildscope.Scenes;
 
 public static partial class MainMenuScene
 {
-    /// <summary>The store's rifles, in store order; the first is free and always owned.</summary>
-    public static readonly IReadOnlyList<StoreRifle> Rifles =
-    [
-        new("Ranger .243", "Light and forgiving: every hunter starts with one.", 0, 35f, 40f, 30f, 45f, Color.FromHex("#7a4a2a"), Color.FromHex("#3a3d42"), 0.5f, 0.28f, false),
-        new("Stalker .270", "A longer barrel for open meadows.", 1500, 48f, 55f, 45f, 50f, Color.FromHex("#26282b"), Color.FromHex("#8d9096"), 0.56f, 0.31f, false),
-        new("Highland .308", "Hits hard enough for buffalo and bear.", 3000, 60f, 66f, 58f, 57f, Color.FromHex("#9a6b3f"), Color.FromHex("#2b2d31"), 0.6f, 0.34f, false),
-        new("Tundra 7mm", "Sharper glass and a steadier hold.", 5000, 73f, 79f, 74f, 68f, Color.FromHex("#4d5a3a"), Color.FromHex("#3c3f3a"), 0.64f, 0.36f, false),
-        new("Longbow .338", "Bipod, brake and glass for the longest shots.", 8000, 88f, 93f, 90f, 84f, Color.FromHex("#b59e78"), Color.FromHex("#2f3033"), 0.68f, 0.38f, true),
-    ];
-
-    private static readonly string[] BarNames = ["DAMAGE", "RANGE", "ZOOM", "STABILITY"];
-
     /// <summary>Where the rifle on its stand sits: the showcase camera looks at it from this far, far below the valley.</summary>
     private static readonly Vector3 ShowcaseOrigin = new(0f, -400f, 0f);
+
+    /// <summary>The stand's resting pose: turned a little towards the player and tipped to show the bolt.</summary>
+    private static readonly Vector3 StandAngles = new(0f, -12f, 4f);
 
     private const float ShowcaseFieldOfView = 32f;
     private const float ShowcaseDistance = 3f;
@@ -34,7 +26,8 @@ public static partial class MainMenuScene
         var panel = UiKit.Fill("Store", canvas);
         AddClick(panel);
         var store = panel.AddComponent<StoreManager>();
-        store.arrayIndex = Math.Clamp(Prefs.GetInt(PrefKeys.EquipeItem), 0, Rifles.Count - 1);
+        var rifles = RifleCatalog.All;
+        store.arrayIndex = Math.Clamp(Prefs.GetInt(PrefKeys.EquipeItem), 0, rifles.Count - 1);
 
         var heading = UiKit.Label(panel, "Heading", "GUN STORE", UiBox.TopLeft(44f, 58f, 400f, 40f), 30, UiTheme.Ink, TextAnchor.MiddleLeft, bold: true);
         heading.outline = true;
@@ -43,25 +36,27 @@ public static partial class MainMenuScene
         store.totalCashText = UiKit.Label(cash, "Cash", "", UiBox.TopLeft(52f, 0f, 164f, 48f), 22, UiTheme.Ink, TextAnchor.MiddleLeft, bold: true);
 
         UiKit.Card("StatsCard", panel, UiBox.TopLeft(40f, 108f, 460f, 500f));
-        var bars = new Slider[BarNames.Length];
-        for (var k = 0; k < BarNames.Length; k++)
+        var names = RifleCatalog.BarNames;
+        var bars = new Slider[names.Count];
+        for (var k = 0; k < names.Count; k++)
         {
-            UiKit.Label(panel, BarNames[k] + "Label", BarNames[k], UiBox.TopLeft(64f, 232f + k * 58f, 300f, 22f), UiTheme.SmallSize, UiTheme.Muted, bold: true);
-            bars[k] = UiKit.Slider(panel, BarNames[k] + "Bar", UiBox.TopLeft(64f, 258f + k * 58f, 412f, 12f), 0f, 100f, interactive: false);
+            var name = names[k].ToUpperInvariant();
+            UiKit.Label(panel, name + "Label", name, UiBox.TopLeft(64f, 232f + k * 58f, 300f, 22f), UiTheme.SmallSize, UiTheme.Muted, bold: true);
+            bars[k] = UiKit.Slider(panel, name + "Bar", UiBox.TopLeft(64f, 258f + k * 58f, 412f, 12f), 0f, 1f, interactive: false);
         }
         (store.FirstProperty, store.SecondProperty, store.ThirdProperty, store.FourthProperty) = (bars[0], bars[1], bars[2], bars[3]);
-        store.FirstValues = [.. Rifles.Select(r => r.Damage)];
-        store.SecondValues = [.. Rifles.Select(r => r.Range)];
-        store.ThirdValues = [.. Rifles.Select(r => r.Zoom)];
-        store.FourthValues = [.. Rifles.Select(r => r.Stability)];
+        store.FirstValues = [.. rifles.Select(r => r.DamageBar)];
+        store.SecondValues = [.. rifles.Select(r => r.RangeBar)];
+        store.ThirdValues = [.. rifles.Select(r => r.StabilityBar)];
+        store.FourthValues = [.. rifles.Select(r => r.CapacityBar)];
 
-        var showcase = BuildShowcase(panel);
-        store.itemSwipe = new GameObject[Rifles.Count];
-        store.ItemPrices = new Text[Rifles.Count];
-        store.ItemPricesImages = new GameObject[Rifles.Count];
-        for (var i = 0; i < Rifles.Count; i++)
+        var stand = BuildShowcase(panel);
+        store.itemSwipe = new GameObject[rifles.Count];
+        store.ItemPrices = new Text[rifles.Count];
+        store.ItemPricesImages = new GameObject[rifles.Count];
+        for (var i = 0; i < rifles.Count; i++)
         {
-            (store.itemSwipe[i], store.ItemPrices[i], store.ItemPricesImages[i]) = BuildRifle(panel, i, Rifles[i], showcase);
+            (store.itemSwipe[i], store.ItemPrices[i], store.ItemPricesImages[i]) = BuildRifle(panel, i, stand.transform.position);
         }
 
         var actions = new UiBox(Vector2.Zero, new Vector2(64f, 534f), new Vector2(412f, 56f));
@@ -89,26 +84,44 @@ public static partial class MainMenuScene
         return panel;
     }
 
-    /// <summary>One rifle's object: its name and line, its price badge, and its model on the showcase.</summary>
-    private static (GameObject Rifle, Text Price, GameObject Badge) BuildRifle(GameObject panel, int index, StoreRifle spec, GameObject showcase)
+    /// <summary>One rifle's object: its name and what it carries, its price badge, and its model turning on the stand.</summary>
+    private static (GameObject Rifle, Text Price, GameObject Badge) BuildRifle(GameObject panel, int index, Vector3 stand)
     {
+        var spec = RifleCatalog.All[index];
         var rifle = new GameObject("Rifle" + index.ToString(CultureInfo.InvariantCulture), panel.transform);
         UiKit.Label(rifle, "Name", spec.Name, UiBox.TopLeft(64f, 128f, 412f, 40f), 30, UiTheme.Ink, bold: true);
-        UiKit.Label(rifle, "Blurb", spec.Blurb, UiBox.TopLeft(64f, 172f, 412f, 44f), UiTheme.SmallSize, UiTheme.Muted);
+        UiKit.Label(rifle, "Details", Details(spec), UiBox.TopLeft(64f, 172f, 412f, 44f), UiTheme.SmallSize, UiTheme.Muted);
         var badge = UiKit.Box("PriceBadge", rifle, UiBox.TopLeft(64f, 470f, 412f, 46f));
         UiKit.Paint(badge, UiTheme.Accent.WithAlpha(0.14f), 10f).raycastTarget = false;
         UiKit.Icon(badge, "Coin", Icons.Coin, UiBox.TopLeft(14f, 9f, 28f, 28f), UiTheme.Accent);
         var price = UiKit.Label(badge, "Price", spec.Price.ToString(CultureInfo.InvariantCulture), UiBox.TopLeft(52f, 0f, 340f, 46f), 22, UiTheme.Accent, TextAnchor.MiddleLeft, bold: true);
 
-        var model = new GameObject("Model", rifle.transform) { layer = ValleyBackdrop.ShowcaseLayer };
-        model.transform.position = showcase.transform.position;
-        model.AddComponent<MeshRenderer>().mesh = StoreRifleModels.Rifle(spec);
-        model.AddComponent<Turntable>(t => t.restingAngles = new Vector3(0f, -12f, 4f));
+        var model = RifleFactory.BuildDisplay(index, rifle.transform);
+        model.transform.position = stand;
+        OnShowcaseLayer(model);
+        model.AddComponent<Turntable>(t => t.restingAngles = StandAngles);
         return (rifle, price, badge);
     }
 
+    /// <summary>What a rifle carries, from the values it shoots with.</summary>
+    private static string Details(RifleSpec spec) => string.Format(
+        CultureInfo.InvariantCulture,
+        "{0} rounds  ·  damage {1}  ·  scope down to {2:0.#}°",
+        spec.MagazineSize,
+        spec.Damage,
+        spec.ZoomFovs.Min());
+
+    private static void OnShowcaseLayer(GameObject obj)
+    {
+        obj.layer = LayerMask.Weapon;
+        foreach (var child in obj.transform.children)
+        {
+            OnShowcaseLayer(child.gameObject);
+        }
+    }
+
     /// <summary>
-    /// The store's own camera and the stand: only it draws the showcase layer, over the valley, so
+    /// The store's own camera and the stand: only it draws the weapon layer, over the clearing, so
     /// the rifles never meet the ground. Both sit under the store panel and hide with it.
     /// </summary>
     private static GameObject BuildShowcase(GameObject panel)
@@ -121,15 +134,15 @@ public static partial class MainMenuScene
             c.nearClipPlane = 0.05f;
             c.farClipPlane = 20f;
             c.clearFlags = CameraClearFlags.Depth;
-            c.cullingMask = 1 << ValleyBackdrop.ShowcaseLayer;
+            c.cullingMask = 1 << LayerMask.Weapon;
             c.depth = 1f;
         });
         var tanHalf = MathF.Tan(ShowcaseFieldOfView * 0.5f * Mathf.Deg2Rad);
         var ndc = new Vector2(ShowcaseScreenPoint.X / 1280f * 2f - 1f, 1f - ShowcaseScreenPoint.Y / 720f * 2f);
-        var spot = new GameObject("Stand", panel.transform) { layer = ValleyBackdrop.ShowcaseLayer };
+        var spot = new GameObject("Stand", panel.transform) { layer = LayerMask.Weapon };
         spot.transform.position = ShowcaseOrigin + new Vector3(ndc.X * tanHalf * 16f / 9f * ShowcaseDistance, ndc.Y * tanHalf * ShowcaseDistance, -ShowcaseDistance);
-        spot.AddComponent<MeshRenderer>().mesh = StoreRifleModels.Stand();
-        spot.AddComponent<Turntable>(t => t.restingAngles = new Vector3(0f, -12f, 4f));
+        spot.AddComponent<MeshRenderer>().mesh = ShowcaseStand.Mesh;
+        spot.AddComponent<Turntable>(t => t.restingAngles = StandAngles);
         return spot;
     }
 

@@ -5,8 +5,8 @@ using Wildscope.Frontend;
 namespace Wildscope.Scenes;
 
 /// <summary>
-/// The menu scene "MainMenu": the valley behind the panels (its trees are the live scenery the
-/// level selection hides), the menu music, and the panels of the road into a hunt: main, settings,
+/// The menu scene "MainMenu": the clearing behind the panels (the live scenery the level selection
+/// hides), the menu music, and the panels of the road into a hunt: main, settings,
 /// help, gun store, species and levels, with their loading overlays and the hunt's loading panel.
 /// </summary>
 public static partial class MainMenuScene
@@ -33,7 +33,7 @@ public static partial class MainMenuScene
         menu.privacyUrl = PrivacyUrl;
 
         var liveMenu = new GameObject("LiveMenu");
-        ValleyBackdrop.Build(liveMenu);
+        MenuBackdrop.Build(liveMenu);
         menu.LiveMenu = liveMenu;
 
         var music = new GameObject("MainMenuBgSound");

@@ -13,9 +13,6 @@ public static class ValleyBackdrop
 {
     public const int Seed = 1207;
 
-    /// <summary>The layer of things only a screen's own camera draws (the store's rifles); the valley camera leaves it out.</summary>
-    public const int ShowcaseLayer = 8;
-
     /// <summary>Builds the valley; the trees and rocks go under the scenery object when one is given. Returns the main camera.</summary>
     public static Camera Build(GameObject? scenery = null)
     {
@@ -35,7 +32,6 @@ public static class ValleyBackdrop
         var camera = eye.AddComponent<Camera>();
         camera.fieldOfView = 55f;
         camera.farClipPlane = 600f;
-        camera.cullingMask = ~(1 << ShowcaseLayer);
         return camera;
     }
 

@@ -1,0 +1,75 @@
+using System.Numerics;
+
+namespace Wildscope.Engine;
+
+/// <summary>
+/// The bullet kit's projectile. Spawned from a template, it flies along its forward axis at
+/// <see cref="speed"/>; each fixed step it casts a ray over the stretch it is about to cross, and
+/// on a hit it calls <see cref="HitReceiver.OnHit"/> on the receivers of the struck collider's
+/// object, sends "ApplyDamage" with <see cref="Damage"/> to that object and its parents, and
+/// removes itself. It strikes at most once, never its own colliders, and is removed after
+/// <see cref="lifetime"/> seconds of game time if it strikes nothing.
+/// </summary>
+public sealed class Bullet : Behaviour
+{
+    /// <summary>Damage handed to receivers and sent with "ApplyDamage".</summary>
+    public int Damage = 10;
+
+    /// <summary>Where it was fired from: its position when it was spawned.</summary>
+    public Vector3 pointShoot;
+
+    /// <summary>Flight speed in metres per second.</summary>
+    public float speed = 300f;
+
+    /// <summary>Seconds of game time before an unspent bullet removes itself; 0 or less keeps it.</summary>
+    public float lifetime = 3f;
+
+    /// <summary>The layers it can strike.</summary>
+    public int hitMask = Physics.DefaultRaycastLayers;
+
+    [NonCloned]
+    private bool _spent;
+
+    protected internal override void Awake() => pointShoot = transform.position;
+
+    protected internal override void Start()
+    {
+        if (lifetime > 0f)
+        {
+            Destroy(gameObject, lifetime);
+        }
+    }
+
+    protected internal override void FixedUpdate()
+    {
+        if (_spent)
+        {
+            return;
+        }
+        var direction = transform.forward;
+        var reach = MathF.Max(0f, speed) * Time.deltaTime;
+        var filter = new RayFilter(hitMask, QueryTriggerInteraction.Ignore, transform);
+        if (PhysicsWorld.Current.Raycast(transform.position, direction, reach, filter, out var hit))
+        {
+            Strike(hit);
+            return;
+        }
+        transform.position += direction * reach;
+    }
+
+    private void Strike(RaycastHit hit)
+    {
+        _spent = true;
+        transform.position = hit.point;
+        var target = hit.collider.gameObject;
+        foreach (var receiver in target.GetComponents<HitReceiver>())
+        {
+            if (receiver.isActiveAndEnabled)
+            {
+                Runtime.Guard(receiver, () => receiver.OnHit(hit, this));
+            }
+        }
+        target.SendMessageUpwards("ApplyDamage", Damage);
+        Destroy(gameObject);
+    }
+}

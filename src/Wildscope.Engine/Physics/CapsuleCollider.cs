@@ -1,0 +1,73 @@
+using System.Numerics;
+
+namespace Wildscope.Engine;
+
+/// <summary>
+/// A capsule around a local centre along one local axis (0 x, 1 y, 2 z); <see cref="height"/>
+/// is the full length including both rounded ends.
+/// </summary>
+public sealed class CapsuleCollider : RoundCollider
+{
+    private Vector3 _center;
+    private float _radius = 0.5f;
+    private float _height = 2f;
+    private int _direction = 1;
+
+    /// <summary>The centre in the object's local space.</summary>
+    public Vector3 center
+    {
+        get => _center;
+        set
+        {
+            _center = value;
+            MarkShapeDirty();
+        }
+    }
+
+    /// <summary>Radius in local metres.</summary>
+    public float radius
+    {
+        get => _radius;
+        set
+        {
+            _radius = MathF.Max(0f, value);
+            MarkShapeDirty();
+        }
+    }
+
+    /// <summary>Full length in local metres, ends included; never shorter than the diameter.</summary>
+    public float height
+    {
+        get => _height;
+        set
+        {
+            _height = MathF.Max(0f, value);
+            MarkShapeDirty();
+        }
+    }
+
+    /// <summary>The local axis the capsule lies along: 0 x, 1 y, 2 z.</summary>
+    public int direction
+    {
+        get => _direction;
+        set
+        {
+            _direction = Math.Clamp(value, 0, 2);
+            MarkShapeDirty();
+        }
+    }
+
+    internal override void RefreshShape()
+    {
+        var s = Vector3.Abs(transform.lossyScale);
+        var axis = _direction == 0 ? Vector3.UnitX : _direction == 1 ? Vector3.UnitY : Vector3.UnitZ;
+        var along = s[_direction];
+        var across = _direction == 0 ? MathF.Max(s.Y, s.Z) : _direction == 1 ? MathF.Max(s.X, s.Z) : MathF.Max(s.X, s.Y);
+        WorldRadius = _radius * across;
+        var half = MathF.Max(0f, _height * along * 0.5f - WorldRadius);
+        var c = transform.TransformPoint(_center);
+        var worldAxis = transform.TransformDirection(axis);
+        PointA = c - worldAxis * half;
+        PointB = c + worldAxis * half;
+    }
+}

@@ -1,0 +1,116 @@
+using System.Collections;
+using System.Numerics;
+using Wildscope.Engine;
+using Wildscope.Mission;
+
+namespace Wildscope.Animals;
+
+/// <summary>
+/// A dangerous animal's patrol: the shared walk-point circuit at a fixed speed, pausing at each point
+/// with its own pause clip. It ignores shots and never flees; its attack is <see cref="PredatorAttack"/>.
+/// </summary>
+public sealed class AnimalMove_AttackAI : Behaviour
+{
+    /// <summary>Patrol speed in metres per second.</summary>
+    public const float PatrolSpeed = 3f;
+
+    /// <summary>Cleared when the player dies.</summary>
+    public static bool isRun;
+
+    public int Index;
+    public int Ind;
+    public List<int> AnimalDamage = [];
+    public float Stop;
+    public bool isWalk;
+    public bool isReached;
+    public bool IsSoundOn;
+    public bool isIdle;
+    public GameObject? WalkPointContainer;
+    public List<GameObject> WalkPoints = [];
+    public GameObject? ThisTransform;
+    public List<string> AnimationsName = [];
+    public AnimationPlayer? Anim;
+    public AudioClip? AttackSound;
+    public NavAgent? agent;
+
+    private static readonly Random Chance = new(5113);
+
+    static AnimalMove_AttackAI() => Runtime.Resetting += () => isRun = false;
+
+    protected override void Start()
+    {
+        IsSoundOn = false;
+        isWalk = true;
+        isReached = false;
+        isRun = true;
+        isIdle = false;
+        agent = GetComponent<NavAgent>();
+        Anim = GetComponent<AnimationPlayer>();
+        WalkPointContainer = GameObject.FindWithTag("WalkPoint");
+        if (WalkPointContainer == null)
+        {
+            return;
+        }
+        WalkPoints = [.. WalkPointContainer.transform.children.Select(c => c.gameObject)];
+        Index = WalkPoints.Count == 0 ? 0 : Chance.Next(WalkPoints.Count);
+        ThisTransform = gameObject;
+        Ind = Chance.Next(1, 3);
+    }
+
+    protected override void Update()
+    {
+        if (WalkPointContainer == null || !isWalk || WalkPoints.Count == 0)
+        {
+            return;
+        }
+        if (Index >= WalkPoints.Count)
+        {
+            Index = 0;
+        }
+        var point = WalkPoints[Index].transform.position;
+        var d = Vector3.Distance(transform.position, point);
+        if (d > Stop)
+        {
+            AnimalClipFader.Fade(Anim, AnimationsName, 0, 1.5f);
+            if (agent != null)
+            {
+                agent.speed = PatrolSpeed;
+                agent.destination = point;
+            }
+        }
+        if (d < Stop && !isReached)
+        {
+            isReached = true;
+            AnimalClipFader.Fade(Anim, AnimationsName, Ind, 1f);
+            StartRoutine(PointWait());
+        }
+    }
+
+    /// <summary>The attack's growl: half a second in, once, only while sound is on.</summary>
+    public IEnumerator SoundWait()
+    {
+        IsSoundOn = true;
+        yield return Wait.Seconds(0.5f);
+        if (Prefs.GetInt(PrefKeys.Sound) == 1 && AttackSound != null)
+        {
+            GetComponent<AudioSource>()?.PlayOneShot(AttackSound, 0.7f);
+        }
+        yield return Wait.Seconds(1f);
+        IsSoundOn = false;
+    }
+
+    /// <summary>Settles into the idle clip after an attack.</summary>
+    public IEnumerator IdleFunction()
+    {
+        AnimalClipFader.Fade(Anim, AnimationsName, 2, 3f);
+        yield return Wait.Seconds(0.5f);
+        isIdle = true;
+    }
+
+    private IEnumerator PointWait()
+    {
+        yield return Wait.Seconds(3.5f);
+        Index++;
+        isReached = false;
+    }
+}

@@ -1,0 +1,105 @@
+using System.Numerics;
+using Wildscope.Engine;
+using Wildscope.Mission;
+
+namespace Wildscope.Animals;
+
+/// <summary>
+/// Makes a patrolling predator dangerous: once the player comes within its notice range, or fires a
+/// shot within its hearing, it leaves the patrol, charges, and while within striking reach bites every
+/// few seconds through the player's death component. A predator that notices nothing keeps its patrol.
+/// </summary>
+public sealed class PredatorAttack : Behaviour
+{
+    /// <summary>Distance in metres at which the predator notices the player.</summary>
+    public float noticeRange = 45f;
+
+    /// <summary>Distance in metres within which a shot gives the player away.</summary>
+    public float hearingRange = 260f;
+
+    /// <summary>Distance in metres from which it can strike.</summary>
+    public float strikeReach = 2.6f;
+
+    /// <summary>Seconds of game time between strikes.</summary>
+    public float strikeInterval = 1.6f;
+
+    /// <summary>Charging speed in metres per second.</summary>
+    public float chargeSpeed = 7f;
+
+    /// <summary>The clip played on each strike (an entry of the patrol's names).</summary>
+    public string attackClip = "attack";
+
+    public bool isCharging;
+
+    private AnimalMove_AttackAI? _patrol;
+    private NavAgent? _agent;
+    private Player_Die? _player;
+    private float _nextStrike;
+
+    protected override void Start()
+    {
+        _patrol = GetComponent<AnimalMove_AttackAI>();
+        _agent = GetComponent<NavAgent>();
+        _player = GameObject.Find("Player")?.GetComponent<Player_Die>();
+    }
+
+    protected override void Update()
+    {
+        if (_player == null || _player.isDie || _patrol == null)
+        {
+            return;
+        }
+        var target = _player.transform.position;
+        var distance = Vector3.Distance(transform.position, target);
+        if (!isCharging && (distance < noticeRange || (gameManager.IsShoot && distance < hearingRange)))
+        {
+            isCharging = true;
+            _patrol.isWalk = false;
+            _nextStrike = Time.time + strikeInterval * 0.5f;
+        }
+        if (!isCharging)
+        {
+            return;
+        }
+        if (_agent != null)
+        {
+            _agent.speed = chargeSpeed;
+            _agent.stoppingDistance = strikeReach * 0.8f;
+            _agent.destination = target;
+        }
+        if (distance > strikeReach)
+        {
+            AnimalClipFader.Fade(_patrol.Anim, _patrol.AnimationsName, AnimationsNameIndexOfRun(), 0.4f);
+            return;
+        }
+        if (Time.time < _nextStrike)
+        {
+            return;
+        }
+        _nextStrike = Time.time + strikeInterval;
+        var anim = _patrol.Anim;
+        if (anim != null && anim.GetClip(attackClip) != null)
+        {
+            anim.CrossFade(attackClip, 0.15f, stopOthers: true);
+        }
+        if (!_patrol.IsSoundOn)
+        {
+            _patrol.StartRoutine(_patrol.SoundWait());
+        }
+        _player.PlayerDie(Damage());
+    }
+
+    private int AnimationsNameIndexOfRun()
+    {
+        var names = _patrol!.AnimationsName;
+        var run = names.IndexOf("run");
+        return run >= 0 ? run : 0;
+    }
+
+    private float Damage()
+    {
+        var table = _patrol!.AnimalDamage;
+        var level = Math.Clamp(Prefs.GetInt(PrefKeys.LevelNumber), 0, Math.Max(0, table.Count - 1));
+        return table.Count == 0 ? 25f : table[level];
+    }
+}

@@ -1,0 +1,158 @@
+using System.Collections;
+using System.Numerics;
+using Wildscope.Engine;
+using Wildscope.Mission;
+
+namespace Wildscope.Animals;
+
+/// <summary>
+/// A wandering target animal: walks the shared circuit of walk points with pauses; after the first
+/// shot of the mission it waits its reaction delay, startles and runs the escape route, and an animal
+/// that reaches its escape waypoint fails the mission.
+/// </summary>
+public sealed class moveToPoint : Behaviour
+{
+    public int Index;
+    public int WalkIndex1;
+    public float Stop;
+    public float DelayTime;
+    public float runSpeed;
+    public float moveSpeed = 2f;
+    public List<float> movingSpeed = [];
+    public bool isWalk;
+    public bool isReached;
+    public bool isRun;
+    public bool InRange;
+    public bool isIdle;
+    public List<string> AnimationsName = [];
+    public GameObject? WaypointContainer;
+    public GameObject? WalkPointContainer;
+    public List<GameObject> WalkPoints = [];
+    public List<GameObject> WayPoint = [];
+    public GameObject? ThisTransform;
+    public AnimationPlayer? Anim;
+    public NavAgent? agent;
+
+    /// <summary>Arrival distance at walk points and escape waypoints, in metres.</summary>
+    public const float ArrivalDistance = 1.25f;
+
+    private static readonly Random Chance = new(3301);
+    private bool _startling;
+
+    protected override void Start()
+    {
+        isIdle = false;
+        isWalk = true;
+        isReached = false;
+        isRun = true;
+        InRange = false;
+        agent = GetComponent<NavAgent>();
+        Anim = GetComponent<AnimationPlayer>();
+        WalkPointContainer = GameObject.FindWithTag("WalkPoint");
+        if (WalkPointContainer != null)
+        {
+            WalkPoints = ChildrenOf(WalkPointContainer);
+            WalkIndex1 = WalkPoints.Count == 0 ? 0 : Chance.Next(WalkPoints.Count);
+        }
+        WaypointContainer = GameObject.FindWithTag("waypoint");
+        if (WaypointContainer != null)
+        {
+            WayPoint = ChildrenOf(WaypointContainer);
+            ThisTransform = gameObject;
+            Index = 0;
+            Stop = ArrivalDistance;
+        }
+        var level = Prefs.GetInt(PrefKeys.LevelNumber);
+        runSpeed = movingSpeed.Count == 0 ? moveSpeed : movingSpeed[Math.Clamp(level, 0, movingSpeed.Count - 1)];
+    }
+
+    protected override void Update()
+    {
+        if (WalkPointContainer != null && isWalk && WalkPoints.Count > 0)
+        {
+            Walk();
+        }
+        if (gameManager.IsShoot && isRun)
+        {
+            AlertAndFlee();
+        }
+        if (InRange)
+        {
+            isRun = false;
+            GameObject.Find("GameManager")?.SendMessage("MissionFailed", "run");
+            InRange = false;
+        }
+    }
+
+    private void Walk()
+    {
+        if (WalkIndex1 >= WalkPoints.Count)
+        {
+            WalkIndex1 = 0;
+        }
+        var point = WalkPoints[WalkIndex1].transform.position;
+        var d = Vector3.Distance(transform.position, point);
+        if (d > Stop)
+        {
+            AnimalClipFader.Fade(Anim, AnimationsName, 0, 1f);
+            if (agent != null)
+            {
+                agent.speed = moveSpeed;
+                agent.destination = point;
+            }
+            transform.LookAt(point);
+        }
+        if (d < Stop && !isReached)
+        {
+            isReached = true;
+            AnimalClipFader.Fade(Anim, AnimationsName, 1, 1f);
+            StartRoutine(PointWait());
+        }
+    }
+
+    private void AlertAndFlee()
+    {
+        isWalk = false;
+        DelayTime -= Time.deltaTime;
+        // One startle routine is enough: asking again every frame would only repeat the same fade.
+        if (DelayTime <= 0f && !isIdle && !_startling)
+        {
+            _startling = true;
+            StartRoutine(IdleFunction());
+        }
+        if (!isIdle || WayPoint.Count == 0)
+        {
+            return;
+        }
+        var target = WayPoint[Math.Clamp(Index, 0, WayPoint.Count - 1)].transform.position;
+        var d = Vector3.Distance(transform.position, target);
+        AnimalClipFader.Fade(Anim, AnimationsName, 5, 3f);
+        if (d < Stop)
+        {
+            InRange = true;
+            Index = Chance.Next(WayPoint.Count);
+            target = WayPoint[Index].transform.position;
+        }
+        if (agent != null)
+        {
+            agent.speed = runSpeed;
+            agent.destination = target;
+        }
+    }
+
+    private IEnumerator PointWait()
+    {
+        yield return Wait.Seconds(3.5f);
+        WalkIndex1++;
+        isReached = false;
+    }
+
+    private IEnumerator IdleFunction()
+    {
+        AnimalClipFader.Fade(Anim, AnimationsName, 2, 3f);
+        yield return Wait.Seconds(1f);
+        isIdle = true;
+    }
+
+    private static List<GameObject> ChildrenOf(GameObject container) => [.. container.transform.children.Select(c => c.gameObject)];
+}

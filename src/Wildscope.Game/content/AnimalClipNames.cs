@@ -1,0 +1,22 @@
+namespace Wildscope.Content;
+
+/// <summary>The names of every animal's clips, as the animal components list them in their animation name lists.</summary>
+public static class AnimalClipNames
+{
+    public const string Walk = "Walk";
+    public const string Run = "Run";
+    public const string Idle = "Idle";
+
+    /// <summary>Head down to the ground, chewing (sniffing, for the hunters).</summary>
+    public const string Graze = "Graze";
+
+    /// <summary>The alert: head up and turned, tail raised, a foreleg lifted; holds its last pose.</summary>
+    public const string Startle = "Startle";
+
+    public const string Attack = "Attack";
+
+    /// <summary>Falls onto its side; holds the lying pose the dead body keeps.</summary>
+    public const string Death = "Death";
+
+    public static IReadOnlyList<string> All { get; } = [Walk, Run, Idle, Graze, Startle, Attack, Death];
+}

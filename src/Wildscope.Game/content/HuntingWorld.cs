@@ -1,0 +1,139 @@
+using System.Numerics;
+using Wildscope.Engine;
+
+namespace Wildscope.Content;
+
+/// <summary>
+/// The hunting grounds: a 512 m square of rolling terrain in 16 chunks over one terrain collider, rising at its edges into a
+/// rim of wooded hills with far mountains beyond, so the world has no visible end. The player's
+/// stand is a level knoll on the south side looking north over an open valley where the
+/// animals roam; nothing grows within <see cref="PlayerAreaRadius"/> of it.
+/// </summary>
+public sealed class HuntingWorld
+{
+    public const int DefaultSeed = 4242;
+
+    /// <summary>Side of the terrain square, centred on the origin.</summary>
+    public const float Size = 512f;
+
+    /// <summary>Radius around the player's stand kept clear of trees, rocks and bushes.</summary>
+    public const float PlayerAreaRadius = 25f;
+
+    /// <summary>Radius of the open valley around <see cref="RoamCenter"/>, where trees are sparse.</summary>
+    public const float RoamRadius = 130f;
+
+    private const int Chunks = 4;
+    private const int CellsPerChunk = 64;
+
+    private HuntingWorld(int seed, Transform? parent)
+    {
+        Seed = seed;
+        Terrain = new Terrain(seed, amplitude: 3.5f, scale: 45f)
+        {
+            ClearingCenter = new Vector2(PlayerCenter.X, PlayerCenter.Y),
+            ClearingRadius = 10f,
+            ClearingRaise = 5f,
+            RimStart = 170f,
+            RimWidth = 75f,
+            RimHeight = 42f,
+        };
+        Root = new GameObject("World", parent);
+        BuildGround();
+        DistantMountains.Build(Root.transform, 600f, 1000f, 260f, seed + 1);
+        var planter = new Planter(Terrain, seed);
+        var half = Size * 0.5f - 8f;
+        var min = new Vector2(-half);
+        var max = new Vector2(half);
+        var trees = new GameObject("Trees", Root.transform);
+        Trees = planter.Trees(trees.transform, 420, min, max, 4f, TreeDensity);
+        var rocks = new GameObject("Rocks", Root.transform);
+        planter.Rocks(rocks.transform, 110, min, max, (x, z) => Clear(x, z, 4f) ? 0f : 0.12f + Terrain.SlopeAt(x, z) * 0.8f);
+        var cover = new GameObject("Cover", Root.transform);
+        planter.Cover(cover.transform, new Vector2(-160f, -140f), new Vector2(160f, 210f), 40f, 900, 10, CoverDensity, (x, z) => Clear(x, z, 3f) ? 0f : 0.4f);
+    }
+
+    /// <summary>Centre (x, z) of the player's stand.</summary>
+    public static Vector2 PlayerCenter { get; } = new(0f, 150f);
+
+    /// <summary>Centre (x, z) of the valley where the animals roam.</summary>
+    public static Vector2 RoamCenter { get; } = new(0f, -20f);
+
+    public int Seed { get; }
+
+    /// <summary>The ground; its HeightAt places anything on it.</summary>
+    public Terrain Terrain { get; }
+
+    /// <summary>The "World" object holding the terrain, mountains, trees, rocks and ground cover.</summary>
+    public GameObject Root { get; }
+
+    /// <summary>Where every tree stands, for obstacles and colliders.</summary>
+    public IReadOnlyList<Vector3> Trees { get; }
+
+    /// <summary>The player's stand on the ground.</summary>
+    public Vector3 PlayerPosition => GroundPoint(PlayerCenter.X, PlayerCenter.Y);
+
+    /// <summary>Builds the world under a parent (or at the scene root).</summary>
+    public static HuntingWorld Build(int seed = DefaultSeed, Transform? parent = null) => new(seed, parent);
+
+    /// <summary>The point on the ground at (x, z).</summary>
+    public Vector3 GroundPoint(float x, float z) => new(x, Terrain.HeightAt(x, z), z);
+
+    /// <summary>Within the player's clear area (horizontal distance).</summary>
+    public static bool InPlayerArea(Vector3 point) => Vector2.Distance(new Vector2(point.X, point.Z), PlayerCenter) < PlayerAreaRadius;
+
+    // No grass on the stand itself (it would hide the valley from a lying shooter), thick grass just
+    // below it, where it is seen blade by blade, thinning with distance.
+    private float CoverDensity(float x, float z)
+    {
+        if (Clear(x, z, 0.5f))
+        {
+            return 0f;
+        }
+        var near = 1f - Mathf.InverseLerp(30f, 160f, Vector2.Distance(new Vector2(x, z), PlayerCenter));
+        return Terrain.SlopeAt(x, z) < 0.7f ? 0.35f + 0.6f * near : 0.1f;
+    }
+
+    // Inside the player's area widened by a margin for how far the thing planted there spreads.
+    private static bool Clear(float x, float z, float margin) => Vector2.Distance(new Vector2(x, z), PlayerCenter) < PlayerAreaRadius + margin;
+
+    private float TreeDensity(float x, float z)
+    {
+        if (Clear(x, z, 5f))
+        {
+            return 0f;
+        }
+        var forest = Noise.Fractal(x / 70f, z / 70f, Seed + 21, 3) * 0.5f + 0.5f;
+        var open = Mathf.InverseLerp(RoamRadius * 0.6f, RoamRadius, Vector2.Distance(new Vector2(x, z), RoamCenter));
+        return Mathf.Clamp01((forest - 0.35f) * 2.2f) * (0.25f + 0.75f * open) * SightLine(x, z);
+    }
+
+    // Keeps a widening cone north of the stand free of trees, so the valley can be seen and shot across.
+    private static float SightLine(float x, float z)
+    {
+        var ahead = PlayerCenter.Y - z;
+        if (ahead < -5f || ahead > 200f)
+        {
+            return 1f;
+        }
+        var halfWidth = 10f + ahead * 0.3f;
+        return Mathf.InverseLerp(halfWidth, halfWidth * 1.6f, MathF.Abs(x - PlayerCenter.X));
+    }
+
+    private void BuildGround()
+    {
+        var ground = new GameObject("Terrain", Root.transform) { layer = LayerMask.Terrain };
+        var corner = new Vector3(-Size * 0.5f, 0f, -Size * 0.5f);
+        ground.AddComponent<TerrainCollider>().heightField = Terrain.BuildHeightField(corner, Chunks * CellsPerChunk, Size / (Chunks * CellsPerChunk));
+        var chunk = Size / Chunks;
+        for (var j = 0; j < Chunks; j++)
+        {
+            for (var i = 0; i < Chunks; i++)
+            {
+                var origin = corner + new Vector3(i * chunk, 0f, j * chunk);
+                var part = GameObject.Create($"Terrain{i}_{j}", Vector3.Zero, ground.transform);
+                part.layer = LayerMask.Terrain;
+                part.AddComponent<MeshRenderer>().mesh = Terrain.BuildMesh(origin, CellsPerChunk, chunk / CellsPerChunk);
+            }
+        }
+    }
+}

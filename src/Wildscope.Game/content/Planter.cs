@@ -1,0 +1,139 @@
+using System.Numerics;
+using Wildscope.Engine;
+
+namespace Wildscope.Content;
+
+/// <summary>
+/// Scatters scenery over a terrain from a seed, the same on every run: trees (a trunk collider on
+/// the Vegetation layer) and rocks (a ball collider) as objects, grass, flowers and bushes, which
+/// stop nothing, merged into one mesh per square patch.
+/// Density functions of (x, z) give the chance, 0 to 1, that a candidate spot is used.
+/// </summary>
+public sealed class Planter(Terrain terrain, int seed)
+{
+    // A few near-white tints, so trees that share a mesh do not all look the same.
+    private static readonly Material[] TreeTints =
+    [
+        new(Color.white), new(new Color(0.9f, 0.96f, 0.88f)), new(new Color(1f, 0.95f, 0.84f)), new(new Color(0.86f, 0.92f, 0.9f)),
+    ];
+
+    private static readonly Material CoverMaterial = new() { doubleSided = true };
+
+    /// <summary>Plants up to count trees at least spacing apart inside the area; returns their ground points.</summary>
+    public IReadOnlyList<Vector3> Trees(Transform parent, int count, Vector2 min, Vector2 max, float spacing, Func<float, float, float> density)
+    {
+        var planted = new List<Vector3>();
+        for (var i = 0; planted.Count < count && i < count * 20; i++)
+        {
+            var (x, z) = Spot(i, 1000, min, max);
+            if (Noise.Random01(i, seed + 2) >= density(x, z) || planted.Exists(p => Vector2.DistanceSquared(new(p.X, p.Z), new(x, z)) < spacing * spacing))
+            {
+                continue;
+            }
+            var ground = new Vector3(x, terrain.HeightAt(x, z), z);
+            var pick = Noise.Random01(i, seed + 3) + terrain.SlopeAt(x, z) * 0.8f + ground.Y * 0.01f;
+            var mesh = pick > 1.1f ? TreeMeshes.TallPine : pick > 0.55f ? TreeMeshes.Pine : TreeMeshes.Broadleaf;
+            var tree = GameObject.Create(mesh.name, ground - Vector3.UnitY * 0.15f, parent);
+            tree.transform.localRotation = Rotation.Euler(0f, Noise.Random01(i, seed + 4) * 360f, 0f);
+            tree.transform.localScale = new Vector3(0.75f + 0.6f * Noise.Random01(i, seed + 5));
+            tree.layer = LayerMask.Vegetation;
+            tree.AddComponent<MeshRenderer>(r =>
+            {
+                r.mesh = mesh;
+                r.material = TreeTints[i % TreeTints.Length];
+            });
+            tree.AddComponent<CapsuleCollider>(trunk =>
+            {
+                trunk.center = new Vector3(0f, 2f, 0f);
+                trunk.height = 4f;
+                trunk.radius = 0.3f;
+            });
+            planted.Add(ground);
+        }
+        return planted;
+    }
+
+    /// <summary>Plants rocks, larger where the ground is steep, sunk a little into it.</summary>
+    public void Rocks(Transform parent, int count, Vector2 min, Vector2 max, Func<float, float, float> density)
+    {
+        var placed = 0;
+        for (var i = 0; placed < count && i < count * 20; i++)
+        {
+            var (x, z) = Spot(i, 2000, min, max);
+            if (Noise.Random01(i, seed + 6) >= density(x, z))
+            {
+                continue;
+            }
+            var size = 0.4f + 1.2f * Noise.Random01(i, seed + 7) + 1.5f * terrain.SlopeAt(x, z);
+            var mesh = TreeMeshes.Rocks[i % TreeMeshes.Rocks.Count];
+            var rock = GameObject.Create(mesh.name, new Vector3(x, terrain.HeightAt(x, z) - 0.12f * size, z), parent);
+            rock.transform.localRotation = Rotation.Euler(Noise.Random01(i, seed + 8) * 16f - 8f, Noise.Random01(i, seed + 9) * 360f, 0f);
+            rock.transform.localScale = new Vector3(size, size * (0.7f + 0.5f * Noise.Random01(i, seed + 10)), size);
+            rock.AddComponent<MeshRenderer>().mesh = mesh;
+            rock.AddComponent<SphereCollider>(ball =>
+            {
+                ball.center = new Vector3(0f, 0.2f, 0f);
+                ball.radius = 0.5f;
+            });
+            placed++;
+        }
+    }
+
+    /// <summary>
+    /// Grass tufts, flowers and bushes over the area, one object and mesh per chunk-sized square.
+    /// bushDensity decides where bushes may grow (keep them out of clear ground).
+    /// </summary>
+    public void Cover(Transform parent, Vector2 min, Vector2 max, float chunk, int tuftsPerChunk, int bushesPerChunk, Func<float, float, float> density, Func<float, float, float> bushDensity)
+    {
+        var index = 0;
+        for (var cz = min.Y; cz < max.Y - 0.01f; cz += chunk)
+        {
+            for (var cx = min.X; cx < max.X - 0.01f; cx += chunk)
+            {
+                var b = new MeshBuilder();
+                var lo = new Vector2(cx, cz);
+                var hi = Vector2.Min(lo + new Vector2(chunk), max);
+                for (var i = 0; i < tuftsPerChunk; i++)
+                {
+                    var key = index * 100_003 + i;
+                    var (x, z) = Spot(key, 3000, lo, hi);
+                    if (Noise.Random01(key, seed + 11) >= density(x, z))
+                    {
+                        continue;
+                    }
+                    var at = new Vector3(x, terrain.HeightAt(x, z) - 0.03f, z);
+                    if (i % 14 == 0)
+                    {
+                        GroundCover.Flowers(b, at, key);
+                    }
+                    else
+                    {
+                        GroundCover.GrassTuft(b, at, 0.3f + 0.4f * Noise.Random01(key, seed + 12), key);
+                    }
+                }
+                for (var i = 0; i < bushesPerChunk; i++)
+                {
+                    var key = index * 100_003 + i;
+                    var (x, z) = Spot(key, 4000, lo, hi);
+                    if (Noise.Random01(key, seed + 13) < bushDensity(x, z))
+                    {
+                        GroundCover.Bush(b, new Vector3(x, terrain.HeightAt(x, z) - 0.1f, z), 0.8f + 1.2f * Noise.Random01(key, seed + 14), key);
+                    }
+                }
+                if (b.VertexCount > 0)
+                {
+                    var patch = GameObject.Create($"Cover{index}", Vector3.Zero, parent);
+                    patch.AddComponent<MeshRenderer>(r =>
+                    {
+                        r.mesh = b.ToMesh($"Cover{index}");
+                        r.material = CoverMaterial;
+                    });
+                }
+                index++;
+            }
+        }
+    }
+
+    private (float X, float Z) Spot(int i, int salt, Vector2 min, Vector2 max) =>
+        (Mathf.LerpUnclamped(min.X, max.X, Noise.Random01(i, seed + salt)), Mathf.LerpUnclamped(min.Y, max.Y, Noise.Random01(i, seed + salt + 1)));
+}

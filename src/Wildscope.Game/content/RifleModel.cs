@@ -1,0 +1,75 @@
+using System.Numerics;
+using Wildscope.Engine;
+
+namespace Wildscope.Content;
+
+/// <summary>
+/// One rifle's shared model: a mesh per part in the part's own space and where each part sits in
+/// the model (metres, origin at the trigger, muzzle towards -Z, bolt handle on the right).
+/// </summary>
+public sealed class RifleModel
+{
+    /// <summary>Height of the bore above the trigger.</summary>
+    public const float Bore = 0.04f;
+
+    private static readonly Dictionary<int, RifleModel> Cache = [];
+
+    private RifleModel(RifleSpec spec)
+    {
+        Spec = spec;
+        var look = spec.Look;
+        var brake = look.MuzzleBrake ? 0.07f : 0f;
+        ScopeHeight = MathF.Max(0.045f, look.ObjectiveRadius + 0.022f);
+        Positions = new Dictionary<string, Vector3>
+        {
+            [RifleParts.Stock] = Vector3.Zero,
+            [RifleParts.Receiver] = new(0f, Bore, 0f),
+            [RifleParts.Barrel] = new(0f, Bore, -0.2f),
+            [RifleParts.Scope] = new(0f, Bore + ScopeHeight, -0.08f),
+            [RifleParts.Bolt] = new(0f, Bore, 0.03f),
+            [RifleParts.Magazine] = new(0f, Bore - 0.03f, -0.085f),
+            [RifleParts.Muzzle] = new(0f, Bore, -0.2f - look.BarrelLength - brake),
+            [RifleParts.ShellEject] = new(0.022f, Bore + 0.01f, -0.07f),
+        };
+        Meshes = RifleSculptor.Sculpt(this);
+    }
+
+    public static RifleModel For(int index)
+    {
+        if (!Cache.TryGetValue(index, out var model))
+        {
+            model = new RifleModel(RifleCatalog.Get(index));
+            Cache[index] = model;
+        }
+        return model;
+    }
+
+    public RifleSpec Spec { get; }
+
+    /// <summary>Height of the scope's axis above the bore.</summary>
+    public float ScopeHeight { get; }
+
+    /// <summary>Where each part (and point) sits in the model.</summary>
+    public IReadOnlyDictionary<string, Vector3> Positions { get; }
+
+    /// <summary>Meshes by part name, each in its part's space.</summary>
+    public IReadOnlyDictionary<string, Mesh> Meshes { get; }
+
+    /// <summary>The model's extent, for framing it on a display stand.</summary>
+    public (Vector3 Min, Vector3 Max) Bounds
+    {
+        get
+        {
+            var min = new Vector3(float.MaxValue);
+            var max = new Vector3(float.MinValue);
+            foreach (var (part, mesh) in Meshes)
+            {
+                min = Vector3.Min(min, mesh.bounds.Min + Positions[part]);
+                max = Vector3.Max(max, mesh.bounds.Max + Positions[part]);
+            }
+            return (min, max);
+        }
+    }
+
+    public Material Material { get; } = new();
+}

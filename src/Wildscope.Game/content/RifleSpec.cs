@@ -1,0 +1,45 @@
+namespace Wildscope.Content;
+
+/// <summary>
+/// One rifle of the store: its name, price and mission values, and the four store bars, which are
+/// worked out from those values so the bars never disagree with how the rifle shoots.
+/// </summary>
+public sealed record RifleSpec
+{
+    public required string Name { get; init; }
+
+    /// <summary>Cash to buy it; 0 for the rifle every player owns.</summary>
+    public required int Price { get; init; }
+
+    /// <summary>Damage a bullet carries (an animal has 100 hit points; a head hit counts three times).</summary>
+    public required int Damage { get; init; }
+
+    /// <summary>Rounds in a full magazine.</summary>
+    public required int MagazineSize { get; init; }
+
+    /// <summary>Least seconds between shots.</summary>
+    public float FireRate { get; init; } = 0.2f;
+
+    /// <summary>Seconds a shot keeps the bolt from cycling.</summary>
+    public required float CooldownTime { get; init; }
+
+    /// <summary>How hard the shot kicks the view up.</summary>
+    public required float KickPower { get; init; }
+
+    /// <summary>Field of view in degrees of each scope zoom level, widest first.</summary>
+    public required IReadOnlyList<float> ZoomFovs { get; init; }
+
+    public required RifleLook Look { get; init; }
+
+    /// <summary>Store bar: damage against the strongest rifle's 100.</summary>
+    public float DamageBar => Math.Clamp(Damage / 100f, 0f, 1f);
+
+    /// <summary>Store bar: how far the narrowest zoom reaches (2.5° fills it, 10° is empty).</summary>
+    public float RangeBar => Math.Clamp((10f - ZoomFovs.Min()) / 7.5f, 0.05f, 1f);
+
+    /// <summary>Store bar: the less kick, the steadier.</summary>
+    public float StabilityBar => Math.Clamp(1f - (KickPower - 4f) / 10f, 0.05f, 1f);
+
+    /// <summary>Store bar: magazine size against ten rounds.</summary>
+    public float CapacityBar => Math.Clamp(MagazineSize / 10f, 0f, 1f);
+}

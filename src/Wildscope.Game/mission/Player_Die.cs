@@ -1,0 +1,59 @@
+using Wildscope.Animals;
+using Wildscope.Engine;
+
+namespace Wildscope.Mission;
+
+/// <summary>
+/// The player's health. Each attack takes its damage; the first attack that lands while the health is
+/// already gone kills, and the mission then fails with the message "MissionFailed" and "Die".
+/// </summary>
+public sealed class Player_Die : Behaviour
+{
+    public float health = 100f;
+    public bool isDie;
+    public Slider? PlayerHealth;
+    public Image? playerHEalthImage;
+    public AudioClip? dieSound;
+
+    protected override void Start()
+    {
+        if (PlayerHealth != null)
+        {
+            PlayerHealth.value = 100f;
+            PlayerHealth.maxValue = 100f;
+        }
+        isDie = false;
+        health = PlayerHealth?.value ?? 100f;
+        ShowHealth();
+    }
+
+    /// <summary>One attack on the player.</summary>
+    public void PlayerDie(float damage)
+    {
+        if (isDie)
+        {
+            return;
+        }
+        if (health > 0f)
+        {
+            health -= damage;
+            ShowHealth();
+            return;
+        }
+        AnimalMove_AttackAI.isRun = false;
+        isDie = true;
+        if (dieSound != null && Prefs.GetInt(PrefKeys.Sound) == 1)
+        {
+            GetComponent<AudioSource>()?.PlayOneShot(dieSound, 1f);
+        }
+        GameObject.Find("GameManager")?.SendMessage("MissionFailed", "Die");
+    }
+
+    private void ShowHealth()
+    {
+        if (playerHEalthImage != null)
+        {
+            playerHEalthImage.fillAmount = health / 100f;
+        }
+    }
+}

@@ -1,0 +1,39 @@
+using Wildscope.Engine;
+using Wildscope.Mission;
+
+namespace Wildscope.Shooting;
+
+/// <summary>
+/// What the three hit areas of an animal share: the damage multiplier, the animal's damage manager,
+/// the hit sound (only while sound is on) and the kit's hit effect.
+/// </summary>
+public abstract class AnimalHitArea : HitReceiver
+{
+    public float DamageMult = 1f;
+    public DamageManager? damageManage;
+    public AudioClip? HitSound;
+
+    /// <summary>The suffix this area passes to the damage manager.</summary>
+    protected abstract int HitSuffix { get; }
+
+    /// <summary>Sets this area's process-wide hit flag, if it has one.</summary>
+    protected abstract void MarkHit();
+
+    public override void OnHit(RaycastHit hit, Bullet bullet)
+    {
+        if (damageManage != null)
+        {
+            var damage = (int)(DamageMult * bullet.Damage);
+            MarkHit();
+            damageManage.ApplyDamage(damage, HitSuffix);
+        }
+        if (HitSound != null && Prefs.GetInt(PrefKeys.Sound) == 1)
+        {
+            GetComponent<AudioSource>()?.PlayOneShot(HitSound);
+        }
+        base.OnHit(hit, bullet);
+    }
+
+    /// <summary>The damage manager on this object, else on the nearest parent.</summary>
+    protected DamageManager? OwnOrParentManager() => GetComponent<DamageManager>() ?? GetComponentInParent<DamageManager>(includeInactive: true);
+}

@@ -1,0 +1,119 @@
+using System.Numerics;
+using Wildscope.Engine;
+using Wildscope.Mission;
+
+namespace Wildscope.Shooting;
+
+/// <summary>
+/// An animal's hit points. When they run out the animal is swapped for a dead body in the same pose
+/// and the mission controller hears of the kill: score and cash per set hit flag, then one death.
+/// </summary>
+public sealed class DamageManager : Behaviour
+{
+    /// <summary>Kill award with the body flag set, by species number − 1.</summary>
+    public int[] Body_AnimalScore = [];
+
+    /// <summary>Kill award with the head flag set, by species number − 1.</summary>
+    public int[] Head_AnimalScore = [];
+
+    /// <summary>Dead bodies to choose from; a receiver's suffix picks one.</summary>
+    public GameObject[] deadbody = [];
+
+    public int hp = 100;
+
+    /// <summary>False for animals that are not the mission's targets (predators): their kills pay and count nothing.</summary>
+    public bool isTarget = true;
+    private float distancedamage;
+    private gameManager? GameManager;
+    private static readonly Random Chance = new(811);
+
+    protected override void Start() => GameManager = GameObject.Find("GameManager")?.GetComponent<gameManager>();
+
+    protected override void Update()
+    {
+        if (hp <= 0)
+        {
+            Dead(deadbody.Length == 0 ? 0 : Chance.Next(deadbody.Length));
+        }
+    }
+
+    /// <summary>The kill-counting hit: damage, and at zero the dead body, the awards and one death.</summary>
+    public void ApplyDamage(int damage, int suffix)
+    {
+        if (hp < 1)
+        {
+            return;
+        }
+        hp -= damage;
+        if (hp > 0)
+        {
+            return;
+        }
+        Dead(suffix);
+        if (!isTarget)
+        {
+            return;
+        }
+        var species = Prefs.GetInt(PrefKeys.AnimalNumber);
+        if (Hit_Body.isBody)
+        {
+            Award(Body_AnimalScore, species);
+        }
+        if (Hit_Head.Ishead)
+        {
+            Award(Head_AnimalScore, species);
+        }
+        GameManager?.DeathCount(1);
+    }
+
+    /// <summary>Damage that carries a distance; death follows through the per-frame check.</summary>
+    public void ApplyDamage(int damage, Vector3 velosity, float distance)
+    {
+        if (hp > 0)
+        {
+            hp -= damage;
+            distancedamage = distance;
+        }
+    }
+
+    /// <summary>Swaps the animal for dead body number suffix; an index without a body does nothing.</summary>
+    public void Dead(int suffix)
+    {
+        if (suffix < 0 || suffix >= deadbody.Length || deadbody[suffix] == null)
+        {
+            return;
+        }
+        var body = Instantiate(deadbody[suffix], transform.position, transform.rotation);
+        body.SetActive(true);
+        CopyTransformsRecurse(transform, body.transform);
+        Destroy(body, 5f);
+        Destroy(gameObject, 1f);
+        gameObject.SetActive(false);
+    }
+
+    /// <summary>Copies the pose bone by bone, matching direct children by name.</summary>
+    public static void CopyTransformsRecurse(Transform source, Transform destination)
+    {
+        destination.SetPositionAndRotation(source.position, source.rotation);
+        foreach (var child in destination.children)
+        {
+            var match = source.Find(child.gameObject.name);
+            if (match != null)
+            {
+                CopyTransformsRecurse(match, child);
+            }
+        }
+    }
+
+    // A species outside the tables, or a short table, pays nothing rather than failing the kill.
+    private void Award(int[] table, int species)
+    {
+        if (GameManager == null || species < 1 || species > table.Length)
+        {
+            return;
+        }
+        var award = table[species - 1];
+        GameManager.CalculateScore(award);
+        GameManager.CalculateCash(award);
+    }
+}

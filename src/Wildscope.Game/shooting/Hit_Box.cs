@@ -1,0 +1,13 @@
+namespace Wildscope.Shooting;
+
+/// <summary>Any other hit box of an animal: plain damage, no flag of its own.</summary>
+public sealed class Hit_Box : AnimalHitArea
+{
+    protected override int HitSuffix => Suffixb;
+
+    protected override void MarkHit()
+    {
+    }
+
+    protected override void Start() => damageManage ??= transform.root.gameObject.GetComponentInChildren<DamageManager>(includeInactive: true);
+}

@@ -1,0 +1,40 @@
+using Wildscope.Engine;
+
+namespace Wildscope.Shooting;
+
+/// <summary>The head hit area: triple damage by default.</summary>
+public sealed class Hit_Head : AnimalHitArea
+{
+    /// <summary>Some head hit has landed since head receivers last started (shared by every animal).</summary>
+    public static bool Ishead;
+
+    /// <summary>Kept for the scene; the awards come from the damage manager.</summary>
+    public int[] AnimalScore = [];
+
+    public int SuffixHead = 2;
+
+    static Hit_Head() => Runtime.Resetting += () => Ishead = false;
+
+    public Hit_Head() => DamageMult = 3f;
+
+    protected override int HitSuffix => SuffixHead;
+
+    protected override void MarkHit() => Ishead = true;
+
+    protected override void Start()
+    {
+        Ishead = false;
+        damageManage ??= OwnOrParentManager();
+    }
+
+    /// <summary>A direct head kill shot of 100.</summary>
+    public void BulletHit()
+    {
+        if (damageManage == null)
+        {
+            return;
+        }
+        Ishead = true;
+        damageManage.ApplyDamage(100, SuffixHead);
+    }
+}

@@ -1,0 +1,23 @@
+namespace Wildscope.Engine.Tests.Kits;
+
+/// <summary>A receiver that counts its hits and keeps the last bullet's damage.</summary>
+public class CountingReceiver : HitReceiver
+{
+    public int hits;
+    public int lastDamage;
+
+    public override void OnHit(RaycastHit hit, Bullet bullet)
+    {
+        hits++;
+        lastDamage = bullet.Damage;
+        base.OnHit(hit, bullet);
+    }
+}
+
+/// <summary>Collects the "ApplyDamage" messages its object receives.</summary>
+public class DamageSink : Behaviour
+{
+    public readonly List<int> received = [];
+
+    public void ApplyDamage(int damage) => received.Add(damage);
+}

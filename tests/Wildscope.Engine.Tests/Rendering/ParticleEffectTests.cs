@@ -1,0 +1,76 @@
+using System.Numerics;
+
+namespace Wildscope.Engine.Tests.Rendering;
+
+public class ParticleEffectTests : EngineTest
+{
+    [Fact]
+    public void Simulate_moves_an_effect_and_its_children_on_real_time_while_the_game_is_frozen_then_it_removes_itself()
+    {
+        var root = new GameObject("Blood");
+        var effect = root.AddComponent<ParticleEffect>(Spray);
+        var spark = new GameObject("Sparks", root.transform).AddComponent<ParticleEffect>(Spray);
+        Step();
+        var start = effect.particles[0].position;
+
+        Time.timeScale = 0f;
+        Step(30);
+        Assert.Equal(start, effect.particles[0].position);
+        Assert.Equal(20, effect.particleCount);
+
+        for (var i = 0; i < 30; i++)
+        {
+            effect.Simulate(Time.unscaledDeltaTime, withChildren: true, restart: false);
+            Step();
+        }
+        var p = effect.particles[0];
+        Assert.Equal(0.5f + 1f / 60f, p.age, 3);
+        Assert.Equal(-5f * p.age, p.position.Z, 1);
+        Assert.InRange(p.position.Y, -0.5f * 9.81f * p.age * p.age - 0.1f, -0.5f * 9.81f * p.age * p.age + 0.1f);
+        Assert.Equal(p.age, spark.particles[0].age, 3);
+        Assert.Equal(Mathf.Lerp(0.2f, 0.05f, p.age), p.size, 3);
+        Assert.True(p.color.a < 0.6f);
+
+        effect.Simulate(1f, withChildren: false, restart: false);
+        Assert.False(effect.isPlaying);
+        Step();
+        Assert.True(root.destroyed);
+    }
+
+    [Fact]
+    public void A_steady_rate_emits_through_its_run_and_a_restart_begins_from_nothing()
+    {
+        var effect = new GameObject("Smoke").AddComponent<ParticleEffect>(e =>
+        {
+            e.playOnAwake = false;
+            e.burstCount = 0;
+            e.emissionRate = 50f;
+            e.duration = 1f;
+            e.startLifetime = 10f;
+        });
+        Step(10);
+        Assert.Equal(0, effect.particleCount);
+
+        effect.Simulate(0.5f);
+        Assert.Equal(25, effect.particleCount);
+        effect.Simulate(2f, restart: false);
+        Assert.Equal(50, effect.particleCount);
+        Assert.False(effect.isEmitting);
+        Assert.True(effect.isPlaying);
+
+        effect.Simulate(0.2f, restart: true);
+        Assert.Equal(10, effect.particleCount);
+    }
+
+    private static void Spray(ParticleEffect e)
+    {
+        e.burstCount = 20;
+        e.startSpeed = 5f;
+        e.spreadAngle = 0f;
+        e.startLifetime = 1f;
+        e.randomness = 0f;
+        e.startSize = 0.2f;
+        e.endSize = 0.05f;
+        e.stopAction = ParticleEffectStopAction.Destroy;
+    }
+}
