@@ -1,15 +1,16 @@
 using Wildscope.Engine;
 using Wildscope.Frontend;
 using Wildscope.Mission;
+using Wildscope.Shooting;
 
 namespace Wildscope.Scenes;
 
 /// <summary>
 /// The hunting scene's menus in the front end's look, wired to the mission controller and the
 /// in-mission menu: the pause panel with the aim sensitivity, the two result banners, the
-/// completion, failure and no-more-missions panels, the loading panel, and the mission's sounds.
-/// The in-mission controls (<see cref="UIController.GamePlayUI"/>, with <see cref="PauseButton"/>
-/// in them) are the caller's.
+/// completion (with the mission's figures), failure and no-mission panels, the bullet refill offer
+/// with its two answers, the loading panel, and the mission's sounds. The in-mission controls are
+/// the caller's: the mission's <see cref="gameManager.GameUI"/>, with a <see cref="PauseButton"/>.
 /// </summary>
 public static class MissionPanels
 {
@@ -22,6 +23,8 @@ public static class MissionPanels
     public static void Build(gameManager manager, UIController ui)
     {
         ui.Manager = manager;
+        ui.GamePlayUI ??= manager.GameUI;
+        ui.SSM ??= GameObject.FindObjectOfType<SmoothDragLook>(includeInactive: true);
         var ambience = MissionAudio.Build(ui);
         var canvas = UiKit.Canvas("MissionMenuCanvas", CanvasOrder);
         ui.PausePanel = UiKit.Hidden(BuildPause(canvas, ui, ambience));
@@ -32,6 +35,7 @@ public static class MissionPanels
         manager.TimeOverPanel = UiKit.Hidden(failPanel);
         manager.LevelFailText = reason;
         manager.GameCompletedPanel = UiKit.Hidden(BuildGameCompleted(canvas, ui));
+        BuildRefill(canvas, manager);
         ui.loadingPanel = LoadingPanel.Build("MissionLoading", "GamePlay", "");
     }
 
@@ -68,11 +72,15 @@ public static class MissionPanels
 
     private static GameObject BuildComplete(GameObject canvas, UIController ui)
     {
-        var (panel, card) = ResultCard(canvas, "MissionCompletePanel", "MISSION COMPLETE", UiTheme.Good);
-        UiKit.Label(card, "Line", "The hunt is won: +0.2 experience, and the next mission is open.", UiBox.TopCenter(0f, 92f, 500f, 50f), UiTheme.BodySize, UiTheme.Ink, TextAnchor.MiddleCenter);
-        Action(card, "CompleteNext", "Next mission  →", UiBox.TopCenter(0f, 160f, 480f, 62f), ButtonStyle.Primary, ui, nameof(UIController.Next));
-        Action(card, "CompleteRetry", "Hunt it again", UiBox.TopCenter(-124f, 238f, 232f, 52f), ButtonStyle.Secondary, ui, nameof(UIController.Retry));
-        Action(card, "CompleteMainMenu", "Main menu", UiBox.TopCenter(124f, 238f, 232f, 52f), ButtonStyle.Ghost, ui, nameof(UIController.MainMenu));
+        var (panel, card) = ResultCard(canvas, "MissionCompletePanel", "MISSION COMPLETE", UiTheme.Good, 390f);
+        UiKit.Label(card, "Line", "+0.2 experience, and the next mission is open.", UiBox.TopCenter(0f, 84f, 500f, 30f), UiTheme.BodySize, UiTheme.Ink, TextAnchor.MiddleCenter);
+        var view = panel.AddComponent<MissionResultView>(v => v.manager = ui.Manager);
+        view.score = Figure(card, "Score", -170f);
+        view.cash = Figure(card, "Cash earned", 0f);
+        view.timeLeft = Figure(card, "Time left", 170f);
+        Action(card, "CompleteNext", "Next mission  →", UiBox.TopCenter(0f, 226f, 480f, 62f), ButtonStyle.Primary, ui, nameof(UIController.Next));
+        Action(card, "CompleteRetry", "Hunt it again", UiBox.TopCenter(-124f, 304f, 232f, 52f), ButtonStyle.Secondary, ui, nameof(UIController.Retry));
+        Action(card, "CompleteMainMenu", "Main menu", UiBox.TopCenter(124f, 304f, 232f, 52f), ButtonStyle.Ghost, ui, nameof(UIController.MainMenu));
         return panel;
     }
 
@@ -95,11 +103,45 @@ public static class MissionPanels
         return panel;
     }
 
+    /// <summary>
+    /// The refill offer that opens when the magazine runs dry, with the two answers it can get:
+    /// loaded (back to the hunt) or not enough cash (the hunt is over).
+    /// </summary>
+    private static void BuildRefill(GameObject canvas, gameManager manager)
+    {
+        var (offer, card) = ResultCard(canvas, "BulletsBuyPanel", "OUT OF BULLETS", UiTheme.Accent);
+        UiKit.Label(card, "Offer", "A fresh magazine of 10 costs 1000 cash. Buy one?", UiBox.TopCenter(0f, 88f, 500f, 30f), UiTheme.BodySize, UiTheme.Ink, TextAnchor.MiddleCenter);
+        UiKit.Label(card, "PurseCaption", "YOUR CASH", UiBox.TopCenter(0f, 128f, 240f, 22f), UiTheme.SmallSize, UiTheme.Muted, TextAnchor.MiddleCenter, bold: true);
+        var purse = UiKit.Box("Purse", card, UiBox.TopCenter(0f, 150f, 240f, 40f));
+        UiKit.Icon(purse, "Coin", Icons.Coin, UiBox.TopLeft(40f, 6f, 28f, 28f), UiTheme.Accent);
+        manager.BulletBuy_Cash = UiKit.Label(purse, "Cash", "", UiBox.TopLeft(78f, 0f, 160f, 40f), UiTheme.HeadingSize, UiTheme.Accent, TextAnchor.MiddleLeft, bold: true);
+        Action(card, "RefillYes", "Yes, reload", UiBox.TopCenter(-124f, 220f, 232f, 58f), ButtonStyle.Primary, manager, nameof(gameManager.Yesbutton));
+        Action(card, "RefillNo", "No, give up", UiBox.TopCenter(124f, 220f, 232f, 58f), ButtonStyle.Ghost, manager, nameof(gameManager.No));
+        manager.BulletsBuyPanel = UiKit.Hidden(offer);
+
+        var (sorry, sorryCard) = ResultCard(canvas, "SorryPanel", "NOT ENOUGH CASH", UiTheme.Danger);
+        UiKit.Label(sorryCard, "Why", "A refill costs 1000 cash. Without bullets the hunt is over.", UiBox.TopCenter(0f, 96f, 500f, 60f), UiTheme.BodySize, UiTheme.Ink, TextAnchor.MiddleCenter);
+        Action(sorryCard, "SorryOK", "OK", UiBox.TopCenter(0f, 220f, 240f, 58f), ButtonStyle.Primary, manager, nameof(gameManager.No));
+        manager.SorryPanel = UiKit.Hidden(sorry);
+
+        var (thanks, thanksCard) = ResultCard(canvas, "CongratulationsPanel", "MAGAZINE LOADED", UiTheme.Good);
+        UiKit.Label(thanksCard, "Ready", "Ten rounds ready. Good hunting.", UiBox.TopCenter(0f, 96f, 500f, 60f), UiTheme.BodySize, UiTheme.Ink, TextAnchor.MiddleCenter);
+        Action(thanksCard, "BackToHunt", "Back to the hunt", UiBox.TopCenter(0f, 220f, 300f, 58f), ButtonStyle.Primary, manager, nameof(gameManager.BackToGame));
+        manager.CongratulationsPanel = UiKit.Hidden(thanks);
+    }
+
+    /// <summary>One of the mission's figures on the completion panel: a caption over its value, placed by its centre.</summary>
+    private static Text Figure(GameObject card, string caption, float x)
+    {
+        UiKit.Label(card, caption, caption.ToUpperInvariant(), UiBox.TopCenter(x, 128f, 160f, 22f), UiTheme.SmallSize, UiTheme.Muted, TextAnchor.MiddleCenter, bold: true);
+        return UiKit.Label(card, caption + " Value", "", UiBox.TopCenter(x, 152f, 160f, 40f), UiTheme.HeadingSize + 2, UiTheme.Ink, TextAnchor.MiddleCenter, bold: true);
+    }
+
     /// <summary>A result panel: the dimmed hunt, a card and its coloured heading.</summary>
-    private static (GameObject Panel, GameObject Card) ResultCard(GameObject canvas, string name, string heading, Color color)
+    private static (GameObject Panel, GameObject Card) ResultCard(GameObject canvas, string name, string heading, Color color, float height = 320f)
     {
         var panel = UiKit.Blocker(name, canvas, UiTheme.Dim);
-        var card = UiKit.Card("Card", panel, UiBox.Center(0f, 0f, 560f, 320f));
+        var card = UiKit.Card("Card", panel, UiBox.Center(0f, 0f, 560f, height));
         UiKit.Label(card, "Heading", heading, UiBox.TopCenter(0f, 28f, 500f, 52f), UiTheme.TitleSize, color, TextAnchor.MiddleCenter, bold: true);
         return (panel, card);
     }
@@ -117,6 +159,6 @@ public static class MissionPanels
     private static Button SelectionAction(GameObject parent, string name, UiBox box, UIController ui) =>
         UiKit.Button(parent, name, "Choose another hunt", box).Bind(ui, nameof(UIController.SelectionBtn), "levels");
 
-    private static Button Action(GameObject parent, string name, string text, UiBox box, ButtonStyle style, UIController ui, string method) =>
-        UiKit.Button(parent, name, text, box, style).Bind(ui, method);
+    private static Button Action(GameObject parent, string name, string text, UiBox box, ButtonStyle style, Behaviour target, string method) =>
+        UiKit.Button(parent, name, text, box, style).Bind(target, method);
 }

@@ -33,6 +33,7 @@ public static class ScreenPreviews
         HuntPreview("Hunt.Complete", () => Manager.MisionCompletePanel());
         HuntPreview("Hunt.Fail", () => Manager.MisionFailPanel());
         HuntPreview("Hunt.Loading", () => Hunt.Retry());
+        HuntPreview("Hunt.Refill", () => Manager.BuyBullets());
         catalog.Register("Hunt", HuntPreviewScene.Build);
 
         void MenuPreview(string name, params Action[] steps) => catalog.Register(name, () => With(MainMenuScene.Build, steps));
