@@ -35,12 +35,12 @@ public static class GamePlayScene
         HuntAnimals.Build(world, manager, templates.transform);
         HuntAnimals.BuildPredators(world, templates.transform, Prefs.GetInt(PrefKeys.LevelNumber));
         var menu = new GameObject("InMissionMenu").AddComponent<UIController>();
-        var hud = HuntHud.Build(manager, rig, menu);
+        HuntHud.Build(manager, rig, menu);
         managerObject.AddComponent<DesktopHuntControls>(c =>
         {
             c.manager = manager;
             c.zoomSlider = manager.ZoomSlider;
         });
-        HuntPanels.Build(hud, manager, menu);
+        MissionPanels.Build(manager, menu);
     }
 }

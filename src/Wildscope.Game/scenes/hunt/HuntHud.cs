@@ -56,7 +56,7 @@ public static class HuntHud
         var scope = HudWidgets.RoundButton(ui, "ScopeButton", "SCOPE", Vector2.One, new Vector2(-176f, -60f), 84f, HudWidgets.Ink);
         scope.gameObject.AddComponent<VirtualButtonControl>(b => b.buttonName = "Fire2");
         HudWidgets.RoundButton(ui, "ReloadButton", "R", Vector2.One, new Vector2(-64f, -176f), 64f, HudWidgets.Ink, rig.Player.GetComponent<GunHanddle>()!, nameof(GunHanddle.Reload));
-        HudWidgets.Button(ui, "PauseButton", "II", new Vector2(1200f, 12f), new Vector2(56f, 56f), menu, nameof(UIController.Pause));
+        MissionPanels.PauseButton(ui, menu);
 
         var zoom = HudWidgets.Slider(ui, "ZoomSlider", new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(360f, 36f), 0f, ZoomLevels(rig) - 1);
         zoom.gameObject.SetActive(false);
