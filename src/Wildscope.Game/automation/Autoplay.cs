@@ -25,6 +25,7 @@ public sealed class Autoplay
     private HuntPlay? _hunt;
     private MenuRoad? _menu;
     private float _nextLook;
+    private int _lossStreak;
 
     public Autoplay(ScriptedInputSource device, int seed = 7)
     {
@@ -36,6 +37,12 @@ public sealed class Autoplay
 
     /// <summary>The bot's own dice: aim errors, settle and thinking times.</summary>
     public Random Random { get; }
+
+    /// <summary>
+    /// The species the bot hunts: deer first; after three losses in a row it tries the next species,
+    /// back to deer when that one is not open yet.
+    /// </summary>
+    public int Species { get; internal set; } = 1;
 
     /// <summary>The missions played so far, oldest first.</summary>
     public IReadOnlyList<MissionSummary> Missions => _missions;
@@ -76,6 +83,12 @@ public sealed class Autoplay
     internal void Report(MissionSummary summary)
     {
         _missions.Add(summary);
+        _lossStreak = summary.Won ? 0 : _lossStreak + 1;
+        if (_lossStreak >= 3)
+        {
+            Species = Species % 10 + 1;
+            _lossStreak = 0;
+        }
         Log.Info(summary.ToString());
         MissionEnded?.Invoke(summary);
     }
@@ -123,7 +136,7 @@ public sealed class Autoplay
         }
     }
 
-    /// <summary>A full-screen ad is up: closes it once it lets itself be closed. True while one is up.</summary>
+    /// <summary>A full-screen ad is up: closes it once it lets itself be closed (a rewarded video once it has paid). True while one is up.</summary>
     private bool CloseAd()
     {
         if (_adClick != null)
@@ -139,7 +152,9 @@ public sealed class Autoplay
         {
             return false;
         }
-        if (ad.Close is { Enabled: true } close)
+        // A rewarded video pays only once it has played through; its early button skips the reward.
+        var paying = ad.Format is AdFormat.Rewarded or AdFormat.RewardedInterstitial && ad.Progress < 1f;
+        if (ad.Close is { Enabled: true } close && !paying)
         {
             Hands.Release();
             _adClick = Hands.ClickAt(close.Rect.center).GetEnumerator();

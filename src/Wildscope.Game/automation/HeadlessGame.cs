@@ -68,12 +68,22 @@ public sealed class HeadlessGame : IDisposable
         return new HeadlessGame(runtime, dataDir, input, speaker);
     }
 
+    /// <summary>The bot that plays this run, once started; it looks at the game before every stepped frame.</summary>
+    public Autoplay? Bot { get; private set; }
+
+    /// <summary>Hands the scripted devices to the bot: from the next stepped frame on, it plays.</summary>
+    public Autoplay StartAutoplay(int seed = 7)
+    {
+        Bot = new Autoplay(InputScript, seed);
+        return Bot;
+    }
+
     /// <summary>Runs frames, each of dt real seconds (FrameDelta by default).</summary>
     public void Step(int frames = 1, float? dt = null)
     {
         for (var i = 0; i < frames; i++)
         {
-            Runtime.Frame(dt ?? FrameDelta);
+            Frame(dt ?? FrameDelta);
         }
     }
 
@@ -86,7 +96,7 @@ public sealed class HeadlessGame : IDisposable
             {
                 return true;
             }
-            Runtime.Frame(dt ?? FrameDelta);
+            Frame(dt ?? FrameDelta);
         }
         return condition();
     }
@@ -177,6 +187,12 @@ public sealed class HeadlessGame : IDisposable
     public void SetFloat(string key, float value) => Prefs.SetFloat(key, value);
 
     public void SetString(string key, string value) => Prefs.SetString(key, value);
+
+    private void Frame(float dt)
+    {
+        Bot?.BeforeFrame();
+        Runtime.Frame(dt);
+    }
 
     /// <summary>Ends the run as closing the window would: OnApplicationQuit, then the store is closed.</summary>
     public void Dispose()

@@ -13,7 +13,7 @@ public static class HeadlessRun
         {
             return LaunchCommand.UsageExitCode;
         }
-        var bot = options.Autoplay ? new Autoplay(game.InputScript) : null;
+        var bot = options.Autoplay ? game.StartAutoplay() : null;
         if (bot != null && !Log.EchoToStdout)
         {
             bot.MissionEnded += summary => output.WriteLine(summary);
@@ -21,7 +21,6 @@ public static class HeadlessRun
         var limit = options.Frames ?? int.MaxValue;
         for (var i = 0; i < limit && !game.Runtime.QuitRequested; i++)
         {
-            bot?.BeforeFrame();
             game.Step();
         }
         if (bot != null)

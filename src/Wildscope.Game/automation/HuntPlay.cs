@@ -73,8 +73,7 @@ public sealed class HuntPlay(Autoplay bot)
         }
         for (var attempt = 0; attempt < 5; attempt++)
         {
-            var way = MenuButton();
-            if (way != null)
+            if (MenuButton() is { } way)
             {
                 foreach (var step in bot.Hands.Click(way))
                 {
@@ -98,38 +97,40 @@ public sealed class HuntPlay(Autoplay bot)
         if (BotHands.Showing("BulletsBuyPanel"))
         {
             Doing = "buying bullets";
-            return Think("BulletsBuyPanel/Card/YesButton");
+            return Think("RefillYes");
         }
         if (BotHands.Showing("SorryPanel"))
         {
             Doing = "giving up without bullets";
             _declined = true;
-            return Think("SorryPanel/Card/OKButton");
+            return Think("SorryOK");
         }
         if (BotHands.Showing("CongratulationsPanel"))
         {
             Doing = "going back to the hunt with a new magazine";
-            return Think("CongratulationsPanel/Card/Back to the huntButton");
+            return Think("BackToHunt");
         }
         if (BotHands.Showing("MissionCompletePanel"))
         {
-            Doing = "going on to the next mission";
-            return Think("MissionCompletePanel/Card/NextButton");
+            // Without a refill's worth of cash, the way on leads through the store's videos.
+            var broke = Prefs.GetInt(PrefKeys.Cash) < gameManager.RefillPrice;
+            Doing = broke ? "going to the store for cash" : "going on to the next mission";
+            return Think(broke ? "CompleteMainMenu" : "CompleteNext");
         }
         if (BotHands.Showing("TimeOverPanel"))
         {
             Doing = "leaving a lost mission";
-            return Think(SceneManager.Exists("MainMenu") ? "TimeOverPanel/Card/Main menuButton" : "TimeOverPanel/Card/RetryButton");
+            return Think("FailMainMenu");
         }
         if (BotHands.Showing("GameCompletedPanel"))
         {
             Doing = "leaving a level that does not exist";
-            return Think("GameCompletedPanel/Card/Main menuButton");
+            return Think("CompletedMainMenu");
         }
         if (BotHands.Showing("PausePanel") && !manager.isMissionCompleted)
         {
             Doing = "resuming the hunt";
-            return Think("PausePanel/Card/ResumeButton");
+            return Think("PauseResume");
         }
         return null;
     }
@@ -171,21 +172,13 @@ public sealed class HuntPlay(Autoplay bot)
 
     private void Report(gameManager manager, int level, float limit, bool won, string outcome)
     {
+        // The shot that decided it may have landed this very frame.
+        Hunter?.Shots.Update(Time.time);
         var used = Math.Clamp(limit - Math.Max(0f, manager.gameTime), 0f, limit);
         _summary = new MissionSummary(gameManager.levelName, level, won, outcome, used, limit, Hunter?.Shots.Shots ?? 0, Hunter?.Shots.Hits ?? 0, manager.gameScore);
         bot.Report(_summary);
     }
 
-    private static string? MenuButton()
-    {
-        foreach (var panel in new[] { "PausePanel", "TimeOverPanel", "MissionCompletePanel", "GameCompletedPanel" })
-        {
-            var path = panel + "/Card/Main menuButton";
-            if (BotHands.Showing(path))
-            {
-                return path;
-            }
-        }
-        return null;
-    }
+    private static string? MenuButton() =>
+        new[] { "PauseMainMenu", "FailMainMenu", "CompleteMainMenu", "CompletedMainMenu" }.FirstOrDefault(BotHands.Showing);
 }

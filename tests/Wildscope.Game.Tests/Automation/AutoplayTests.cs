@@ -1,0 +1,60 @@
+using Wildscope.Automation;
+using Wildscope.Engine;
+using Wildscope.Mission;
+
+namespace Wildscope.Game.Tests.Automation;
+
+public class AutoplayTests
+{
+    // Enough cash for a refill with one to spare, so the bot goes on with Next rather than by the store.
+    private static HeadlessGame Hunt(int species, int level) => HeadlessGame.Start("GamePlay", prefs:
+    [
+        new(PrefKeys.AnimalNumber, PrefValue.Of(species)),
+        new(PrefKeys.LevelNumber, PrefValue.Of(level)),
+        new(PrefKeys.Cash, PrefValue.Of(2000)),
+    ]);
+
+    [Fact]
+    public void The_bot_wins_deer_level_0_within_its_time_limit_with_a_players_inputs_and_goes_on_with_Next()
+    {
+        using var game = Hunt(species: 1, level: 0);
+        var bot = game.StartAutoplay(seed: 7);
+        var lockedWhileAiming = false;
+
+        var ended = game.StepUntil(() =>
+        {
+            lockedWhileAiming |= game.InputScript.pointerLocked;
+            return bot.Missions.Count > 0;
+        }, maxFrames: 60 * 60);
+
+        Assert.True(ended, "the mission should end within a minute");
+        var summary = bot.Missions[0];
+        Assert.True(summary.Won, summary.ToString());
+        Assert.True(summary.TimeUsed < 50f);
+        Assert.True(summary.Hits >= 6 && summary.Shots >= summary.Hits, summary.ToString());
+        Assert.True(summary.Score >= 200, summary.ToString());
+        Assert.Matches(@"^Autoplay: deer level 0: won after \d+\.\d s of 50 s, \d+ shots, \d+ hits, score \d+$", summary.ToString());
+        Assert.True(lockedWhileAiming);
+
+        // Next, clicked on the completion panel, stores the next level and reloads the hunt.
+        Assert.True(game.StepUntil(() => game.GetInt(PrefKeys.LevelNumber) == 1, maxFrames: 20 * 60));
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void With_nothing_to_hunt_the_bot_gives_up_after_a_minute_logs_why_and_returns_to_the_menu()
+    {
+        using var game = Hunt(species: 0, level: 9);
+        game.FrameDelta = 1f / 20f;
+        var bot = game.StartAutoplay();
+
+        Assert.False(game.StepUntil(() => bot.Missions.Count > 0, maxFrames: 55 * 20), "no summary before the minute is up");
+        Assert.True(game.StepUntil(() => game.SceneName == "MainMenu", maxFrames: 20 * 20));
+
+        Assert.Contains(game.LogLines, l => l.Text.StartsWith("Autoplay: nothing has moved on for 60 s in GamePlay while sweeping the valley for a target", StringComparison.Ordinal));
+        var summary = Assert.Single(bot.Missions);
+        Assert.False(summary.Won);
+        Assert.StartsWith("abandoned", summary.Outcome);
+        Assert.True(game.Logged("Analytics: returning_to_mainmenu"), "it left through the pause panel's Main menu");
+    }
+}
