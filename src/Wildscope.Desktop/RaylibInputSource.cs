@@ -6,12 +6,21 @@ namespace Wildscope.Desktop;
 
 /// <summary>
 /// The window's keyboard, mouse and first gamepad for the engine. A key or button pressed and let
-/// go between two frames still counts as held for one frame, so quick taps are never lost. The
-/// pad's Start and Back buttons work as Escape, the back key.
+/// go between two frames still counts as held for one frame, so quick taps are never lost. The pad
+/// plays the whole game: its Start and Back buttons work as Escape (the back key and pause), West
+/// as R (reload), the shoulders step the zoom as the wheel does, and while the pointer is free (in
+/// menus and panels) the left stick moves it and South clicks.
 /// </summary>
 internal sealed class RaylibInputSource : IInputSource
 {
     private const int Pad = 0;
+
+    /// <summary>How fast a fully tilted stick moves the free pointer, in window heights per second.</summary>
+    private const float PointerSpeed = 0.9f;
+
+    private const float PointerDeadZone = 0.2f;
+
+    private bool _locked;
 
     private static readonly (KeyCode Key, KeyboardKey Raylib)[] Keys = BuildKeys();
     private static readonly MouseButton[] Buttons = [MouseButton.Left, MouseButton.Right, MouseButton.Middle];
@@ -46,6 +55,7 @@ internal sealed class RaylibInputSource : IInputSource
 
     public void SetPointerLocked(bool locked)
     {
+        _locked = locked;
         if (locked)
         {
             Raylib.DisableCursor();
@@ -56,7 +66,7 @@ internal sealed class RaylibInputSource : IInputSource
         }
     }
 
-    private static void PollPad(InputState state)
+    private void PollPad(InputState state)
     {
         if (!Raylib.IsGamepadAvailable(Pad))
         {
@@ -80,6 +90,40 @@ internal sealed class RaylibInputSource : IInputSource
         if (state.padButtons[(int)PadButton.Start] || state.padButtons[(int)PadButton.Back])
         {
             state[KeyCode.Escape] = true;
+        }
+        if (state.padButtons[(int)PadButton.West])
+        {
+            state[KeyCode.R] = true;
+        }
+        if (Raylib.IsGamepadButtonPressed(Pad, GamepadButton.RightTrigger1))
+        {
+            state.wheel += 1f;
+        }
+        if (Raylib.IsGamepadButtonPressed(Pad, GamepadButton.LeftTrigger1))
+        {
+            state.wheel -= 1f;
+        }
+        if (!_locked)
+        {
+            PadPointer(state);
+        }
+    }
+
+    /// <summary>The free pointer under the left stick, with South as the left button.</summary>
+    private static void PadPointer(InputState state)
+    {
+        var stick = new Vector2(state.leftStick.X, -state.leftStick.Y);
+        if (stick.Length() > PointerDeadZone)
+        {
+            var step = stick * (PointerSpeed * Raylib.GetScreenHeight() * Raylib.GetFrameTime());
+            var to = Vector2.Clamp(state.pointer + step, Vector2.Zero, new Vector2(Raylib.GetScreenWidth() - 1, Raylib.GetScreenHeight() - 1));
+            Raylib.SetMousePosition((int)to.X, (int)to.Y);
+            state.pointerDelta += to - state.pointer;
+            state.pointer = to;
+        }
+        if (state.padButtons[(int)PadButton.South])
+        {
+            state.mouseButtons[0] = true;
         }
     }
 

@@ -1,4 +1,5 @@
 using Wildscope.Engine;
+using Wildscope.Mission;
 using Wildscope.Scenes;
 
 namespace Wildscope;
@@ -28,6 +29,7 @@ public static class WildscopeGame
         {
             Prefs.Set(key, value);
         }
+        GameSettings.Apply();
         GameScenes.Register(runtime.Scenes);
         runtime.LoadSceneNow(scene);
         return runtime;

@@ -51,6 +51,18 @@ public static class PrefKeys
     /// <summary>int: anything but 0 silences the event reporter.</summary>
     public const string FireBaseDB = "FireBaseDB";
 
+    /// <summary>float: the master volume over every sound and the music, 0 to 1; absent reads as 1.</summary>
+    public const string MasterVolume = "MasterVolume";
+
+    /// <summary>int: 1 turns the vertical look the other way; absent reads as 0.</summary>
+    public const string InvertLook = "InvertLook";
+
+    /// <summary>float: the unscoped view's field of view in degrees, 60 to 90; absent reads as 60.</summary>
+    public const string FieldOfView = "FieldOfView";
+
+    /// <summary>int: 0 keeps the view from bobbing while walking; absent reads as 1.</summary>
+    public const string HeadBob = "HeadBob";
+
     /// <summary>The default aim sensitivity written when the key is missing.</summary>
     public const float DefaultSenstivity = 0.0025f;
 

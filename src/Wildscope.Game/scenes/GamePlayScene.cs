@@ -32,9 +32,22 @@ public static class GamePlayScene
         var manager = managerObject.AddComponent<gameManager>();
         manager.Player = rig.Player;
         manager.Playerpos = [.. routes.Starts];
+        rig.Player.AddComponent<PlayerSettings>(p =>
+        {
+            p.look = rig.Look;
+            p.view = rig.View;
+            p.motor = rig.Player.GetComponent<FPSController>();
+            p.manager = manager;
+            p.rifles = [.. rig.Rifles];
+        });
         HuntAnimals.Build(world, manager, templates.transform);
         HuntAnimals.BuildPredators(world, templates.transform, Prefs.GetInt(PrefKeys.LevelNumber));
         var menu = new GameObject("InMissionMenu").AddComponent<UIController>();
+        menu.gameObject.AddComponent<FocusPause>(f =>
+        {
+            f.menu = menu;
+            f.manager = manager;
+        });
         HuntHud.Build(manager, rig, menu);
         managerObject.AddComponent<DesktopHuntControls>(c =>
         {

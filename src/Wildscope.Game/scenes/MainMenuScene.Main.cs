@@ -38,13 +38,14 @@ public static partial class MainMenuScene
     private static GameObject BuildSettings(GameObject canvas, menuController menu)
     {
         var panel = UiKit.Blocker("SettingPanel", canvas, UiTheme.Dim);
-        var card = UiKit.Card("Card", panel, UiBox.Center(0f, 10f, 520f, 360f));
-        UiKit.Label(card, "Title", "SETTINGS", UiBox.TopCenter(0f, 30f, 440f, 44f), UiTheme.TitleSize - 6, UiTheme.Ink, TextAnchor.MiddleCenter, bold: true);
-        menu.Sound = UiKit.Toggle(card, "SoundToggle", "Sound effects", UiBox.TopLeft(90f, 104f, 340f, 48f));
+        var card = UiKit.Card("Card", panel, UiBox.Center(0f, 10f, 860f, 460f));
+        UiKit.Label(card, "Title", "SETTINGS", UiBox.TopCenter(0f, 30f, 780f, 44f), UiTheme.TitleSize - 6, UiTheme.Ink, TextAnchor.MiddleCenter, bold: true);
+        menu.Sound = UiKit.Toggle(card, "SoundToggle", "Sound effects", UiBox.TopLeft(60f, 100f, 340f, 48f));
         menu.Sound.onValueChanged.AddPersistentListener(menu, nameof(menuController.SoundButton));
-        menu.Music = UiKit.Toggle(card, "MusicToggle", "Music", UiBox.TopLeft(90f, 164f, 340f, 48f));
+        menu.Music = UiKit.Toggle(card, "MusicToggle", "Music", UiBox.TopLeft(60f, 156f, 340f, 48f));
         menu.Music.onValueChanged.AddPersistentListener(menu, nameof(menuController.MusicButton));
-        UiKit.Label(card, "Note", "Changes are heard at once.", UiBox.TopLeft(90f, 226f, 340f, 24f), UiTheme.SmallSize, UiTheme.Muted);
+        AddDesktopSettings(card);
+        UiKit.Label(card, "Note", "Changes take effect at once.", UiBox.TopLeft(60f, 330f, 340f, 24f), UiTheme.SmallSize, UiTheme.Muted);
         UiKit.Button(card, "SettingsOK", "OK", UiBox.BottomCenter(0f, 30f, 200f, 54f), ButtonStyle.Primary).Bind(menu, nameof(menuController.OK));
         return panel;
     }

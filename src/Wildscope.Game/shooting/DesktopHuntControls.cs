@@ -4,8 +4,9 @@ using Wildscope.Mission;
 namespace Wildscope.Shooting;
 
 /// <summary>
-/// The desktop's hunting keys: a left click while aiming is the fire button (so it startles the
-/// animals and checks the magazine like the on-screen one), and the wheel steps the scope's zoom.
+/// The desktop's hunting keys: a left click or the pad's right trigger while aiming is the fire
+/// button (so it startles the animals and checks the magazine like the on-screen one), and the
+/// wheel steps the scope's zoom.
 /// </summary>
 public sealed class DesktopHuntControls : Behaviour
 {
@@ -18,7 +19,7 @@ public sealed class DesktopHuntControls : Behaviour
         {
             return;
         }
-        if (Input.GetMouseButtonDown(0))
+        if (Input.GetButtonDown("Fire1"))
         {
             manager.ShootButton();
         }

@@ -23,6 +23,9 @@ public sealed class FPSController : Behaviour
     /// <summary>The camera that draws the rifle model.</summary>
     public Camera? GunView;
 
+    /// <summary>Bobs the camera with walking speed; off keeps the view level.</summary>
+    public bool headBob = true;
+
     public float sensitivityXMult = 1f;
     public float sensitivityYMult = 1f;
     public float sensitivityX = 15f;
@@ -206,7 +209,7 @@ public sealed class FPSController : Behaviour
         var f = Mathf.Clamp01(step * 3f);
         localCameraRotationOffset += (Vector3.Zero - localCameraRotationOffset) * f;
         var t = Time.fixedTime;
-        var bob = new Vector3(amplitude * MathF.Sin(frequency * t * 5f) * 0.2f, amplitude * MathF.Cos(frequency * t * 10f) * 0.3f, 0f);
+        var bob = headBob ? new Vector3(amplitude * MathF.Sin(frequency * t * 5f) * 0.2f, amplitude * MathF.Cos(frequency * t * 10f) * 0.3f, 0f) : Vector3.Zero;
         var cam = FPSCamera.transform;
         cam.localPosition += (localCameraPositionTemp + bob - cam.localPosition) * f;
         var targetRotation = Rotation.Euler(Rotation.ToEuler(localCameraRotationTemp) + localCameraRotationOffset);

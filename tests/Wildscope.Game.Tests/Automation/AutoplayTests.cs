@@ -56,5 +56,7 @@ public class AutoplayTests
         Assert.False(summary.Won);
         Assert.StartsWith("abandoned", summary.Outcome);
         Assert.True(game.Logged("Analytics: returning_to_mainmenu"), "it left through the pause panel's Main menu");
+        game.Step(3);
+        Assert.False(game.InputScript.pointerLocked, "the menu never holds the pointer");
     }
 }

@@ -1,0 +1,61 @@
+using Wildscope.Engine;
+
+namespace Wildscope.Mission;
+
+/// <summary>
+/// The player's desktop settings, each under a key of its own in the store and read with its
+/// default while never set: master volume, invert look, field of view, head bob, and the
+/// frame-time overlay (the mission's own "FPS" key). Every change is written at once and counted,
+/// so what applies a setting in a scene can tell that it should look again.
+/// </summary>
+public static class GameSettings
+{
+    public const float MinFieldOfView = 60f;
+    public const float MaxFieldOfView = 90f;
+
+    /// <summary>Goes up with every change.</summary>
+    public static int revision { get; private set; }
+
+    /// <summary>0 silent to 1 full; applied to the output at once.</summary>
+    public static float masterVolume
+    {
+        get => Math.Clamp(Prefs.GetFloat(PrefKeys.MasterVolume, 1f), 0f, 1f);
+        set => Write(() => Prefs.SetFloat(PrefKeys.MasterVolume, Math.Clamp(float.IsFinite(value) ? value : 1f, 0f, 1f)));
+    }
+
+    public static bool invertLook
+    {
+        get => Prefs.GetInt(PrefKeys.InvertLook) == 1;
+        set => Write(() => Prefs.SetInt(PrefKeys.InvertLook, value ? 1 : 0));
+    }
+
+    /// <summary>The unscoped view's field of view in whole degrees, 60 to 90.</summary>
+    public static float fieldOfView
+    {
+        get => Math.Clamp(Prefs.GetFloat(PrefKeys.FieldOfView, MinFieldOfView), MinFieldOfView, MaxFieldOfView);
+        set => Write(() => Prefs.SetFloat(PrefKeys.FieldOfView, MathF.Round(Math.Clamp(float.IsFinite(value) ? value : MinFieldOfView, MinFieldOfView, MaxFieldOfView))));
+    }
+
+    public static bool headBob
+    {
+        get => Prefs.GetInt(PrefKeys.HeadBob, 1) == 1;
+        set => Write(() => Prefs.SetInt(PrefKeys.HeadBob, value ? 1 : 0));
+    }
+
+    /// <summary>The frame-time overlay in missions; the same switch as the hidden tap counter's.</summary>
+    public static bool frameTimeOverlay
+    {
+        get => Prefs.GetInt(PrefKeys.FPS) == 1;
+        set => Write(() => Prefs.SetInt(PrefKeys.FPS, value ? 1 : 0));
+    }
+
+    /// <summary>Applies what belongs to no scene (the master volume); a run calls it once the store is open.</summary>
+    public static void Apply() => AudioListener.volume = masterVolume;
+
+    private static void Write(Action write)
+    {
+        write();
+        revision++;
+        Apply();
+    }
+}

@@ -1,0 +1,54 @@
+using Wildscope.Engine;
+using Wildscope.Shooting;
+
+namespace Wildscope.Mission;
+
+/// <summary>
+/// Applies the desktop settings to the hunting scene's player when the mission starts and again at
+/// once whenever one changes: invert look on the drag look, the field of view of the unscoped view
+/// (every rifle returns to it when the scope comes off), head bob on the motor, and the frame-time
+/// overlay.
+/// </summary>
+public sealed class PlayerSettings : Behaviour
+{
+    public SmoothDragLook? look;
+    public Camera? view;
+    public FPSController? motor;
+    public gameManager? manager;
+    public Gun[] rifles = [];
+
+    private int _applied = -1;
+
+    protected override void Start() => Apply();
+
+    protected override void Update()
+    {
+        if (_applied != GameSettings.revision)
+        {
+            Apply();
+        }
+    }
+
+    private void Apply()
+    {
+        _applied = GameSettings.revision;
+        if (look != null)
+        {
+            look.invertY = GameSettings.invertLook;
+        }
+        if (motor != null)
+        {
+            motor.headBob = GameSettings.headBob;
+        }
+        var fov = GameSettings.fieldOfView;
+        foreach (var rifle in rifles)
+        {
+            rifle.fovTemp = fov;
+        }
+        if (view != null && !rifles.Any(r => r.Active && r.Zooming))
+        {
+            view.fieldOfView = fov;
+        }
+        manager?.FPS?.SetActive(GameSettings.frameTimeOverlay);
+    }
+}

@@ -1,0 +1,49 @@
+using Wildscope.Engine;
+
+namespace Wildscope.Mission;
+
+/// <summary>
+/// The settings panel's own controls for the desktop settings: each shows the stored value when the
+/// panel opens and writes a change at once through <see cref="GameSettings"/>.
+/// </summary>
+public sealed class SettingsControls : Behaviour
+{
+    public Slider? masterVolume;
+    public Toggle? invertLook;
+    public Slider? fieldOfView;
+    public Text? fieldOfViewValue;
+    public Toggle? headBob;
+    public Toggle? frameTimeOverlay;
+
+    protected override void OnEnable()
+    {
+        masterVolume?.SetValueWithoutNotify(GameSettings.masterVolume);
+        invertLook?.SetIsOnWithoutNotify(GameSettings.invertLook);
+        fieldOfView?.SetValueWithoutNotify(GameSettings.fieldOfView);
+        headBob?.SetIsOnWithoutNotify(GameSettings.headBob);
+        frameTimeOverlay?.SetIsOnWithoutNotify(GameSettings.frameTimeOverlay);
+        ShowFieldOfView();
+    }
+
+    public void SetMasterVolume(float value) => GameSettings.masterVolume = value;
+
+    public void SetInvertLook(bool on) => GameSettings.invertLook = on;
+
+    public void SetFieldOfView(float degrees)
+    {
+        GameSettings.fieldOfView = degrees;
+        ShowFieldOfView();
+    }
+
+    public void SetHeadBob(bool on) => GameSettings.headBob = on;
+
+    public void SetFrameTimeOverlay(bool on) => GameSettings.frameTimeOverlay = on;
+
+    private void ShowFieldOfView()
+    {
+        if (fieldOfViewValue != null)
+        {
+            fieldOfViewValue.text = $"{GameSettings.fieldOfView:0}°";
+        }
+    }
+}

@@ -1,0 +1,29 @@
+using Wildscope.Engine;
+using Wildscope.Frontend;
+using Wildscope.Mission;
+
+namespace Wildscope.Scenes;
+
+public static partial class MainMenuScene
+{
+    /// <summary>The desktop settings on the settings card: the master volume under the sound switches, the look and view in a second column.</summary>
+    private static void AddDesktopSettings(GameObject card)
+    {
+        var controls = card.AddComponent<SettingsControls>();
+        UiKit.Label(card, "VolumeLabel", "Master volume", UiBox.TopLeft(60f, 220f, 340f, 24f), UiTheme.SmallSize, UiTheme.Muted, bold: true);
+        controls.masterVolume = UiKit.Slider(card, "MasterVolumeSlider", UiBox.TopLeft(60f, 250f, 340f, 30f), 0f, 1f, interactive: true);
+        controls.masterVolume.onValueChanged.AddPersistentListener(controls, nameof(SettingsControls.SetMasterVolume));
+
+        controls.invertLook = UiKit.Toggle(card, "InvertLookToggle", "Invert look", UiBox.TopLeft(460f, 100f, 340f, 48f));
+        controls.invertLook.onValueChanged.AddPersistentListener(controls, nameof(SettingsControls.SetInvertLook));
+        controls.headBob = UiKit.Toggle(card, "HeadBobToggle", "Head bob while walking", UiBox.TopLeft(460f, 156f, 340f, 48f));
+        controls.headBob.onValueChanged.AddPersistentListener(controls, nameof(SettingsControls.SetHeadBob));
+        controls.frameTimeOverlay = UiKit.Toggle(card, "FrameTimeToggle", "Show frame time", UiBox.TopLeft(460f, 212f, 340f, 48f));
+        controls.frameTimeOverlay.onValueChanged.AddPersistentListener(controls, nameof(SettingsControls.SetFrameTimeOverlay));
+        UiKit.Label(card, "FovLabel", "Field of view", UiBox.TopLeft(460f, 276f, 240f, 24f), UiTheme.SmallSize, UiTheme.Muted, bold: true);
+        controls.fieldOfViewValue = UiKit.Label(card, "FovValue", "", UiBox.TopLeft(700f, 276f, 100f, 24f), UiTheme.SmallSize, UiTheme.Ink, TextAnchor.UpperRight, bold: true);
+        controls.fieldOfView = UiKit.Slider(card, "FieldOfViewSlider", UiBox.TopLeft(460f, 306f, 340f, 30f), GameSettings.MinFieldOfView, GameSettings.MaxFieldOfView, interactive: true);
+        controls.fieldOfView.wholeNumbers = true;
+        controls.fieldOfView.onValueChanged.AddPersistentListener(controls, nameof(SettingsControls.SetFieldOfView));
+    }
+}
