@@ -27,7 +27,7 @@ public sealed class Hunter
     /// <summary>Targets beyond this are not worth a shot, in metres.</summary>
     public const float MaxRange = 220f;
 
-    /// <summary>From this range the bot looks through the scope.</summary>
+    /// <summary>From this range the bot looks through the scope; farther marks get more zoom.</summary>
     public const float ScopeRange = 45f;
 
     /// <summary>Half the width of the mark a settled aim must stay within, in metres on the animal.</summary>
@@ -132,11 +132,7 @@ public sealed class Hunter
         var turn = AimSolver.TurnTowards(_look, _view, mark);
         Turn(turn * TurnGain + follow);
 
-        if (distance > ScopeRange && !_input.isZoom && GunReady() && Time.time - _lastScopeTap > 0.5f)
-        {
-            _hands.Tap(1);
-            _lastScopeTap = Time.time;
-        }
+        Scope(distance);
         var tolerance = MathF.Atan2(MarkRadius, distance) * Mathf.Rad2Deg;
         _steadyFrames = turn.Length() < tolerance ? _steadyFrames + 1 : 0;
         Doing = $"aiming at a {target.gameObject.name} {distance:0} m away";
@@ -146,6 +142,31 @@ public sealed class Hunter
             Shots.Fired(Time.time);
             _steadyFrames = 0;
             DrawAim();
+        }
+    }
+
+    /// <summary>Through the scope from mid range, and the wheel for more zoom the farther the mark.</summary>
+    private void Scope(float distance)
+    {
+        if (Time.time - _lastScopeTap < 0.25f || !GunReady())
+        {
+            return;
+        }
+        if (distance > ScopeRange && !_input.isZoom)
+        {
+            _hands.Tap(1);
+            _lastScopeTap = Time.time;
+            return;
+        }
+        if (_input.isZoom && _manager.ZoomSlider is { } slider)
+        {
+            var wanted = Math.Min(distance > 110f ? 2 : distance > 75f ? 1 : 0, (int)slider.maxValue);
+            var now = (int)MathF.Round(slider.value);
+            if (wanted != now)
+            {
+                _hands.Scroll(MathF.Sign(wanted - now));
+                _lastScopeTap = Time.time;
+            }
         }
     }
 
