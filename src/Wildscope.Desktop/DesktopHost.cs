@@ -26,10 +26,9 @@ public sealed class DesktopHost(LaunchOptions options, string scene, string data
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(LaunchOptions.MinWidth, LaunchOptions.MinHeight);
         WindowIcon.Apply();
-        var mode = new WindowMode();
         if (options.Fullscreen)
         {
-            mode.Toggle();
+            WindowMode.Toggle();
         }
 
         var fonts = new FontLibrary();
@@ -58,7 +57,7 @@ public sealed class DesktopHost(LaunchOptions options, string scene, string data
         {
             if (WindowMode.ToggleAsked())
             {
-                mode.Toggle();
+                WindowMode.Toggle();
             }
             var shoot = Raylib.IsKeyPressed(KeyboardKey.F12);
             Screen.width = Raylib.GetScreenWidth();

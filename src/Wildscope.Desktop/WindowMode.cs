@@ -6,15 +6,9 @@ namespace Wildscope.Desktop;
 /// Windowed or full screen. Full screen is a borderless window over the whole monitor, so switching
 /// is instant and never changes the monitor's mode; the window comes back at the size it had.
 /// </summary>
-public sealed class WindowMode
+public static class WindowMode
 {
-    public bool Fullscreen { get; private set; }
-
-    public void Toggle()
-    {
-        Raylib.ToggleBorderlessWindowed();
-        Fullscreen = !Fullscreen;
-    }
+    public static void Toggle() => Raylib.ToggleBorderlessWindowed();
 
     /// <summary>F11, or Alt+Enter, switches between the two.</summary>
     public static bool ToggleAsked()
