@@ -26,6 +26,7 @@ public static class HuntHud
         Label(bar, "TargetsLabel", "TARGETS", new Vector2(500f, 0f), new Vector2(100f, 56f), 16, TextAnchor.MiddleRight);
         manager._Targets = Label(bar, "Targets", "0", new Vector2(606f, 0f), new Vector2(40f, 56f), 26, TextAnchor.MiddleLeft);
         manager.gameScorer = Label(bar, "Score", "0", new Vector2(650f, 0f), new Vector2(90f, 56f), 22, TextAnchor.MiddleRight);
+        FrameTimeOverlay(canvas, bar, manager);
 
         var health = Plate_(ui, "HealthBar", new Vector2(0f, 1f), new Vector2(24f, -24f), new Vector2(260f, 18f), new Vector2(0f, 1f));
         var fill = new GameObject("Fill", health.transform);
@@ -38,6 +39,26 @@ public static class HuntHud
 
         rig.Player.GetComponent<Player_Die>()!.playerHEalthImage = healthFill;
         return canvas;
+    }
+
+    /// <summary>The frame-time read-out at the top right, and its hidden switch: a clear tap target over the level number.</summary>
+    private static void FrameTimeOverlay(GameObject canvas, GameObject bar, gameManager manager)
+    {
+        var overlay = new GameObject("FPS", canvas.transform);
+        overlay.AddComponent<RectTransform>().Place(new Vector2(1f, 0f), new Vector2(-24f, 26f), new Vector2(220f, 28f));
+        var readout = Label(overlay, "FrameTime", "", Vector2.Zero, new Vector2(220f, 28f), 18, TextAnchor.MiddleRight);
+        overlay.AddComponent<ShowFPS>(s =>
+        {
+            s.txtFPS = readout;
+            s.showFPS = true;
+        });
+        manager.FPS = overlay;
+
+        var tap = new GameObject("FpsTrigger", bar.transform);
+        tap.AddComponent<RectTransform>().Place(Vector2.Zero, new Vector2(170f, 0f), new Vector2(80f, 56f), Vector2.Zero);
+        tap.AddComponent<Image>(i => i.color = Color.clear);
+        var trigger = tap.AddComponent<fpsTrigger>(t => t.Fpsmeter = overlay);
+        tap.AddComponent<Button>().onClick.AddPersistentListener(trigger, nameof(fpsTrigger.OnClick));
     }
 
     private static GameObject Plate_(GameObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Vector2? pivot = null)
