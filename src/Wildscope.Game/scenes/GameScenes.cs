@@ -12,5 +12,6 @@ public static class GameScenes
         catalog.Register("UiDemo", UiDemoScene.Build);
         catalog.Register("ContentPreview", ContentPreviewScene.Build);
         catalog.Register("EngineDemo", EngineDemoScene.Build);
+        catalog.Register(RangeScene.Name, RangeScene.Build);
     }
 }
