@@ -13,7 +13,10 @@ public sealed class Enemy : Behaviour
     /// <summary>While airborne the fall factor drops by this much per second, times <see cref="GravityMult"/>.</summary>
     public const float FallRate = 90f;
 
-    private static readonly Random Chance = new(6217);
+    private const int Seed = 6217;
+
+    // Dealt afresh with each run, so a run of the range plays the same way every time.
+    private static Random Chance = new(Seed);
 
     public float GravityMult = 1f;
 
@@ -51,6 +54,8 @@ public sealed class Enemy : Behaviour
     /// <summary>Length of the ground probe below the collider's centre, plus a margin of 0.1 m.</summary>
     public float DistanceToGround = 0.1f;
     public bool isGrounded;
+
+    static Enemy() => Runtime.Resetting += () => Chance = new Random(Seed);
 
     protected override void Start()
     {
