@@ -16,16 +16,16 @@ public sealed class BulletChaseCamera : Behaviour
     public BulletMover? bullet;
 
     /// <summary>How far behind the bullet it trails in flight, metres.</summary>
-    public float trail = 0.14f;
+    public float trail = 0.16f;
 
     /// <summary>How far it has drawn back by the time of the hit, metres (b above).</summary>
     public float standOff = 2.6f;
 
     /// <summary>Height over the flight line, in flight and at the hit, metres.</summary>
-    public Vector2 rise = new(0.035f, 0.5f);
+    public Vector2 rise = new(0.03f, 0.5f);
 
     /// <summary>Offset to the right of the flight line, in flight and at the hit, metres.</summary>
-    public Vector2 aside = new(0.045f, 0.8f);
+    public Vector2 aside = new(0.03f, 0.8f);
 
     /// <summary>How far ahead of the bullet it looks while far from the target, metres.</summary>
     public float lookAhead = 3f;

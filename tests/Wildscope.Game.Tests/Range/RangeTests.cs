@@ -43,6 +43,8 @@ public class RangeTests
         game.Step();
         Assert.NotNull(game.Find("RangeHud/Hud"));
         Assert.Null(game.Find("GameManager"));
+        var herd = game.Find("Herd")!.transform;
+        Assert.True(game.StepUntil(() => herd.children.Count(a => a.gameObject.activeSelf) == 7, 60 * (int)(RangeHerd.RestockDelay + 2f)), "a fresh animal should replace the one shot");
         Assert.Empty(game.Errors);
     }
 

@@ -7,9 +7,9 @@ using Wildscope.Shooting;
 namespace Wildscope.Scenes.Range;
 
 /// <summary>
-/// The range rifle's visible bullet and what its hit leaves. The bullet lays a smoke trail and carries a
-/// muzzle flash that move on real time while the world is frozen, and the camera that rides it. The
-/// hit is a spray that does the same over a blood mist that drifts in the slow motion after it.
+/// The range rifle's visible bullet and what its hit leaves. The bullet carries a muzzle flash that
+/// moves on real time while the world is frozen, and the camera that rides it. The hit is a spray
+/// that does the same over a blood mist that drifts in the slow motion after it.
 /// </summary>
 public static class RangeBullet
 {
@@ -25,29 +25,12 @@ public static class RangeBullet
             r.mesh = AmmoMeshes.Bullet;
             r.material = new Material(Color.white);
         });
-        var trail = new GameObject("Trail", body.transform);
-        trail.AddComponent<ParticleEffect>(p =>
-        {
-            p.loop = true;
-            p.burstCount = 0;
-            p.startLifetime = 0.35f;
-            p.startSpeed = 0.05f;
-            p.spreadAngle = 180f;
-            p.gravityModifier = 0f;
-            p.startSize = 0.012f;
-            p.endSize = 0.12f;
-            p.randomness = 0.3f;
-            p.startColor = new Color(0.93f, 0.93f, 0.95f, 0.5f);
-            p.endColor = new Color(0.8f, 0.8f, 0.85f, 0f);
-        });
-        trail.AddComponent<SmokeTrail>();
-        trail.AddComponent<IgnoreTimescaleParticle>();
 
         // Drawn by the bullet's camera, which leaves out the player's own rifle layer.
         HuntPlayerRig.MuzzleFlashTemplate(bullet.transform).layer = LayerMask.Default;
 
         var chase = new GameObject("BulletCam", bullet.transform);
-        chase.transform.localPosition = new Vector3(0.045f, 0.035f, 0.14f);
+        chase.transform.localPosition = new Vector3(0.03f, 0.03f, 0.16f);
         var cam = chase.AddComponent<Camera>(c =>
         {
             c.fieldOfView = 50f;

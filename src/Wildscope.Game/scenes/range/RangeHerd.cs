@@ -9,7 +9,8 @@ namespace Wildscope.Scenes.Range;
 /// <summary>
 /// The range's free-roaming animals: each walks on a character controller between random points of
 /// the square round the valley's middle, with hit areas the sniper rifle can strike and a dead body to
-/// fall as. None is a mission's target, so a kill here pays and counts nothing.
+/// fall as. None is a mission's target, so a kill here pays and counts nothing. Lost animals are
+/// replaced a while later, so the range never runs dry.
 /// </summary>
 public static class RangeHerd
 {
@@ -18,30 +19,39 @@ public static class RangeHerd
 
     private static readonly Species[] Members = [Species.Deer, Species.Buffalo, Species.Deer, Species.Rhino, Species.Cheetah, Species.Deer, Species.Lion];
 
+    /// <summary>Seconds of game time from the loss of an animal until a fresh one walks in.</summary>
+    public const float RestockDelay = 8f;
+
     public static GameObject Build(HuntingWorld world, Transform templates)
     {
         var herd = new GameObject("Herd");
         var hit = RangeBullet.HitTemplate(templates);
-        var bodies = new Dictionary<Species, GameObject>();
+        var kinds = new Dictionary<Species, GameObject>();
+        foreach (var species in Members.Distinct())
+        {
+            kinds[species] = Animal(species, templates, AnimalFactory.BuildDeadBody(species, parent: templates), hit);
+        }
         for (var i = 0; i < Members.Length; i++)
         {
-            var species = Members[i];
-            if (!bodies.TryGetValue(species, out var dead))
-            {
-                dead = AnimalFactory.BuildDeadBody(species, parent: templates);
-                bodies[species] = dead;
-            }
             var x = (Noise.Random01(i, 41) * 2f - 1f) * RoamHalfSize;
             var z = (Noise.Random01(i, 43) * 2f - 1f) * RoamHalfSize;
-            Animal(species, world.GroundPoint(x, z), Noise.Random01(i, 47) * 360f, herd.transform, dead, hit);
+            EngineObject.Instantiate(kinds[Members[i]], world.GroundPoint(x, z), Rotation.Euler(0f, Noise.Random01(i, 47) * 360f, 0f), herd.transform);
         }
+        herd.AddComponent<RangeRestock>(r =>
+        {
+            r.kinds = [.. Members.Select(m => kinds[m])];
+            r.size = Members.Length;
+            r.delay = RestockDelay;
+            r.halfSize = RoamHalfSize;
+        });
         return herd;
     }
 
-    private static void Animal(Species species, Vector3 position, float yaw, Transform parent, GameObject dead, GameObject hit)
+    /// <summary>One animal of a kind, as the template the herd is cloned from.</summary>
+    private static GameObject Animal(Species species, Transform parent, GameObject dead, GameObject hit)
     {
         var profile = SpeciesCatalog.Get(species);
-        var animal = AnimalFactory.Build(species, position, yaw, parent);
+        var animal = AnimalFactory.Build(species, parent: parent);
         animal.tag = "Animal";
         // The walking capsule is for the ground, not for bullets: shots strike the hit areas.
         animal.layer = LayerMask.IgnoreRaycast;
@@ -75,6 +85,7 @@ public static class RangeHerd
             e.AiDelayMin = 4f;
             e.AiDelayMax = 12f;
         });
+        return animal;
     }
 
     private static void Receiver(Hit_Body h, DamageManager damage, GameObject hit)
