@@ -64,8 +64,8 @@ public sealed class UIController : Behaviour
         {
             return;
         }
-        // A scene change is under way, or a full-screen ad has the back key.
-        if (loadingPanel is { isActiveAndEnabled: true } || AdNetwork.Display.IsFullScreenUp)
+        // A scene change is under way.
+        if (loadingPanel is { isActiveAndEnabled: true })
         {
             return;
         }

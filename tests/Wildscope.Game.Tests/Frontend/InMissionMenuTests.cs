@@ -166,6 +166,8 @@ public class InMissionMenuTests
         game.Step();
         Assert.True(game.Click("FailMainMenu"));
         Assert.True(game.Logged("Analytics: returning_to_mainmenu"));
+        game.Escape();
+        Assert.False(UIController.isPause);
         Assert.True(game.StepUntil(() => game.SceneName == "MainMenu", 400));
         game.Step();
         Assert.True(game.Shows("MainMenu"));
