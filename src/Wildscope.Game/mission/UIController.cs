@@ -64,8 +64,9 @@ public sealed class UIController : Behaviour
         {
             return;
         }
-        // A scene change is under way.
-        if (loadingPanel is { isActiveAndEnabled: true })
+        // A scene change is under way, or something else holds the game frozen (the refill offer, a
+        // bullet's flight) and would be let go by a resume.
+        if (loadingPanel is { isActiveAndEnabled: true } || Time.timeScale == 0f)
         {
             return;
         }

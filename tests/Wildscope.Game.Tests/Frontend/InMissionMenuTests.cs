@@ -98,6 +98,7 @@ public class InMissionMenuTests
     [Theory]
     [InlineData("after the mission was won", "won", false)]
     [InlineData("after the clock ran out", "timeOver", false)]
+    [InlineData("while the refill offer holds the game", "refill", false)]
     [InlineData("after a failure by the player's death", "died", true)]
     public void Escape_pauses_only_while_the_mission_can_still_go_on(string label, string ending, bool pauses)
     {
@@ -110,6 +111,9 @@ public class InMissionMenuTests
                 break;
             case "timeOver":
                 gameManager.timeOver = true;
+                break;
+            case "refill":
+                m.BuyBullets();
                 break;
             default:
                 m.SendMessage("MissionFailed", "Die");
