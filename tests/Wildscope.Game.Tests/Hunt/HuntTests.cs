@@ -94,9 +94,10 @@ public class HuntTests
 
         game.StepSeconds(1.6f);
         Assert.True(m.TimeOverPanel!.activeSelf);
-        Assert.Equal("Time Over", m.TimeOverPanel.GetComponentInChildren<FailReasonView>(true) is { } view ? view.target!.text : "");
-        Assert.True(game.Click("RetryButton"));
-        game.Step(2);
+        Assert.Equal("Time Over", m.LevelFailText!.text);
+        Assert.True(game.Click("FailRetry"));
+        Assert.True(game.StepUntil(() => game.Find("GameManager")?.GetComponent<gameManager>() is { } fresh && fresh != m, 60 * 30), "the loading panel should bring a fresh mission");
+        game.Step();
         Assert.Equal("GamePlay", game.SceneName);
         Assert.Equal(1f, Time.timeScale);
         Assert.False(gameManager.timeOver);
