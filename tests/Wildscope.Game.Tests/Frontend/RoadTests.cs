@@ -1,7 +1,6 @@
 using Wildscope.Automation;
 using Wildscope.Engine;
 using Wildscope.Mission;
-using Wildscope.Scenes;
 
 namespace Wildscope.Game.Tests.Frontend;
 
@@ -11,8 +10,6 @@ public class RoadTests
     public void A_new_player_goes_from_the_splash_into_a_deer_mission_and_back_to_the_menu_with_the_mouse_alone()
     {
         using var game = HeadlessGame.Start();
-        // The hunt's own front-end parts stand in for the hunting scene, so the road ends on this branch's panels.
-        game.Runtime.Scenes.Register("GamePlay", HuntPreviewScene.Build);
         Assert.True(game.StepUntil(() => game.SceneName == "MainMenu", 400));
         game.Step();
         Assert.Equal(1000, game.GetInt(PrefKeys.Cash));
