@@ -175,6 +175,8 @@ public sealed class UIController : Behaviour
     /// <summary>Hands the scene and its message to the loading panel and shows it.</summary>
     public void LoadingSettings(string sceneToLoad, string loadingText)
     {
+        // The player is leaving: a result panel's pending ads must not cover the next screen.
+        Manager?.CancelInvoke(nameof(gameManager.ShowAds));
         if (loadingPanel == null)
         {
             Log.Info("UIController has no loading panel; loading " + sceneToLoad + " at once");

@@ -34,10 +34,10 @@ public class RoadTests
         Assert.True(game.Click("CompleteNext"));
         Assert.True(game.StepUntil(() => UIController.instance != first && UIController.instance != null, 400));
         Assert.Equal(1, gameManager.currentLevel);
+        // Leaving the panel within its first second drops its pending ads: nothing covers the next mission.
+        Assert.False(AdNetwork.Display.IsFullScreenUp);
 
         Win(game);
-        // The first panel's interstitial came up while the next mission loaded; the player closes it.
-        CloseTheAd(game);
         Assert.True(game.Click("CompleteMainMenu"));
         Assert.True(game.StepUntil(() => game.SceneName == "MainMenu", 400));
         game.Step();
@@ -54,18 +54,6 @@ public class RoadTests
         var m = game.Get<gameManager>("GameManager")!;
         m.DeathCount(m.totalTargets);
         Assert.True(game.StepUntil(() => game.Shows("CompleteNext"), 600));
-    }
-
-    private static void CloseTheAd(HeadlessGame game)
-    {
-        Assert.True(AdNetwork.Display.IsFullScreenUp);
-        game.StepSeconds(AdNetwork.Settings.InterstitialCloseDelay);
-        game.MovePointer(AdNetwork.Display.FullScreen!.Close!.Value.Rect.center);
-        game.HoldMouse();
-        game.Step();
-        game.ReleaseMouse();
-        game.Step();
-        Assert.False(AdNetwork.Display.IsFullScreenUp);
     }
 
     private static IEnumerable<bool> LevelManagerOpen() => Wildscope.Frontend.LevelManager.instance!.Levels.Select(b => b.interactable);
