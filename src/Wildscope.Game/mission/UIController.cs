@@ -1,10 +1,22 @@
+using System.Numerics;
+using Wildscope.Ads;
 using Wildscope.Engine;
+using Wildscope.Frontend;
+using Wildscope.Shooting;
 
 namespace Wildscope.Mission;
 
-/// <summary>The hunting scene's own menu: the pause flag the mission obeys and the pause panel it hides.</summary>
+/// <summary>
+/// The hunting scene's own menu: pause by the button (the game freezes 0.5 s later) or by Escape
+/// (at once, and every sound stops), resume, retry, the next mission, back to the menu through the
+/// loading panel, and the aim sensitivity. It owns the pause flag the mission obeys and tells the
+/// main menu which screen to open on.
+/// </summary>
 public sealed class UIController : Behaviour
 {
+    private const float FreezeDelay = 0.5f;
+    private const float SenstivityOffset = 0.001f;
+
     /// <summary>The game is paused by this menu.</summary>
     public static bool isPause;
 
@@ -15,6 +27,13 @@ public sealed class UIController : Behaviour
     public static UIController? instance;
 
     public GameObject? PausePanel;
+    public GameObject? GamePlayUI;
+    public GameObject? SenstivityPanel;
+    public Slider? SenstivitySlider;
+    public AudioSource? ClickSound;
+    public gameManager? Manager;
+    public SmoothDragLook? SSM;
+    public SplashLoading? loadingPanel;
 
     static UIController() => Runtime.Resetting += () =>
     {
@@ -25,8 +44,164 @@ public sealed class UIController : Behaviour
 
     protected override void Start()
     {
+        Time.timeScale = 1f;
+        if (!Prefs.HasKey(PrefKeys.Senstivity))
+        {
+            Prefs.SetFloat(PrefKeys.Senstivity, PrefKeys.DefaultSenstivity);
+        }
+        SenstivitySlider?.SetValueWithoutNotify(Prefs.GetFloat(PrefKeys.Senstivity));
+        SetSenstivity();
+        OpenSenstivityPanel();
         instance = this;
         PausePanel?.SetActive(false);
         isPause = false;
+        ClickSound = GameObject.Find("ButtonClick")?.GetComponent<AudioSource>() ?? ClickSound;
+    }
+
+    protected override void Update()
+    {
+        if (!Input.GetKeyDown(KeyCode.Escape) || isPause || Manager is { isMissionCompleted: true } || gameManager.timeOver || gameManager.gameOver)
+        {
+            return;
+        }
+        // A scene change is under way, or something else holds the game frozen (the refill offer, a
+        // bullet's flight) and would be let go by a resume.
+        if (loadingPanel is { isActiveAndEnabled: true } || Time.timeScale == 0f)
+        {
+            return;
+        }
+        Time.timeScale = 0f;
+        ButtonClick();
+        ShowPausePanel();
+        isPause = true;
+        SendMessageUpwards("SoundPause");
+    }
+
+    public void ButtonClick() => SoundRule.PlayEffect(ClickSound);
+
+    public void Pause()
+    {
+        isPause = true;
+        ButtonClick();
+        AdManager.ShowSmartBanner();
+        AdManager.ShowMediumBanner();
+        AdManager.ShowInterstitial();
+        ShowPausePanel();
+        Invoke(nameof(timeinvoke), FreezeDelay);
+        CustomAnalytics.EventMessage("game_paused");
+    }
+
+    /// <summary>The freeze that follows the pause button.</summary>
+    public void timeinvoke() => Time.timeScale = 0f;
+
+    public void Resume()
+    {
+        Unfreeze();
+        ButtonClick();
+        isPause = false;
+        GamePlayUI?.SetActive(true);
+        PausePanel?.SetActive(false);
+        SelectionMode = "Main";
+        AdManager.HideMediumBanner();
+        CustomAnalytics.EventMessage("game_resumes");
+    }
+
+    public void Retry()
+    {
+        Unfreeze();
+        ButtonClick();
+        SelectionMode = "Main";
+        PausePanel?.SetActive(false);
+        LoadingSettings(SceneManager.activeSceneName, "Restarting The Game ! Please Wait !");
+        CustomAnalytics.EventMessage("game_retry");
+    }
+
+    public void MainMenu()
+    {
+        Unfreeze();
+        ButtonClick();
+        SelectionMode = "Main";
+        LoadingSettings("MainMenu", "Redirecting To Main Menu ! Please Wait !");
+        CustomAnalytics.EventMessage("returning_to_mainmenu");
+    }
+
+    /// <summary>After a completed mission: the next level of the species, or the species selection after the last one.</summary>
+    public void Next()
+    {
+        Unfreeze();
+        ButtonClick();
+        var level = Prefs.GetInt(PrefKeys.LevelNumber);
+        if (level < LevelTable.Count - 1)
+        {
+            Prefs.SetInt(PrefKeys.LevelNumber, level + 1);
+            SelectionMode = "Main";
+            CustomAnalytics.EventMessage($"loading_next_level_{gameManager.currentLevel + 1}_{gameManager.levelName}");
+            LoadingSettings("GamePlay", "Preparing The Next Mission ! Please Wait !");
+        }
+        else
+        {
+            SelectionMode = "levels";
+            CustomAnalytics.EventMessage($"loading_next_level_{level}_{Prefs.GetInt(PrefKeys.AnimalNumber)}");
+            LoadingSettings("MainMenu", "Redirecting To Main Menu ! Please Wait !");
+        }
+    }
+
+    /// <summary>Straight back to the main menu, opening on the screen the mode names.</summary>
+    public void SelectionBtn(string mode)
+    {
+        ButtonClick();
+        SelectionMode = mode;
+        SceneManager.LoadScene("MainMenu");
+    }
+
+    public void OpenSenstivityPanel() => SenstivityPanel?.SetActive(true);
+
+    public void CloseSenstivityPanel() => SenstivityPanel?.SetActive(false);
+
+    /// <summary>The slider's change: stores it, and the drag-look gets the stored value plus 0.001 on both axes.</summary>
+    public void SetSenstivity()
+    {
+        if (SenstivitySlider != null)
+        {
+            Prefs.SetFloat(PrefKeys.Senstivity, SenstivitySlider.value);
+        }
+        if (SSM != null)
+        {
+            var k = Prefs.GetFloat(PrefKeys.Senstivity) + SenstivityOffset;
+            SSM.sensitivity = new Vector2(k, k);
+        }
+    }
+
+    /// <summary>Hands the scene and its message to the loading panel and shows it.</summary>
+    public void LoadingSettings(string sceneToLoad, string loadingText)
+    {
+        // The player is leaving: a result panel's pending ads must not cover the next screen.
+        Manager?.CancelInvoke(nameof(gameManager.ShowAds));
+        if (loadingPanel == null)
+        {
+            Log.Info("UIController has no loading panel; loading " + sceneToLoad + " at once");
+            SceneManager.LoadScene(sceneToLoad);
+            return;
+        }
+        loadingPanel.sceneToLoad = sceneToLoad;
+        loadingPanel.loadingText = loadingText;
+        loadingPanel.gameObject.SetActive(true);
+    }
+
+    private void ShowPausePanel()
+    {
+        PausePanel?.SetActive(true);
+        GamePlayUI?.SetActive(false);
+        SelectionMode = "Main";
+    }
+
+    /// <summary>
+    /// The game runs again at full speed, and a freeze still pending from the pause button is
+    /// dropped: it would otherwise stop the game (or the loading panel's wait) after the player left the pause.
+    /// </summary>
+    private void Unfreeze()
+    {
+        CancelInvoke(nameof(timeinvoke));
+        Time.timeScale = 1f;
     }
 }

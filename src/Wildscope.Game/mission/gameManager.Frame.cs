@@ -13,17 +13,17 @@ public sealed partial class gameManager
             return;
         }
         var barsDown = !IsShowing(FailPanelBar) && !IsShowing(CompletePanelBar);
-        if (!gameOver && !UIController.isPause && !isMissionCompleted && barsDown)
+        if (!gameOver && !UIController.isPause && !isMissionCompleted && !isMissionFailed && barsDown)
         {
             CountDown();
         }
-        if (gameTime < 0f && !timeOver && !UIController.isPause && !isMissionCompleted && barsDown)
+        if (gameTime < 0f && !timeOver && !UIController.isPause && !isMissionCompleted && !isMissionFailed && barsDown)
         {
             TimeIsOver();
             return;
         }
         TidyPanels();
-        if (totalTargets == totalDeaths && !isMissionCompleted && !gameOver && !timeOver && !UIController.isPause)
+        if (totalTargets == totalDeaths && !isMissionCompleted && !isMissionFailed && !gameOver && !timeOver && !UIController.isPause)
         {
             MissionCompleted();
         }
@@ -95,6 +95,10 @@ public sealed partial class gameManager
     /// <summary>A kill's score: adds to the mission score and shows the sum.</summary>
     public void CalculateScore(int counter)
     {
+        if (isMissionFailed)
+        {
+            return;
+        }
         gameScore += counter;
         if (gameScorer != null)
         {
@@ -105,6 +109,10 @@ public sealed partial class gameManager
     /// <summary>A kill's cash: adds to this mission's cash and to the stored cash.</summary>
     public void CalculateCash(int cash)
     {
+        if (isMissionFailed)
+        {
+            return;
+        }
         Cash += cash;
         Prefs.SetInt(PrefKeys.Cash, Prefs.GetInt(PrefKeys.Cash) + cash);
     }
@@ -112,6 +120,10 @@ public sealed partial class gameManager
     /// <summary>A kill: one target fewer.</summary>
     public void DeathCount(int counter)
     {
+        if (isMissionFailed)
+        {
+            return;
+        }
         totalTargets -= counter;
         if (_Targets != null)
         {

@@ -12,8 +12,18 @@ public sealed partial class gameManager
     /// <summary>The completion sequence: rewards at once, the banner after 3 s, the panel 1.5 s later.</summary>
     public void MissionCompleted() => StartRoutine(Completion());
 
-    /// <summary>The failure sequence, started by the "MissionFailed" message whatever its argument.</summary>
-    public void MissionFailed() => StartRoutine(Failure());
+    /// <summary>
+    /// The failure sequence, started by the "MissionFailed" message whatever its argument. A failure
+    /// that arrives once the mission is won (a bite, an escape during the completion) is ignored.
+    /// </summary>
+    public void MissionFailed()
+    {
+        if (isMissionCompleted)
+        {
+            return;
+        }
+        StartRoutine(Failure());
+    }
 
     /// <summary>Named-message entry: the argument ("Die", "run") is ignored.</summary>
     public void MissionFailed(object? reason) => MissionFailed();
@@ -28,6 +38,8 @@ public sealed partial class gameManager
 
     public void MisionFailPanel()
     {
+        // A lost mission stays lost: its clock stops and later kills count nothing.
+        isMissionFailed = true;
         TimeOverPanel?.SetActive(true);
         FailPanelBar?.SetActive(false);
         SorryPanel?.SetActive(false);

@@ -38,6 +38,9 @@ public sealed partial class gameManager : Behaviour
     public float miliseconds;
     public bool isMissionCompleted;
 
+    /// <summary>The failure panel has been shown: the clock stops and kills count nothing.</summary>
+    public bool isMissionFailed;
+
     public GameObject? WatchVideoButton;
     public GameObject? MissionCompletePanel;
     public GameObject? GameCompletedPanel;
@@ -135,6 +138,7 @@ public sealed partial class gameManager : Behaviour
         gameOver = false;
         timeOver = false;
         isMissionCompleted = false;
+        isMissionFailed = false;
         MissionCompletedSound = GameObject.Find("MissionCompleted")?.GetComponent<AudioSource>() ?? MissionCompletedSound;
         MissionFailedSound = GameObject.Find("MissionFailed")?.GetComponent<AudioSource>() ?? MissionFailedSound;
         if (levelNumberLabelText != null)

@@ -34,8 +34,13 @@ public static class GamePlayScene
         manager.Playerpos = [.. routes.Starts];
         HuntAnimals.Build(world, manager, templates.transform);
         HuntAnimals.BuildPredators(world, templates.transform, Prefs.GetInt(PrefKeys.LevelNumber));
-        HuntHud.Build(manager, rig);
-        managerObject.AddComponent<DesktopHuntControls>(c => c.manager = manager);
-        new GameObject("InMissionMenu").AddComponent<UIController>();
+        var menu = new GameObject("InMissionMenu").AddComponent<UIController>();
+        HuntHud.Build(manager, rig, menu);
+        managerObject.AddComponent<DesktopHuntControls>(c =>
+        {
+            c.manager = manager;
+            c.zoomSlider = manager.ZoomSlider;
+        });
+        MissionPanels.Build(manager, menu);
     }
 }

@@ -8,10 +8,13 @@ public static class GameScenes
     public static void Register(SceneCatalog catalog)
     {
         catalog.Register("Splash", SplashScene.Build);
+        catalog.Register("MainMenu", MainMenuScene.Build);
+        catalog.Register("Loading", LoadingSceneBuilder.Build);
         catalog.Register(GamePlayScene.Name, GamePlayScene.Build);
         catalog.Register("UiDemo", UiDemoScene.Build);
         catalog.Register("ContentPreview", ContentPreviewScene.Build);
         catalog.Register("EngineDemo", EngineDemoScene.Build);
+        ScreenPreviews.Register(catalog);
         catalog.Register(RangeScene.Name, RangeScene.Build);
     }
 }

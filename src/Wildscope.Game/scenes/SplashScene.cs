@@ -1,67 +1,38 @@
-using System.Numerics;
 using Wildscope.Content;
 using Wildscope.Engine;
 using Wildscope.Frontend;
 
 namespace Wildscope.Scenes;
 
-/// <summary>The opening scene: a valley at morning light under the game's title.</summary>
+/// <summary>The opening scene: the ad manager, the valley at morning light under the game's title, and a row of loading dots before the menu.</summary>
 public static class SplashScene
 {
-    private const int Seed = 1207;
+    /// <summary>Seconds of game time the splash stays before the menu loads.</summary>
+    public const float ShowTime = 4f;
 
     public static void Build()
     {
         Ads.AdManagerSetup.CreateManager();
-        var terrain = new Terrain(Seed, amplitude: 3.5f, scale: 22f);
-        var ground = new GameObject("Terrain");
-        ground.AddComponent<MeshRenderer>().mesh = terrain.BuildMesh(new Vector3(-120, 0, -200), 80, 3f);
-
-        Plant(terrain);
-
-        var sun = new GameObject("Sun");
-        sun.transform.rotation = Rotation.Euler(-38f, 35f, 0f);
-        sun.AddComponent<Light>().color = new Color(1f, 0.95f, 0.85f);
-
-        var eye = new GameObject("Main Camera") { tag = "MainCamera" };
-        eye.transform.position = new Vector3(0, terrain.HeightAt(0, 20) + 4f, 20);
-        eye.transform.rotation = Rotation.Euler(-4f, 0f, 0f);
-        var camera = eye.AddComponent<Camera>();
-        camera.fieldOfView = 55f;
-        camera.farClipPlane = 600f;
+        ValleyBackdrop.Build();
 
         var title = new GameObject("Title");
         var card = title.AddComponent<TitleCard>();
         card.subtitle = "A hunter's valley";
         card.color = Palette.Title;
-    }
 
-    private static void Plant(Terrain terrain)
-    {
-        var forest = new GameObject("Forest");
-        for (var i = 0; i < 140; i++)
+        var canvas = UiKit.Canvas("SplashCanvas");
+        var panel = UiKit.Fill("SplashPanel", canvas);
+        var text = UiKit.Label(panel, "LoadingText", "", UiBox.BottomCenter(0f, 118f, 600f, 32f), UiTheme.BodySize, Palette.Title, TextAnchor.MiddleCenter);
+        text.outline = true;
+        panel.AddComponent<SplashLoading>(s =>
         {
-            var x = -110f + Noise.Random01(i, Seed) * 220f;
-            var z = -190f + Noise.Random01(i + 5000, Seed) * 190f;
-            if (MathF.Abs(x) < 8f && z > -30f)
-            {
-                continue;
-            }
-            var pine = Noise.Random01(i + 9000, Seed) < 0.6f;
-            var tree = GameObject.Create(pine ? "Pine" : "Tree", new Vector3(x, terrain.HeightAt(x, z) - 0.1f, z), forest.transform);
-            tree.transform.rotation = Rotation.Euler(0, Noise.Random01(i + 700, Seed) * 360f, 0);
-            var size = 0.8f + Noise.Random01(i + 300, Seed) * 0.7f;
-            tree.transform.localScale = new Vector3(size);
-            tree.AddComponent<MeshRenderer>().mesh = pine ? TreeMeshes.Pine : TreeMeshes.Broadleaf;
-        }
-        for (var i = 0; i < 40; i++)
-        {
-            var x = -60f + Noise.Random01(i + 20000, Seed) * 120f;
-            var z = -120f + Noise.Random01(i + 30000, Seed) * 130f;
-            var rock = GameObject.Create("Rock", new Vector3(x, terrain.HeightAt(x, z) - 0.15f, z), forest.transform);
-            rock.transform.localScale = new Vector3(0.6f + Noise.Random01(i + 40000, Seed) * 1.4f);
-            rock.transform.rotation = Rotation.Euler(0, Noise.Random01(i + 50000, Seed) * 360f, 0);
-            rock.AddComponent<MeshRenderer>().mesh = TreeMeshes.Rock;
-        }
+            s.loadingTime = ShowTime;
+            s.dotDisplayTime = 0.3f;
+            s.loadNextScene = true;
+            s.sceneToLoad = "MainMenu";
+            s.loadingText = "Walking into the valley";
+            s.txtLoading = text;
+            s.loadingDots = LoadingDots.Build(panel, UiBox.BottomCenter(0f, 70f, 150f, 44f), Palette.Title);
+        });
     }
 }

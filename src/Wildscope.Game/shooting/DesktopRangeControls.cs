@@ -55,6 +55,8 @@ public sealed class DesktopRangeControls : Behaviour
             }
             return;
         }
+        // The pointer stays held through bullet time, which the hunt's look routing would let go.
+        Cursor.lockState = CursorLockMode.Locked;
         var bulletTime = Time.timeScale < 1f;
         look.enabled = !bulletTime;
         if (bulletTime)

@@ -1,16 +1,26 @@
 using Wildscope.Engine;
+using Wildscope.Mission;
 
 namespace Wildscope.Shooting;
 
 /// <summary>
 /// Routes the mouse while hunting: its motion feeds the drag look through the joystick pack, scaled so
 /// that a sweep across the window turns the view about a quarter turn at the default sensitivity, and
-/// none of it reaches the player motor's aim, which keeps only sway, kick and bob.
+/// none of it reaches the player motor's aim, which keeps only sway, kick and bob. The pointer is held
+/// only while the player aims: whenever a panel replaces the hunting controls it is let go.
 /// </summary>
 public sealed class HuntLookRouting : Behaviour
 {
     /// <summary>Mouse look units per unit of the device's "Mouse X"/"Mouse Y" for the drag look.</summary>
     public float dragLookScale = 67f;
+
+    /// <summary>The hunting controls; while they are hidden a panel is up and the pointer is free.</summary>
+    public GameObject? aimingControls;
+
+    public SmoothDragLook? look;
+
+    /// <summary>True while the player is aiming: controls up, not paused, the game running.</summary>
+    public bool aiming => (aimingControls == null || aimingControls.activeInHierarchy) && !UIController.isPause && Time.timeScale > 0f;
 
     protected override void OnEnable()
     {
@@ -19,10 +29,24 @@ public sealed class HuntLookRouting : Behaviour
         packs.crossPlatform.deviceLookScale = 0f;
     }
 
+    protected override void Update()
+    {
+        var aimNow = aiming;
+        if (look != null)
+        {
+            look.lockPointer = aimNow;
+        }
+        if (!aimNow)
+        {
+            Cursor.lockState = CursorLockMode.None;
+        }
+    }
+
     protected override void OnDisable()
     {
         var packs = VirtualInputPacks.Current;
         packs.joystick.deviceLookScale = 1f;
         packs.crossPlatform.deviceLookScale = 1f;
+        Cursor.lockState = CursorLockMode.None;
     }
 }

@@ -28,6 +28,9 @@ public class HuntTests
         using var game = HuntFixture.Start(species: 1, level: 0);
         var m = game.Manager();
         var deer = m.Deers.First(d => d.activeInHierarchy);
+        // The deer stands still, so the test is about the kill and not about leading a moving target.
+        deer.GetComponent<moveToPoint>()!.enabled = false;
+        deer.GetComponent<NavAgent>()!.isStopped = true;
 
         for (var shot = 0; shot < 6 && deer.activeSelf; shot++)
         {
@@ -77,5 +80,26 @@ public class HuntTests
 
         Assert.True(failed, "a deer should reach the escape route within a minute");
         Assert.All(m.Deers.Where(d => d.activeInHierarchy), d => Assert.False(d.GetComponent<moveToPoint>()!.isWalk));
+    }
+
+    [Fact]
+    public void Running_out_of_time_shows_the_fail_bar_then_the_fail_panel_with_its_reason()
+    {
+        using var game = HuntFixture.Start(species: 1, level: 0);
+        var m = game.Manager();
+        m.gameTime = 0.05f;
+        game.Step(5);
+        Assert.True(m.FailPanelBar!.activeSelf);
+        Assert.Equal(0f, Time.timeScale);
+
+        game.StepSeconds(1.6f);
+        Assert.True(m.TimeOverPanel!.activeSelf);
+        Assert.Equal("Time Over", m.LevelFailText!.text);
+        Assert.True(game.Click("FailRetry"));
+        Assert.True(game.StepUntil(() => game.Find("GameManager")?.GetComponent<gameManager>() is { } fresh && fresh != m, 60 * 30), "the loading panel should bring a fresh mission");
+        game.Step();
+        Assert.Equal("GamePlay", game.SceneName);
+        Assert.Equal(1f, Time.timeScale);
+        Assert.False(gameManager.timeOver);
     }
 }

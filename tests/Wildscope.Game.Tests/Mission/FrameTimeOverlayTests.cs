@@ -67,9 +67,9 @@ public class FrameTimeOverlayTests
     {
         using var game = StartHunt(0);
         var overlay = game.Manager().FPS!;
-        // As when the pointer is free (paused): the tap goes through the real hit test.
+        // As on a touch screen, where nothing holds the pointer: the taps go through the real hit test.
+        game.Get<HuntLookRouting>("Player/Look")!.enabled = false;
         game.Get<SmoothDragLook>("Player/Look")!.lockPointer = false;
-        Cursor.lockState = CursorLockMode.None;
 
         for (var tap = 0; tap < 4; tap++)
         {

@@ -73,6 +73,7 @@ public static class HuntAnimals
                 ai.AnimalDamage = [20, 20, 22, 24, 25, 26, 28, 30, 32, 35];
             });
             animal.AddComponent<PredatorAttack>(a => a.attackClip = AnimalClipNames.Attack);
+            Alarm(animal, AnimalSounds.Roar);
         }
     }
 
@@ -85,8 +86,9 @@ public static class HuntAnimals
             walker.AnimationsName = [.. WalkerClips];
             walker.moveSpeed = 1.6f + Noise.Random01(seed, 9) * 0.6f;
             walker.movingSpeed = [.. FleeSpeeds];
-            walker.DelayTime = 0.4f + Noise.Random01(seed, 11) * 2f;
+            walker.DelayTime = 1f + Noise.Random01(seed, 11) * 3f;
         });
+        Alarm(animal, AnimalSounds.Alarm);
         return animal;
     }
 
@@ -134,8 +136,13 @@ public static class HuntAnimals
             d.isTarget = isTarget;
         });
         animal.AddComponent<AudioSource>(s => s.playOnAwake = false);
+        AddLegBoxes(animal, damage);
         foreach (var box in animal.GetComponentsInChildren<BoxCollider>(includeInactive: true))
         {
+            if (box.gameObject.name == LegHitName)
+            {
+                continue;
+            }
             box.gameObject.tag = "Enemy";
             if (box.gameObject.name == "Hit_Head")
             {
@@ -157,6 +164,77 @@ public static class HuntAnimals
                 });
             }
         }
+    }
+
+    private const string LegHitName = "Hit_Box";
+
+    /// <summary>The call and the trail of dust an animal raises when it starts to run.</summary>
+    private static void Alarm(GameObject animal, AudioClip call)
+    {
+        var dust = new GameObject("Dust", animal.transform);
+        var effect = dust.AddComponent<ParticleEffect>(p =>
+        {
+            p.loop = true;
+            p.playOnAwake = false;
+            p.burstCount = 0;
+            p.emissionRate = 30f;
+            p.startLifetime = 1.2f;
+            p.startSpeed = 0.8f;
+            p.spreadAngle = 60f;
+            p.gravityModifier = -0.05f;
+            p.startSize = 0.25f;
+            p.endSize = 0.9f;
+            p.startColor = new Color(0.72f, 0.64f, 0.48f, 0.55f);
+            p.endColor = new Color(0.78f, 0.72f, 0.58f, 0f);
+        });
+        animal.AddComponent<AnimalAlarm>(a =>
+        {
+            a.call = call;
+            a.dust = effect;
+        });
+    }
+
+    private static readonly string[] UpperLegs = [AnimalBones.FrontLeftUpper, AnimalBones.FrontRightUpper, AnimalBones.HindLeftUpper, AnimalBones.HindRightUpper];
+
+    /// <summary>A plain hit box over each upper leg, sized to the leg's own mesh.</summary>
+    private static void AddLegBoxes(GameObject animal, DamageManager damage)
+    {
+        foreach (var bone in UpperLegs)
+        {
+            var leg = animal.transform.Find(bone) ?? Descendant(animal.transform, bone);
+            if (leg?.gameObject.GetComponent<MeshRenderer>()?.mesh is not { } mesh)
+            {
+                continue;
+            }
+            var (min, max) = mesh.bounds;
+            var box = new GameObject(LegHitName, leg) { layer = LayerMask.Animal, tag = "Enemy" };
+            box.AddComponent<BoxCollider>(c =>
+            {
+                c.center = (min + max) * 0.5f;
+                c.size = max - min;
+            });
+            box.AddComponent<Hit_Box>(h =>
+            {
+                h.damageManage = damage;
+                h.HitSound = GunSounds.Hit;
+            });
+        }
+    }
+
+    private static Transform? Descendant(Transform root, string name)
+    {
+        foreach (var child in root.children)
+        {
+            if (child.gameObject.name == name)
+            {
+                return child;
+            }
+            if (Descendant(child, name) is { } found)
+            {
+                return found;
+            }
+        }
+        return null;
     }
 
     private static Vector2 Around(Vector2 centre, float radius, int seed)

@@ -51,7 +51,7 @@ public sealed class HuntPlayerRig
 
         var lookPivot = GameObject.Create("Look", new Vector3(0f, LookHeight, 0f), player.transform);
         var look = lookPivot.AddComponent<SmoothDragLook>(l => l.sensitivity = new Vector2(PrefKeys.DefaultSenstivity + 0.001f));
-        lookPivot.AddComponent<HuntLookRouting>();
+        lookPivot.AddComponent<HuntLookRouting>(r => r.look = look);
         var aim = new GameObject("Aim", lookPivot.transform);
         var eye = new GameObject("Main Camera", aim.transform) { tag = "MainCamera" };
         var view = eye.AddComponent<Camera>(c =>

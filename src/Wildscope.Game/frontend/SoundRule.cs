@@ -1,0 +1,17 @@
+using Wildscope.Engine;
+using Wildscope.Mission;
+
+namespace Wildscope.Frontend;
+
+/// <summary>The game's rule for its effects: they play only while "Sound" reads exactly 1.</summary>
+public static class SoundRule
+{
+    /// <summary>Plays the source's clip when sound effects are on.</summary>
+    public static void PlayEffect(AudioSource? source)
+    {
+        if (Prefs.GetInt(PrefKeys.Sound) == 1)
+        {
+            source?.Play();
+        }
+    }
+}

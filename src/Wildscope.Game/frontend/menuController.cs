@@ -1,0 +1,272 @@
+using Wildscope.Ads;
+using Wildscope.Engine;
+using Wildscope.Mission;
+
+namespace Wildscope.Frontend;
+
+/// <summary>
+/// The one controller of the "MainMenu" scene: the first-run values, the panel it opens on, the
+/// moves between the panels (main, store, species, levels, settings, help), the back key, the
+/// sound and music switches, the outside pages and quitting, each reported as an event.
+/// </summary>
+public sealed class menuController : Behaviour
+{
+    private const int FirstRunCash = 1000;
+
+    public GameObject? MainMenu;
+    public GameObject? LevelSelection;
+    public GameObject? SettingPanel;
+    public GameObject? AnimalSelection;
+    public GameObject? HelpPanel;
+    public GameObject? Store;
+    public GameObject? LiveMenu;
+    public GameObject? storeLoading;
+    public GameObject? levelLoading;
+    public GameObject? animalsLoading;
+    public Toggle? Sound;
+    public Toggle? Music;
+    public Slider? ExperienceSlider;
+    public AudioSource? ClickSound;
+
+    /// <summary>The game's page in the app store.</summary>
+    public string rateAppUrl = "";
+
+    /// <summary>The developer's other games.</summary>
+    public string moreGamesUrl = "";
+
+    public string privacyUrl = "";
+
+    /// <summary>The menu controller of the loaded menu scene.</summary>
+    public static menuController? instance;
+
+    private bool _opened;
+
+    static menuController() => Runtime.Resetting += () => instance = null;
+
+    protected override void Awake()
+    {
+        Time.timeScale = 1f;
+        instance = this;
+        if (Prefs.GetInt(PrefKeys.LevelComplete) == 0)
+        {
+            Prefs.SetInt(PrefKeys.LevelComplete, 1);
+        }
+        if (Prefs.GetInt(PrefKeys.FirstPlay) == 0)
+        {
+            Prefs.SetInt(PrefKeys.Sound, 1);
+            Prefs.SetInt(PrefKeys.Music, 1);
+            Prefs.SetInt(PrefKeys.Cash, FirstRunCash);
+            Prefs.SetInt(PrefKeys.FirstPlay, 1);
+        }
+        ClickSound = GetComponent<AudioSource>();
+        // Quietly: the switches show the settings, they do not change them.
+        Sound?.SetIsOnWithoutNotify(Prefs.GetInt(PrefKeys.Sound) == 1);
+        Music?.SetIsOnWithoutNotify(Prefs.GetInt(PrefKeys.Music) == 1);
+        AdManager.ShowSmartBanner();
+        AdManager.HideMediumBanner();
+    }
+
+    protected override void OnEnable()
+    {
+        if (_opened)
+        {
+            return;
+        }
+        _opened = true;
+        CustomAnalytics.EventMessage("mainmenu");
+        if (ExperienceSlider != null)
+        {
+            ExperienceSlider.value = Prefs.GetFloat(PrefKeys.Experience);
+        }
+        var toSpecies = UIController.SelectionMode == "levels";
+        AnimalSelection?.SetActive(toSpecies);
+        LevelSelection?.SetActive(false);
+        MainMenu?.SetActive(!toSpecies);
+        LiveMenu?.SetActive(true);
+        SettingPanel?.SetActive(false);
+        Store?.SetActive(false);
+    }
+
+    protected override void Update()
+    {
+        if (!Input.GetKeyDown(KeyCode.Escape) || MissionIsLoading())
+        {
+            return;
+        }
+        if (IsOpen(LevelSelection))
+        {
+            LevelsBack();
+        }
+        else if (IsOpen(AnimalSelection))
+        {
+            AnimalsBack();
+        }
+        else if (IsOpen(Store))
+        {
+            StoreBack();
+        }
+    }
+
+    protected override void OnApplicationQuit() =>
+        CustomAnalytics.EventMessage($"quitting_game_at_{gameManager.currentLevel}_{gameManager.levelName}");
+
+    public void Play()
+    {
+        ButtonClick();
+        Hide(MainMenu);
+        Overlay(storeLoading);
+        Show(Store);
+        CustomAnalytics.EventMessage("playButton_Clicked");
+    }
+
+    public void GunSelectedButton()
+    {
+        ButtonClick();
+        Hide(Store);
+        Overlay(animalsLoading);
+        Show(AnimalSelection);
+    }
+
+    public void AnimalProceedButton()
+    {
+        ButtonClick();
+        Overlay(levelLoading);
+        Show(LevelSelection);
+        Hide(AnimalSelection);
+        Hide(LiveMenu);
+    }
+
+    public void LevelsBack()
+    {
+        ButtonClick();
+        Show(LiveMenu);
+        Overlay(animalsLoading);
+        Show(AnimalSelection);
+        Hide(LevelSelection);
+        CustomAnalytics.EventMessage("levelBack_Clicked");
+    }
+
+    public void AnimalsBack()
+    {
+        ButtonClick();
+        Overlay(storeLoading);
+        Show(Store);
+        Show(LiveMenu);
+        Hide(AnimalSelection);
+        CustomAnalytics.EventMessage("animalBack_Clicked");
+    }
+
+    public void StoreBack()
+    {
+        ButtonClick();
+        AdManager.ShowSmartBanner();
+        AdManager.ShowMediumBanner();
+        CustomAnalytics.EventMessage("storeBack_Clicked");
+        SceneManager.LoadScene("Loading");
+    }
+
+    public void Help()
+    {
+        ButtonClick();
+        Show(HelpPanel);
+        Hide(MainMenu);
+        CustomAnalytics.EventMessage("helpButton_Clicked");
+    }
+
+    public void Help_ok()
+    {
+        ButtonClick();
+        Show(MainMenu);
+        Hide(HelpPanel);
+        CustomAnalytics.EventMessage("helpOKButton_Clicked");
+    }
+
+    public void Settings()
+    {
+        ButtonClick();
+        Hide(MainMenu);
+        Show(SettingPanel);
+    }
+
+    public void OK()
+    {
+        ButtonClick();
+        Show(MainMenu);
+        Hide(SettingPanel);
+    }
+
+    public void RateApp()
+    {
+        ButtonClick();
+        Application.OpenURL(rateAppUrl);
+        CustomAnalytics.EventMessage("rateApp_Clicked");
+    }
+
+    public void MoreGames()
+    {
+        ButtonClick();
+        Application.OpenURL(moreGamesUrl);
+        CustomAnalytics.EventMessage("moreGames_Clicked");
+    }
+
+    public void Privacy()
+    {
+        ButtonClick();
+        Application.OpenURL(privacyUrl);
+    }
+
+    public void quit()
+    {
+        CustomAnalytics.EventMessage("quitting_game_from_main_menu");
+        Application.Quit();
+    }
+
+    /// <summary>The sound switch: switching on clicks first (the click still reads the old setting), then stores it.</summary>
+    public void SoundButton()
+    {
+        if (Sound is { isOn: true })
+        {
+            ButtonClick();
+            Prefs.SetInt(PrefKeys.Sound, 1);
+        }
+        else
+        {
+            Prefs.SetInt(PrefKeys.Sound, 0);
+        }
+    }
+
+    /// <summary>The music switch: stores it and starts or stops the menu music at once.</summary>
+    public void MusicButton()
+    {
+        var music = GameObject.Find("MainMenuBgSound")?.GetComponentInChildren<AudioSource>();
+        if (Music is { isOn: true })
+        {
+            Prefs.SetInt(PrefKeys.Music, 1);
+            music?.Play();
+        }
+        else if (Prefs.GetInt(PrefKeys.Music) == 1)
+        {
+            Prefs.SetInt(PrefKeys.Music, 0);
+            music?.Stop();
+        }
+    }
+
+    public void ButtonClick() => SoundRule.PlayEffect(ClickSound);
+
+    /// <summary>A chosen level is loading the hunt: the back key must not move the panels under it.</summary>
+    private bool MissionIsLoading() => LevelSelection?.GetComponent<LevelManager>()?.LoadingComponent is { activeInHierarchy: true };
+
+    private static bool IsOpen(GameObject? panel) => panel is { activeInHierarchy: true };
+
+    private static void Show(GameObject? panel) => panel?.SetActive(true);
+
+    private static void Hide(GameObject? panel) => panel?.SetActive(false);
+
+    private static void Overlay(GameObject? overlay)
+    {
+        if (overlay is { activeSelf: false })
+        {
+            overlay.SetActive(true);
+        }
+    }
+}

@@ -1,0 +1,14 @@
+using Wildscope.Mission;
+
+namespace Wildscope.Frontend;
+
+/// <summary>An effect or ambience source that plays only while "Sound" reads 1, with the scene-wide pause.</summary>
+public sealed class soundController : AudioSettingFollower
+{
+    protected override string SettingKey => PrefKeys.Sound;
+
+    /// <summary>Stops every playing source of the scene, this one included; the in-mission menu sends it as a message.</summary>
+    public void SoundPause() => StopEverySource();
+
+    public void SoundResume() => ResumeOwnSource();
+}

@@ -1,0 +1,64 @@
+using Wildscope.Content;
+using Wildscope.Engine;
+using Wildscope.Frontend;
+
+namespace Wildscope.Scenes;
+
+public static partial class MainMenuScene
+{
+    private static GameObject BuildMain(GameObject canvas, menuController menu)
+    {
+        var panel = UiKit.Fill("MainMenu", canvas);
+        var title = UiKit.Label(panel, "Title", "WILDSCOPE", UiBox.TopCenter(0f, 84f, 900f, 96f), 84, Palette.Title, TextAnchor.MiddleCenter, bold: true);
+        title.outline = true;
+        var subtitle = UiKit.Label(panel, "Subtitle", "Sniper hunting in the wild valley", UiBox.TopCenter(0f, 182f, 900f, 32f), 22, Palette.Title, TextAnchor.MiddleCenter);
+        subtitle.outline = true;
+
+        UiKit.Button(panel, "PlayButton", "PLAY", UiBox.Center(0f, 10f, 340f, 80f), ButtonStyle.Primary, 32).Bind(menu, nameof(menuController.Play));
+        UiKit.Button(panel, "SettingsButton", "Settings", UiBox.Center(-88f, 106f, 164f, 54f)).Bind(menu, nameof(menuController.Settings));
+        UiKit.Button(panel, "HelpButton", "How to hunt", UiBox.Center(88f, 106f, 164f, 54f)).Bind(menu, nameof(menuController.Help));
+        UiKit.Button(panel, "RateButton", "Rate us", UiBox.Center(-118f, 172f, 108f, 40f), ButtonStyle.Ghost, UiTheme.SmallSize).Bind(menu, nameof(menuController.RateApp));
+        UiKit.Button(panel, "MoreGamesButton", "More games", UiBox.Center(0f, 172f, 108f, 40f), ButtonStyle.Ghost, UiTheme.SmallSize).Bind(menu, nameof(menuController.MoreGames));
+        UiKit.Button(panel, "PrivacyButton", "Privacy", UiBox.Center(118f, 172f, 108f, 40f), ButtonStyle.Ghost, UiTheme.SmallSize).Bind(menu, nameof(menuController.Privacy));
+        UiKit.Button(panel, "QuitButton", "Quit", UiBox.BottomRight(28f, 24f, 120f, 48f), ButtonStyle.Ghost).Bind(menu, nameof(menuController.quit));
+
+        var card = UiKit.Card("ExperienceCard", panel, UiBox.BottomLeft(28f, 24f, 460f, 84f));
+        UiKit.Label(card, "Heading", "HUNTER EXPERIENCE", UiBox.TopLeft(22f, 14f, 300f, 22f), UiTheme.SmallSize, UiTheme.Muted, bold: true);
+        var readout = UiKit.Label(card, "Readout", "", UiBox.TopLeft(22f, 34f, 420f, 24f), UiTheme.SmallSize, UiTheme.Ink);
+        var bar = UiKit.Slider(card, "ExperienceBar", UiBox.TopLeft(22f, 62f, 416f, 10f), 0f, 9f, interactive: false, UiTheme.Good);
+        card.AddComponent<ExperienceReadout>(r =>
+        {
+            r.bar = bar;
+            r.label = readout;
+        });
+        menu.ExperienceSlider = bar;
+        return panel;
+    }
+
+    private static GameObject BuildSettings(GameObject canvas, menuController menu)
+    {
+        var panel = UiKit.Blocker("SettingPanel", canvas, UiTheme.Dim);
+        var card = UiKit.Card("Card", panel, UiBox.Center(0f, 10f, 520f, 360f));
+        UiKit.Label(card, "Title", "SETTINGS", UiBox.TopCenter(0f, 30f, 440f, 44f), UiTheme.TitleSize - 6, UiTheme.Ink, TextAnchor.MiddleCenter, bold: true);
+        menu.Sound = UiKit.Toggle(card, "SoundToggle", "Sound effects", UiBox.TopLeft(90f, 104f, 340f, 48f));
+        menu.Sound.onValueChanged.AddPersistentListener(menu, nameof(menuController.SoundButton));
+        menu.Music = UiKit.Toggle(card, "MusicToggle", "Music", UiBox.TopLeft(90f, 164f, 340f, 48f));
+        menu.Music.onValueChanged.AddPersistentListener(menu, nameof(menuController.MusicButton));
+        UiKit.Label(card, "Note", "Changes are heard at once.", UiBox.TopLeft(90f, 226f, 340f, 24f), UiTheme.SmallSize, UiTheme.Muted);
+        UiKit.Button(card, "SettingsOK", "OK", UiBox.BottomCenter(0f, 30f, 200f, 54f), ButtonStyle.Primary).Bind(menu, nameof(menuController.OK));
+        return panel;
+    }
+
+    private static GameObject BuildHelp(GameObject canvas, menuController menu)
+    {
+        var panel = UiKit.Blocker("HelpPanel", canvas, UiTheme.Dim);
+        var card = UiKit.Card("Card", panel, UiBox.Center(0f, 14f, 1040f, 580f));
+        UiKit.Label(card, "Title", "HOW TO HUNT", UiBox.TopCenter(0f, 26f, 900f, 44f), UiTheme.TitleSize - 6, UiTheme.Ink, TextAnchor.MiddleCenter, bold: true);
+        UiKit.Label(card, "ControlsHeading", "Controls", UiBox.TopLeft(48f, 90f, 440f, 30f), UiTheme.HeadingSize - 2, UiTheme.Accent, bold: true);
+        UiKit.Label(card, "Controls", HelpText.Controls, UiBox.TopLeft(48f, 128f, 440f, 360f), UiTheme.SmallSize + 1, UiTheme.Ink).lineSpacing = 1.2f;
+        UiKit.Label(card, "RulesHeading", "The rules", UiBox.TopLeft(540f, 90f, 460f, 30f), UiTheme.HeadingSize - 2, UiTheme.Accent, bold: true);
+        UiKit.Label(card, "Rules", HelpText.Rules, UiBox.TopLeft(540f, 128f, 460f, 360f), UiTheme.SmallSize + 1, UiTheme.Ink).lineSpacing = 1.2f;
+        UiKit.Button(card, "HelpOK", "Got it", UiBox.BottomCenter(0f, 28f, 200f, 54f), ButtonStyle.Primary).Bind(menu, nameof(menuController.Help_ok));
+        return panel;
+    }
+}

@@ -1,0 +1,37 @@
+using System.Numerics;
+using Wildscope.Content;
+using Wildscope.Engine;
+
+namespace Wildscope.Scenes;
+
+/// <summary>
+/// The menu's 3D backdrop: the content's clearing with a few animals idling in it, under the live
+/// scenery object the level selection hides, and the camera on the clearing's edge looking in.
+/// </summary>
+public static class MenuBackdrop
+{
+    private static readonly (Species Species, float Yaw)[] Grazers = [(Species.Deer, -60f), (Species.Buffalo, -120f), (Species.Deer, 35f)];
+
+    /// <summary>Builds the clearing and its animals under the scenery object; returns the main camera.</summary>
+    public static Camera Build(GameObject scenery)
+    {
+        var diorama = MenuDiorama.Build(parent: scenery.transform);
+        for (var i = 0; i < Grazers.Length && i < diorama.AnimalSpots.Count; i++)
+        {
+            AnimalFactory.Build(Grazers[i].Species, diorama.AnimalSpots[i], Grazers[i].Yaw, scenery.transform);
+        }
+
+        var sun = new GameObject("Sun");
+        sun.transform.rotation = Rotation.Euler(-38f, 35f, 0f);
+        sun.AddComponent<Light>().color = new Color(1f, 0.95f, 0.85f);
+
+        var eye = new GameObject("Main Camera") { tag = "MainCamera" };
+        eye.transform.position = diorama.CameraPosition;
+        eye.transform.rotation = Rotation.Euler(-6f, 0f, 0f);
+        var camera = eye.AddComponent<Camera>();
+        camera.fieldOfView = 55f;
+        camera.farClipPlane = 400f;
+        camera.cullingMask = ~(1 << LayerMask.Weapon);
+        return camera;
+    }
+}

@@ -1,0 +1,164 @@
+using Wildscope.Engine;
+using Wildscope.Frontend;
+using Wildscope.Mission;
+using Wildscope.Shooting;
+
+namespace Wildscope.Scenes;
+
+/// <summary>
+/// The hunting scene's menus in the front end's look, wired to the mission controller and the
+/// in-mission menu: the pause panel with the aim sensitivity, the two result banners, the
+/// completion (with the mission's figures), failure and no-mission panels, the bullet refill offer
+/// with its two answers, the loading panel, and the mission's sounds. The in-mission controls are
+/// the caller's: the mission's <see cref="gameManager.GameUI"/>, with a <see cref="PauseButton"/>.
+/// </summary>
+public static class MissionPanels
+{
+    /// <summary>The canvas order of these panels: over the in-mission controls, under the loading panel.</summary>
+    public const int CanvasOrder = 20;
+
+    /// <summary>The sensitivity slider's range; the stored default 0.0025 sits a quarter of the way along.</summary>
+    public const float SenstivityMax = 0.01f;
+
+    public static void Build(gameManager manager, UIController ui)
+    {
+        ui.Manager = manager;
+        ui.GamePlayUI ??= manager.GameUI;
+        ui.SSM ??= GameObject.FindObjectOfType<SmoothDragLook>(includeInactive: true);
+        var ambience = MissionAudio.Build(ui);
+        var canvas = UiKit.Canvas("MissionMenuCanvas", CanvasOrder);
+        ui.PausePanel = UiKit.Hidden(BuildPause(canvas, ui, ambience));
+        manager.CompletePanelBar = UiKit.Hidden(Banner(canvas, "CompletePanelBar", "MISSION ACCOMPLISHED", UiTheme.Good));
+        manager.FailPanelBar = UiKit.Hidden(Banner(canvas, "FailPanelBar", "TIME OVER", UiTheme.Danger));
+        manager.MissionCompletePanel = UiKit.Hidden(BuildComplete(canvas, ui));
+        var (failPanel, reason) = BuildFail(canvas, ui);
+        manager.TimeOverPanel = UiKit.Hidden(failPanel);
+        manager.LevelFailText = reason;
+        manager.GameCompletedPanel = UiKit.Hidden(BuildGameCompleted(canvas, ui));
+        BuildRefill(canvas, manager);
+        ui.loadingPanel = LoadingPanel.Build("MissionLoading", "GamePlay", "");
+    }
+
+    /// <summary>The pause button for the in-mission controls, top right by default (below the banner's strip).</summary>
+    public static Button PauseButton(GameObject parent, UIController ui, UiBox? box = null)
+    {
+        return UiKit.Button(parent, "PauseButton", "II", box ?? UiBox.TopRight(24f, 64f, 60f, 56f), ButtonStyle.Ghost, 24).Bind(ui, nameof(UIController.Pause));
+    }
+
+    private static GameObject BuildPause(GameObject canvas, UIController ui, soundController ambience)
+    {
+        var panel = UiKit.Blocker("PausePanel", canvas, UiTheme.Dim);
+        var card = UiKit.Card("Card", panel, UiBox.Center(0f, 10f, 520f, 470f));
+        UiKit.Label(card, "Title", "PAUSED", UiBox.TopCenter(0f, 26f, 440f, 48f), UiTheme.TitleSize, UiTheme.Ink, TextAnchor.MiddleCenter, bold: true);
+        var resume = Action(card, "PauseResume", "Resume the hunt", UiBox.TopCenter(0f, 96f, 380f, 60f), ButtonStyle.Primary, ui, nameof(UIController.Resume));
+        // The back key's pause stops every sound; resuming brings the valley's ambience back.
+        resume.onClick.AddPersistentListener(ambience, nameof(soundController.SoundResume));
+        Action(card, "PauseRetry", "Restart the mission", UiBox.TopCenter(0f, 168f, 380f, 54f), ButtonStyle.Secondary, ui, nameof(UIController.Retry));
+        Action(card, "PauseMainMenu", "Main menu", UiBox.TopCenter(0f, 234f, 380f, 54f), ButtonStyle.Ghost, ui, nameof(UIController.MainMenu));
+
+        Action(card, "OpenSenstivity", "Aim sensitivity…", UiBox.TopCenter(0f, 340f, 380f, 50f), ButtonStyle.Ghost, ui, nameof(UIController.OpenSenstivityPanel));
+        var sensitivity = UiKit.Box("SenstivityPanel", card, UiBox.TopCenter(0f, 306f, 460f, 140f));
+        UiKit.Paint(sensitivity, UiTheme.Inset, 12f);
+        UiKit.Label(sensitivity, "Heading", "AIM SENSITIVITY", UiBox.TopLeft(24f, 14f, 300f, 24f), UiTheme.SmallSize, UiTheme.Muted, bold: true);
+        Action(sensitivity, "CloseSenstivity", "Hide", UiBox.TopRight(16f, 8f, 80f, 34f), ButtonStyle.Ghost, ui, nameof(UIController.CloseSenstivityPanel));
+        var slider = UiKit.Slider(sensitivity, "SenstivitySlider", UiBox.TopLeft(24f, 58f, 412f, 30f), 0f, SenstivityMax, interactive: true);
+        slider.onValueChanged.AddPersistentListener(ui, nameof(UIController.SetSenstivity));
+        UiKit.Label(sensitivity, "Slow", "Slow", UiBox.TopLeft(24f, 96f, 100f, 22f), UiTheme.SmallSize, UiTheme.Muted);
+        UiKit.Label(sensitivity, "Fast", "Fast", UiBox.TopRight(24f, 96f, 100f, 22f), UiTheme.SmallSize, UiTheme.Muted, TextAnchor.UpperRight);
+        ui.SenstivityPanel = sensitivity;
+        ui.SenstivitySlider = slider;
+        return panel;
+    }
+
+    private static GameObject BuildComplete(GameObject canvas, UIController ui)
+    {
+        var (panel, card) = ResultCard(canvas, "MissionCompletePanel", "MISSION COMPLETE", UiTheme.Good, 390f);
+        UiKit.Label(card, "Line", "+0.2 experience, and the next mission is open.", UiBox.TopCenter(0f, 84f, 500f, 30f), UiTheme.BodySize, UiTheme.Ink, TextAnchor.MiddleCenter);
+        var view = panel.AddComponent<MissionResultView>(v => v.manager = ui.Manager);
+        view.score = Figure(card, "Score", -170f);
+        view.cash = Figure(card, "Cash earned", 0f);
+        view.timeLeft = Figure(card, "Time left", 170f);
+        Action(card, "CompleteNext", "Next mission  →", UiBox.TopCenter(0f, 226f, 480f, 62f), ButtonStyle.Primary, ui, nameof(UIController.Next));
+        Action(card, "CompleteRetry", "Hunt it again", UiBox.TopCenter(-124f, 304f, 232f, 52f), ButtonStyle.Secondary, ui, nameof(UIController.Retry));
+        Action(card, "CompleteMainMenu", "Main menu", UiBox.TopCenter(124f, 304f, 232f, 52f), ButtonStyle.Ghost, ui, nameof(UIController.MainMenu));
+        return panel;
+    }
+
+    private static (GameObject Panel, Text Reason) BuildFail(GameObject canvas, UIController ui)
+    {
+        var (panel, card) = ResultCard(canvas, "TimeOverPanel", "MISSION FAILED", UiTheme.Danger);
+        var reason = UiKit.Label(card, "LevelFailText", "The hunt did not go your way.", UiBox.TopCenter(0f, 92f, 500f, 50f), UiTheme.HeadingSize - 2, UiTheme.Ink, TextAnchor.MiddleCenter);
+        Action(card, "FailRetry", "Try again", UiBox.TopCenter(0f, 160f, 480f, 62f), ButtonStyle.Primary, ui, nameof(UIController.Retry));
+        SelectionAction(card, "FailChooseHunt", UiBox.TopCenter(-124f, 238f, 232f, 52f), ui);
+        Action(card, "FailMainMenu", "Main menu", UiBox.TopCenter(124f, 238f, 232f, 52f), ButtonStyle.Ghost, ui, nameof(UIController.MainMenu));
+        return (panel, reason);
+    }
+
+    private static GameObject BuildGameCompleted(GameObject canvas, UIController ui)
+    {
+        var (panel, card) = ResultCard(canvas, "GameCompletedPanel", "NO MISSION HERE", UiTheme.Accent);
+        UiKit.Label(card, "Line", "This species has no such mission. Pick another hunt.", UiBox.TopCenter(0f, 92f, 500f, 50f), UiTheme.BodySize, UiTheme.Ink, TextAnchor.MiddleCenter);
+        SelectionAction(card, "CompletedChooseHunt", UiBox.TopCenter(0f, 160f, 480f, 62f), ui).GetComponent<Image>()!.color = UiTheme.Accent;
+        Action(card, "CompletedMainMenu", "Main menu", UiBox.TopCenter(0f, 238f, 232f, 52f), ButtonStyle.Ghost, ui, nameof(UIController.MainMenu));
+        return panel;
+    }
+
+    /// <summary>
+    /// The refill offer that opens when the magazine runs dry, with the two answers it can get:
+    /// loaded (back to the hunt) or not enough cash (the hunt is over).
+    /// </summary>
+    private static void BuildRefill(GameObject canvas, gameManager manager)
+    {
+        var (offer, card) = ResultCard(canvas, "BulletsBuyPanel", "OUT OF BULLETS", UiTheme.Accent);
+        UiKit.Label(card, "Offer", "A fresh magazine of 10 costs 1000 cash. Buy one?", UiBox.TopCenter(0f, 88f, 500f, 30f), UiTheme.BodySize, UiTheme.Ink, TextAnchor.MiddleCenter);
+        UiKit.Label(card, "PurseCaption", "YOUR CASH", UiBox.TopCenter(0f, 128f, 240f, 22f), UiTheme.SmallSize, UiTheme.Muted, TextAnchor.MiddleCenter, bold: true);
+        var purse = UiKit.Box("Purse", card, UiBox.TopCenter(0f, 150f, 240f, 40f));
+        UiKit.Icon(purse, "Coin", Icons.Coin, UiBox.TopLeft(40f, 6f, 28f, 28f), UiTheme.Accent);
+        manager.BulletBuy_Cash = UiKit.Label(purse, "Cash", "", UiBox.TopLeft(78f, 0f, 160f, 40f), UiTheme.HeadingSize, UiTheme.Accent, TextAnchor.MiddleLeft, bold: true);
+        Action(card, "RefillYes", "Yes, reload", UiBox.TopCenter(-124f, 220f, 232f, 58f), ButtonStyle.Primary, manager, nameof(gameManager.Yesbutton));
+        Action(card, "RefillNo", "No, give up", UiBox.TopCenter(124f, 220f, 232f, 58f), ButtonStyle.Ghost, manager, nameof(gameManager.No));
+        manager.BulletsBuyPanel = UiKit.Hidden(offer);
+
+        var (sorry, sorryCard) = ResultCard(canvas, "SorryPanel", "NOT ENOUGH CASH", UiTheme.Danger);
+        UiKit.Label(sorryCard, "Why", "A refill costs 1000 cash. Without bullets the hunt is over.", UiBox.TopCenter(0f, 96f, 500f, 60f), UiTheme.BodySize, UiTheme.Ink, TextAnchor.MiddleCenter);
+        Action(sorryCard, "SorryOK", "OK", UiBox.TopCenter(0f, 220f, 240f, 58f), ButtonStyle.Primary, manager, nameof(gameManager.No));
+        manager.SorryPanel = UiKit.Hidden(sorry);
+
+        var (thanks, thanksCard) = ResultCard(canvas, "CongratulationsPanel", "MAGAZINE LOADED", UiTheme.Good);
+        UiKit.Label(thanksCard, "Ready", "Ten rounds ready. Good hunting.", UiBox.TopCenter(0f, 96f, 500f, 60f), UiTheme.BodySize, UiTheme.Ink, TextAnchor.MiddleCenter);
+        Action(thanksCard, "BackToHunt", "Back to the hunt", UiBox.TopCenter(0f, 220f, 300f, 58f), ButtonStyle.Primary, manager, nameof(gameManager.BackToGame));
+        manager.CongratulationsPanel = UiKit.Hidden(thanks);
+    }
+
+    /// <summary>One of the mission's figures on the completion panel: a caption over its value, placed by its centre.</summary>
+    private static Text Figure(GameObject card, string caption, float x)
+    {
+        UiKit.Label(card, caption, caption.ToUpperInvariant(), UiBox.TopCenter(x, 128f, 160f, 22f), UiTheme.SmallSize, UiTheme.Muted, TextAnchor.MiddleCenter, bold: true);
+        return UiKit.Label(card, caption + " Value", "", UiBox.TopCenter(x, 152f, 160f, 40f), UiTheme.HeadingSize + 2, UiTheme.Ink, TextAnchor.MiddleCenter, bold: true);
+    }
+
+    /// <summary>A result panel: the dimmed hunt, a card and its coloured heading.</summary>
+    private static (GameObject Panel, GameObject Card) ResultCard(GameObject canvas, string name, string heading, Color color, float height = 320f)
+    {
+        var panel = UiKit.Blocker(name, canvas, UiTheme.Dim);
+        var card = UiKit.Card("Card", panel, UiBox.Center(0f, 0f, 560f, height));
+        UiKit.Label(card, "Heading", heading, UiBox.TopCenter(0f, 28f, 500f, 52f), UiTheme.TitleSize, color, TextAnchor.MiddleCenter, bold: true);
+        return (panel, card);
+    }
+
+    /// <summary>A strip across the screen announcing how the mission ended, before its panel.</summary>
+    private static GameObject Banner(GameObject canvas, string name, string text, Color color)
+    {
+        var strip = UiKit.Box(name, canvas, UiBox.Center(0f, -40f, 1400f, 120f));
+        UiKit.Paint(strip, color.WithAlpha(0.85f));
+        var label = UiKit.Label(strip, "Label", text, UiBox.Center(0f, 0f, 1200f, 100f), 64, UiTheme.Ink, TextAnchor.MiddleCenter, bold: true);
+        label.outline = true;
+        return strip;
+    }
+
+    private static Button SelectionAction(GameObject parent, string name, UiBox box, UIController ui) =>
+        UiKit.Button(parent, name, "Choose another hunt", box).Bind(ui, nameof(UIController.SelectionBtn), "levels");
+
+    private static Button Action(GameObject parent, string name, string text, UiBox box, ButtonStyle style, Behaviour target, string method) =>
+        UiKit.Button(parent, name, text, box, style).Bind(target, method);
+}
