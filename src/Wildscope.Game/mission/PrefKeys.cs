@@ -51,7 +51,7 @@ public static class PrefKeys
     /// <summary>int: anything but 0 silences the event reporter.</summary>
     public const string FireBaseDB = "FireBaseDB";
 
-    /// <summary>int: the frame on which the shooting range fires one scripted shot at a walking animal (for screenshots); 0 or missing fires none.</summary>
+    /// <summary>int: the frame on which the shooting range fires one scripted shot at a walking animal (for screenshots); the range clears it when it reads it; 0 or missing fires none.</summary>
     public const string RangeAutoShot = "RangeAutoShot";
 
     /// <summary>The default aim sensitivity written when the key is missing.</summary>

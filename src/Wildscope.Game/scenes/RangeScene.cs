@@ -31,9 +31,11 @@ public static class RangeScene
         RangeHerd.Build(world, templates.transform);
         RangeHud.Build(controls);
 
+        // Taken once: a scripted shot asked for on one start must not follow the player into later ones.
         var autoShot = Prefs.GetInt(PrefKeys.RangeAutoShot);
         if (autoShot > 0)
         {
+            Prefs.SetInt(PrefKeys.RangeAutoShot, 0);
             controls.gameObject.AddComponent<RangeAutoShot>(a =>
             {
                 a.shotFrame = autoShot;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Wildscope.Animals;
 using Wildscope.Automation;
 using Wildscope.Engine;
+using Wildscope.Mission;
 using Wildscope.Scenes.Range;
 using Wildscope.Shooting;
 
@@ -76,6 +77,22 @@ public class RangeTests
         Click(game, 0);
         Assert.True(Input.pointerLocked);
         Assert.Equal(1, game.Count("Shoot"));
+
+        game.PressKey(KeyCode.Escape);
+        game.Step(2);
+        game.PressKey(KeyCode.Escape);
+        game.Step(2);
+        Assert.Equal("MainMenu", game.SceneName);
+    }
+
+    [Fact]
+    public void A_scripted_shot_fires_once_at_a_walking_animal_and_is_not_asked_for_again()
+    {
+        using var game = HeadlessGame.Start("Range", prefs: [new(PrefKeys.RangeAutoShot, PrefValue.Of(30))]);
+
+        Assert.True(game.StepUntil(() => GameObject.FindObjectOfType<BulletMover>() != null, 600), "the scripted shot should send a bullet");
+        Assert.Equal(0, game.GetInt(PrefKeys.RangeAutoShot));
+        Assert.True(game.Logged("Hit with Enemy"));
     }
 
     private static void Click(HeadlessGame game, int button)
