@@ -1,3 +1,4 @@
+using System.Numerics;
 using Wildscope.Content;
 using Wildscope.Engine;
 using Wildscope.Mission;
@@ -27,7 +28,7 @@ public static class RangeScene
 
         // The front edge of the stand, looking over the valley towards the herd.
         var stand = world.GroundPoint(HuntingWorld.PlayerCenter.X, HuntingWorld.PlayerCenter.Y - 4f);
-        var controls = RangeRifle.Build(stand, System.Numerics.Vector3.Zero, templates.transform);
+        var controls = RangeRifle.Build(stand, Vector3.Zero, templates.transform);
         RangeHerd.Build(world, templates.transform);
         RangeHud.Build(controls);
 

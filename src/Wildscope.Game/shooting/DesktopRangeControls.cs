@@ -1,3 +1,4 @@
+using System.Numerics;
 using Wildscope.Engine;
 
 namespace Wildscope.Shooting;
@@ -16,7 +17,7 @@ public sealed class DesktopRangeControls : Behaviour
     public string menuScene = "MainMenu";
 
     private bool _aiming = true;
-    private System.Numerics.Vector2 _sensitivity;
+    private Vector2 _sensitivity;
 
     /// <summary>True while the pointer is locked for aiming.</summary>
     public bool Aiming => _aiming;

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Wildscope.Animals;
 using Wildscope.Automation;
 using Wildscope.Engine;
@@ -32,7 +33,7 @@ public sealed class RangeAutoShot : Behaviour
         {
             return;
         }
-        look.smoothDelta = System.Numerics.Vector2.Zero;
+        look.smoothDelta = Vector2.Zero;
         look.lookAngles = AimSolver.LookAnglesTowards(look, rifle.SimpleCam, target.Value);
         if (Time.frameCount >= shotFrame && rifle.TimeDelay >= rifle.shootDelay)
         {
@@ -41,9 +42,9 @@ public sealed class RangeAutoShot : Behaviour
         }
     }
 
-    private static System.Numerics.Vector3? Pick(System.Numerics.Vector3 eye, int mask)
+    private static Vector3? Pick(Vector3 eye, int mask)
     {
-        System.Numerics.Vector3? best = null;
+        Vector3? best = null;
         var bestScore = float.PositiveInfinity;
         foreach (var animal in GameObject.FindObjectsOfType<Enemy>())
         {
