@@ -110,8 +110,10 @@ public sealed class Runtime
         Time.unscaledTime += real;
         Time.time += Time.deltaTime;
 
-        foreach (var system in _frameStartSystems)
+        // By index: a click handled here may bring a system to life (the ad network on first use), which joins this loop.
+        for (var i = 0; i < _frameStartSystems.Count; i++)
         {
+            var system = _frameStartSystems[i];
             try
             {
                 system.FrameStart();

@@ -15,6 +15,10 @@ public sealed class NavAgent : Behaviour
     /// <summary>Close enough to the destination to count as there, in metres.</summary>
     private const float Arrived = 0.01f;
 
+    // Agents come to rest a little inside their stopping circle, so a caller's "closer than the
+    // stopping distance" test holds once they have stopped, also over uneven ground.
+    private const float InsideStop = 0.05f;
+
     /// <summary>Obstacles lower than this above the feet are walked over.</summary>
     private const float StepHeight = 0.4f;
 
@@ -123,7 +127,7 @@ public sealed class NavAgent : Behaviour
         var world = PhysicsWorld.Current;
         var position = transform.position;
         FindObstacles(world, position);
-        var stop = MathF.Max(0f, stoppingDistance);
+        var stop = MathF.Max(0f, stoppingDistance - InsideStop);
         var toGoal = Flat(_destination - position);
         var room = _hasPath ? toGoal.Length() - stop : 0f;
         var desired = isStopped ? Vector3.Zero : DesiredVelocity(position, toGoal, room);

@@ -13,7 +13,7 @@ public sealed class ExperienceReadout : Behaviour
     public int species = 10;
 
     /// <summary>"Experience 1.2 · next species at 2": tenths cut, not rounded, so 4.9999995 never reads as the 5 it has not reached.</summary>
-    public string Describe(float experience)
+    private string Describe(float experience)
     {
         var shown = (MathF.Floor(experience * 10f) / 10f).ToString("0.0", CultureInfo.InvariantCulture);
         var next = (int)MathF.Floor(experience) + 1;

@@ -143,13 +143,4 @@ public static class Icons
         var k = Length(u / a, v / b);
         return (k - 1f) * MathF.Min(a, b);
     }
-
-    private enum TrackShape
-    {
-        Cloven,
-        Paw,
-        Bear,
-        ThreeToed,
-        Hand,
-    }
 }

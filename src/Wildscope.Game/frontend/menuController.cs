@@ -89,7 +89,7 @@ public sealed class menuController : Behaviour
 
     protected override void Update()
     {
-        if (!Input.GetKeyDown(KeyCode.Escape) || MissionIsLoading() || AdNetwork.Display.IsFullScreenUp)
+        if (!Input.GetKeyDown(KeyCode.Escape) || MissionIsLoading())
         {
             return;
         }

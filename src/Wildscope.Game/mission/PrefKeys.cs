@@ -63,6 +63,9 @@ public static class PrefKeys
     /// <summary>int: 0 keeps the view from bobbing while walking; absent reads as 1.</summary>
     public const string HeadBob = "HeadBob";
 
+    /// <summary>int: the frame on which the shooting range fires one scripted shot at a walking animal (for screenshots); the range clears it when it reads it; 0 or missing fires none.</summary>
+    public const string RangeAutoShot = "RangeAutoShot";
+
     /// <summary>The default aim sensitivity written when the key is missing.</summary>
     public const float DefaultSenstivity = 0.0025f;
 

@@ -64,8 +64,9 @@ public sealed class UIController : Behaviour
         {
             return;
         }
-        // A scene change is under way, or a full-screen ad has the back key.
-        if (loadingPanel is { isActiveAndEnabled: true } || AdNetwork.Display.IsFullScreenUp)
+        // A scene change is under way, or something else holds the game frozen (the refill offer, a
+        // bullet's flight) and would be let go by a resume.
+        if (loadingPanel is { isActiveAndEnabled: true } || Time.timeScale == 0f)
         {
             return;
         }
@@ -174,6 +175,8 @@ public sealed class UIController : Behaviour
     /// <summary>Hands the scene and its message to the loading panel and shows it.</summary>
     public void LoadingSettings(string sceneToLoad, string loadingText)
     {
+        // The player is leaving: a result panel's pending ads must not cover the next screen.
+        Manager?.CancelInvoke(nameof(gameManager.ShowAds));
         if (loadingPanel == null)
         {
             Log.Info("UIController has no loading panel; loading " + sceneToLoad + " at once");

@@ -15,5 +15,6 @@ public static class GameScenes
         catalog.Register("ContentPreview", ContentPreviewScene.Build);
         catalog.Register("EngineDemo", EngineDemoScene.Build);
         ScreenPreviews.Register(catalog);
+        catalog.Register(RangeScene.Name, RangeScene.Build);
     }
 }

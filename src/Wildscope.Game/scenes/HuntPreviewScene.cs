@@ -1,19 +1,22 @@
 using Wildscope.Engine;
 using Wildscope.Frontend;
 using Wildscope.Mission;
+using Wildscope.Shooting;
 
 namespace Wildscope.Scenes;
 
 /// <summary>
 /// The hunting scene's front-end parts on their own, over the valley: a mission controller, the
-/// in-mission menu with its panels and sounds, and controls holding only the pause button. It
-/// shows how a hunting scene wires them, and lets each panel be looked at.
+/// in-mission menu with its panels and sounds, a drag-look on the camera for the sensitivity to
+/// drive, and controls holding only the pause button. It shows how a hunting scene wires them, and
+/// lets each panel be looked at.
 /// </summary>
 public static class HuntPreviewScene
 {
     public static void Build()
     {
-        ValleyBackdrop.Build();
+        // The pointer stays free, so the panels can be clicked.
+        ValleyBackdrop.Build().gameObject.AddComponent<SmoothDragLook>(l => l.lockPointer = false);
         var manager = new GameObject("GameManager").AddComponent<gameManager>();
         var ui = new GameObject("MissionMenu").AddComponent<UIController>();
         var hud = UiKit.Canvas("HudCanvas");

@@ -1,12 +1,14 @@
 using System.Numerics;
+using Wildscope.Animals;
 using Wildscope.Content;
 using Wildscope.Engine;
 
 namespace Wildscope.Scenes;
 
 /// <summary>
-/// The menu's 3D backdrop: the content's clearing with a few animals idling in it, under the live
-/// scenery object the level selection hides, and the camera on the clearing's edge looking in.
+/// The menu's 3D backdrop: the content's clearing, where a few animals each walk to a spot of their
+/// own and settle there to graze, under the live scenery object the level selection hides, and the
+/// camera on the clearing's edge looking in.
 /// </summary>
 public static class MenuBackdrop
 {
@@ -16,9 +18,17 @@ public static class MenuBackdrop
     public static Camera Build(GameObject scenery)
     {
         var diorama = MenuDiorama.Build(parent: scenery.transform);
+        var spots = new GameObject("WalkPoints", scenery.transform) { tag = "WalkPoint" };
+        foreach (var spot in diorama.AnimalSpots)
+        {
+            GameObject.Create("Spot", spot, spots.transform).AddComponent<Drawgismoz>();
+        }
         for (var i = 0; i < Grazers.Length && i < diorama.AnimalSpots.Count; i++)
         {
-            AnimalFactory.Build(Grazers[i].Species, diorama.AnimalSpots[i], Grazers[i].Yaw, scenery.transform);
+            var start = diorama.AnimalSpots[(i + 2) % diorama.AnimalSpots.Count];
+            var animal = AnimalFactory.Build(Grazers[i].Species, start, Grazers[i].Yaw, scenery.transform);
+            animal.AddComponent<NavAgent>(a => a.stoppingDistance = 0.8f);
+            animal.AddComponent<LiveMenu>(l => l.AnimationsName = [AnimalClipNames.Walk, AnimalClipNames.Graze]);
         }
 
         var sun = new GameObject("Sun");

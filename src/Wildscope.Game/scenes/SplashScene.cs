@@ -32,7 +32,7 @@ public static class SplashScene
             s.sceneToLoad = "MainMenu";
             s.loadingText = "Walking into the valley";
             s.txtLoading = text;
-            s.loadingDots = LoadingDots.Build(panel, UiBox.BottomCenter(0f, 78f, 120f, 30f), Palette.Title);
+            s.loadingDots = LoadingDots.Build(panel, UiBox.BottomCenter(0f, 70f, 150f, 44f), Palette.Title);
         });
     }
 }

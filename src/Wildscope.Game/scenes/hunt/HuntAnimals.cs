@@ -34,6 +34,7 @@ public static class HuntAnimals
     /// <summary>Builds every species' group under the scene root and wires them into the mission controller.</summary>
     public static void Build(HuntingWorld world, gameManager manager, Transform templates)
     {
+        var puff = HitPuffTemplate(templates);
         for (var number = 1; number <= 10; number++)
         {
             var species = (Species)number;
@@ -43,7 +44,7 @@ public static class HuntAnimals
             for (var i = 0; i < LevelTable.MaxTargets; i++)
             {
                 var spot = Around(HuntRoutes.CircuitCenter, HuntRoutes.CircuitRadius, number * 31 + i);
-                var animal = Target(species, world.GroundPoint(spot.X, spot.Y), number * 97 + i * 13, group.transform, dead);
+                var animal = Target(species, world.GroundPoint(spot.X, spot.Y), number * 97 + i * 13, group.transform, dead, puff);
                 animal.SetActive(false);
                 targets.Add(animal);
             }
@@ -56,6 +57,7 @@ public static class HuntAnimals
     public static void BuildPredators(HuntingWorld world, Transform templates, int level)
     {
         var pack = new GameObject("Predators");
+        var puff = HitPuffTemplate(templates);
         var count = Math.Clamp(level / 3, 0, PredatorKinds.Length);
         for (var i = 0; i < count; i++)
         {
@@ -63,7 +65,7 @@ public static class HuntAnimals
             var spot = Around(HuntRoutes.CircuitCenter, HuntRoutes.CircuitRadius * 1.3f, 700 + i);
             var animal = AnimalFactory.Build(species, world.GroundPoint(spot.X, spot.Y), Noise.Random01(i, 77) * 360f, pack.transform, "Predator" + species);
             var dead = AnimalFactory.BuildDeadBody(species, parent: templates);
-            Rig(animal, species, dead, isTarget: false, speed: 3f);
+            Rig(animal, species, dead, puff, isTarget: false, speed: 3f);
             animal.AddComponent<AnimalMove_AttackAI>(ai =>
             {
                 ai.AnimationsName = [.. PredatorClips];
@@ -75,10 +77,10 @@ public static class HuntAnimals
         }
     }
 
-    private static GameObject Target(Species species, Vector3 position, int seed, Transform parent, GameObject dead)
+    private static GameObject Target(Species species, Vector3 position, int seed, Transform parent, GameObject dead, GameObject puff)
     {
         var animal = AnimalFactory.Build(species, position, Noise.Random01(seed, 5) * 360f, parent);
-        Rig(animal, species, dead, isTarget: true, speed: 1.8f);
+        Rig(animal, species, dead, puff, isTarget: true, speed: 1.8f);
         animal.AddComponent<moveToPoint>(walker =>
         {
             walker.AnimationsName = [.. WalkerClips];
@@ -90,8 +92,34 @@ public static class HuntAnimals
         return animal;
     }
 
-    /// <summary>What every huntable animal carries besides its model: an agent, hit points and receivers on its two hit areas.</summary>
-    private static void Rig(GameObject animal, Species species, GameObject dead, bool isTarget, float speed)
+    /// <summary>
+    /// The puff of dust and blood a bullet raises from a hit area, turned out of the surface by the
+    /// bullet kit. It keeps moving on real time while the game is frozen or slowed.
+    /// </summary>
+    public static GameObject HitPuffTemplate(Transform parent)
+    {
+        var puff = new GameObject("HitPuff", parent);
+        puff.AddComponent<ParticleEffect>(p =>
+        {
+            p.duration = 0.1f;
+            p.burstCount = 22;
+            p.startLifetime = 0.45f;
+            p.startSpeed = 1.8f;
+            p.spreadAngle = 50f;
+            p.gravityModifier = 0.4f;
+            p.drag = 2f;
+            p.startSize = 0.05f;
+            p.endSize = 0.22f;
+            p.startColor = new Color(0.5f, 0.08f, 0.06f, 0.95f);
+            p.endColor = new Color(0.55f, 0.47f, 0.36f, 0f);
+        });
+        puff.AddComponent<IgnoreTimescaleParticle>();
+        puff.AddComponent<FPSParticleSystemScaler>();
+        return puff;
+    }
+
+    /// <summary>What every huntable animal carries besides its model: an agent, hit points and receivers with their hit effect on its two hit areas.</summary>
+    private static void Rig(GameObject animal, Species species, GameObject dead, GameObject puff, bool isTarget, float speed)
     {
         animal.tag = "Animal";
         animal.AddComponent<NavAgent>(agent =>
@@ -123,6 +151,7 @@ public static class HuntAnimals
                     h.damageManage = damage;
                     h.SuffixHead = 0;
                     h.HitSound = GunSounds.Hit;
+                    h.ParticleHit = puff;
                 });
             }
             else
@@ -131,6 +160,7 @@ public static class HuntAnimals
                 {
                     h.damageManage = damage;
                     h.HitSound = GunSounds.Hit;
+                    h.ParticleHit = puff;
                 });
             }
         }

@@ -162,9 +162,10 @@ public sealed class HuntPlayerRig
         return shell;
     }
 
-    private static GameObject MuzzleFlashTemplate(Transform templates)
+    /// <summary>The flash at the muzzle, drawn with the rifle; it keeps moving on real time while the game is frozen or slowed.</summary>
+    public static GameObject MuzzleFlashTemplate(Transform parent)
     {
-        var flash = new GameObject("MuzzleFlash", templates) { layer = LayerMask.Weapon };
+        var flash = new GameObject("MuzzleFlash", parent) { layer = LayerMask.Weapon };
         flash.AddComponent<ParticleEffect>(p =>
         {
             p.duration = 0.08f;
@@ -178,6 +179,8 @@ public sealed class HuntPlayerRig
             p.startColor = new Color(1f, 0.85f, 0.45f);
             p.endColor = new Color(1f, 0.4f, 0.1f, 0f);
         });
+        flash.AddComponent<IgnoreTimescaleParticle>();
+        flash.AddComponent<FPSParticleSystemScaler>();
         return flash;
     }
 }

@@ -1,0 +1,47 @@
+using System.Numerics;
+using Wildscope.Content;
+using Wildscope.Engine;
+using Wildscope.Mission;
+using Wildscope.Scenes.Range;
+using Wildscope.Shooting;
+
+namespace Wildscope.Scenes;
+
+/// <summary>
+/// The shooting range: the hunting valley with free-roaming animals, and the sniper rifle whose
+/// bullet the camera rides while the world stands still. There is no mission controller, so a kill
+/// counts nothing towards missions.
+/// </summary>
+public static class RangeScene
+{
+    public const string Name = "Range";
+
+    public static void Build()
+    {
+        var world = HuntingWorld.Build();
+        var templates = new GameObject("Templates");
+        templates.SetActive(false);
+
+        var sun = new GameObject("Sun");
+        sun.transform.rotation = Rotation.Euler(-40f, 150f, 0f);
+        sun.AddComponent<Light>(l => l.color = new Color(1f, 0.96f, 0.88f));
+
+        // The front edge of the stand, looking over the valley towards the herd.
+        var stand = world.GroundPoint(HuntingWorld.PlayerCenter.X, HuntingWorld.PlayerCenter.Y - 4f);
+        var controls = RangeRifle.Build(stand, Vector3.Zero, templates.transform);
+        RangeHerd.Build(world, templates.transform);
+        RangeHud.Build(controls);
+
+        // Taken once: a scripted shot asked for on one start must not follow the player into later ones.
+        var autoShot = Prefs.GetInt(PrefKeys.RangeAutoShot);
+        if (autoShot > 0)
+        {
+            Prefs.SetInt(PrefKeys.RangeAutoShot, 0);
+            controls.gameObject.AddComponent<RangeAutoShot>(a =>
+            {
+                a.shotFrame = autoShot;
+                a.controls = controls;
+            });
+        }
+    }
+}

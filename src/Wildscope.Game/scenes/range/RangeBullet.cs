@@ -1,0 +1,78 @@
+using System.Numerics;
+using Wildscope.Content;
+using Wildscope.Engine;
+using Wildscope.Scenes.Hunt;
+using Wildscope.Shooting;
+
+namespace Wildscope.Scenes.Range;
+
+/// <summary>
+/// The range rifle's visible bullet and what its hit leaves. The bullet carries a muzzle flash that
+/// moves on real time while the world is frozen, and the camera that rides it. The hit is a spray
+/// that does the same over a blood mist that drifts in the slow motion after it.
+/// </summary>
+public static class RangeBullet
+{
+    /// <summary>Metres per second of real time: a ride of two to three seconds across the valley.</summary>
+    public const float Speed = 70f;
+
+    public static GameObject Build(Transform templates)
+    {
+        var bullet = new GameObject("SniperBullet", templates);
+        var body = new GameObject("Body", bullet.transform);
+        body.AddComponent<MeshRenderer>(r =>
+        {
+            r.mesh = AmmoMeshes.Bullet;
+            r.material = new Material(Color.white);
+        });
+
+        // Drawn by the bullet's camera, which leaves out the player's own rifle layer.
+        HuntPlayerRig.MuzzleFlashTemplate(bullet.transform).layer = LayerMask.Default;
+
+        var chase = new GameObject("BulletCam", bullet.transform);
+        chase.transform.localPosition = new Vector3(0.03f, 0.03f, 0.16f);
+        var cam = chase.AddComponent<Camera>(c =>
+        {
+            c.fieldOfView = 50f;
+            c.nearClipPlane = 0.02f;
+            c.farClipPlane = 1400f;
+            c.depth = 5f;
+            c.cullingMask = ~(1 << LayerMask.Weapon);
+        });
+        chase.AddComponent<BulletChaseCamera>();
+
+        bullet.AddComponent<BulletMover>(m =>
+        {
+            m.BulletSpeed = Speed;
+            m.bulletObj = body;
+            m.Cam = cam;
+        });
+        return bullet;
+    }
+
+    /// <summary>The hit on an animal: it leaves the animal at once, so it plays out over the dead body too.</summary>
+    public static GameObject HitTemplate(Transform templates)
+    {
+        var mist = new GameObject("BloodMist", templates);
+        mist.AddComponent<ParticleEffect>(p =>
+        {
+            p.duration = 0.15f;
+            p.burstCount = 60;
+            p.emissionRate = 60f;
+            p.startLifetime = 1.1f;
+            p.startSpeed = 0.9f;
+            p.spreadAngle = 180f;
+            p.gravityModifier = 0.15f;
+            p.drag = 1.5f;
+            p.startSize = 0.04f;
+            p.endSize = 0.22f;
+            p.startColor = new Color(0.62f, 0.06f, 0.05f, 0.85f);
+            p.endColor = new Color(0.4f, 0.08f, 0.06f, 0f);
+            p.stopAction = ParticleEffectStopAction.Destroy;
+        });
+        mist.AddComponent<DetachOnStart>();
+        mist.AddComponent<FPSParticleSystemScaler>();
+        HuntAnimals.HitPuffTemplate(mist.transform);
+        return mist;
+    }
+}

@@ -1,0 +1,86 @@
+using System.Numerics;
+using Wildscope.Content;
+using Wildscope.Engine;
+using Wildscope.Mission;
+using Wildscope.Scenes.Hunt;
+using Wildscope.Shooting;
+
+namespace Wildscope.Scenes.Range;
+
+/// <summary>
+/// The shooter on the range: the mouse look of the hunt turning the view, the equipped rifle's model
+/// in view, a normal camera and a scope camera on the eye, and the sniper rifle that shoots along the
+/// eye's line and launches its visible bullet from the muzzle.
+/// </summary>
+public static class RangeRifle
+{
+    /// <summary>The scope's fields of view in degrees, widest first.</summary>
+    public static readonly int[] ScopeFovs = [24, 12, 6, 3];
+
+    /// <summary>What the shot can strike: animals' hit areas, the ground, rocks and trees.</summary>
+    public const int ShootingLayers = (1 << LayerMask.Animal) | (1 << LayerMask.Terrain) | (1 << LayerMask.Default) | (1 << LayerMask.Vegetation);
+
+    /// <summary>Builds the shooter standing at a point facing another, and returns its controls (which hold the rifle and the look).</summary>
+    public static DesktopRangeControls Build(Vector3 position, Vector3 facing, Transform templates)
+    {
+        var player = GameObject.Create("Player", position);
+        player.tag = "Player";
+        player.layer = LayerMask.Player;
+        player.transform.rotation = Rotation.LookRotation((facing - position) with { Y = 0f });
+        player.AddComponent<AudioSource>(s => s.playOnAwake = false);
+
+        var lookPivot = GameObject.Create("Look", new Vector3(0f, HuntPlayerRig.LookHeight + 0.3f, 0f), player.transform);
+        var look = lookPivot.AddComponent<SmoothDragLook>(l => l.sensitivity = new Vector2(PrefKeys.DefaultSenstivity + 0.001f));
+        lookPivot.AddComponent<HuntLookRouting>();
+        var eye = new GameObject("Main Camera", lookPivot.transform) { tag = "MainCamera" };
+        // The rifle is drawn with the view: the view's field of view never changes here.
+        var view = eye.AddComponent<Camera>(c =>
+        {
+            c.fieldOfView = 60f;
+            c.nearClipPlane = 0.05f;
+            c.farClipPlane = 1400f;
+        });
+        var scope = new GameObject("ScopeCamera", eye.transform).AddComponent<Camera>(c =>
+        {
+            c.fieldOfView = 60f;
+            c.nearClipPlane = 0.5f;
+            c.farClipPlane = 1400f;
+            c.cullingMask = ~(1 << LayerMask.Weapon);
+            c.enabled = false;
+        });
+
+        var index = Math.Clamp(Prefs.GetInt(PrefKeys.EquipeItem), 0, RifleCatalog.All.Count - 1);
+        var model = RifleFactory.Build(index, eye.transform, "Rifle");
+        model.transform.localPosition = RifleFactory.ViewPosition;
+        foreach (var part in model.GetComponentsInChildren<Transform>(includeInactive: true))
+        {
+            part.gameObject.layer = LayerMask.Weapon;
+        }
+        var muzzle = model.transform.Find(RifleParts.Model)?.Find(RifleParts.Muzzle)?.gameObject;
+
+        var mark = new GameObject("Mark", templates);
+        var rifle = player.AddComponent<SnipperController>(r =>
+        {
+            r.SimpleCam = view;
+            r.ZoomCam = scope;
+            r.Raycaster = eye;
+            r.BulletPoint = muzzle;
+            r.shootRange = 900f;
+            r.shootDelay = 1.2f;
+            r.ShootingLayer = ShootingLayers;
+            r.ZoomSpeed = 6f;
+            r.Fov_List = ScopeFovs;
+            r.Mark = mark;
+            r.Bullet = RangeBullet.Build(templates);
+            r.GunAnim = model.GetComponent<Animator>();
+            r.MySpeaker = player.GetComponent<AudioSource>();
+            r.ShootSound = GunSounds.Shot;
+            r.ReloadSound = GunSounds.BoltEnd;
+        });
+        return player.AddComponent<DesktopRangeControls>(c =>
+        {
+            c.rifle = rifle;
+            c.look = look;
+        });
+    }
+}

@@ -1,0 +1,93 @@
+using System.Numerics;
+using Wildscope.Engine;
+
+namespace Wildscope.Shooting;
+
+/// <summary>
+/// The mouse and keys of the shooting range. While aiming (pointer locked) the mouse looks, a left
+/// click fires the sniper rifle, a right click works the scope and the wheel steps its zoom, with the
+/// look slowed in proportion to the scope's field of view. Escape frees the pointer for the HUD, a
+/// click on the view takes aim again, and Escape with the pointer free goes back to the menu.
+/// Nothing is taken while bullet time runs.
+/// </summary>
+public sealed class DesktopRangeControls : Behaviour
+{
+    public SnipperController? rifle;
+    public SmoothDragLook? look;
+    public string menuScene = "MainMenu";
+
+    private bool _aiming = true;
+    private Vector2 _sensitivity;
+
+    /// <summary>True while the pointer is locked for aiming.</summary>
+    public bool Aiming => _aiming;
+
+    protected override void Start()
+    {
+        if (look != null)
+        {
+            _sensitivity = look.sensitivity;
+        }
+    }
+
+    protected override void Update()
+    {
+        if (rifle == null || look == null)
+        {
+            return;
+        }
+        if (Input.GetKeyDown(KeyCode.Escape))
+        {
+            if (_aiming)
+            {
+                FreePointer();
+            }
+            else
+            {
+                BackToMenu();
+            }
+            return;
+        }
+        if (!_aiming)
+        {
+            if (Input.GetMouseButtonDown(0) && !EventSystem.current.IsPointerOverUI)
+            {
+                _aiming = true;
+            }
+            return;
+        }
+        // The pointer stays held through bullet time, which the hunt's look routing would let go.
+        Cursor.lockState = CursorLockMode.Locked;
+        var bulletTime = Time.timeScale < 1f;
+        look.enabled = !bulletTime;
+        if (bulletTime)
+        {
+            return;
+        }
+        if (Input.GetMouseButtonDown(0))
+        {
+            rifle.Shoot();
+        }
+        if (Input.GetMouseButtonDown(1))
+        {
+            rifle.ZoomToggle();
+        }
+        var wheel = Input.mouseScrollDelta.Y;
+        if (rifle.ZoomSlider != null && rifle.ZoomSlider.gameObject.activeInHierarchy && wheel != 0f)
+        {
+            rifle.ZoomSlider.value += MathF.Sign(wheel);
+        }
+        var zoom = rifle.isZoom && rifle.ZoomCam != null && rifle.Fov_default > 0 ? rifle.ZoomCam.fieldOfView / rifle.Fov_default : 1f;
+        look.sensitivity = _sensitivity * zoom;
+    }
+
+    /// <summary>The HUD's back control: leaves the range for the menu.</summary>
+    public void BackToMenu() => SceneManager.LoadScene(menuScene);
+
+    private void FreePointer()
+    {
+        _aiming = false;
+        look!.enabled = false;
+        Cursor.lockState = CursorLockMode.None;
+    }
+}
