@@ -44,6 +44,7 @@ public sealed class DesktopHost(LaunchOptions options, string scene, string data
         var runtime = WildscopeGame.StartRun(scene, dataDir, options.Seeds);
         if (runtime.ActiveSceneName != scene)
         {
+            Console.Error.WriteLine(LaunchCommand.NoSuchScene(scene));
             Audio.backend.Close();
             Raylib.CloseWindow();
             return LaunchCommand.UsageExitCode;

@@ -19,7 +19,7 @@ public static class Launcher
         try
         {
             return options.Headless
-                ? HeadlessRun.Run(options, scene, dataDir, Console.Out)
+                ? HeadlessRun.Run(options, scene, dataDir, Console.Out, Console.Error)
                 : new DesktopHost(options, scene, dataDir).Run();
         }
         finally

@@ -6,11 +6,12 @@ namespace Wildscope.Automation;
 public static class HeadlessRun
 {
     /// <summary>Runs the frames asked for (or until the game quits); 0 when done, 2 when the scene does not exist.</summary>
-    public static int Run(LaunchOptions options, string scene, string dataDir, TextWriter output)
+    public static int Run(LaunchOptions options, string scene, string dataDir, TextWriter output, TextWriter errors)
     {
         using var game = HeadlessGame.Start(scene, dataDir, options.Seeds);
         if (game.SceneName != scene)
         {
+            errors.WriteLine(LaunchCommand.NoSuchScene(scene));
             return LaunchCommand.UsageExitCode;
         }
         var bot = options.Autoplay ? game.StartAutoplay() : null;
