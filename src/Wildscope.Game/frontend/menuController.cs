@@ -119,6 +119,14 @@ public sealed class menuController : Behaviour
         CustomAnalytics.EventMessage("playButton_Clicked");
     }
 
+    /// <summary>The shooting range: free practice with the bullet-time rifle, outside any mission.</summary>
+    public void Range()
+    {
+        ButtonClick();
+        CustomAnalytics.EventMessage("rangeButton_Clicked");
+        SceneManager.LoadScene("Range");
+    }
+
     public void GunSelectedButton()
     {
         ButtonClick();
