@@ -26,6 +26,7 @@ public static class LaunchFlags
         new("--width", "PIXELS", $"Window width, {LaunchOptions.MinWidth} or more (default {LaunchOptions.DefaultWidth}).", (o, v) => Whole(v, LaunchOptions.MinWidth, MaxSide, n => o.Width = n)),
         new("--height", "PIXELS", $"Window height, {LaunchOptions.MinHeight} or more (default {LaunchOptions.DefaultHeight}).", (o, v) => Whole(v, LaunchOptions.MinHeight, MaxSide, n => o.Height = n)),
         new("--window", "WIDTHxHEIGHT", "Both sides at once, as 1600x900.", Window),
+        new("--no-vsync", null, "Draw as fast as the machine allows instead of at the display's rate (vsync is on by default).", (o, _) => Set(() => o.Vsync = false)),
         new("--screenshot", "FILE", "Save the last drawn frame as a PNG (needs the window).", (o, v) => FullPath(v, path => o.ScreenshotPath = path)),
         new("--data-dir", "DIR", "Keep the store and the log in DIR instead of the usual data folder.", (o, v) => FullPath(v, path => o.DataDir = path)),
         new("--reset-progress", null, "Move the saved progress aside (it is kept, and its new name printed) and start fresh.", (o, _) => Set(() => o.ResetProgress = true)),

@@ -40,6 +40,9 @@ public sealed class LaunchOptions
 
     public bool Fullscreen { get; set; }
 
+    /// <summary>Frames wait for the display's refresh; off draws as fast as the machine allows.</summary>
+    public bool Vsync { get; set; } = true;
+
     public int Width { get; set; } = DefaultWidth;
 
     public int Height { get; set; } = DefaultHeight;

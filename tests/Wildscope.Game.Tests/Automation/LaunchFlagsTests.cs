@@ -37,12 +37,12 @@ public class LaunchFlagsTests
     public void A_full_command_line_fills_every_option()
     {
         var command = LaunchFlags.Parse(["--headless", "--autoplay", "--frames=20000", "--scene", "GamePlay", "--data-dir", "/tmp/w", "--log-stdout",
-            "--set", "Cash=5", "--set=Experience=0.4", "--reset-progress", "--fullscreen", "--width", "1600", "--height=900"]);
+            "--set", "Cash=5", "--set=Experience=0.4", "--reset-progress", "--fullscreen", "--width", "1600", "--height=900", "--no-vsync"]);
         var o = command.Options;
 
         Assert.Equal(LaunchRequest.Run, command.Request);
         Assert.Null(command.Answer(TextWriter.Null, TextWriter.Null, "1.0"));
-        Assert.True(o.Headless && o.Autoplay && o.LogToStdout && o.ResetProgress && o.Fullscreen);
+        Assert.True(o.Headless && o.Autoplay && o.LogToStdout && o.ResetProgress && o.Fullscreen && !o.Vsync);
         Assert.Equal((20000, "GamePlay", "/tmp/w", 1600, 900), (o.Frames, o.Scene, o.DataDir, o.Width, o.Height));
         Assert.Equal(["Cash=5", "Experience=0.4"], o.Seeds.Select(s => $"{s.Key}={s.Value}"));
     }
