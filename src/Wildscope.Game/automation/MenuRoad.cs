@@ -14,7 +14,7 @@ public sealed class MenuRoad(Autoplay bot)
     public const int Reserve = 1000;
 
     /// <summary>Rewarded videos watched at most on one visit to the store.</summary>
-    public const int MaxVideos = 2;
+    public const int MaxVideos = 3;
 
     private static readonly string[] Overlays = ["StoreLoading", "AnimalsLoading", "LevelLoading", "MissionLoading"];
 
@@ -90,7 +90,11 @@ public sealed class MenuRoad(Autoplay bot)
         return level < 0 ? Click("LevelsBackButton", "backing out of a species with no open level") : Click("LevelButton" + level, $"starting level {level}");
     }
 
-    /// <summary>Walks the store's pages noting what each offers, then goes back to the best rifle it may have, buys it if need be and equips it.</summary>
+    /// <summary>
+    /// Walks the store's pages noting what each rifle costs and whether it is owned; watches a few
+    /// rewarded videos when the purse is short of a refill or of the next better rifle; then goes
+    /// back to the best rifle it may have, buys it if need be and equips it.
+    /// </summary>
     private IEnumerable<object?> Shop()
     {
         Doing = "looking through the gun store";
@@ -99,8 +103,30 @@ public sealed class MenuRoad(Autoplay bot)
         {
             yield break;
         }
-        // Short of a refill's worth, a rewarded video or two tops the purse up.
-        for (var video = 0; video < MaxVideos && Digits(store.totalCashText?.text) < Reserve * 2; video++)
+        var pages = new List<(bool Owned, int Price)>();
+        while (true)
+        {
+            var page = store.arrayIndex;
+            var owned = Showing(store.select_button) || Showing(store.selected_button);
+            var price = page < store.ItemPrices.Length ? Digits(store.ItemPrices[page].text) : 0;
+            pages.Add((owned, Showing(store.buy_button) ? price : 0));
+            if (!Showing(store.next_button) || page == store.itemSwipe.Length - 1)
+            {
+                break;
+            }
+            foreach (var step in Click("StoreNext", "paging through the store"))
+            {
+                yield return step;
+            }
+            if (store.arrayIndex == page)
+            {
+                break;
+            }
+        }
+        var bestOwned = pages.FindLastIndex(p => p.Owned);
+        var next = pages.FindIndex(Math.Max(0, bestOwned), p => !p.Owned && p.Price > 0);
+        var want = Math.Max(Reserve * 2, next >= 0 ? pages[next].Price + Reserve : 0);
+        for (var video = 0; video < MaxVideos && Cash(store) < want; video++)
         {
             foreach (var step in Click("WatchVideoButton", "watching a video for cash"))
             {
@@ -116,34 +142,9 @@ public sealed class MenuRoad(Autoplay bot)
                 yield return null;
             }
         }
-        var cash = Digits(store.totalCashText?.text);
-        var bestOwned = 0;
-        var bestBuy = -1;
-        while (true)
-        {
-            var page = store.arrayIndex;
-            if (Showing(store.select_button) || Showing(store.selected_button))
-            {
-                bestOwned = page;
-            }
-            else if (Showing(store.buy_button) && page < store.ItemPrices.Length && Digits(store.ItemPrices[page].text) is var price && price > 0 && price <= cash - Reserve)
-            {
-                bestBuy = page;
-            }
-            if (!Showing(store.next_button) || page == store.itemSwipe.Length - 1)
-            {
-                break;
-            }
-            foreach (var step in Click("StoreNext", "paging through the store"))
-            {
-                yield return step;
-            }
-            if (store.arrayIndex == page)
-            {
-                break;
-            }
-        }
-        var goal = Math.Max(bestOwned, bestBuy);
+        var cash = Cash(store);
+        var bestBuy = pages.FindLastIndex(p => !p.Owned && p.Price > 0 && p.Price <= cash - Reserve);
+        var goal = Math.Max(Math.Max(0, bestOwned), bestBuy);
         while (store.arrayIndex > goal)
         {
             var page = store.arrayIndex;
@@ -176,6 +177,8 @@ public sealed class MenuRoad(Autoplay bot)
         }
         _shopped = true;
     }
+
+    private static int Cash(StoreManager store) => Digits(store.totalCashText?.text);
 
     /// <summary>A short look, then the click.</summary>
     private IEnumerable<object?> Click(string widget, string doing)
