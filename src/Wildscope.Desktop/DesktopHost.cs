@@ -37,7 +37,8 @@ public sealed class DesktopHost(LaunchOptions options, string scene, string data
         var bot = options.Autoplay ? new Autoplay(new ScriptedInputSource()) : null;
         Input.UseSource(new AdInputFilter(bot != null ? bot.Hands.Device : new RaylibInputSource()));
         Audio.Use(new RaylibAudioBackend());
-        if (bot != null)
+        // With the log echoed, the summaries already reach standard output through it.
+        if (bot != null && !Log.EchoToStdout)
         {
             bot.MissionEnded += summary => Console.WriteLine(summary);
         }
