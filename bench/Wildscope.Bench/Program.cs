@@ -4,4 +4,5 @@ using Wildscope.Bench;
 var table = new ResultTable();
 StoreWriteBench.Run(table);
 AdUnitsBench.Run(table);
+PhysicsBench.Run(table);
 table.Print();

@@ -26,7 +26,7 @@ public sealed class DesktopHost(LaunchOptions options, string scene, string data
 
         var fonts = new FontLibrary();
         TextLayout.measurer = fonts;
-        Input.UseSource(new RaylibInputSource());
+        Input.UseSource(new AdInputFilter(new RaylibInputSource()));
         Audio.Use(new RaylibAudioBackend());
 
         var runtime = WildscopeGame.StartRun(scene, dataDir, seeds);
@@ -38,6 +38,7 @@ public sealed class DesktopHost(LaunchOptions options, string scene, string data
         }
         var renderer = new SceneRenderer();
         var ui = new UIRenderer(fonts);
+        var ads = new AdRenderer(fonts);
         var limit = options.Frames ?? int.MaxValue;
         var frame = 0;
         while (!Raylib.WindowShouldClose() && !runtime.QuitRequested && frame < limit)
@@ -50,6 +51,7 @@ public sealed class DesktopHost(LaunchOptions options, string scene, string data
             Raylib.BeginDrawing();
             renderer.Draw();
             ui.Draw();
+            ads.Draw();
             if (frame == limit && options.ScreenshotPath != null)
             {
                 Screenshot.Save(options.ScreenshotPath);
@@ -61,6 +63,7 @@ public sealed class DesktopHost(LaunchOptions options, string scene, string data
         Audio.backend.Close();
         renderer.Dispose();
         ui.Dispose();
+        ads.Dispose();
         fonts.Dispose();
         Raylib.CloseWindow();
         return 0;

@@ -103,6 +103,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
                 DrawRenderer(renderer);
             }
         }
+        ParticleRenderer.Draw(camera);
         Raylib.EndMode3D();
     }
 

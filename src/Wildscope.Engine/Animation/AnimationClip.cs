@@ -35,6 +35,13 @@ public sealed class AnimationClip
         return this;
     }
 
+    /// <summary>Turns a bone to the local rotation that a function of the clip time (seconds) gives.</summary>
+    public AnimationClip Rotate(string bone, Func<float, Quaternion> rotation)
+    {
+        _tracks.Add(BoneTrack.RotationCurve(bone, rotation));
+        return this;
+    }
+
     /// <summary>Places a bone at a local position that a function of the clip time (seconds) gives.</summary>
     public AnimationClip Move(string bone, Func<float, Vector3> localPosition)
     {

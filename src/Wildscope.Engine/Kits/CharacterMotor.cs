@@ -47,6 +47,7 @@ public sealed class CharacterMotor : Behaviour
     private Vector3 _velocity;
 
     /// <summary>Whether the feet were on the ground after the last move.</summary>
+    [field: NonCloned]
     public bool grounded { get; private set; }
 
     /// <summary>The velocity of the last move, metres per second.</summary>

@@ -2,8 +2,8 @@ namespace Wildscope.Engine;
 
 /// <summary>
 /// The bullet kit's base receiver: put one (or a class derived from it) on a collider's object and
-/// a <see cref="Bullet"/> that strikes the collider calls <see cref="OnHit"/>. The base leaves the
-/// hit effect at the point, turned to face out of the surface.
+/// a <see cref="Bullet"/> that strikes the collider calls <see cref="OnHit"/>. The base plays the
+/// hit sound at the point and leaves the hit effect there, turned to face out of the surface.
 /// </summary>
 public class HitReceiver : Behaviour
 {
@@ -16,15 +16,27 @@ public class HitReceiver : Behaviour
     /// <summary>Seconds of game time the spawned hit effect lives.</summary>
     public float effectLifetime = 3f;
 
+    /// <summary>Played once at each hit point; optional. Leave it unset where the game plays its own, switchable sound.</summary>
+    public AudioClip? hitSound;
+
+    /// <summary>Loudness of the hit sound, 0 to 1.</summary>
+    public float hitVolume = 1f;
+
     /// <summary>Runs when a bullet strikes this object's collider, before the bullet sends "ApplyDamage".</summary>
     public virtual void OnHit(RaycastHit hit, Bullet bullet)
     {
-        if (ParticleHit == null)
+        if (hitSound != null)
         {
-            return;
+            var speaker = new GameObject("Hit sound");
+            speaker.transform.position = hit.point;
+            speaker.AddComponent<AudioSource>(s => s.playOnAwake = false).PlayOneShot(hitSound, hitVolume);
+            Destroy(speaker, hitSound.length + 0.1f);
         }
-        var effect = Instantiate(ParticleHit, hit.point, Rotation.LookRotation(hit.normal));
-        effect.SetActive(true);
-        Destroy(effect, effectLifetime);
+        if (ParticleHit != null)
+        {
+            var effect = Instantiate(ParticleHit, hit.point, Rotation.LookRotation(hit.normal));
+            effect.SetActive(true);
+            Destroy(effect, effectLifetime);
+        }
     }
 }

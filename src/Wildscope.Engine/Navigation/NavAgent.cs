@@ -55,6 +55,9 @@ public sealed class NavAgent : Behaviour
     private readonly List<Collider> _nearby = [];
 
     [NonCloned]
+    private readonly List<Collider> _obstacles = [];
+
+    [NonCloned]
     private Vector3 _destination;
 
     [NonCloned]
@@ -71,9 +74,11 @@ public sealed class NavAgent : Behaviour
     public bool hasPath => _hasPath;
 
     /// <summary>Metres left to the destination over the ground (horizontal), 0 without one.</summary>
+    [field: NonCloned]
     public float remainingDistance { get; private set; }
 
     /// <summary>Its current velocity over the ground, metres per second.</summary>
+    [field: NonCloned]
     public Vector3 velocity { get; private set; }
 
     /// <summary>Heads for a world point from where it is now; a point that is not finite is ignored (false).</summary>
@@ -103,7 +108,7 @@ public sealed class NavAgent : Behaviour
         {
             return false;
         }
-        transform.position = OnGround(position);
+        transform.position = OnGround(PhysicsWorld.Current, position);
         velocity = Vector3.Zero;
         return true;
     }
@@ -117,10 +122,11 @@ public sealed class NavAgent : Behaviour
         }
         var world = PhysicsWorld.Current;
         var position = transform.position;
+        FindObstacles(world, position);
         var stop = MathF.Max(0f, stoppingDistance);
         var toGoal = Flat(_destination - position);
         var room = _hasPath ? toGoal.Length() - stop : 0f;
-        var desired = isStopped ? Vector3.Zero : DesiredVelocity(world, position, toGoal, room);
+        var desired = isStopped ? Vector3.Zero : DesiredVelocity(position, toGoal, room);
         velocity = isStopped ? Vector3.Zero : MoveTowards(velocity, desired, MathF.Max(0f, acceleration) * dt);
         var step = velocity * dt;
         // Never overshoot: the last step lands on the stopping circle (or on the point itself).
@@ -128,7 +134,7 @@ public sealed class NavAgent : Behaviour
         {
             step = Mathf.SafeNormalize(step) * room;
         }
-        position = OnGround(KeepClear(world, position + step));
+        position = OnGround(world, KeepClear(position + step));
         transform.position = position;
         if (updateRotation && velocity.LengthSquared() > 0.0025f)
         {
@@ -143,7 +149,7 @@ public sealed class NavAgent : Behaviour
     }
 
     /// <summary>Towards the destination at a speed that brakes in time, bent round what is ahead.</summary>
-    private Vector3 DesiredVelocity(PhysicsWorld world, Vector3 position, Vector3 toGoal, float room)
+    private Vector3 DesiredVelocity(Vector3 position, Vector3 toGoal, float room)
     {
         if (!_hasPath || room <= Arrived)
         {
@@ -155,25 +161,19 @@ public sealed class NavAgent : Behaviour
             top = MathF.Min(top, MathF.Sqrt(2f * MathF.Max(0.01f, acceleration) * room));
         }
         var distance = toGoal.Length();
-        return Steer(world, position, toGoal / distance, distance) * top;
+        return Steer(position, toGoal / distance, distance) * top;
     }
 
     /// <summary>
     /// Bends the heading away from obstacles within a short look-ahead, more the nearer they are and
     /// the more squarely they stand in the way. Obstacles beyond the destination are ignored.
     /// </summary>
-    private Vector3 Steer(PhysicsWorld world, Vector3 position, Vector3 heading, float distance)
+    private Vector3 Steer(Vector3 position, Vector3 heading, float distance)
     {
-        var lookAhead = MathF.Max(1.5f, MathF.Max(0f, speed) * 1.2f);
-        var reach = lookAhead + radius;
-        world.Nearby(new Bounds(position + new Vector3(0, height * 0.5f, 0), new Vector3(reach, height * 0.5f, reach)), _nearby);
+        var lookAhead = LookAhead;
         var push = Vector3.Zero;
-        foreach (var c in _nearby)
+        foreach (var c in _obstacles)
         {
-            if (!IsObstacle(c, position))
-            {
-                continue;
-            }
             var offset = Flat(c.ClosestPointOnShape(Probe(c, position)) - position);
             var along = Vector3.Dot(offset, heading);
             if (along <= 0f || along > lookAhead || along > distance + radius)
@@ -198,15 +198,10 @@ public sealed class NavAgent : Behaviour
     }
 
     /// <summary>Pushes the footprint back out of any obstacle it walked into.</summary>
-    private Vector3 KeepClear(PhysicsWorld world, Vector3 position)
+    private Vector3 KeepClear(Vector3 position)
     {
-        world.Nearby(new Bounds(position + new Vector3(0, height * 0.5f, 0), new Vector3(radius, height * 0.5f, radius)), _nearby);
-        foreach (var c in _nearby)
+        foreach (var c in _obstacles)
         {
-            if (!IsObstacle(c, position))
-            {
-                continue;
-            }
             var offset = Flat(position - c.ClosestPointOnShape(Probe(c, position)));
             var distance = offset.Length();
             if (distance >= radius)
@@ -217,6 +212,24 @@ public sealed class NavAgent : Behaviour
             position += outward * (radius - distance);
         }
         return position;
+    }
+
+    /// <summary>How far ahead it looks for obstacles, in metres.</summary>
+    private float LookAhead => MathF.Max(1.5f, MathF.Max(0f, speed) * 1.2f);
+
+    /// <summary>The obstacles within reach this frame: enough for steering and for keeping clear after the step.</summary>
+    private void FindObstacles(PhysicsWorld world, Vector3 position)
+    {
+        var reach = LookAhead + radius;
+        world.Nearby(new Bounds(position + new Vector3(0, height * 0.5f, 0), new Vector3(reach, height * 0.5f, reach)), _nearby);
+        _obstacles.Clear();
+        foreach (var c in _nearby)
+        {
+            if (IsObstacle(c, position))
+            {
+                _obstacles.Add(c);
+            }
+        }
     }
 
     private bool IsObstacle(Collider c, Vector3 position)
@@ -244,8 +257,8 @@ public sealed class NavAgent : Behaviour
         return position with { Y = y };
     }
 
-    private Vector3 OnGround(Vector3 position) =>
-        PhysicsWorld.Current.TryGetGround(position.X, position.Z, out var ground, out _) ? position with { Y = ground + baseOffset } : position;
+    private Vector3 OnGround(PhysicsWorld world, Vector3 position) =>
+        world.TryGetGround(position.X, position.Z, out var ground, out _) ? position with { Y = ground + baseOffset } : position;
 
     private static Vector3 Flat(Vector3 v) => v with { Y = 0f };
 

@@ -61,12 +61,15 @@ public sealed class CharacterController : RoundCollider
     }
 
     /// <summary>Whether it stood on ground at the end of its last move.</summary>
+    [field: NonCloned]
     public bool isGrounded { get; private set; }
 
     /// <summary>Which sides touched something during its last move.</summary>
+    [field: NonCloned]
     public CollisionFlags collisionFlags { get; private set; }
 
     /// <summary>How fast its last move carried it, metres per second of the frame (or fixed step) it ran in.</summary>
+    [field: NonCloned]
     public Vector3 velocity { get; private set; }
 
     /// <summary>

@@ -9,7 +9,10 @@ namespace Wildscope.Engine;
 /// </summary>
 public abstract class Collider : Behaviour
 {
-    /// <summary>A trigger only reports overlaps: nothing rests on it and rays pass through unless asked.</summary>
+    /// <summary>
+    /// A trigger only reports overlaps: nothing rests on it and rays pass through unless asked.
+    /// Overlaps are reported when one side belongs to a rigid body or is a character controller.
+    /// </summary>
     public bool isTrigger;
 
     [NonCloned]

@@ -9,8 +9,8 @@ namespace Wildscope.Engine;
 /// </summary>
 internal sealed class ColliderGrid
 {
-    /// <summary>Column width in metres: about an animal or a tree.</summary>
-    public const float CellSize = 4f;
+    /// <summary>Column width in metres: a few animals or trees across.</summary>
+    public const float CellSize = 8f;
 
     private const int MaxCellsPerCollider = 64;
     private const int MaxCellsPerQuery = 1024;

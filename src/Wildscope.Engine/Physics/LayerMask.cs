@@ -20,6 +20,9 @@ public readonly struct LayerMask(int value)
     public const int Vegetation = 11;
     public const int Projectile = 12;
 
+    /// <summary>The first-person rifle, drawn by its own camera over the world.</summary>
+    public const int Weapon = 13;
+
     private static readonly string[] Names = BuildNames();
 
     public static implicit operator int(LayerMask mask) => mask.value;
@@ -54,9 +57,6 @@ public readonly struct LayerMask(int value)
         return mask;
     }
 
-    /// <summary>True when the mask holds this layer.</summary>
-    public bool Contains(int layer) => layer is >= 0 and < 32 && (value & (1 << layer)) != 0;
-
     private static string[] BuildNames()
     {
         var names = new string[32];
@@ -71,6 +71,7 @@ public readonly struct LayerMask(int value)
         names[Player] = "Player";
         names[Vegetation] = "Vegetation";
         names[Projectile] = "Projectile";
+        names[Weapon] = "Weapon";
         return names;
     }
 }

@@ -24,6 +24,9 @@ public static class AdNetwork
     /// <summary>What is on screen, for the host to draw and to hand clicks to.</summary>
     public static AdDisplay Display => Broker.Display;
 
+    /// <summary>The display if the network was used in this run, else null; reading it never starts the network.</summary>
+    public static AdDisplay? ActiveDisplay => _broker?.Display;
+
     /// <summary>The broker of the current runtime; created on first use, which is on the main thread.</summary>
     internal static AdBroker Broker => _broker ??= Runtime.Current.System<AdBroker>();
 

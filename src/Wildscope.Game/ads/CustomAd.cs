@@ -2,7 +2,10 @@ using Wildscope.Engine;
 
 namespace Wildscope.Ads;
 
-/// <summary>A cross-promotion panel with up to three link buttons, each opening its address with the system's handler.</summary>
+/// <summary>
+/// A cross-promotion panel with up to three link buttons, each opening its address with the
+/// system's handler. It starts its swap animation, mirrored when <see cref="Inverse"/> is set.
+/// </summary>
 public sealed class CustomAd : Behaviour
 {
     public string Icon_1 = "";
@@ -15,4 +18,6 @@ public sealed class CustomAd : Behaviour
     public void Linker2() => Application.OpenURL(Icon_2);
 
     public void Linker3() => Application.OpenURL(Icon_3);
+
+    protected override void Start() => GetComponent<Animator>()?.Play(Inverse ? "Swapeadss" : "Swapeads");
 }

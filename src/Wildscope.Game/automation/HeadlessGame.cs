@@ -61,7 +61,8 @@ public sealed class HeadlessGame : IDisposable
         Log.ClearMemory();
         Screen.width = 1280;
         Screen.height = 720;
-        var input = Input.UseScripted();
+        var input = new ScriptedInputSource();
+        Input.UseSource(new AdInputFilter(input));
         var speaker = Audio.UseHeadless();
         var runtime = WildscopeGame.StartRun(scene, dataDir, prefs);
         return new HeadlessGame(runtime, dataDir, input, speaker);

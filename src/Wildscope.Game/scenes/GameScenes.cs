@@ -8,7 +8,9 @@ public static class GameScenes
     public static void Register(SceneCatalog catalog)
     {
         catalog.Register("Splash", SplashScene.Build);
+        catalog.Register(GamePlayScene.Name, GamePlayScene.Build);
         catalog.Register("UiDemo", UiDemoScene.Build);
         catalog.Register("ContentPreview", ContentPreviewScene.Build);
+        catalog.Register("EngineDemo", EngineDemoScene.Build);
     }
 }

@@ -20,6 +20,9 @@ public sealed class DamageManager : Behaviour
     public GameObject[] deadbody = [];
 
     public int hp = 100;
+
+    /// <summary>False for animals that are not the mission's targets (predators): their kills pay and count nothing.</summary>
+    public bool isTarget = true;
     private float distancedamage;
     private gameManager? GameManager;
     private static readonly Random Chance = new(811);
@@ -47,6 +50,10 @@ public sealed class DamageManager : Behaviour
             return;
         }
         Dead(suffix);
+        if (!isTarget)
+        {
+            return;
+        }
         var species = Prefs.GetInt(PrefKeys.AnimalNumber);
         if (Hit_Body.isBody)
         {

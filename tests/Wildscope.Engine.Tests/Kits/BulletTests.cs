@@ -6,9 +6,11 @@ namespace Wildscope.Engine.Tests.Kits;
 public class BulletTests : EngineTest
 {
     [Fact]
-    public void A_bullet_strikes_its_receiver_once_sends_its_damage_up_and_leaves_a_hit_effect()
+    public void A_bullet_strikes_its_receiver_once_sends_its_damage_up_and_leaves_its_sound_and_effect()
     {
+        var heard = Engine.Audio.UseHeadless();
         var (receiver, sink) = Target(new Vector3(0, 1, -60));
+        receiver.hitSound = new AudioClip("Thud", new float[800], 8000);
         var effect = new GameObject("Spark");
         effect.AddComponent<ParticleEffect>().burstCount = 3;
         effect.SetActive(false);
@@ -30,6 +32,7 @@ public class BulletTests : EngineTest
         Assert.Equal(-59.5f, spawned.transform.position.Z, 3);
         Assert.True(Vector3.Dot(spawned.transform.forward, Vector3.UnitZ) > 0.99f);
         Assert.True(template.activeSelf == false && !template.destroyed);
+        Assert.Equal(["Thud"], heard.Heard);
     }
 
     [Theory]

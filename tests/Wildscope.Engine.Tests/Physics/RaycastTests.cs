@@ -12,6 +12,7 @@ public class RaycastTests : EngineTest
         { "sphere", () => Scenery.Sphere(new Vector3(5, 0, 0), 1f), Vector3.Zero, Vector3.UnitX, 4f, -Vector3.UnitX },
         { "capsule side", () => Scenery.Capsule(new Vector3(0, 0, -6), 0.5f, 3f), new Vector3(0, 0.5f, 0), -Vector3.UnitZ, 5.5f, Vector3.UnitZ },
         { "capsule end from above", () => Scenery.Capsule(new Vector3(0, 0, 0), 0.5f, 3f), new Vector3(0, 10, 0), -Vector3.UnitY, 8.5f, Vector3.UnitY },
+        { "character controller", () => Controller(new Vector3(0, 0, -8)), new Vector3(0, 1, 0), -Vector3.UnitZ, 7.5f, Vector3.UnitZ },
         { "sloped terrain", () => Scenery.Ground((x, _) => x * 0.5f), new Vector3(2, 10, 3), -Vector3.UnitY, 9f, Vector3.Normalize(new Vector3(-0.5f, 1, 0)) },
         { "terrain at a grazing angle", () => Scenery.Ground((_, _) => 1f), new Vector3(-20, 2, 0.3f), Vector3.Normalize(new Vector3(20, -1, 0)), MathF.Sqrt(401f), Vector3.UnitY },
     };
@@ -149,6 +150,15 @@ public class RaycastTests : EngineTest
 
         Assert.True(Engine.Physics.Raycast(Vector3.Zero, new Vector3(1, 0, -1), out var hit));
         Assert.Same(lone, hit.collider);
+    }
+
+    private static Collider Controller(Vector3 position)
+    {
+        var obj = new GameObject("Player");
+        obj.transform.SetPositionAndRotation(position, Rotation.Euler(0, 90, 0));
+        var controller = obj.AddComponent<CharacterController>();
+        controller.center = new Vector3(0, 1, 0);
+        return controller;
     }
 
     private static Collider Turned(BoxCollider box, float yaw)

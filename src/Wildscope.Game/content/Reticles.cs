@@ -1,0 +1,64 @@
+using Wildscope.Engine;
+
+namespace Wildscope.Content;
+
+/// <summary>The aiming marks drawn over the view: a plain crosshair and the scope's reticle with its dark surround.</summary>
+public static class Reticles
+{
+    private static Texture2D? _crosshair;
+    private static Texture2D? _scope;
+
+    /// <summary>A 64-pixel crosshair: four short strokes around an open centre and a dot.</summary>
+    public static Texture2D Crosshair => _crosshair ??= BuildCrosshair();
+
+    /// <summary>A square scope picture: black outside the lens circle, thin duplex cross hairs inside.</summary>
+    public static Texture2D Scope => _scope ??= BuildScope(512);
+
+    private static Texture2D BuildCrosshair()
+    {
+        const int size = 64;
+        var t = new Texture2D(size, size) { name = "Crosshair" };
+        t.Fill(Color.clear);
+        var c = size / 2;
+        for (var i = 8; i < 24; i++)
+        {
+            foreach (var (x, y) in new[] { (c + i, c), (c - i - 1, c), (c, c + i), (c, c - i - 1) })
+            {
+                t.SetPixel(x, y, Color.white);
+                t.SetPixel(x + (x == c ? 1 : 0), y + (y == c ? 1 : 0), Color.white);
+            }
+        }
+        for (var x = -1; x <= 1; x++)
+        {
+            for (var y = -1; y <= 1; y++)
+            {
+                t.SetPixel(c + x, c + y, Color.white);
+            }
+        }
+        return t;
+    }
+
+    private static Texture2D BuildScope(int size)
+    {
+        var t = new Texture2D(size, size) { name = "Scope" };
+        var centre = (size - 1) / 2f;
+        var lens = size * 0.47f;
+        for (var y = 0; y < size; y++)
+        {
+            for (var x = 0; x < size; x++)
+            {
+                var dx = x - centre;
+                var dy = y - centre;
+                var r = MathF.Sqrt(dx * dx + dy * dy);
+                var edge = Mathf.Clamp01((r - lens) / 3f);
+                var vignette = Mathf.Clamp01((r - lens * 0.82f) / (lens * 0.18f)) * 0.55f;
+                var alpha = MathF.Max(edge, vignette);
+                var thick = r > lens * 0.55f ? 3f : 0.8f;
+                var onLine = MathF.Abs(dx) < thick || MathF.Abs(dy) < thick;
+                var colour = onLine && r < lens ? new Color(0f, 0f, 0f, 1f) : new Color(0f, 0f, 0f, alpha);
+                t.SetPixel(x, y, colour);
+            }
+        }
+        return t;
+    }
+}

@@ -1,0 +1,41 @@
+using Wildscope.Content;
+using Wildscope.Engine;
+using Wildscope.Mission;
+using Wildscope.Scenes.Hunt;
+using Wildscope.Shooting;
+
+namespace Wildscope.Scenes;
+
+/// <summary>
+/// The hunting scene: the valley, its routes, the player on the stand, every species' targets and
+/// the predators, the HUD, and the mission controller on "GameManager". The player is built before
+/// the controller so the equipped rifle is up when the controller looks for it.
+/// </summary>
+public static class GamePlayScene
+{
+    public const string Name = "GamePlay";
+
+    public static void Build()
+    {
+        var world = HuntingWorld.Build();
+        var routes = HuntRoutes.Build(world);
+        var templates = new GameObject("Templates");
+        templates.SetActive(false);
+
+        var sun = new GameObject("Sun");
+        sun.transform.rotation = Rotation.Euler(-40f, 150f, 0f);
+        sun.AddComponent<Light>(l => l.color = new Color(1f, 0.96f, 0.88f));
+
+        var rig = HuntPlayerRig.Build(routes.Starts[0].transform.position, templates.transform);
+
+        var managerObject = new GameObject("GameManager");
+        var manager = managerObject.AddComponent<gameManager>();
+        manager.Player = rig.Player;
+        manager.Playerpos = [.. routes.Starts];
+        HuntAnimals.Build(world, manager, templates.transform);
+        HuntAnimals.BuildPredators(world, templates.transform, Prefs.GetInt(PrefKeys.LevelNumber));
+        HuntHud.Build(manager, rig);
+        managerObject.AddComponent<DesktopHuntControls>(c => c.manager = manager);
+        new GameObject("InMissionMenu").AddComponent<UIController>();
+    }
+}

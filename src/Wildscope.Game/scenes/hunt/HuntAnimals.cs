@@ -1,0 +1,155 @@
+using System.Numerics;
+using Wildscope.Animals;
+using Wildscope.Content;
+using Wildscope.Engine;
+using Wildscope.Mission;
+using Wildscope.Shooting;
+
+namespace Wildscope.Scenes.Hunt;
+
+/// <summary>
+/// The animals of the hunting scene: for each species a group of target animals (inactive until the
+/// mission wakes them) spread around the walk circuit, their dead-body templates, and the predators
+/// that prowl the same circuit.
+/// </summary>
+public static class HuntAnimals
+{
+    /// <summary>Clip names in the walker's order: walk, pause, startle, (unused), (unused), run.</summary>
+    public static readonly IReadOnlyList<string> WalkerClips = [AnimalClipNames.Walk, AnimalClipNames.Graze, AnimalClipNames.Startle, AnimalClipNames.Idle, AnimalClipNames.Attack, AnimalClipNames.Run];
+
+    /// <summary>Clip names in the predator's order: walk, the two pause clips.</summary>
+    public static readonly IReadOnlyList<string> PredatorClips = [AnimalClipNames.Walk, AnimalClipNames.Idle, AnimalClipNames.Graze, AnimalClipNames.Run];
+
+    /// <summary>Kill awards for a body-flagged kill, by species number − 1.</summary>
+    public static readonly int[] BodyAwards = [100, 150, 150, 200, 250, 200, 250, 300, 300, 350];
+
+    /// <summary>Kill awards for a head-flagged kill, by species number − 1.</summary>
+    public static readonly int[] HeadAwards = [200, 300, 300, 400, 500, 400, 500, 600, 600, 700];
+
+    /// <summary>Flee speed per level in metres per second: later levels run faster.</summary>
+    public static readonly List<float> FleeSpeeds = [5f, 5.5f, 6f, 6.5f, 7f, 7.5f, 8f, 8.5f, 9f, 9.5f];
+
+    private static readonly Species[] PredatorKinds = [Species.Wolf, Species.Bear, Species.Lion];
+
+    /// <summary>Builds every species' group under the scene root and wires them into the mission controller.</summary>
+    public static void Build(HuntingWorld world, gameManager manager, Transform templates)
+    {
+        for (var number = 1; number <= 10; number++)
+        {
+            var species = (Species)number;
+            var group = new GameObject(SpeciesCatalog.Get(species).DisplayName + "s");
+            var dead = AnimalFactory.BuildDeadBody(species, parent: templates);
+            var targets = new List<GameObject>();
+            for (var i = 0; i < LevelTable.MaxTargets; i++)
+            {
+                var spot = Around(HuntRoutes.CircuitCenter, HuntRoutes.CircuitRadius, number * 31 + i);
+                var animal = Target(species, world.GroundPoint(spot.X, spot.Y), number * 97 + i * 13, group.transform, dead);
+                animal.SetActive(false);
+                targets.Add(animal);
+            }
+            group.SetActive(false);
+            Assign(manager, number, group, targets);
+        }
+    }
+
+    /// <summary>The predators: they walk the circuit and charge a player they notice; later levels bring more.</summary>
+    public static void BuildPredators(HuntingWorld world, Transform templates, int level)
+    {
+        var pack = new GameObject("Predators");
+        var count = Math.Clamp(level / 3, 0, PredatorKinds.Length);
+        for (var i = 0; i < count; i++)
+        {
+            var species = PredatorKinds[i];
+            var spot = Around(HuntRoutes.CircuitCenter, HuntRoutes.CircuitRadius * 1.3f, 700 + i);
+            var animal = AnimalFactory.Build(species, world.GroundPoint(spot.X, spot.Y), Noise.Random01(i, 77) * 360f, pack.transform, "Predator" + species);
+            var dead = AnimalFactory.BuildDeadBody(species, parent: templates);
+            Rig(animal, species, dead, isTarget: false, speed: 3f);
+            animal.AddComponent<AnimalMove_AttackAI>(ai =>
+            {
+                ai.AnimationsName = [.. PredatorClips];
+                ai.Stop = 2f;
+                ai.AnimalDamage = [20, 20, 22, 24, 25, 26, 28, 30, 32, 35];
+            });
+            animal.AddComponent<PredatorAttack>(a => a.attackClip = AnimalClipNames.Attack);
+        }
+    }
+
+    private static GameObject Target(Species species, Vector3 position, int seed, Transform parent, GameObject dead)
+    {
+        var animal = AnimalFactory.Build(species, position, Noise.Random01(seed, 5) * 360f, parent);
+        Rig(animal, species, dead, isTarget: true, speed: 1.8f);
+        animal.AddComponent<moveToPoint>(walker =>
+        {
+            walker.AnimationsName = [.. WalkerClips];
+            walker.moveSpeed = 1.6f + Noise.Random01(seed, 9) * 0.6f;
+            walker.movingSpeed = [.. FleeSpeeds];
+            walker.DelayTime = 0.4f + Noise.Random01(seed, 11) * 2f;
+        });
+        return animal;
+    }
+
+    /// <summary>What every huntable animal carries besides its model: an agent, hit points and receivers on its two hit areas.</summary>
+    private static void Rig(GameObject animal, Species species, GameObject dead, bool isTarget, float speed)
+    {
+        animal.tag = "Animal";
+        animal.AddComponent<NavAgent>(agent =>
+        {
+            agent.speed = speed;
+            agent.stoppingDistance = 0.5f;
+            agent.radius = 0.6f;
+        });
+        var damage = animal.AddComponent<DamageManager>(d =>
+        {
+            d.Body_AnimalScore = BodyAwards;
+            d.Head_AnimalScore = HeadAwards;
+            d.deadbody = [dead];
+            d.isTarget = isTarget;
+        });
+        animal.AddComponent<AudioSource>(s => s.playOnAwake = false);
+        foreach (var box in animal.GetComponentsInChildren<BoxCollider>(includeInactive: true))
+        {
+            box.gameObject.tag = "Enemy";
+            if (box.gameObject.name == "Hit_Head")
+            {
+                box.gameObject.AddComponent<Hit_Head>(h =>
+                {
+                    h.damageManage = damage;
+                    h.SuffixHead = 0;
+                    h.HitSound = GunSounds.Hit;
+                });
+            }
+            else
+            {
+                box.gameObject.AddComponent<Hit_Body>(h =>
+                {
+                    h.damageManage = damage;
+                    h.HitSound = GunSounds.Hit;
+                });
+            }
+        }
+    }
+
+    private static Vector2 Around(Vector2 centre, float radius, int seed)
+    {
+        var angle = Noise.Random01(seed, 3) * MathF.Tau;
+        var r = radius * (0.5f + Noise.Random01(seed, 4) * 0.7f);
+        return centre + new Vector2(MathF.Cos(angle) * r * 1.3f, MathF.Sin(angle) * r);
+    }
+
+    private static void Assign(gameManager m, int number, GameObject group, List<GameObject> targets)
+    {
+        switch (number)
+        {
+            case 1: (m.Deer, m.Deers) = (group, targets); break;
+            case 2: (m.Buffallo, m.Buffallos) = (group, targets); break;
+            case 3: (m.Wolf, m.Wolfs) = (group, targets); break;
+            case 4: (m.Gorilla, m.Gorillas) = (group, targets); break;
+            case 5: (m.Rhino, m.Rhinos) = (group, targets); break;
+            case 6: (m.Hyna, m.Hynas) = (group, targets); break;
+            case 7: (m.Bear, m.Bears) = (group, targets); break;
+            case 8: (m.Cheetah, m.Cheetahs) = (group, targets); break;
+            case 9: (m.Tiger, m.Tigers) = (group, targets); break;
+            default: (m.Lion, m.Lions) = (group, targets); break;
+        }
+    }
+}

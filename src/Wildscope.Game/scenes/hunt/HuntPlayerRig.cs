@@ -1,0 +1,183 @@
+using System.Numerics;
+using Wildscope.Content;
+using Wildscope.Engine;
+using Wildscope.Mission;
+using Wildscope.Shooting;
+
+namespace Wildscope.Scenes.Hunt;
+
+/// <summary>
+/// The player of the hunting scene. The drag look turns "Look"; the player motor adds sway, kick and
+/// bob on "Aim" beneath it, so the two compose instead of fighting; the view camera and the rifle
+/// camera ride on top, and every rifle of the store waits, hidden, under the view.
+/// </summary>
+public sealed class HuntPlayerRig
+{
+    /// <summary>Height of the look pivot above the feet; the camera rests 0.3 m higher.</summary>
+    public const float LookHeight = 1.35f;
+
+    private HuntPlayerRig(GameObject player, Camera view, SmoothDragLook look, FPSInputController input, List<GunMecanim> rifles)
+    {
+        Player = player;
+        View = view;
+        Look = look;
+        Input = input;
+        Rifles = rifles;
+    }
+
+    public GameObject Player { get; }
+
+    public Camera View { get; }
+
+    public SmoothDragLook Look { get; }
+
+    public FPSInputController Input { get; }
+
+    public IReadOnlyList<GunMecanim> Rifles { get; }
+
+    public static HuntPlayerRig Build(Vector3 position, Transform templates)
+    {
+        var player = GameObject.Create("Player", position);
+        player.tag = "Player";
+        player.layer = LayerMask.Player;
+        player.AddComponent<CharacterController>(c =>
+        {
+            c.radius = 0.4f;
+            c.height = 1.8f;
+            c.center = new Vector3(0f, 0.9f, 0f);
+        });
+        player.AddComponent<CharacterMotor>(m => m.walkSpeed = 3.5f);
+        player.AddComponent<AudioSource>(s => s.playOnAwake = false);
+
+        var lookPivot = GameObject.Create("Look", new Vector3(0f, LookHeight, 0f), player.transform);
+        var look = lookPivot.AddComponent<SmoothDragLook>(l => l.sensitivity = new Vector2(PrefKeys.DefaultSenstivity + 0.001f));
+        lookPivot.AddComponent<HuntLookRouting>();
+        var aim = new GameObject("Aim", lookPivot.transform);
+        var eye = new GameObject("Main Camera", aim.transform) { tag = "MainCamera" };
+        var view = eye.AddComponent<Camera>(c =>
+        {
+            c.fieldOfView = 60f;
+            c.nearClipPlane = 0.1f;
+            c.farClipPlane = 1400f;
+            c.cullingMask = ~(1 << LayerMask.Weapon);
+        });
+        var gunEye = new GameObject("GunCamera", eye.transform);
+        var gunView = gunEye.AddComponent<Camera>(c =>
+        {
+            c.fieldOfView = 55f;
+            c.nearClipPlane = 0.02f;
+            c.farClipPlane = 5f;
+            c.depth = 1f;
+            c.clearFlags = CameraClearFlags.Depth;
+            c.cullingMask = 1 << LayerMask.Weapon;
+        });
+
+        var shell = ShellTemplate(templates);
+        var flash = MuzzleFlashTemplate(templates);
+        var rifles = new List<GunMecanim>();
+        for (var i = 0; i < RifleCatalog.All.Count; i++)
+        {
+            rifles.Add(Rifle(i, eye.transform, view, BulletTemplate(templates, RifleCatalog.Get(i).Damage), shell, flash));
+        }
+
+        player.AddComponent<FPSController>(f =>
+        {
+            f.FPSmain = aim;
+            f.FPSCamera = view;
+            f.GunView = gunView;
+        });
+        var input = player.AddComponent<FPSInputController>();
+        player.AddComponent<GunHanddle>(g =>
+        {
+            g.FPScamera = view;
+            g.Guns = [.. rifles];
+        });
+        player.AddComponent<GunManager>(g => g.Gun = [.. rifles.Select(r => r.gameObject)]);
+        player.AddComponent<Player_Die>();
+        return new HuntPlayerRig(player, view, look, input, rifles);
+    }
+
+    private static GunMecanim Rifle(int index, Transform eye, Camera view, GameObject bullet, GameObject shell, GameObject flash)
+    {
+        var spec = RifleCatalog.Get(index);
+        var rifle = RifleFactory.Build(index, eye, "Rifle" + index);
+        rifle.transform.localPosition = RifleFactory.ViewPosition;
+        foreach (var part in rifle.GetComponentsInChildren<Transform>(includeInactive: true))
+        {
+            part.gameObject.layer = LayerMask.Weapon;
+        }
+        rifle.AddComponent<AudioSource>(s => s.playOnAwake = false);
+        var model = rifle.transform.Find(RifleParts.Model)!;
+        var gun = rifle.AddComponent<GunMecanim>(g =>
+        {
+            g.NormalCamera = view;
+            g.Bullets = bullet;
+            g.Shell = shell;
+            g.ShellSpawn = model.Find(RifleParts.ShellEject)?.gameObject;
+            g.MuzzlePoint = model.Find(RifleParts.Muzzle)?.gameObject;
+            g.MuzzleFX = flash;
+            g.FireRate = spec.FireRate;
+            g.KickPower = spec.KickPower;
+            g.CooldownTime = spec.CooldownTime;
+            g.ZoomFOVLists = [.. spec.ZoomFovs];
+            g.ClipSize = spec.MagazineSize;
+            g.Clip = spec.MagazineSize;
+            g.InfinityAmmo = false;
+            g.AmmoPack = 0;
+            g.CrosshairImg = Reticles.Crosshair;
+            g.CrosshairZoom = Reticles.Scope;
+            g.SoundGunFire = GunSounds.Shot;
+            g.SoundBoltStart = GunSounds.BoltStart;
+            g.SoundBoltEnd = GunSounds.BoltEnd;
+            g.SoundReloadStart = GunSounds.ReloadStart;
+            g.SoundReloadEnd = GunSounds.ReloadEnd;
+        });
+        rifle.SetActive(false);
+        return gun;
+    }
+
+    private static GameObject BulletTemplate(Transform templates, int damage)
+    {
+        var bullet = new GameObject("Bullet", templates);
+        bullet.AddComponent<Bullet>(b =>
+        {
+            b.Damage = damage;
+            b.speed = 600f;
+            b.lifetime = 3f;
+            b.hitMask = (1 << LayerMask.Animal) | (1 << LayerMask.Terrain) | (1 << LayerMask.Default) | (1 << LayerMask.Vegetation);
+        });
+        return bullet;
+    }
+
+    private static GameObject ShellTemplate(Transform templates)
+    {
+        var shell = new GameObject("Shell", templates) { layer = LayerMask.Weapon };
+        shell.AddComponent<MeshRenderer>(r =>
+        {
+            r.mesh = AmmoMeshes.Shell;
+            r.material = new Material(Color.FromHex("#c8a24a"));
+        });
+        shell.AddComponent<SphereCollider>(c => c.radius = 0.01f);
+        shell.AddComponent<Rigidbody>(r => r.mass = 0.01f);
+        return shell;
+    }
+
+    private static GameObject MuzzleFlashTemplate(Transform templates)
+    {
+        var flash = new GameObject("MuzzleFlash", templates) { layer = LayerMask.Weapon };
+        flash.AddComponent<ParticleEffect>(p =>
+        {
+            p.duration = 0.08f;
+            p.burstCount = 24;
+            p.startLifetime = 0.12f;
+            p.startSpeed = 3f;
+            p.spreadAngle = 18f;
+            p.gravityModifier = 0f;
+            p.startSize = 0.05f;
+            p.endSize = 0.01f;
+            p.startColor = new Color(1f, 0.85f, 0.45f);
+            p.endColor = new Color(1f, 0.4f, 0.1f, 0f);
+        });
+        return flash;
+    }
+}

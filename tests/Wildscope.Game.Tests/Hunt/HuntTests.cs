@@ -1,0 +1,81 @@
+using Wildscope.Animals;
+using Wildscope.Engine;
+using Wildscope.Mission;
+using Wildscope.Shooting;
+
+namespace Wildscope.Game.Tests.Hunt;
+
+public class HuntTests
+{
+    [Fact]
+    public void The_hunting_scene_starts_a_deer_mission_with_the_equipped_rifle_and_no_errors()
+    {
+        using var game = HuntFixture.Start(species: 1, level: 0);
+        var m = game.Manager();
+
+        Assert.Empty(game.Errors);
+        Assert.True(game.Logged("Analytics: selected_deer"));
+        Assert.Equal(2, m.Deers.Count(d => d.activeInHierarchy));
+        Assert.NotNull(m.gun);
+        Assert.Same(m.gun, m.gunHandle!.CurrentGun);
+        Assert.Equal("DEER", m.levelNumberLabelText!.text);
+        Assert.StartsWith("00:49:", m.Timer!.text);
+    }
+
+    [Fact]
+    public void Aimed_shots_kill_a_deer_pay_for_it_and_lower_the_targets()
+    {
+        using var game = HuntFixture.Start(species: 1, level: 0);
+        var m = game.Manager();
+        var deer = m.Deers.First(d => d.activeInHierarchy);
+
+        for (var shot = 0; shot < 6 && deer.activeSelf; shot++)
+        {
+            game.AimAt(HuntFixture.BodyOf(deer));
+            game.StepUntil(() => m.gun!.gunState == Gun.Idle && m.gun.AmmoIn >= 1, 300);
+            game.AimAt(HuntFixture.BodyOf(deer));
+            m.ShootButton();
+            game.Step(10);
+        }
+
+        Assert.False(deer.activeSelf);
+        Assert.Equal(1, m.totalTargets);
+        Assert.Equal("1", m._Targets!.text);
+        Assert.True(m.gameScore >= 100);
+        Assert.True(game.GetInt(PrefKeys.Cash) > 1000);
+        Assert.True(gameManager.IsShoot);
+        Assert.Contains(game.Heard, h => h.Contains("Shot"));
+    }
+
+    [Fact]
+    public void An_empty_magazine_opens_the_refill_offer_which_pays_and_refills()
+    {
+        using var game = HuntFixture.Start(cash: 1000);
+        var m = game.Manager();
+        m.gun!.Clip = 0;
+        m.gun.AmmoIn = 0;
+
+        m.ShootButton();
+        Assert.Equal(0f, Time.timeScale);
+
+        m.Yesbutton();
+        Assert.Equal(0, game.GetInt(PrefKeys.Cash));
+        Assert.Equal((10, 1, 10), (m.gun.ClipSize, m.gun.Clip, m.gun.AmmoIn));
+        Assert.Equal(0f, Time.timeScale);
+        m.BackToGame();
+        Assert.Equal(1f, Time.timeScale);
+    }
+
+    [Fact]
+    public void After_the_first_shot_the_herd_bolts_and_an_escape_fails_the_mission()
+    {
+        using var game = HuntFixture.Start(species: 1, level: 0);
+        var m = game.Manager();
+        m.ShootButton();
+
+        var failed = game.StepUntil(() => game.Logged("Analytics: deer_0"), maxFrames: 60 * 60);
+
+        Assert.True(failed, "a deer should reach the escape route within a minute");
+        Assert.All(m.Deers.Where(d => d.activeInHierarchy), d => Assert.False(d.GetComponent<moveToPoint>()!.isWalk));
+    }
+}
