@@ -109,8 +109,10 @@ public sealed class CharacterController : RoundCollider
             // Only where the step ends says whether it stands on something.
             flags |= passing & ~CollisionFlags.Below;
             position.Y += stepDown - lift;
-            Resolve(world, ref position, ref flags, stepTop);
-            grounded |= (flags & CollisionFlags.Below) != 0;
+            var landing = CollisionFlags.None;
+            Resolve(world, ref position, ref landing, stepTop);
+            flags |= landing;
+            grounded = (landing & CollisionFlags.Below) != 0;
         }
         if ((flags & CollisionFlags.Below) == 0 && isGrounded && motion.Y <= 0f)
         {

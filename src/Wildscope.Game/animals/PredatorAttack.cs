@@ -5,14 +5,17 @@ using Wildscope.Mission;
 namespace Wildscope.Animals;
 
 /// <summary>
-/// Makes a patrolling predator dangerous: once the player comes within its notice range it leaves the
-/// patrol, charges, and while within striking reach bites every few seconds through the player's
-/// death component. A predator that is never noticed keeps its patrol.
+/// Makes a patrolling predator dangerous: once the player comes within its notice range, or fires a
+/// shot within its hearing, it leaves the patrol, charges, and while within striking reach bites every
+/// few seconds through the player's death component. A predator that notices nothing keeps its patrol.
 /// </summary>
 public sealed class PredatorAttack : Behaviour
 {
     /// <summary>Distance in metres at which the predator notices the player.</summary>
     public float noticeRange = 45f;
+
+    /// <summary>Distance in metres within which a shot gives the player away.</summary>
+    public float hearingRange = 260f;
 
     /// <summary>Distance in metres from which it can strike.</summary>
     public float strikeReach = 2.6f;
@@ -48,7 +51,7 @@ public sealed class PredatorAttack : Behaviour
         }
         var target = _player.transform.position;
         var distance = Vector3.Distance(transform.position, target);
-        if (!isCharging && distance < noticeRange)
+        if (!isCharging && (distance < noticeRange || (gameManager.IsShoot && distance < hearingRange)))
         {
             isCharging = true;
             _patrol.isWalk = false;
