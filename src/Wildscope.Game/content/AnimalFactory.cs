@@ -17,7 +17,7 @@ public static class AnimalFactory
     {
         var model = AnimalModel.For(species);
         var animal = Create(model, name ?? model.Profile.DisplayName, position, yaw, parent, out var bones);
-        foreach (var hit in (ReadOnlySpan<HitBoxSpec>)[model.Body, model.Head])
+        foreach (var hit in (ReadOnlySpan<HitArea>)[model.Body, model.Head])
         {
             var box = new GameObject(hit.Name, bones[hit.Bone]) { layer = LayerMask.Animal };
             box.AddComponent<BoxCollider>(collider =>

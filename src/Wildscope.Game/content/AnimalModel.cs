@@ -22,9 +22,9 @@ public sealed class AnimalModel
         var s = Skeleton;
         var middle = s.Torso(0.5f);
         var deepest = s.Torso(0.75f);
-        Body = new HitBoxSpec(BodyHit, AnimalBones.Spine, middle.Center - s.PivotOf(AnimalBones.Spine),
+        Body = new HitArea(BodyHit, AnimalBones.Spine, middle.Center - s.PivotOf(AnimalBones.Spine),
             new Vector3(info.BodyWidth, deepest.HalfDepth * 2f, info.BodyLength * 0.95f));
-        Head = new HitBoxSpec(HeadHit, AnimalBones.Head, s.HeadPoint(0.45f) - s.PivotOf(AnimalBones.Head),
+        Head = new HitArea(HeadHit, AnimalBones.Head, s.HeadPoint(0.45f) - s.PivotOf(AnimalBones.Head),
             new Vector3(info.HeadWidth, info.HeadHeight, info.HeadLength) * 1.1f);
     }
 
@@ -50,10 +50,10 @@ public sealed class AnimalModel
     public Material Material { get; } = new();
 
     /// <summary>The torso's hit area, on the spine.</summary>
-    public HitBoxSpec Body { get; }
+    public HitArea Body { get; }
 
     /// <summary>The head's hit area, on the head.</summary>
-    public HitBoxSpec Head { get; }
+    public HitArea Head { get; }
 
     /// <summary>Triangles drawn for one animal.</summary>
     public int TriangleCount => Meshes.Values.Sum(m => m.TriangleCount);

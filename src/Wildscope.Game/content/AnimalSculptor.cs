@@ -68,7 +68,7 @@ public static class AnimalSculptor
                 sections.Add(s.Torso(t));
             }
         }
-        Shapes.Tube(b, sections, 12, (p, n) => painter.Paint(p, n, BodyRegion.Torso));
+        Shapes.Tube(b, sections, 12, (p, n) => painter.Paint(p, n, BodyRegion.Torso), perTriangle: painter.FineMarks);
         return b;
     }
 
@@ -86,7 +86,7 @@ public static class AnimalSculptor
             new(Vector3.Lerp(start, end, 0.5f), r, r * 1.15f),
             new(end, r * 0.9f, r),
             new(end + d * r * 0.5f, r * 0.7f, r * 0.75f),
-        ], 10, (p, n) => painter.Paint(p, n, BodyRegion.Neck));
+        ], 10, (p, n) => painter.Paint(p, n, BodyRegion.Neck), perTriangle: painter.FineMarks);
         if (info.Mane > 0f)
         {
             var m = info.Mane;
@@ -121,7 +121,7 @@ public static class AnimalSculptor
         {
             sections[i] = new TubeSection(s.HeadPoint(profile[i].U), w * profile[i].W, h * profile[i].H);
         }
-        Shapes.Tube(b, sections, 9, (p, n) => painter.Paint(p, n, BodyRegion.Head));
+        Shapes.Tube(b, sections, 9, (p, n) => painter.Paint(p, n, BodyRegion.Head), perTriangle: painter.FineMarks);
 
         var up = Vector3.UnitY;
         var eye = s.HeadPoint(skull * 0.85f) + up * info.HeadHeight * 0.16f;
@@ -217,7 +217,7 @@ public static class AnimalSculptor
             new(s.HeadPoint(s.MuzzleStart * 0.7f) - drop, w * 0.7f, info.HeadHeight * 0.12f),
             new(s.HeadPoint(Mathf.Lerp(s.MuzzleStart, 1f, 0.4f)) - drop, w * Mathf.Lerp(0.7f, info.SnoutTaper * 0.8f, 0.6f), info.HeadHeight * 0.1f),
             new(s.HeadPoint(0.95f) - drop * 0.9f, w * info.SnoutTaper * 0.7f, info.HeadHeight * 0.08f),
-        ], 6, (p, n) => painter.Paint(p, n, BodyRegion.Head));
+        ], 6, (p, n) => painter.Paint(p, n, BodyRegion.Head), perTriangle: painter.FineMarks);
         return b;
     }
 
@@ -232,7 +232,7 @@ public static class AnimalSculptor
             var radius = info.TailThickness * (1f - 0.45f * u) + info.TailBushiness * MathF.Pow(MathF.Max(0f, MathF.Sin(MathF.PI * u)), 1.5f);
             sections.Add(new TubeSection(root + s.TailDirection * info.TailLength * u, radius));
         }
-        Shapes.Tube(b, sections, 6, (p, n) => painter.Paint(p, n, BodyRegion.Tail));
+        Shapes.Tube(b, sections, 6, (p, n) => painter.Paint(p, n, BodyRegion.Tail), perTriangle: painter.FineMarks);
         if (to >= 1f && info.TailTuft > 0f)
         {
             var tuft = info.TailTuft;
@@ -256,7 +256,7 @@ public static class AnimalSculptor
             new(Vector3.Lerp(top, knee, 0.65f) + back * 0.5f, r * 0.85f, r * 0.95f),
             new(knee, r * 0.62f, r * 0.68f),
             new(knee - up * r * 0.3f, r * 0.55f, r * 0.6f),
-        ], 7, (p, n) => painter.Paint(p, n, BodyRegion.Leg));
+        ], 7, (p, n) => painter.Paint(p, n, BodyRegion.Leg), perTriangle: painter.FineMarks);
         return b;
     }
 
@@ -284,7 +284,7 @@ public static class AnimalSculptor
             new(Vector3.Lerp(stifle, hock, 0.6f), r * 0.62f, r * 0.75f),
             new(hock, r * 0.52f, r * 0.62f),
             new(hock - up * r * 0.3f, r * 0.5f, r * 0.55f),
-        ], 7, (p, n) => painter.Paint(p, n, BodyRegion.Leg));
+        ], 7, (p, n) => painter.Paint(p, n, BodyRegion.Leg), perTriangle: painter.FineMarks);
         return b;
     }
 
@@ -307,7 +307,7 @@ public static class AnimalSculptor
             new(Vector3.Lerp(joint, ankle, 0.5f), r * 0.46f, r * 0.52f),
             new(ankle, r * 0.42f, r * 0.48f),
             new(ankle - Vector3.UnitY * footHeight * 0.3f, r * 0.44f, r * 0.5f),
-        ], 6, (p, n) => painter.Paint(p, n, BodyRegion.Leg));
+        ], 6, (p, n) => painter.Paint(p, n, BodyRegion.Leg), perTriangle: painter.FineMarks);
         if (info.Hooves)
         {
             Shapes.Tube(b, [new(ankle, r * 0.45f, r * 0.5f), new(foot, r * 0.58f, r * 0.62f)], 6, (_, _) => info.Skin);

@@ -12,6 +12,9 @@ public sealed class CoatPainter(AnimalSkeleton skeleton)
 {
     private readonly SpeciesProfile _info = skeleton.Profile;
 
+    /// <summary>Spotted coats want each triangle painted on its own rather than each quad.</summary>
+    public bool FineMarks => _info.Pattern is CoatPattern.Spots or CoatPattern.Blotches;
+
     public Color Paint(Vector3 p, Vector3 n, BodyRegion region)
     {
         p.X = MathF.Abs(p.X);
@@ -65,7 +68,7 @@ public sealed class CoatPainter(AnimalSkeleton skeleton)
                 {
                     return tail > 0.93f ? info.Belly : Frac(tail * 7f) < 0.45f ? info.Marking : color;
                 }
-                return Dotted(p, 0.05f, 0.68f) ? Color.Lerp(color, info.Marking, 1f - under * 0.5f) : color;
+                return Dotted(p, 0.045f, 0.72f) ? Color.Lerp(color, info.Marking, 1f - under * 0.5f) : color;
             case CoatPattern.Blotches:
                 if (region == BodyRegion.Head && u > skeleton.MuzzleStart + 0.2f)
                 {

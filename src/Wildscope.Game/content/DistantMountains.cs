@@ -4,9 +4,9 @@ using Wildscope.Engine;
 namespace Wildscope.Content;
 
 /// <summary>
-/// A ring of far mountains seen over the rim of hills. They are drawn without fog and painted in
-/// hazy colours that fade into the horizon colour of the render settings at build time, so set
-/// those first.
+/// A ring of far mountains seen over the rim of hills. They are drawn unlit and without fog, in
+/// hazy colours that fade into the fog colour of the render settings at build time (set those
+/// first), so they look the same whichever way the sun shines.
 /// </summary>
 public static class DistantMountains
 {
@@ -15,7 +15,7 @@ public static class DistantMountains
     {
         const int segments = 120;
         var b = new MeshBuilder();
-        var haze = RenderSettings.skyHorizonColor;
+        var haze = RenderSettings.fogColor;
         float Ridge(float angle) => peak * (0.35f + 0.65f * (Noise.Fractal(MathF.Cos(angle) * 3f + 10f, MathF.Sin(angle) * 3f + 10f, seed, 4) * 0.5f + 0.5f));
         Vector3 Point(int i, float t)
         {
@@ -33,7 +33,9 @@ public static class DistantMountains
                 var c = Point(i + 1, rings[k + 1]);
                 var top = MathF.Max(a.Y, c.Y) / peak;
                 var land = Color.Lerp(Palette.Mountain, Palette.MountainSnow, Mathf.InverseLerp(0.88f, 0.97f, top));
-                var color = Color.Lerp(land, haze, 0.45f - 0.15f * top) * (0.9f + 0.1f * k);
+                var normal = Vector3.Normalize(Vector3.Cross(Point(i + 1, rings[k]) - a, c - a));
+                var shade = 0.86f + 0.14f * MathF.Abs(Vector3.Dot(normal, Vector3.Normalize(new Vector3(1f, 0.6f, 0.3f))));
+                var color = Color.Lerp(land * shade, haze, 0.55f - 0.1f * top);
                 Shapes.Face(b, a, Point(i + 1, rings[k]), c, new Vector3(0, -1000f, 0), color);
                 Shapes.Face(b, a, c, Point(i, rings[k + 1]), new Vector3(0, -1000f, 0), color);
             }
@@ -42,7 +44,7 @@ public static class DistantMountains
         ring.AddComponent<MeshRenderer>(r =>
         {
             r.mesh = b.ToMesh("Mountains");
-            r.material = new Material { fogged = false };
+            r.material = new Material { fogged = false, unlit = true };
         });
         return ring;
     }

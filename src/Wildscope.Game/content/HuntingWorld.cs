@@ -7,7 +7,9 @@ namespace Wildscope.Content;
 /// The hunting grounds: a 512 m square of rolling terrain in 16 chunks over one terrain collider, rising at its edges into a
 /// rim of wooded hills with far mountains beyond, so the world has no visible end. The player's
 /// stand is a level knoll on the south side looking north over an open valley where the
-/// animals roam; nothing grows within <see cref="PlayerAreaRadius"/> of it.
+/// animals roam; nothing grows within <see cref="PlayerAreaRadius"/> of it. Building it sets the
+/// fog to <see cref="FogDensity"/>, thin enough to see across the valley and thick enough to hide
+/// where the hills end.
 /// </summary>
 public sealed class HuntingWorld
 {
@@ -21,6 +23,9 @@ public sealed class HuntingWorld
 
     /// <summary>Radius of the open valley around <see cref="RoamCenter"/>, where trees are sparse.</summary>
     public const float RoamRadius = 130f;
+
+    /// <summary>The fog the world is made for, per metre (see <see cref="RenderSettings.fogDensity"/>).</summary>
+    public const float FogDensity = 0.0032f;
 
     private const int Chunks = 4;
     private const int CellsPerChunk = 64;
@@ -38,6 +43,7 @@ public sealed class HuntingWorld
             RimHeight = 42f,
         };
         Root = new GameObject("World", parent);
+        RenderSettings.fogDensity = FogDensity;
         BuildGround();
         DistantMountains.Build(Root.transform, 600f, 1000f, 260f, seed + 1);
         var planter = new Planter(Terrain, seed);

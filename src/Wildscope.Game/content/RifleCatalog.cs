@@ -8,7 +8,7 @@ public static class RifleCatalog
     /// <summary>What the four store bars stand for, first to fourth.</summary>
     public static IReadOnlyList<string> BarNames { get; } = ["Damage", "Range", "Stability", "Capacity"];
 
-    public static IReadOnlyList<RifleSpec> All { get; } =
+    public static IReadOnlyList<RifleProfile> All { get; } =
     [
         new()
         {
@@ -67,5 +67,5 @@ public static class RifleCatalog
         },
     ];
 
-    public static RifleSpec Get(int index) => All[index];
+    public static RifleProfile Get(int index) => All[index];
 }

@@ -32,7 +32,7 @@ public static class RifleClips
     {
         var bolt = model.Positions[RifleParts.Bolt];
         var magazine = model.Positions[RifleParts.Magazine];
-        var weight = Mathf.Clamp(model.Spec.KickPower / 10f, 0.5f, 1.3f);
+        var weight = Mathf.Clamp(model.Profile.KickPower / 10f, 0.5f, 1.3f);
         PoseClip[] clips =
         [
             Clip(RifleClipNames.Idle, 2f, true, bolt, magazine,

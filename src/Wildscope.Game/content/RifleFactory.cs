@@ -21,7 +21,7 @@ public static class RifleFactory
     public static GameObject Build(int index, Transform? parent = null, string? name = null)
     {
         var model = RifleModel.For(index);
-        var rifle = new GameObject(name ?? model.Spec.Name, parent);
+        var rifle = new GameObject(name ?? model.Profile.Name, parent);
         AddModel(model, rifle.transform, Vector3.Zero);
         var clips = RifleClips.For(index);
         rifle.AddComponent<Animator>(animator =>
@@ -48,7 +48,7 @@ public static class RifleFactory
     public static GameObject BuildDisplay(int index, Transform? parent = null)
     {
         var model = RifleModel.For(index);
-        var stand = new GameObject(model.Spec.Name + " Display", parent);
+        var stand = new GameObject(model.Profile.Name + " Display", parent);
         var (min, max) = model.Bounds;
         var pivot = new GameObject("Turn", stand.transform);
         pivot.transform.localRotation = Rotation.Euler(0f, 90f, 0f);

@@ -14,10 +14,10 @@ public sealed class RifleModel
 
     private static readonly Dictionary<int, RifleModel> Cache = [];
 
-    private RifleModel(RifleSpec spec)
+    private RifleModel(RifleProfile profile)
     {
-        Spec = spec;
-        var look = spec.Look;
+        Profile = profile;
+        var look = profile.Look;
         var brake = look.MuzzleBrake ? 0.07f : 0f;
         ScopeHeight = MathF.Max(0.045f, look.ObjectiveRadius + 0.022f);
         Positions = new Dictionary<string, Vector3>
@@ -44,7 +44,7 @@ public sealed class RifleModel
         return model;
     }
 
-    public RifleSpec Spec { get; }
+    public RifleProfile Profile { get; }
 
     /// <summary>Height of the scope's axis above the bore.</summary>
     public float ScopeHeight { get; }

@@ -16,20 +16,20 @@ public static class RifleSculptor
 
     public static IReadOnlyDictionary<string, Mesh> Sculpt(RifleModel model)
     {
-        var look = model.Spec.Look;
+        var look = model.Profile.Look;
         var meshes = new Dictionary<string, Mesh>();
         void Part(string part, Action<MeshBuilder> shape)
         {
             var b = new MeshBuilder { Placement = Matrix4x4.CreateTranslation(-model.Positions[part]) };
             shape(b);
-            meshes[part] = b.ToMesh($"{model.Spec.Name}.{part}");
+            meshes[part] = b.ToMesh($"{model.Profile.Name}.{part}");
         }
         Part(RifleParts.Stock, b => Stock(b, look));
         Part(RifleParts.Receiver, b => Receiver(b, look));
         Part(RifleParts.Barrel, b => Barrel(b, look));
         Part(RifleParts.Scope, b => Scope(b, look, model.ScopeHeight));
         Part(RifleParts.Bolt, b => Bolt(b, look));
-        Part(RifleParts.Magazine, b => Magazine(b, model.Spec));
+        Part(RifleParts.Magazine, b => Magazine(b, model.Profile));
         return meshes;
     }
 
@@ -158,12 +158,12 @@ public static class RifleSculptor
         b.Sphere(knob, new(0.0095f), 3, 6, look.Metal);
     }
 
-    private static void Magazine(MeshBuilder b, RifleSpec spec)
+    private static void Magazine(MeshBuilder b, RifleProfile profile)
     {
-        var drop = 0.012f + 0.004f * spec.MagazineSize;
+        var drop = 0.012f + 0.004f * profile.MagazineSize;
         var top = RifleModel.Bore - 0.02f;
         var bottom = -0.03f - drop;
-        b.Box(new(0f, (top + bottom) * 0.5f, -0.085f), new(0.026f, top - bottom, 0.07f), spec.Look.Metal * 0.85f);
+        b.Box(new(0f, (top + bottom) * 0.5f, -0.085f), new(0.026f, top - bottom, 0.07f), profile.Look.Metal * 0.85f);
         b.Box(new(0f, bottom - 0.003f, -0.085f), new(0.03f, 0.006f, 0.076f), Rubber);
     }
 }

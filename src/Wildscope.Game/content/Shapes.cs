@@ -12,9 +12,10 @@ public static class Shapes
 {
     /// <summary>
     /// A tube through the sections, closed at both ends. The paint gets each quad's centre and outward
-    /// normal in the builder's input space; jitter roughens the radius per vertex (a shaggy mane).
+    /// normal in the builder's input space, or each triangle's when perTriangle (spots come out at
+    /// twice the resolution); jitter roughens the radius per vertex (a shaggy mane).
     /// </summary>
-    public static void Tube(MeshBuilder b, IReadOnlyList<TubeSection> sections, int sides, Func<Vector3, Vector3, Color> paint, float jitter = 0f, int seed = 0)
+    public static void Tube(MeshBuilder b, IReadOnlyList<TubeSection> sections, int sides, Func<Vector3, Vector3, Color> paint, float jitter = 0f, int seed = 0, bool perTriangle = false)
     {
         var count = sections.Count;
         if (count < 2)
@@ -44,7 +45,7 @@ public static class Shapes
             for (var k = 0; k < sides; k++)
             {
                 var k1 = (k + 1) % sides;
-                Quad(b, rings[i][k], rings[i][k1], rings[i + 1][k1], rings[i + 1][k], axis, paint);
+                Quad(b, rings[i][k], rings[i][k1], rings[i + 1][k1], rings[i + 1][k], axis, paint, perTriangle);
             }
         }
         Cap(b, rings[0], sections[0].Center, sections[1].Center, paint);
@@ -109,8 +110,16 @@ public static class Shapes
         }
     }
 
-    private static void Quad(MeshBuilder b, Vector3 p, Vector3 q, Vector3 r, Vector3 s, Vector3 inside, Func<Vector3, Vector3, Color> paint)
+    private static void Quad(MeshBuilder b, Vector3 p, Vector3 q, Vector3 r, Vector3 s, Vector3 inside, Func<Vector3, Vector3, Color> paint, bool perTriangle)
     {
+        if (perTriangle)
+        {
+            var first = (p + q + r) / 3f;
+            var second = (p + r + s) / 3f;
+            Face(b, p, q, r, inside, paint(first, Mathf.SafeNormalize(first - inside)));
+            Face(b, p, r, s, inside, paint(second, Mathf.SafeNormalize(second - inside)));
+            return;
+        }
         var center = (p + q + r + s) * 0.25f;
         var color = paint(center, Mathf.SafeNormalize(center - inside));
         Face(b, p, q, r, inside, color);

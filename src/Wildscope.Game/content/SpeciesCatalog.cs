@@ -37,10 +37,10 @@ public static class SpeciesCatalog
         new()
         {
             Species = Species.Wolf, DisplayName = "Wolf",
-            BodyLength = 0.95f, BodyWidth = 0.33f, BodyDepth = 0.4f, RumpHeight = 0.58f, ChestHeight = 0.62f, ChestDepth = 1.2f, Waist = 0.22f,
-            NeckLength = 0.28f, NeckAngle = 30f, NeckThickness = 0.13f,
-            HeadLength = 0.28f, HeadWidth = 0.19f, HeadHeight = 0.17f, SnoutTaper = 0.4f, MuzzleShare = 0.5f, HeadPitch = 12f,
-            EarLength = 0.09f, EarWidth = 0.075f,
+            BodyLength = 0.95f, BodyWidth = 0.34f, BodyDepth = 0.44f, RumpHeight = 0.58f, ChestHeight = 0.62f, ChestDepth = 1.2f, Waist = 0.22f,
+            NeckLength = 0.24f, NeckAngle = 10f, NeckThickness = 0.15f,
+            HeadLength = 0.25f, HeadWidth = 0.21f, HeadHeight = 0.19f, SnoutTaper = 0.4f, MuzzleShare = 0.44f, HeadPitch = 18f,
+            EarLength = 0.11f, EarWidth = 0.075f, EarAngle = 78f,
             LegThickness = 0.06f, PawLength = 0.1f,
             TailLength = 0.45f, TailThickness = 0.05f, TailDroop = 55f, TailBushiness = 0.06f,
             Coat = Color.FromHex("#8e8a84"), Back = Color.FromHex("#5c5854"), Belly = Color.FromHex("#ddd6c8"), Marking = Color.FromHex("#4a4643"),
@@ -117,7 +117,7 @@ public static class SpeciesCatalog
             Species = Species.Tiger, DisplayName = "Tiger",
             BodyLength = 1.6f, BodyWidth = 0.5f, BodyDepth = 0.58f, RumpHeight = 0.88f, ChestHeight = 0.9f, ChestDepth = 1.15f, Waist = 0.15f,
             NeckLength = 0.3f, NeckAngle = 15f, NeckThickness = 0.17f,
-            HeadLength = 0.31f, HeadWidth = 0.3f, HeadHeight = 0.28f, SnoutTaper = 0.75f, MuzzleShare = 0.3f, HeadPitch = 6f,
+            HeadLength = 0.34f, HeadWidth = 0.33f, HeadHeight = 0.3f, SnoutTaper = 0.75f, MuzzleShare = 0.3f, HeadPitch = 6f,
             EarLength = 0.08f, EarWidth = 0.08f, RoundEars = true,
             LegThickness = 0.11f, PawLength = 0.16f,
             TailLength = 0.9f, TailThickness = 0.05f, TailDroop = 65f,

@@ -19,7 +19,6 @@ public static class ContentPreviewScene
     public static void Build()
     {
         var shot = Prefs.GetInt("PreviewShot");
-        RenderSettings.fogDensity = 0.0032f;
         var sun = new GameObject("Sun");
         sun.transform.rotation = Rotation.Euler(-40f, 30f, 0f);
         sun.AddComponent<Light>().color = new Color(1f, 0.95f, 0.86f);

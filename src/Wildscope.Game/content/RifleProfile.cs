@@ -4,7 +4,7 @@ namespace Wildscope.Content;
 /// One rifle of the store: its name, price and mission values, and the four store bars, which are
 /// worked out from those values so the bars never disagree with how the rifle shoots.
 /// </summary>
-public sealed record RifleSpec
+public sealed record RifleProfile
 {
     public required string Name { get; init; }
 
