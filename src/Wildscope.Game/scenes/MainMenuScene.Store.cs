@@ -87,14 +87,14 @@ public static partial class MainMenuScene
     /// <summary>One rifle's object: its name and what it carries, its price badge, and its model turning on the stand.</summary>
     private static (GameObject Rifle, Text Price, GameObject Badge) BuildRifle(GameObject panel, int index, Vector3 stand)
     {
-        var spec = RifleCatalog.All[index];
+        var profile = RifleCatalog.All[index];
         var rifle = new GameObject("Rifle" + index.ToString(CultureInfo.InvariantCulture), panel.transform);
-        UiKit.Label(rifle, "Name", spec.Name, UiBox.TopLeft(64f, 128f, 412f, 40f), 30, UiTheme.Ink, bold: true);
-        UiKit.Label(rifle, "Details", Details(spec), UiBox.TopLeft(64f, 172f, 412f, 44f), UiTheme.SmallSize, UiTheme.Muted);
+        UiKit.Label(rifle, "Name", profile.Name, UiBox.TopLeft(64f, 128f, 412f, 40f), 30, UiTheme.Ink, bold: true);
+        UiKit.Label(rifle, "Details", Details(profile), UiBox.TopLeft(64f, 172f, 412f, 44f), UiTheme.SmallSize, UiTheme.Muted);
         var badge = UiKit.Box("PriceBadge", rifle, UiBox.TopLeft(64f, 470f, 412f, 46f));
         UiKit.Paint(badge, UiTheme.Accent.WithAlpha(0.14f), 10f).raycastTarget = false;
         UiKit.Icon(badge, "Coin", Icons.Coin, UiBox.TopLeft(14f, 9f, 28f, 28f), UiTheme.Accent);
-        var price = UiKit.Label(badge, "Price", spec.Price.ToString(CultureInfo.InvariantCulture), UiBox.TopLeft(52f, 0f, 340f, 46f), 22, UiTheme.Accent, TextAnchor.MiddleLeft, bold: true);
+        var price = UiKit.Label(badge, "Price", profile.Price.ToString(CultureInfo.InvariantCulture), UiBox.TopLeft(52f, 0f, 340f, 46f), 22, UiTheme.Accent, TextAnchor.MiddleLeft, bold: true);
 
         var model = RifleFactory.BuildDisplay(index, rifle.transform);
         model.transform.position = stand;
@@ -104,12 +104,12 @@ public static partial class MainMenuScene
     }
 
     /// <summary>What a rifle carries, from the values it shoots with.</summary>
-    private static string Details(RifleSpec spec) => string.Format(
+    private static string Details(RifleProfile profile) => string.Format(
         CultureInfo.InvariantCulture,
         "{0} rounds  ·  damage {1}  ·  scope down to {2:0.#}°",
-        spec.MagazineSize,
-        spec.Damage,
-        spec.ZoomFovs.Min());
+        profile.MagazineSize,
+        profile.Damage,
+        profile.ZoomFovs.Min());
 
     private static void OnShowcaseLayer(GameObject obj)
     {

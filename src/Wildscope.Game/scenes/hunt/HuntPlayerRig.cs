@@ -99,7 +99,7 @@ public sealed class HuntPlayerRig
 
     private static GunMecanim Rifle(int index, Transform eye, Camera view, GameObject bullet, GameObject shell, GameObject flash)
     {
-        var spec = RifleCatalog.Get(index);
+        var profile = RifleCatalog.Get(index);
         var rifle = RifleFactory.Build(index, eye, "Rifle" + index);
         rifle.transform.localPosition = RifleFactory.ViewPosition;
         foreach (var part in rifle.GetComponentsInChildren<Transform>(includeInactive: true))
@@ -116,12 +116,12 @@ public sealed class HuntPlayerRig
             g.ShellSpawn = model.Find(RifleParts.ShellEject)?.gameObject;
             g.MuzzlePoint = model.Find(RifleParts.Muzzle)?.gameObject;
             g.MuzzleFX = flash;
-            g.FireRate = spec.FireRate;
-            g.KickPower = spec.KickPower;
-            g.CooldownTime = spec.CooldownTime;
-            g.ZoomFOVLists = [.. spec.ZoomFovs];
-            g.ClipSize = spec.MagazineSize;
-            g.Clip = spec.MagazineSize;
+            g.FireRate = profile.FireRate;
+            g.KickPower = profile.KickPower;
+            g.CooldownTime = profile.CooldownTime;
+            g.ZoomFOVLists = [.. profile.ZoomFovs];
+            g.ClipSize = profile.MagazineSize;
+            g.Clip = profile.MagazineSize;
             g.InfinityAmmo = false;
             g.AmmoPack = 0;
             g.CrosshairImg = Reticles.Crosshair;
