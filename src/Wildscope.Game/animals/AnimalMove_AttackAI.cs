@@ -46,13 +46,12 @@ public sealed class AnimalMove_AttackAI : Behaviour
         isIdle = false;
         agent = GetComponent<NavAgent>();
         Anim = GetComponent<AnimationPlayer>();
-        WalkPointContainer = GameObject.FindWithTag("WalkPoint");
+        WalkPointContainer = RouteMarkers.Find(RouteMarkers.WalkPointTag, out WalkPoints);
         if (WalkPointContainer == null)
         {
             return;
         }
-        WalkPoints = [.. WalkPointContainer.transform.children.Select(c => c.gameObject)];
-        Index = WalkPoints.Count == 0 ? 0 : Chance.Next(WalkPoints.Count);
+        Index = RouteMarkers.RandomIndex(Chance, WalkPoints.Count);
         ThisTransform = gameObject;
         Ind = Chance.Next(1, 3);
     }

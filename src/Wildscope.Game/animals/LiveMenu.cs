@@ -25,13 +25,12 @@ public sealed class LiveMenu : Behaviour
         isReached = false;
         agent = GetComponent<NavAgent>();
         Anim = GetComponent<AnimationPlayer>();
-        WalkPointContainer = GameObject.FindWithTag("WalkPoint");
+        WalkPointContainer = RouteMarkers.Find(RouteMarkers.WalkPointTag, out WalkPoints);
         if (WalkPointContainer == null)
         {
             return;
         }
-        WalkPoints = [.. WalkPointContainer.transform.children.Select(c => c.gameObject)];
-        Index1 = WalkPoints.Count == 0 ? 0 : Chance.Next(WalkPoints.Count);
+        Index1 = RouteMarkers.RandomIndex(Chance, WalkPoints.Count);
         ThisTransform = gameObject;
     }
 

@@ -48,16 +48,11 @@ public sealed class moveToPoint : Behaviour
         InRange = false;
         agent = GetComponent<NavAgent>();
         Anim = GetComponent<AnimationPlayer>();
-        WalkPointContainer = GameObject.FindWithTag("WalkPoint");
-        if (WalkPointContainer != null)
-        {
-            WalkPoints = ChildrenOf(WalkPointContainer);
-            WalkIndex1 = WalkPoints.Count == 0 ? 0 : Chance.Next(WalkPoints.Count);
-        }
-        WaypointContainer = GameObject.FindWithTag("waypoint");
+        WalkPointContainer = RouteMarkers.Find(RouteMarkers.WalkPointTag, out WalkPoints);
+        WalkIndex1 = RouteMarkers.RandomIndex(Chance, WalkPoints.Count);
+        WaypointContainer = RouteMarkers.Find(RouteMarkers.EscapeTag, out WayPoint);
         if (WaypointContainer != null)
         {
-            WayPoint = ChildrenOf(WaypointContainer);
             ThisTransform = gameObject;
             Index = 0;
             Stop = ArrivalDistance;
@@ -130,7 +125,7 @@ public sealed class moveToPoint : Behaviour
         if (d < Stop)
         {
             InRange = true;
-            Index = Chance.Next(WayPoint.Count);
+            Index = RouteMarkers.RandomIndex(Chance, WayPoint.Count);
             target = WayPoint[Index].transform.position;
         }
         if (agent != null)
@@ -153,6 +148,4 @@ public sealed class moveToPoint : Behaviour
         yield return Wait.Seconds(1f);
         isIdle = true;
     }
-
-    private static List<GameObject> ChildrenOf(GameObject container) => [.. container.transform.children.Select(c => c.gameObject)];
 }
