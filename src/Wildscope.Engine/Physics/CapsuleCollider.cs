@@ -8,32 +8,9 @@ namespace Wildscope.Engine;
 /// </summary>
 public sealed class CapsuleCollider : RoundCollider
 {
-    private Vector3 _center;
-    private float _radius = 0.5f;
     private float _height = 2f;
     private int _direction = 1;
 
-    /// <summary>The centre in the object's local space.</summary>
-    public Vector3 center
-    {
-        get => _center;
-        set
-        {
-            _center = value;
-            MarkShapeDirty();
-        }
-    }
-
-    /// <summary>Radius in local metres.</summary>
-    public float radius
-    {
-        get => _radius;
-        set
-        {
-            _radius = MathF.Max(0f, value);
-            MarkShapeDirty();
-        }
-    }
 
     /// <summary>Full length in local metres, ends included; never shorter than the diameter.</summary>
     public float height
@@ -63,9 +40,9 @@ public sealed class CapsuleCollider : RoundCollider
         var axis = _direction == 0 ? Vector3.UnitX : _direction == 1 ? Vector3.UnitY : Vector3.UnitZ;
         var along = s[_direction];
         var across = _direction == 0 ? MathF.Max(s.Y, s.Z) : _direction == 1 ? MathF.Max(s.X, s.Z) : MathF.Max(s.X, s.Y);
-        WorldRadius = _radius * across;
+        WorldRadius = radius * across;
         var half = MathF.Max(0f, _height * along * 0.5f - WorldRadius);
-        var c = transform.TransformPoint(_center);
+        var c = transform.TransformPoint(center);
         var worldAxis = transform.TransformDirection(axis);
         PointA = c - worldAxis * half;
         PointB = c + worldAxis * half;

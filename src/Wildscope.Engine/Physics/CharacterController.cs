@@ -14,8 +14,9 @@ public sealed class CharacterController : RoundCollider
     private const int ResolveRounds = 4;
     private const float Contact = 1e-4f;
 
-    private Vector3 _center;
-    private float _radius = 0.5f;
+    /// <summary>A character is never thinner than a centimetre.</summary>
+    protected override float MinRadius => 0.01f;
+
     private float _height = 2f;
 
     /// <summary>The tallest ledge it walks up without jumping, in metres.</summary>
@@ -27,27 +28,6 @@ public sealed class CharacterController : RoundCollider
     [NonCloned]
     private readonly List<Collider> _nearby = [];
 
-    /// <summary>The capsule's centre relative to the object's position.</summary>
-    public Vector3 center
-    {
-        get => _center;
-        set
-        {
-            _center = value;
-            MarkShapeDirty();
-        }
-    }
-
-    /// <summary>Radius in metres.</summary>
-    public float radius
-    {
-        get => _radius;
-        set
-        {
-            _radius = MathF.Max(0.01f, value);
-            MarkShapeDirty();
-        }
-    }
 
     /// <summary>Full height in metres, rounded ends included.</summary>
     public float height
@@ -88,7 +68,7 @@ public sealed class CharacterController : RoundCollider
         var flags = CollisionFlags.None;
         var horizontal = motion with { Y = 0f };
         var length = MathF.Max(horizontal.Length(), MathF.Abs(motion.Y));
-        var steps = Math.Clamp((int)MathF.Ceiling(length / (_radius * 0.5f)), 1, MaxSubsteps);
+        var steps = Math.Clamp((int)MathF.Ceiling(length / (radius * 0.5f)), 1, MaxSubsteps);
         var stepAcross = horizontal / steps;
         var stepDown = motion.Y / steps;
         var grounded = isGrounded;
@@ -127,9 +107,9 @@ public sealed class CharacterController : RoundCollider
 
     internal override void RefreshShape()
     {
-        WorldRadius = _radius;
-        var c = transform.position + _center;
-        var half = MathF.Max(0f, _height * 0.5f - _radius);
+        WorldRadius = radius;
+        var c = transform.position + center;
+        var half = MathF.Max(0f, _height * 0.5f - radius);
         PointA = c - Vector3.UnitY * half;
         PointB = c + Vector3.UnitY * half;
     }
@@ -158,7 +138,7 @@ public sealed class CharacterController : RoundCollider
         for (var round = 0; round < ResolveRounds; round++)
         {
             var (a, b) = Segment(position);
-            world.Nearby(Bounds.FromMinMax(a - new Vector3(_radius), b + new Vector3(_radius)).Expanded(Contact), _nearby);
+            world.Nearby(Bounds.FromMinMax(a - new Vector3(radius), b + new Vector3(radius)).Expanded(Contact), _nearby);
             var moved = false;
             foreach (var other in _nearby)
             {
@@ -168,7 +148,7 @@ public sealed class CharacterController : RoundCollider
                 }
                 (a, b) = Segment(position);
                 // Touching within the skin counts as contact; only real overlap is pushed out.
-                if (!other.CapsuleContact(a, b, _radius + Contact, out var normal, out var depth))
+                if (!other.CapsuleContact(a, b, radius + Contact, out var normal, out var depth))
                 {
                     continue;
                 }
@@ -226,19 +206,19 @@ public sealed class CharacterController : RoundCollider
     /// <summary>How far to raise the bottom sphere so it rests on the edge it presses into rather than beside it.</summary>
     private float LiftOffEdge(Vector3 normal, float depth)
     {
-        var reach = _radius + Contact;
+        var reach = radius + Contact;
         var gap = reach - depth;
         var across = gap * MathF.Sqrt(normal.X * normal.X + normal.Z * normal.Z);
         var below = gap * normal.Y;
         return MathF.Sqrt(MathF.Max(0f, reach * reach - across * across)) - below - Contact;
     }
 
-    private float Feet(Vector3 position) => position.Y + _center.Y - _height * 0.5f;
+    private float Feet(Vector3 position) => position.Y + center.Y - _height * 0.5f;
 
     private (Vector3 A, Vector3 B) Segment(Vector3 position)
     {
-        var c = position + _center;
-        var half = MathF.Max(0f, _height * 0.5f - _radius);
+        var c = position + center;
+        var half = MathF.Max(0f, _height * 0.5f - radius);
         return (c - Vector3.UnitY * half, c + Vector3.UnitY * half);
     }
 }

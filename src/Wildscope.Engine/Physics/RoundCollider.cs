@@ -8,6 +8,34 @@ namespace Wildscope.Engine;
 /// </summary>
 public abstract class RoundCollider : Collider
 {
+    private Vector3 _center;
+    private float _radius = 0.5f;
+
+    /// <summary>The centre in the object's local space.</summary>
+    public Vector3 center
+    {
+        get => _center;
+        set
+        {
+            _center = value;
+            MarkShapeDirty();
+        }
+    }
+
+    /// <summary>Radius in local metres.</summary>
+    public float radius
+    {
+        get => _radius;
+        set
+        {
+            _radius = MathF.Max(MinRadius, value);
+            MarkShapeDirty();
+        }
+    }
+
+    /// <summary>The smallest radius the shape accepts.</summary>
+    protected virtual float MinRadius => 0f;
+
     [NonCloned]
     internal Vector3 PointA;
 
