@@ -220,7 +220,11 @@ public sealed class PrefStore : IDisposable
             {
                 return "the file is empty";
             }
-            using var connection = new SqliteConnection(ConnectionString(path, SqliteOpenMode.ReadOnly));
+            var writable = CanWrite(path);
+            // A WAL database needs its shared-memory file even to be read, which a file (or folder)
+            // we may not write cannot give; read such a file as immutable to salvage its values.
+            var source = writable ? path : new Uri(path).AbsoluteUri + "?immutable=1";
+            using var connection = new SqliteConnection(ConnectionString(source, SqliteOpenMode.ReadOnly));
             connection.Open();
             var check = Scalar(connection, "PRAGMA quick_check");
             if (!string.Equals(check as string, "ok", StringComparison.Ordinal))
@@ -239,7 +243,7 @@ public sealed class PrefStore : IDisposable
             }
             ReadAll(connection, salvaged);
             connection.Close();
-            if (!CanWrite(path))
+            if (!writable)
             {
                 return "the file cannot be written";
             }
