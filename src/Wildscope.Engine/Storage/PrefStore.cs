@@ -71,6 +71,7 @@ public sealed class PrefStore : IDisposable
         }
         try
         {
+            OwnerOnlyFile.Create(path);
             var store = new PrefStore(path);
             store.Connect(ConnectionString(path, SqliteOpenMode.ReadWriteCreate));
             store.Import(salvaged);
