@@ -71,6 +71,7 @@ public sealed class PrefStore : IDisposable
         }
         try
         {
+            OwnerOnlyFile.Create(path);
             var store = new PrefStore(path);
             store.Connect(ConnectionString(path, SqliteOpenMode.ReadWriteCreate));
             store.Import(salvaged);
@@ -220,7 +221,11 @@ public sealed class PrefStore : IDisposable
             {
                 return "the file is empty";
             }
-            using var connection = new SqliteConnection(ConnectionString(path, SqliteOpenMode.ReadOnly));
+            var writable = CanWrite(path);
+            // A WAL database needs its shared-memory file even to be read, which a file (or folder)
+            // we may not write cannot give; read such a file as immutable to salvage its values.
+            var source = writable ? path : new Uri(path).AbsoluteUri + "?immutable=1";
+            using var connection = new SqliteConnection(ConnectionString(source, SqliteOpenMode.ReadOnly));
             connection.Open();
             var check = Scalar(connection, "PRAGMA quick_check");
             if (!string.Equals(check as string, "ok", StringComparison.Ordinal))
@@ -239,7 +244,7 @@ public sealed class PrefStore : IDisposable
             }
             ReadAll(connection, salvaged);
             connection.Close();
-            if (!CanWrite(path))
+            if (!writable)
             {
                 return "the file cannot be written";
             }

@@ -144,7 +144,7 @@ public sealed class StoreManager : Behaviour
 
     public void adReward()
     {
-        Prefs.SetInt(PrefKeys.Cash, Prefs.GetInt(PrefKeys.Cash) + VideoReward);
+        Purse.Add(VideoReward);
         ShowCash("");
     }
 

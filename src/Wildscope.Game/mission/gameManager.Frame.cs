@@ -113,8 +113,8 @@ public sealed partial class gameManager
         {
             return;
         }
-        Cash += cash;
-        Prefs.SetInt(PrefKeys.Cash, Prefs.GetInt(PrefKeys.Cash) + cash);
+        Cash = Purse.Sum(Cash, cash);
+        Purse.Add(cash);
     }
 
     /// <summary>A kill: one target fewer.</summary>

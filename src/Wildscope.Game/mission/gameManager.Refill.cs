@@ -44,7 +44,7 @@ public sealed partial class gameManager
         }
         else
         {
-            Prefs.SetInt(PrefKeys.Cash, cash - RefillPrice);
+            Purse.Add(-RefillPrice);
             if (gun != null)
             {
                 gun.ClipSize = 10;

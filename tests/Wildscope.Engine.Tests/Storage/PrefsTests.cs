@@ -1,5 +1,3 @@
-using Microsoft.Data.Sqlite;
-
 namespace Wildscope.Engine.Tests.Storage;
 
 public sealed class PrefsTests : EngineTest, IDisposable
@@ -46,16 +44,8 @@ public sealed class PrefsTests : EngineTest, IDisposable
         Assert.False(Prefs.HasKey("Never"));
     }
 
-    public static TheoryData<string, Action<string>> BadFiles => new()
-    {
-        { "zero-length file", path => File.WriteAllBytes(path, []) },
-        { "random bytes", path => File.WriteAllBytes(path, RandomBytes(8192)) },
-        { "truncated database", Truncated },
-        { "database of another program", Foreign },
-    };
-
     [Theory]
-    [MemberData(nameof(BadFiles))]
+    [MemberData(nameof(BadStores.Files), MemberType = typeof(BadStores))]
     public void A_bad_store_is_moved_aside_with_one_error_line_and_a_fresh_store_works(string label, Action<string> spoil)
     {
         var path = _folder.File(PrefStore.FileName);
@@ -89,34 +79,5 @@ public sealed class PrefsTests : EngineTest, IDisposable
         Assert.Equal(42, Prefs.GetInt("Cash"));
         Assert.Single(Errors());
         Assert.StartsWith("Cannot create the data folder", Errors()[0]);
-    }
-
-    private static byte[] RandomBytes(int count)
-    {
-        var bytes = new byte[count];
-        new Random(17).NextBytes(bytes);
-        return bytes;
-    }
-
-    private static void Truncated(string path)
-    {
-        using (var store = PrefStore.Open(Path.GetDirectoryName(path)!))
-        {
-            for (var i = 0; i < 400; i++)
-            {
-                store.Set($"BuyItem_{i}", PrefValue.Of(i));
-            }
-        }
-        var bytes = File.ReadAllBytes(path);
-        File.WriteAllBytes(path, bytes[..(bytes.Length / 2 + 100)]);
-    }
-
-    private static void Foreign(string path)
-    {
-        using var connection = new SqliteConnection($"Data Source={path};Pooling=False");
-        connection.Open();
-        using var cmd = connection.CreateCommand();
-        cmd.CommandText = "CREATE TABLE invoices (id INTEGER PRIMARY KEY, total REAL); INSERT INTO invoices (total) VALUES (9.5);";
-        cmd.ExecuteNonQuery();
     }
 }

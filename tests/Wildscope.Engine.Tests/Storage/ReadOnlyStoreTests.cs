@@ -1,0 +1,71 @@
+using System.Runtime.Versioning;
+
+namespace Wildscope.Engine.Tests.Storage;
+
+/// <summary>
+/// A store file the player cannot write: it is moved aside when its folder allows, else the run
+/// keeps its values in memory; either way what could be read is carried over with one error line.
+/// </summary>
+// Unix file modes; the game is built and tested on Linux.
+[UnsupportedOSPlatform("windows")]
+public sealed class ReadOnlyStoreTests : EngineTest, IDisposable
+{
+    private const UnixFileMode ReadOnly = UnixFileMode.UserRead | UnixFileMode.GroupRead | UnixFileMode.OtherRead;
+    private const UnixFileMode ReadOnlyFolder = ReadOnly | UnixFileMode.UserExecute | UnixFileMode.GroupExecute | UnixFileMode.OtherExecute;
+
+    private readonly TempFolder _folder = new();
+
+    public void Dispose()
+    {
+        Prefs.Close();
+        File.SetUnixFileMode(_folder.Path, ReadOnlyFolder | UnixFileMode.UserWrite);
+        _folder.Dispose();
+    }
+
+    [Theory]
+    [InlineData("read-only file", false)]
+    [InlineData("read-only file in a read-only folder", true)]
+    public void A_read_only_store_keeps_its_values_for_the_run(string label, bool folderToo)
+    {
+        var path = _folder.File(PrefStore.FileName);
+        using (var store = PrefStore.Open(_folder.Path))
+        {
+            store.Set("Cash", PrefValue.Of(4321));
+        }
+        File.SetUnixFileMode(path, ReadOnly);
+        if (folderToo)
+        {
+            File.SetUnixFileMode(_folder.Path, ReadOnlyFolder);
+        }
+        var enforced = !CanOpenForWriting(path);
+
+        Prefs.Open(_folder.Path);
+        Prefs.SetInt("Experience", 1);
+
+        Assert.True(Prefs.GetInt("Cash") == 4321, $"{label}: the stored cash was lost ({string.Join(" | ", Errors())})");
+        Assert.Equal(1, Prefs.GetInt("Experience"));
+        if (!enforced)
+        {
+            // Root (as in CI) writes through file modes, so for it the file is healthy and is kept in use.
+            Assert.False(Prefs.Store.IsInMemory, label);
+            Assert.Empty(Errors());
+            return;
+        }
+        Assert.True(Errors().Length == 1, $"{label}: {string.Join(" | ", Errors())}");
+        Assert.Equal(folderToo, Prefs.Store.IsInMemory);
+        Assert.Equal(!folderToo, Directory.GetFiles(_folder.Path, PrefStore.FileName + ".bad-*").Any(f => !f.EndsWith("-wal") && !f.EndsWith("-shm")));
+    }
+
+    private static bool CanOpenForWriting(string path)
+    {
+        try
+        {
+            using var stream = new FileStream(path, FileMode.Open, FileAccess.Write);
+            return true;
+        }
+        catch (UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+}
