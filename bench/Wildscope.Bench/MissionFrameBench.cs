@@ -2,7 +2,6 @@ using System.Diagnostics;
 using Wildscope.Automation;
 using Wildscope.Engine;
 using Wildscope.Mission;
-using Wildscope.Shooting;
 
 namespace Wildscope.Bench;
 
@@ -10,9 +9,9 @@ namespace Wildscope.Bench;
 /// Cost of one frame of the hunting scene at the hardest level of the largest species, stepped at
 /// 60 fps with the bot playing, and what such a frame allocates. Only the runtime's frame is timed
 /// and counted, not the bot's look at the game before it. Frames with a bullet flying, hit effects
-/// alive or the game's clock not at normal speed are kept apart. The bot ends this mission within
-/// about a quarter of a minute, so each run stops when the scene changes and gen-0 collections are
-/// scaled to a minute from all the frames timed.
+/// alive or the game's clock not at normal speed are kept apart. The bot settles this mission within
+/// about a quarter of a minute, so each run stops when its outcome is known (or the scene changes)
+/// and gen-0 collections are scaled to a minute from all the frames timed.
 /// </summary>
 public static class MissionFrameBench
 {
@@ -49,7 +48,7 @@ public static class MissionFrameBench
         }
         calm.Report(table, "mission frame", $"{calmFrames.Sum()} frames in {Runs} runs");
         shot.Report(table, "mission frame, shot in progress", $"{shotFrames.Sum()} frames in {Runs} runs");
-        table.AddRuns("gen-0 collections per minute of play", gen0PerMinute, "", "scaled from each run's frames");
+        table.AddRuns("gen-0 collections per minute of play", gen0PerMinute, "", "scaled from each run's frames; the bot's own allocations count too");
         Runtime.Reset();
     }
 
@@ -63,28 +62,44 @@ public static class MissionFrameBench
         var calm = new Samples();
         var shot = new Samples();
         var gen0Before = GC.CollectionCount(0);
-        for (var frame = 0; frame < MaxFrames; frame++)
+        for (var frame = 0; frame < MaxFrames && bot.Missions.Count == 0; frame++)
         {
-            if (runtime.ActiveSceneName != "GamePlay" || camera == null || camera.destroyed)
-            {
-                break;
-            }
             bot.BeforeFrame();
             var busy = Busy();
             var bytes = GC.GetAllocatedBytesForCurrentThread();
             var start = Stopwatch.GetTimestamp();
             runtime.Frame(Dt);
             var elapsed = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-            (busy ? shot : calm).Add(elapsed, GC.GetAllocatedBytesForCurrentThread() - bytes);
+            var allocated = GC.GetAllocatedBytesForCurrentThread() - bytes;
+            if (runtime.ActiveSceneName != "GamePlay" || camera == null || camera.destroyed)
+            {
+                break;
+            }
+            (busy ? shot : calm).Add(elapsed, allocated);
         }
         return (calm, shot, GC.CollectionCount(0) - gen0Before);
     }
 
-    /// <summary>A bullet is flying, a shot's effects are alive, or the clock is slowed or stopped.</summary>
-    private static bool Busy() =>
-        Time.timeScale != 1f
-        || GameObject.FindObjectsOfType<BulletMover>().Any()
-        || ParticleEffectSystem.Current.Effects.Any(e => e.gameObject.name != AmbientEffect);
+    /// <summary>
+    /// A bullet is flying (the game stands still meanwhile), its slow motion is on, or a shot's
+    /// effects are alive. Written without allocating, so that the bench adds nothing to the gen-0 count.
+    /// </summary>
+    private static bool Busy()
+    {
+        if (Time.timeScale != 1f)
+        {
+            return true;
+        }
+        var effects = ParticleEffectSystem.Current.Effects;
+        for (var i = 0; i < effects.Count; i++)
+        {
+            if (effects[i].gameObject.name != AmbientEffect)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
 
     /// <summary>One run's frame times (ms) and allocations (bytes).</summary>
     private sealed class Samples
