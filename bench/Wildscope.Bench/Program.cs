@@ -1,8 +1,14 @@
 using Wildscope.Bench;
 
-// Each benchmark prints its rows; run with: dotnet run -c Release --project bench/Wildscope.Bench
+// Each benchmark adds its rows; run with: dotnet run -c Release --project bench/Wildscope.Bench [-- --json PATH]
+var json = args.Length == 2 && args[0] == "--json" ? args[1] : Path.Combine("bench", "results.json");
 var table = new ResultTable();
+SceneBuildBench.Run(table);
+MissionFrameBench.Run(table);
 StoreWriteBench.Run(table);
 AdUnitsBench.Run(table);
 PhysicsBench.Run(table);
+WindowBench.Run(table);
 table.Print();
+table.WriteJson(json);
+Console.WriteLine($"Written to {Path.GetFullPath(json)}");

@@ -2,6 +2,10 @@ using System.Reflection;
 using Wildscope.Automation;
 using Wildscope.Desktop;
 
+if (args is [RenderBench.Flag])
+{
+    return RenderBench.Run();
+}
 var version = typeof(Launcher).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "unknown";
 var command = LaunchFlags.Parse(args);
 return command.Answer(Console.Out, Console.Error, version) ?? Launcher.Run(command.Options);

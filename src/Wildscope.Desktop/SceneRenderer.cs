@@ -44,10 +44,17 @@ internal sealed unsafe class SceneRenderer : IDisposable
     /// <summary>The 3D meshes drawn in the last frame (after culling).</summary>
     public int DrawnMeshes { get; private set; }
 
+    /// <summary>The triangles of those meshes; the render bench draws as many without the game.</summary>
+    public int DrawnTriangles { get; private set; }
+
+    /// <summary>The lit shader every mesh is drawn with, for the render bench's bare loop.</summary>
+    public Raylib_cs.Material LitMaterial => _material;
+
     /// <summary>Draws every camera's view; nothing but the background when there is no camera.</summary>
     public void Draw()
     {
         DrawnMeshes = 0;
+        DrawnTriangles = 0;
         var cameras = RenderRegistry.Current.Cameras;
         if (cameras.Count == 0)
         {
@@ -138,6 +145,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             Rlgl.EnableBackfaceCulling();
         }
         DrawnMeshes++;
+        DrawnTriangles += gpu.TriangleCount;
     }
 
     private void SetSceneUniforms(Vector3 viewPosition)

@@ -28,9 +28,16 @@ internal sealed class AnimationSystem : ILateFrameSystem
         {
             return;
         }
+        // By index: AddRange from a list of another element type boxes an enumerator every frame.
         _snapshot.Clear();
-        _snapshot.AddRange(_players);
-        _snapshot.AddRange(_animators);
+        for (var i = 0; i < _players.Count; i++)
+        {
+            _snapshot.Add(_players[i]);
+        }
+        for (var i = 0; i < _animators.Count; i++)
+        {
+            _snapshot.Add(_animators[i]);
+        }
         foreach (var b in _snapshot)
         {
             if (!b.isActiveAndEnabled)

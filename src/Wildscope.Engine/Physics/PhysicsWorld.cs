@@ -185,7 +185,11 @@ internal sealed class PhysicsWorld : IFixedStepSystem
         {
             body.CollectColliders(_movers);
         }
-        _movers.AddRange(_controllers);
+        // By index: AddRange from a list of another element type boxes an enumerator every step.
+        for (var i = 0; i < _controllers.Count; i++)
+        {
+            _movers.Add(_controllers[i]);
+        }
         foreach (var mover in _movers)
         {
             var moverBody = mover.attachedRigidbody;

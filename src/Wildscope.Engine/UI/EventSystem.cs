@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Numerics;
 
 namespace Wildscope.Engine;
@@ -59,9 +60,9 @@ public sealed class EventSystem : IFrameStartSystem
         var target = hit == null ? null : HandlerOf(hit);
         if (target != hoveredObject)
         {
-            Send<IPointerExitHandler>(hoveredObject, h => h.OnPointerExit(_event));
+            Send<IPointerExitHandler>(hoveredObject, _event, static (h, e) => h.OnPointerExit(e));
             hoveredObject = target;
-            Send<IPointerEnterHandler>(target, h => h.OnPointerEnter(_event));
+            Send<IPointerEnterHandler>(target, _event, static (h, e) => h.OnPointerEnter(e));
         }
 
         var held = state.mouseButtons[0];
@@ -73,21 +74,21 @@ public sealed class EventSystem : IFrameStartSystem
                 _input.pointerCapturedByUI = true;
                 _event.pressPosition = state.pointer;
                 pressedObject = target;
-                Send<IPointerDownHandler>(target, h => h.OnPointerDown(_event));
+                Send<IPointerDownHandler>(target, _event, static (h, e) => h.OnPointerDown(e));
             }
         }
         else if (held && state.pointerDelta != Vector2.Zero)
         {
-            Send<IDragHandler>(pressedObject, h => h.OnDrag(_event));
+            Send<IDragHandler>(pressedObject, _event, static (h, e) => h.OnDrag(e));
         }
         else if (!held && wasHeld)
         {
             var pressed = pressedObject;
             pressedObject = null;
-            Send<IPointerUpHandler>(pressed, h => h.OnPointerUp(_event));
+            Send<IPointerUpHandler>(pressed, _event, static (h, e) => h.OnPointerUp(e));
             if (pressed != null && pressed == target)
             {
-                Send<IPointerClickHandler>(pressed, h => h.OnPointerClick(_event));
+                Send<IPointerClickHandler>(pressed, _event, static (h, e) => h.OnPointerClick(e));
             }
             _endCaptureNextFrame = _input.pointerCapturedByUI;
         }
@@ -96,8 +97,8 @@ public sealed class EventSystem : IFrameStartSystem
     /// <summary>Drops hover and press without a click (the pointer was locked for aiming).</summary>
     private void LetGo()
     {
-        Send<IPointerExitHandler>(hoveredObject, h => h.OnPointerExit(_event));
-        Send<IPointerUpHandler>(pressedObject, h => h.OnPointerUp(_event));
+        Send<IPointerExitHandler>(hoveredObject, _event, static (h, e) => h.OnPointerExit(e));
+        Send<IPointerUpHandler>(pressedObject, _event, static (h, e) => h.OnPointerUp(e));
         hoveredObject = null;
         pressedObject = null;
         IsPointerOverUI = false;
@@ -135,18 +136,43 @@ public sealed class EventSystem : IFrameStartSystem
         return null;
     }
 
-    private static void Send<T>(GameObject? target, Action<T> call) where T : class
+    // Dragging sends an event every frame the pointer moves, so this allocates nothing: static
+    // callbacks with the event as an argument, and the handlers copied into a pooled array (a handler
+    // may add or remove components while it runs).
+    private static void Send<T>(GameObject? target, PointerEventData data, Action<T, PointerEventData> call) where T : class
     {
         if (target == null || target.destroyed || !target.activeInHierarchy)
         {
             return;
         }
-        foreach (var handler in target.GetComponents<T>())
+        var components = target.Components;
+        var count = components.Count;
+        var snapshot = ArrayPool<Component>.Shared.Rent(count);
+        try
         {
-            if (handler is Behaviour { isActiveAndEnabled: true } b)
+            for (var i = 0; i < count; i++)
             {
-                Runtime.Guard(b, () => call(handler));
+                snapshot[i] = components[i];
             }
+            for (var i = 0; i < count; i++)
+            {
+                if (snapshot[i] is T handler and Behaviour { isActiveAndEnabled: true, destroyed: false } b)
+                {
+                    try
+                    {
+                        call(handler, data);
+                    }
+                    catch (Exception e)
+                    {
+                        Runtime.ReportFailure(b, e);
+                    }
+                }
+            }
+        }
+        finally
+        {
+            Array.Clear(snapshot, 0, count);
+            ArrayPool<Component>.Shared.Return(snapshot);
         }
     }
 }

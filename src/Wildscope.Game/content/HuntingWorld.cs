@@ -30,6 +30,11 @@ public sealed class HuntingWorld
     private const int Chunks = 4;
     private const int CellsPerChunk = 64;
 
+    // The ground depends on the seed alone and every mission builds it again, which was half of the
+    // scene's build time; made once per seed, its height field and meshes are shared by the scenes
+    // (nothing changes them), and the window keeps the meshes uploaded from one mission to the next.
+    private static readonly Dictionary<int, (HeightField Field, Mesh[] Chunks)> Grounds = [];
+
     private HuntingWorld(int seed, Transform? parent)
     {
         Seed = seed;
@@ -127,19 +132,42 @@ public sealed class HuntingWorld
 
     private void BuildGround()
     {
+        var (field, meshes) = Ground();
         var ground = new GameObject("Terrain", Root.transform) { layer = LayerMask.Terrain };
-        var corner = new Vector3(-Size * 0.5f, 0f, -Size * 0.5f);
-        ground.AddComponent<TerrainCollider>().heightField = Terrain.BuildHeightField(corner, Chunks * CellsPerChunk, Size / (Chunks * CellsPerChunk));
-        var chunk = Size / Chunks;
+        ground.AddComponent<TerrainCollider>().heightField = field;
         for (var j = 0; j < Chunks; j++)
         {
             for (var i = 0; i < Chunks; i++)
             {
-                var origin = corner + new Vector3(i * chunk, 0f, j * chunk);
                 var part = GameObject.Create($"Terrain{i}_{j}", Vector3.Zero, ground.transform);
                 part.layer = LayerMask.Terrain;
-                part.AddComponent<MeshRenderer>().mesh = Terrain.BuildMesh(origin, CellsPerChunk, chunk / CellsPerChunk);
+                part.AddComponent<MeshRenderer>().mesh = meshes[j * Chunks + i];
             }
+        }
+    }
+
+    private (HeightField Field, Mesh[] Chunks) Ground()
+    {
+        lock (Grounds)
+        {
+            if (Grounds.TryGetValue(Seed, out var made))
+            {
+                return made;
+            }
+            var corner = new Vector3(-Size * 0.5f, 0f, -Size * 0.5f);
+            var field = Terrain.BuildHeightField(corner, Chunks * CellsPerChunk, Size / (Chunks * CellsPerChunk));
+            var chunk = Size / Chunks;
+            var meshes = new Mesh[Chunks * Chunks];
+            for (var j = 0; j < Chunks; j++)
+            {
+                for (var i = 0; i < Chunks; i++)
+                {
+                    meshes[j * Chunks + i] = Terrain.BuildMesh(corner + new Vector3(i * chunk, 0f, j * chunk), CellsPerChunk, chunk / CellsPerChunk);
+                }
+            }
+            made = (field, meshes);
+            Grounds[Seed] = made;
+            return made;
         }
     }
 }

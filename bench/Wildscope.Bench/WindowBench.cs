@@ -1,0 +1,95 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Wildscope.Bench;
+
+/// <summary>
+/// The figures that need a window: the desktop game's hidden render mode, run as a child process
+/// (under xvfb-run when there is no display). It prints one line per figure with a value per run:
+/// start-up to the first main menu frame, the hunting view's frame rate unscoped and scoped, and a
+/// bare raylib loop drawing as many triangles with the same shader.
+/// </summary>
+public static class WindowBench
+{
+    private const string Flag = "--bench-render";
+
+    public static void Run(ResultTable table)
+    {
+        var figures = Measure(out var why);
+        if (figures == null)
+        {
+            foreach (var name in new[] { "start-up to the first menu frame", "render, unscoped / bare loop", "render, scoped / bare loop" })
+            {
+                table.NotMeasured(name, why);
+            }
+            return;
+        }
+        table.AddRuns("start-up to the first menu frame", figures["startup-ms"], "ms", "window process start to exit after one frame");
+        var bare = Median(figures["bare-fps"]);
+        table.AddRuns("render, bare loop", figures["bare-fps"], "fps", $"{figures["bare-triangles"][0]} triangles, 1280×720");
+        table.AddRuns("render, unscoped", figures["unscoped-fps"], "fps", $"{figures["triangles"][0]} triangles at most");
+        table.AddRuns("render, scoped", figures["scoped-fps"], "fps");
+        table.AddRuns("render, unscoped / bare loop", [.. figures["unscoped-fps"].Select(f => f / bare)], "");
+        table.AddRuns("render, scoped / bare loop", [.. figures["scoped-fps"].Select(f => f / bare)], "");
+    }
+
+    private static Dictionary<string, List<double>>? Measure(out string why)
+    {
+        var root = RepositoryRoot();
+        var desktop = Path.Combine(root, "src", "Wildscope.Desktop");
+        if (Execute("dotnet", ["build", "-c", "Release", "-v", "q", desktop], out _) != 0)
+        {
+            why = "the desktop game did not build";
+            return null;
+        }
+        var game = Path.Combine(desktop, "bin", "Release", "net10.0", OperatingSystem.IsWindows() ? "wildscope.exe" : "wildscope");
+        var headless = !OperatingSystem.IsWindows() && !OperatingSystem.IsMacOS() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
+        var xvfb = headless ? Which("xvfb-run") : null;
+        if (headless && xvfb == null)
+        {
+            why = "no display and no xvfb-run";
+            return null;
+        }
+        var code = xvfb != null
+            ? Execute(xvfb, ["-a", "-s", "-screen 0 1280x720x24", game, Flag], out var output)
+            : Execute(game, [Flag], out output);
+        if (code != 0)
+        {
+            why = $"the render mode exited with {code}";
+            return null;
+        }
+        why = "";
+        return output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
+            .Select(line => line.Split(' '))
+            .Where(parts => parts.Length > 1 && parts.Skip(1).All(p => double.TryParse(p, CultureInfo.InvariantCulture, out _)))
+            .ToDictionary(parts => parts[0], parts => parts.Skip(1).Select(p => double.Parse(p, CultureInfo.InvariantCulture)).ToList());
+    }
+
+    private static double Median(List<double> values) => ResultTable.Quantile([.. values.Order()], 0.5);
+
+    private static int Execute(string file, string[] args, out string output)
+    {
+        using var process = Process.Start(new ProcessStartInfo(file, args) { RedirectStandardOutput = true, RedirectStandardError = true })!;
+        var error = process.StandardError.ReadToEndAsync();
+        output = process.StandardOutput.ReadToEnd();
+        error.Wait();
+        process.WaitForExit();
+        return process.ExitCode;
+    }
+
+    private static string? Which(string name) =>
+        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator)
+            .Select(dir => Path.Combine(dir, name))
+            .FirstOrDefault(File.Exists);
+
+    /// <summary>The folder holding the solution, found upwards from the bench's own binaries.</summary>
+    private static string RepositoryRoot()
+    {
+        var dir = new DirectoryInfo(AppContext.BaseDirectory);
+        while (dir != null && !File.Exists(Path.Combine(dir.FullName, "Wildscope.slnx")))
+        {
+            dir = dir.Parent;
+        }
+        return dir?.FullName ?? throw new InvalidOperationException("The bench runs from inside the repository.");
+    }
+}
