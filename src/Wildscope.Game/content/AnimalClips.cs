@@ -12,10 +12,10 @@ namespace Wildscope.Content;
 /// </summary>
 public static class AnimalClips
 {
-    private static readonly Dictionary<Species, IReadOnlyDictionary<string, PoseClip>> Cache = [];
+    private static readonly Dictionary<AnimalKind, IReadOnlyDictionary<string, PoseClip>> Cache = [];
 
     /// <summary>The clips of a species by name.</summary>
-    public static IReadOnlyDictionary<string, PoseClip> For(Species species)
+    public static IReadOnlyDictionary<string, PoseClip> For(AnimalKind species)
     {
         if (!Cache.TryGetValue(species, out var clips))
         {
@@ -25,7 +25,7 @@ public static class AnimalClips
         return clips;
     }
 
-    public static PoseClip Get(Species species, string name) => For(species)[name];
+    public static PoseClip Get(AnimalKind species, string name) => For(species)[name];
 
     private static Dictionary<string, PoseClip> Build(AnimalModel model)
     {
@@ -79,7 +79,7 @@ public static class AnimalClips
         };
     }
 
-    private static Func<float, Vector3>? Run(string bone, AnimalGait g, SpeciesProfile info)
+    private static Func<float, Vector3>? Run(string bone, AnimalGait g, AnimalProfile info)
     {
         var period = g.RunPeriod;
         var flex = info.SpineFlex;
@@ -101,7 +101,7 @@ public static class AnimalClips
         };
     }
 
-    private static Func<float, Vector3>? Idle(string bone, SpeciesProfile info)
+    private static Func<float, Vector3>? Idle(string bone, AnimalProfile info)
     {
         var pants = info.Dangerous && info.Attack == AttackStyle.Lunge;
         return bone switch
@@ -140,7 +140,7 @@ public static class AnimalClips
         _ => null,
     };
 
-    private static Func<float, Vector3>? Attack(string bone, SpeciesProfile info, float length) => info.Attack switch
+    private static Func<float, Vector3>? Attack(string bone, AnimalProfile info, float length) => info.Attack switch
     {
         AttackStyle.Lunge => Lunge(bone, length),
         AttackStyle.Charge => Charge(bone, length),
@@ -208,7 +208,7 @@ public static class AnimalClips
         };
     }
 
-    private static Vector3 AttackRoot(float t, SpeciesProfile info, float length, AnimalGait g) => info.Attack switch
+    private static Vector3 AttackRoot(float t, AnimalProfile info, float length, AnimalGait g) => info.Attack switch
     {
         AttackStyle.Lunge => Vector3.UnitY * g.LegLength * (0.1f * Bump(t / length, 0.52f, 0.1f) - 0.12f * Ease(t / length, 0f, 0.35f) * (1f - Ease(t / length, 0.45f, 0.6f))),
         AttackStyle.Charge => Vector3.UnitY * (-0.03f * g.LegLength * Bump(t / length, 0.5f, 0.15f)),

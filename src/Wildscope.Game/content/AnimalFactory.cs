@@ -13,7 +13,7 @@ namespace Wildscope.Content;
 public static class AnimalFactory
 {
     /// <summary>A living animal standing at a position, turned by a yaw in degrees, named after its species unless a name is given.</summary>
-    public static GameObject Build(Species species, Vector3 position = default, float yaw = 0f, Transform? parent = null, string? name = null)
+    public static GameObject Build(AnimalKind species, Vector3 position = default, float yaw = 0f, Transform? parent = null, string? name = null)
     {
         var model = AnimalModel.For(species);
         var animal = Create(model, name ?? model.Profile.DisplayName, position, yaw, parent, out var bones);
@@ -40,7 +40,7 @@ public static class AnimalFactory
     /// areas. Its player plays Death when it is enabled, so a body spawned over a killed animal
     /// (its pose copied on by bone name) falls over and stays down.
     /// </summary>
-    public static GameObject BuildDeadBody(Species species, Vector3 position = default, float yaw = 0f, Transform? parent = null, string? name = null)
+    public static GameObject BuildDeadBody(AnimalKind species, Vector3 position = default, float yaw = 0f, Transform? parent = null, string? name = null)
     {
         var model = AnimalModel.For(species);
         var body = Create(model, name ?? model.Profile.DisplayName + "Dead", position, yaw, parent, out _);

@@ -12,9 +12,9 @@ public sealed class AnimalModel
     public const string BodyHit = "Hit_Body";
     public const string HeadHit = "Hit_Head";
 
-    private static readonly Dictionary<Species, AnimalModel> Cache = [];
+    private static readonly Dictionary<AnimalKind, AnimalModel> Cache = [];
 
-    private AnimalModel(SpeciesProfile info)
+    private AnimalModel(AnimalProfile info)
     {
         Profile = info;
         Skeleton = new AnimalSkeleton(info);
@@ -29,17 +29,17 @@ public sealed class AnimalModel
     }
 
     /// <summary>The shared model of a species, built on first use.</summary>
-    public static AnimalModel For(Species species)
+    public static AnimalModel For(AnimalKind species)
     {
         if (!Cache.TryGetValue(species, out var model))
         {
-            model = new AnimalModel(SpeciesCatalog.Get(species));
+            model = new AnimalModel(AnimalCatalog.Get(species));
             Cache[species] = model;
         }
         return model;
     }
 
-    public SpeciesProfile Profile { get; }
+    public AnimalProfile Profile { get; }
 
     public AnimalSkeleton Skeleton { get; }
 

@@ -16,7 +16,7 @@ public sealed class AnimalSkeleton
 
     private readonly Dictionary<string, Vector3> _pivots = [];
 
-    public AnimalSkeleton(SpeciesProfile info)
+    public AnimalSkeleton(AnimalProfile info)
     {
         Profile = info;
         var hind = Torso(HindT);
@@ -56,7 +56,7 @@ public sealed class AnimalSkeleton
         _pivots[AnimalBones.HindRightLower] = Hock(hipX);
     }
 
-    public SpeciesProfile Profile { get; }
+    public AnimalProfile Profile { get; }
 
     /// <summary>Shoulder joint to the ground.</summary>
     public float FrontLegLength { get; }

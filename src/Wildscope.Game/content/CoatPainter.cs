@@ -10,7 +10,7 @@ namespace Wildscope.Content;
 /// </summary>
 public sealed class CoatPainter(AnimalSkeleton skeleton)
 {
-    private readonly SpeciesProfile _info = skeleton.Profile;
+    private readonly AnimalProfile _info = skeleton.Profile;
 
     /// <summary>Spotted coats want each triangle painted on its own rather than each quad.</summary>
     public bool FineMarks => _info.Pattern is CoatPattern.Spots or CoatPattern.Blotches;

@@ -71,7 +71,7 @@ public sealed class AnimalManager : Behaviour
             return;
         }
         Prefs.SetInt(PrefKeys.AnimalNumber, val);
-        animalSelected = SpeciesTable.Find(val)?.SelectionText ?? animalSelected;
+        animalSelected = AnimalTable.Find(val)?.SelectionText ?? animalSelected;
         CustomAnalytics.EventMessage("animal_selected_" + animalSelected);
     }
 

@@ -45,7 +45,7 @@ public sealed class LevelManager : Behaviour
         }
         if (speciesTitle != null)
         {
-            speciesTitle.text = SpeciesNames.Display(species).ToUpperInvariant();
+            speciesTitle.text = AnimalNames.Display(species).ToUpperInvariant();
         }
     }
 
@@ -60,7 +60,7 @@ public sealed class LevelManager : Behaviour
     {
         ButtonClick();
         var species = Prefs.GetInt(PrefKeys.AnimalNumber);
-        if (SpeciesTable.Find(species) == null || level < 0 || level >= Levels.Length || !IsOpen(species, level))
+        if (AnimalTable.Find(species) == null || level < 0 || level >= Levels.Length || !IsOpen(species, level))
         {
             Log.Info($"Level {level} of species {species} is not open; it cannot be started");
             return;

@@ -121,7 +121,7 @@ public sealed partial class gameManager : Behaviour
         }
         Screen.keepAwake = true;
 
-        var species = SpeciesTable.Find(Prefs.GetInt(PrefKeys.AnimalNumber));
+        var species = AnimalTable.Find(Prefs.GetInt(PrefKeys.AnimalNumber));
         if (species != null)
         {
             SpeciesObject(species.Number)?.SetActive(true);
@@ -185,7 +185,7 @@ public sealed partial class gameManager : Behaviour
     /// <summary>The species step: wakes the level's number of targets of the chosen species and reports it.</summary>
     public void ActiveAnimals()
     {
-        var species = SpeciesTable.Find(Prefs.GetInt(PrefKeys.AnimalNumber));
+        var species = AnimalTable.Find(Prefs.GetInt(PrefKeys.AnimalNumber));
         if (species == null)
         {
             return;

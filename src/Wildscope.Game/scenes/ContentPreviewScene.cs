@@ -29,19 +29,19 @@ public static class ContentPreviewScene
         if (shot == 6)
         {
             var diorama = MenuDiorama.Build();
-            Place(Species.Deer, diorama.AnimalSpots[0], -60f);
-            Place(Species.Lion, diorama.AnimalSpots[1], 30f);
-            Place(Species.Buffalo, diorama.AnimalSpots[2], -120f);
+            Place(AnimalKind.Deer, diorama.AnimalSpots[0], -60f);
+            Place(AnimalKind.Lion, diorama.AnimalSpots[1], 30f);
+            Place(AnimalKind.Buffalo, diorama.AnimalSpots[2], -120f);
             eye.transform.position = diorama.CameraPosition;
             eye.transform.rotation = Rotation.Euler(-6f, 0f, 0f);
             return;
         }
 
         var world = HuntingWorld.Build();
-        var focus = (Species)Math.Clamp(Prefs.GetInt("PreviewSpecies", 1), 1, 10);
+        var focus = (AnimalKind)Math.Clamp(Prefs.GetInt("PreviewSpecies", 1), 1, 10);
         var focusAt = Vector3.Zero;
         var x = -17f;
-        foreach (var info in SpeciesCatalog.All)
+        foreach (var info in AnimalCatalog.All)
         {
             var half = info.Length * 0.5f + 0.4f;
             x += half;
@@ -53,7 +53,7 @@ public static class ContentPreviewScene
             }
             x += half;
         }
-        AnimalFactory.BuildDeadBody(Species.Deer, world.GroundPoint(2f, LineZ + 4f), -60f).GetComponent<AnimationPlayer>()!.playAutomatically = false;
+        AnimalFactory.BuildDeadBody(AnimalKind.Deer, world.GroundPoint(2f, LineZ + 4f), -60f).GetComponent<AnimationPlayer>()!.playAutomatically = false;
         for (var i = 0; i < RifleCatalog.All.Count; i++)
         {
             var stand = RifleFactory.BuildDisplay(i);
@@ -64,7 +64,7 @@ public static class ContentPreviewScene
         switch (shot)
         {
             case 1:
-                var size = MathF.Max(SpeciesCatalog.Get(focus).Length, SpeciesCatalog.Get(focus).Height * 1.3f);
+                var size = MathF.Max(AnimalCatalog.Get(focus).Length, AnimalCatalog.Get(focus).Height * 1.3f);
                 eye.transform.position = focusAt + new Vector3(-size * 0.5f, size * 0.35f, size * 1.3f);
                 eye.transform.LookAt(focusAt);
                 camera.fieldOfView = 50f;
@@ -102,7 +102,7 @@ public static class ContentPreviewScene
     }
 
     // An animal, playing the preview's clip from the preview's time when one is given (else idling).
-    private static void Place(Species species, Vector3 at, float yaw)
+    private static void Place(AnimalKind species, Vector3 at, float yaw)
     {
         var player = AnimalFactory.Build(species, at, yaw).GetComponent<AnimationPlayer>()!;
         var clip = Prefs.GetString("PreviewClip", "");

@@ -17,18 +17,18 @@ public static partial class MainMenuScene
         Heading(panel, "CHOOSE YOUR PREY", "Each whole point of experience opens another species. Win missions to earn it.");
 
         var grid = UiKit.Card("Grid", panel, UiBox.Center(0f, 34f, 1120f, 480f));
-        var count = SpeciesTable.Rows.Count;
+        var count = AnimalTable.Rows.Count;
         animals.Animals = new Button[count];
         animals.LockMarks = new GameObject[count];
         for (var i = 0; i < count; i++)
         {
-            var species = SpeciesTable.Rows[i];
+            var species = AnimalTable.Rows[i];
             var box = UiBox.TopLeft(24f + i % GridColumns * 216f, 24f + i / GridColumns * 228f, 200f, 212f);
             var button = UiKit.Button(grid, "Species" + Decimal(species.Number), "", box);
             button.GetComponent<Image>()!.color = UiTheme.Olive.WithAlpha(0.55f);
             var picture = UiKit.Icon(button.gameObject, "Picture", Icons.Track(species.Number), UiBox.TopCenter(0f, 20f, 112f, 112f), Color.white);
             button.targetGraphic = picture;
-            UiKit.Label(button.gameObject, "Name", SpeciesNames.Display(species.Number), UiBox.TopCenter(0f, 146f, 190f, 30f), UiTheme.HeadingSize - 4, UiTheme.Ink, TextAnchor.MiddleCenter, bold: true);
+            UiKit.Label(button.gameObject, "Name", AnimalNames.Display(species.Number), UiBox.TopCenter(0f, 146f, 190f, 30f), UiTheme.HeadingSize - 4, UiTheme.Ink, TextAnchor.MiddleCenter, bold: true);
             button.Bind(animals, nameof(AnimalManager.AnimalsSelectedButton), species.Number).Bind(menu, nameof(menuController.AnimalProceedButton));
 
             var mark = UiKit.Fill("Locked", button.gameObject);

@@ -12,7 +12,7 @@ namespace Wildscope.Scenes;
 /// </summary>
 public static class MenuBackdrop
 {
-    private static readonly (Species Species, float Yaw)[] Grazers = [(Species.Deer, -60f), (Species.Buffalo, -120f), (Species.Deer, 35f)];
+    private static readonly (AnimalKind Species, float Yaw)[] Grazers = [(AnimalKind.Deer, -60f), (AnimalKind.Buffalo, -120f), (AnimalKind.Deer, 35f)];
 
     /// <summary>Builds the clearing and its animals under the scenery object; returns the main camera.</summary>
     public static Camera Build(GameObject scenery)

@@ -10,7 +10,7 @@ public class AnimalClipTests : ContentTest
     [MemberData(nameof(AllSpecies))]
     public void Every_clip_drives_every_bone_and_the_same_time_gives_the_same_pose(int number)
     {
-        var clips = AnimalClips.For((Species)number);
+        var clips = AnimalClips.For((AnimalKind)number);
 
         Assert.Equal(AnimalClipNames.All.Order(), clips.Keys.Order());
         foreach (var clip in clips.Values)
@@ -37,16 +37,16 @@ public class AnimalClipTests : ContentTest
     [InlineData("an idle head looks around", AnimalClipNames.Idle, AnimalBones.Neck)]
     public void Looping_clips_move_their_bones_over_a_cycle(string label, string clipName, string bone)
     {
-        var clip = AnimalClips.Get(Species.Wolf, clipName);
+        var clip = AnimalClips.Get(AnimalKind.Wolf, clipName);
         var angles = Enumerable.Range(0, 8).Select(i => clip.Sample(bone, clip.Length * i / 8f)!.Value.Rotation).ToArray();
         Assert.True(angles.Max(q => Rotation.Angle(q, angles[0])) > 5f, label);
     }
 
     [Theory]
-    [InlineData(Species.Deer)]
-    [InlineData(Species.Buffalo)]
-    [InlineData(Species.Rhino)]
-    public void Grazing_puts_the_nose_down_to_the_grass(Species species)
+    [InlineData(AnimalKind.Deer)]
+    [InlineData(AnimalKind.Buffalo)]
+    [InlineData(AnimalKind.Rhino)]
+    public void Grazing_puts_the_nose_down_to_the_grass(AnimalKind species)
     {
         var animal = AnimalFactory.Build(species);
         var jaw = Find(animal.transform, AnimalBones.Jaw)!.gameObject;
@@ -62,7 +62,7 @@ public class AnimalClipTests : ContentTest
     [Fact]
     public void The_animation_player_poses_the_bones_as_the_clip_says()
     {
-        var animal = AnimalFactory.Build(Species.Cheetah);
+        var animal = AnimalFactory.Build(AnimalKind.Cheetah);
         var player = animal.GetComponent<AnimationPlayer>()!;
         var leg = Find(animal.transform, AnimalBones.HindLeftUpper)!;
         var root = Find(animal.transform, AnimalBones.Root)!;
@@ -73,7 +73,7 @@ public class AnimalClipTests : ContentTest
             Runtime.Current.Frame(1f / 60f);
         }
 
-        var run = AnimalClips.Get(Species.Cheetah, AnimalClipNames.Run);
+        var run = AnimalClips.Get(AnimalKind.Cheetah, AnimalClipNames.Run);
         var time = player[AnimalClipNames.Run]!.time;
         AssertSamePose(run.Sample(AnimalBones.HindLeftUpper, time)!.Value, new BonePose(leg.localPosition, leg.localRotation));
         AssertSamePose(run.Sample(AnimalBones.Root, time)!.Value, new BonePose(root.localPosition, root.localRotation));
@@ -83,7 +83,7 @@ public class AnimalClipTests : ContentTest
     [Fact]
     public void Clips_that_do_not_loop_hold_their_last_pose()
     {
-        var death = AnimalClips.Get(Species.Lion, AnimalClipNames.Death);
+        var death = AnimalClips.Get(AnimalKind.Lion, AnimalClipNames.Death);
         Assert.False(death.Loop);
         AssertSamePose(death.Sample(AnimalBones.Root, death.Length)!.Value, death.Sample(AnimalBones.Root, death.Length + 10f)!.Value);
         Assert.Null(death.Sample("Wing", 0f));

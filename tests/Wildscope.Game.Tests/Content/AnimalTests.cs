@@ -10,10 +10,10 @@ public class AnimalTests : ContentTest
     [MemberData(nameof(AllSpecies))]
     public void Every_species_has_the_whole_skeleton_both_hit_boxes_and_stands_on_the_ground(int number)
     {
-        var species = (Species)number;
+        var species = (AnimalKind)number;
         var animal = AnimalFactory.Build(species, new Vector3(10, 2, -5), yaw: 30f);
 
-        Assert.Equal(SpeciesCatalog.Get(species).DisplayName, animal.name);
+        Assert.Equal(AnimalCatalog.Get(species).DisplayName, animal.name);
         foreach (var bone in AnimalBones.All)
         {
             var node = Find(animal.transform, bone);
@@ -34,9 +34,9 @@ public class AnimalTests : ContentTest
     [Fact]
     public void Animals_of_a_species_share_their_meshes_and_material_and_legs_share_across_sides()
     {
-        var first = AnimalFactory.Build(Species.Tiger);
-        var second = AnimalFactory.Build(Species.Tiger);
-        var other = AnimalFactory.Build(Species.Lion);
+        var first = AnimalFactory.Build(AnimalKind.Tiger);
+        var second = AnimalFactory.Build(AnimalKind.Tiger);
+        var other = AnimalFactory.Build(AnimalKind.Lion);
 
         MeshRenderer Renderer(GameObject a, string bone) => Find(a.transform, bone)!.GetComponent<MeshRenderer>()!;
         foreach (var bone in AnimalBones.All.Where(b => b != AnimalBones.Root))
@@ -51,8 +51,8 @@ public class AnimalTests : ContentTest
     [Fact]
     public void A_dead_body_lies_on_its_side_with_the_same_bones_and_no_hit_boxes()
     {
-        var body = AnimalFactory.BuildDeadBody(Species.Deer);
-        var standing = AnimalFactory.Build(Species.Deer, new Vector3(20, 0, 0));
+        var body = AnimalFactory.BuildDeadBody(AnimalKind.Deer);
+        var standing = AnimalFactory.Build(AnimalKind.Deer, new Vector3(20, 0, 0));
 
         Assert.All(AnimalBones.All, bone => Assert.NotNull(Find(body.transform, bone)));
         Assert.Null(Find(body.transform, AnimalModel.BodyHit));

@@ -29,7 +29,7 @@ public static class HuntAnimals
     /// <summary>Flee speed per level in metres per second: later levels run faster.</summary>
     public static readonly List<float> FleeSpeeds = [5f, 5.5f, 6f, 6.5f, 7f, 7.5f, 8f, 8.5f, 9f, 9.5f];
 
-    private static readonly Species[] PredatorKinds = [Species.Wolf, Species.Bear, Species.Lion];
+    private static readonly AnimalKind[] PredatorKinds = [AnimalKind.Wolf, AnimalKind.Bear, AnimalKind.Lion];
 
     /// <summary>Builds every species' group under the scene root and wires them into the mission controller.</summary>
     public static void Build(HuntingWorld world, gameManager manager, Transform templates)
@@ -37,8 +37,8 @@ public static class HuntAnimals
         var puff = HitPuffTemplate(templates);
         for (var number = 1; number <= 10; number++)
         {
-            var species = (Species)number;
-            var group = new GameObject(SpeciesCatalog.Get(species).DisplayName + "s");
+            var species = (AnimalKind)number;
+            var group = new GameObject(AnimalCatalog.Get(species).DisplayName + "s");
             var dead = AnimalFactory.BuildDeadBody(species, parent: templates);
             var targets = new List<GameObject>();
             for (var i = 0; i < LevelTable.MaxTargets; i++)
@@ -77,7 +77,7 @@ public static class HuntAnimals
         }
     }
 
-    private static GameObject Target(Species species, Vector3 position, int seed, Transform parent, GameObject dead, GameObject puff)
+    private static GameObject Target(AnimalKind species, Vector3 position, int seed, Transform parent, GameObject dead, GameObject puff)
     {
         var animal = AnimalFactory.Build(species, position, Noise.Random01(seed, 5) * 360f, parent);
         Rig(animal, species, dead, puff, isTarget: true, speed: 1.8f);
@@ -119,7 +119,7 @@ public static class HuntAnimals
     }
 
     /// <summary>What every huntable animal carries besides its model: an agent, hit points and receivers with their hit effect on its two hit areas.</summary>
-    private static void Rig(GameObject animal, Species species, GameObject dead, GameObject puff, bool isTarget, float speed)
+    private static void Rig(GameObject animal, AnimalKind species, GameObject dead, GameObject puff, bool isTarget, float speed)
     {
         animal.tag = "Animal";
         animal.AddComponent<NavAgent>(agent =>

@@ -17,7 +17,7 @@ public static class RangeHerd
     /// <summary>Half the side of the square the animals roam, round the world origin.</summary>
     public const float RoamHalfSize = 55f;
 
-    private static readonly Species[] Members = [Species.Deer, Species.Buffalo, Species.Deer, Species.Rhino, Species.Cheetah, Species.Deer, Species.Lion];
+    private static readonly AnimalKind[] Members = [AnimalKind.Deer, AnimalKind.Buffalo, AnimalKind.Deer, AnimalKind.Rhino, AnimalKind.Cheetah, AnimalKind.Deer, AnimalKind.Lion];
 
     /// <summary>Seconds of game time from the loss of an animal until a fresh one walks in.</summary>
     public const float RestockDelay = 8f;
@@ -26,7 +26,7 @@ public static class RangeHerd
     {
         var herd = new GameObject("Herd");
         var hit = RangeBullet.HitTemplate(templates);
-        var kinds = new Dictionary<Species, GameObject>();
+        var kinds = new Dictionary<AnimalKind, GameObject>();
         foreach (var species in Members.Distinct())
         {
             kinds[species] = Animal(species, templates, AnimalFactory.BuildDeadBody(species, parent: templates), hit);
@@ -48,9 +48,9 @@ public static class RangeHerd
     }
 
     /// <summary>One animal of a kind, as the template the herd is cloned from.</summary>
-    private static GameObject Animal(Species species, Transform parent, GameObject dead, GameObject hit)
+    private static GameObject Animal(AnimalKind species, Transform parent, GameObject dead, GameObject hit)
     {
-        var profile = SpeciesCatalog.Get(species);
+        var profile = AnimalCatalog.Get(species);
         var animal = AnimalFactory.Build(species, parent: parent);
         animal.tag = "Animal";
         // The walking capsule is for the ground, not for bullets: shots strike the hit areas.

@@ -3,14 +3,14 @@ using Wildscope.Engine;
 namespace Wildscope.Content;
 
 /// <summary>The ten species, in the order of their numbers.</summary>
-public static class SpeciesCatalog
+public static class AnimalCatalog
 {
     /// <summary>Every species, deer (1) first; entry i is species number i + 1.</summary>
-    public static IReadOnlyList<SpeciesProfile> All { get; } =
+    public static IReadOnlyList<AnimalProfile> All { get; } =
     [
         new()
         {
-            Species = Species.Deer, DisplayName = "Deer",
+            Species = AnimalKind.Deer, DisplayName = "Deer",
             BodyLength = 1.15f, BodyWidth = 0.4f, BodyDepth = 0.5f, RumpHeight = 0.95f, ChestHeight = 0.98f, ChestDepth = 1.15f, Waist = 0.15f,
             NeckLength = 0.48f, NeckAngle = 55f, NeckThickness = 0.1f,
             HeadLength = 0.38f, HeadWidth = 0.17f, HeadHeight = 0.18f, SnoutTaper = 0.45f, MuzzleShare = 0.55f, HeadPitch = 28f,
@@ -23,7 +23,7 @@ public static class SpeciesCatalog
         },
         new()
         {
-            Species = Species.Buffalo, DisplayName = "Buffalo",
+            Species = AnimalKind.Buffalo, DisplayName = "Buffalo",
             BodyLength = 1.75f, BodyWidth = 0.8f, BodyDepth = 0.82f, RumpHeight = 1f, ChestHeight = 1.1f, Hump = 0.24f, ChestDepth = 1.15f,
             NeckLength = 0.35f, NeckAngle = -5f, NeckThickness = 0.28f,
             HeadLength = 0.5f, HeadWidth = 0.4f, HeadHeight = 0.4f, SnoutTaper = 0.75f, MuzzleShare = 0.45f, HeadPitch = 35f,
@@ -36,7 +36,7 @@ public static class SpeciesCatalog
         },
         new()
         {
-            Species = Species.Wolf, DisplayName = "Wolf",
+            Species = AnimalKind.Wolf, DisplayName = "Wolf",
             BodyLength = 0.95f, BodyWidth = 0.34f, BodyDepth = 0.44f, RumpHeight = 0.58f, ChestHeight = 0.62f, ChestDepth = 1.2f, Waist = 0.22f,
             NeckLength = 0.24f, NeckAngle = 10f, NeckThickness = 0.15f,
             HeadLength = 0.25f, HeadWidth = 0.21f, HeadHeight = 0.19f, SnoutTaper = 0.4f, MuzzleShare = 0.44f, HeadPitch = 18f,
@@ -49,7 +49,7 @@ public static class SpeciesCatalog
         },
         new()
         {
-            Species = Species.Gorilla, DisplayName = "Gorilla",
+            Species = AnimalKind.Gorilla, DisplayName = "Gorilla",
             BodyLength = 0.75f, BodyWidth = 0.62f, BodyDepth = 0.58f, RumpHeight = 0.62f, ChestHeight = 1.05f, Hump = 0.08f, ChestDepth = 1.15f,
             NeckLength = 0.12f, NeckAngle = 20f, NeckThickness = 0.22f,
             HeadLength = 0.26f, HeadWidth = 0.26f, HeadHeight = 0.3f, SnoutTaper = 0.8f, MuzzleShare = 0.2f, HeadPitch = 0f,
@@ -62,7 +62,7 @@ public static class SpeciesCatalog
         },
         new()
         {
-            Species = Species.Rhino, DisplayName = "Rhino",
+            Species = AnimalKind.Rhino, DisplayName = "Rhino",
             BodyLength = 2.3f, BodyWidth = 0.95f, BodyDepth = 1f, RumpHeight = 1.05f, ChestHeight = 1.05f, Hump = 0.1f, ChestDepth = 1.05f,
             NeckLength = 0.4f, NeckAngle = -10f, NeckThickness = 0.38f,
             HeadLength = 0.8f, HeadWidth = 0.4f, HeadHeight = 0.42f, SnoutTaper = 0.8f, MuzzleShare = 0.5f, HeadPitch = 25f,
@@ -75,7 +75,7 @@ public static class SpeciesCatalog
         },
         new()
         {
-            Species = Species.Hyena, DisplayName = "Hyena",
+            Species = AnimalKind.Hyena, DisplayName = "Hyena",
             BodyLength = 0.95f, BodyWidth = 0.36f, BodyDepth = 0.44f, RumpHeight = 0.5f, ChestHeight = 0.72f, Hump = 0.05f, ChestDepth = 1.15f, Waist = 0.15f,
             NeckLength = 0.22f, NeckAngle = 15f, NeckThickness = 0.14f,
             HeadLength = 0.27f, HeadWidth = 0.22f, HeadHeight = 0.2f, SnoutTaper = 0.65f, MuzzleShare = 0.4f, HeadPitch = 15f,
@@ -88,7 +88,7 @@ public static class SpeciesCatalog
         },
         new()
         {
-            Species = Species.Bear, DisplayName = "Bear",
+            Species = AnimalKind.Bear, DisplayName = "Bear",
             BodyLength = 1.45f, BodyWidth = 0.7f, BodyDepth = 0.72f, RumpHeight = 0.8f, ChestHeight = 0.85f, Hump = 0.12f, ChestDepth = 1.05f,
             NeckLength = 0.3f, NeckAngle = 8f, NeckThickness = 0.25f,
             HeadLength = 0.4f, HeadWidth = 0.3f, HeadHeight = 0.28f, SnoutTaper = 0.45f, MuzzleShare = 0.42f, HeadPitch = 18f,
@@ -101,7 +101,7 @@ public static class SpeciesCatalog
         },
         new()
         {
-            Species = Species.Cheetah, DisplayName = "Cheetah",
+            Species = AnimalKind.Cheetah, DisplayName = "Cheetah",
             BodyLength = 1.05f, BodyWidth = 0.28f, BodyDepth = 0.38f, RumpHeight = 0.78f, ChestHeight = 0.8f, ChestDepth = 1.3f, Waist = 0.4f,
             NeckLength = 0.24f, NeckAngle = 20f, NeckThickness = 0.085f,
             HeadLength = 0.19f, HeadWidth = 0.15f, HeadHeight = 0.14f, SnoutTaper = 0.75f, MuzzleShare = 0.25f, HeadPitch = 5f,
@@ -114,7 +114,7 @@ public static class SpeciesCatalog
         },
         new()
         {
-            Species = Species.Tiger, DisplayName = "Tiger",
+            Species = AnimalKind.Tiger, DisplayName = "Tiger",
             BodyLength = 1.6f, BodyWidth = 0.5f, BodyDepth = 0.58f, RumpHeight = 0.88f, ChestHeight = 0.9f, ChestDepth = 1.15f, Waist = 0.15f,
             NeckLength = 0.3f, NeckAngle = 15f, NeckThickness = 0.17f,
             HeadLength = 0.34f, HeadWidth = 0.33f, HeadHeight = 0.3f, SnoutTaper = 0.75f, MuzzleShare = 0.3f, HeadPitch = 6f,
@@ -127,7 +127,7 @@ public static class SpeciesCatalog
         },
         new()
         {
-            Species = Species.Lion, DisplayName = "Lion",
+            Species = AnimalKind.Lion, DisplayName = "Lion",
             BodyLength = 1.6f, BodyWidth = 0.5f, BodyDepth = 0.6f, RumpHeight = 0.95f, ChestHeight = 0.98f, ChestDepth = 1.15f, Waist = 0.12f,
             NeckLength = 0.3f, NeckAngle = 20f, NeckThickness = 0.18f,
             HeadLength = 0.33f, HeadWidth = 0.3f, HeadHeight = 0.29f, SnoutTaper = 0.75f, MuzzleShare = 0.32f, HeadPitch = 6f,
@@ -141,5 +141,5 @@ public static class SpeciesCatalog
     ];
 
     /// <summary>The data of one species.</summary>
-    public static SpeciesProfile Get(Species species) => All[(int)species - 1];
+    public static AnimalProfile Get(AnimalKind species) => All[(int)species - 1];
 }

@@ -1,7 +1,7 @@
 namespace Wildscope.Frontend;
 
 /// <summary>The species as the menus write them for the player, by stored species number (1 to 10).</summary>
-public static class SpeciesNames
+public static class AnimalNames
 {
     private static readonly string[] Names = ["Deer", "Buffalo", "Wolf", "Gorilla", "Rhino", "Hyena", "Bear", "Cheetah", "Tiger", "Lion"];
 

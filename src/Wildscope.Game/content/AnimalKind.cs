@@ -1,7 +1,7 @@
 namespace Wildscope.Content;
 
 /// <summary>The huntable species, numbered as the game stores them under "AnimalNumber".</summary>
-public enum Species
+public enum AnimalKind
 {
     Deer = 1,
     Buffalo = 2,

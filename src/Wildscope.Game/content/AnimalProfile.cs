@@ -7,9 +7,9 @@ namespace Wildscope.Content;
 /// how fast it walks and runs. The animal builder turns this into bone meshes on the shared skeleton,
 /// and the clips into gaits whose stride matches <see cref="WalkSpeed"/> and <see cref="RunSpeed"/>.
 /// </summary>
-public sealed record SpeciesProfile
+public sealed record AnimalProfile
 {
-    public required Species Species { get; init; }
+    public required AnimalKind Species { get; init; }
 
     /// <summary>The name shown to the player.</summary>
     public required string DisplayName { get; init; }

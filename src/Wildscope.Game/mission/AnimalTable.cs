@@ -4,9 +4,9 @@ namespace Wildscope.Mission;
 /// The ten huntable species by their stored number (1 to 10). The set-up events keep their historical
 /// capitals: species 7, 8 and 9 have a capital after "selected_".
 /// </summary>
-public static class SpeciesTable
+public static class AnimalTable
 {
-    public static readonly IReadOnlyList<SpeciesInfo> Rows =
+    public static readonly IReadOnlyList<AnimalRow> Rows =
     [
         new(1, "deer", "selected_deer", "Deer Selected"),
         new(2, "buffallo", "selected_buffallo", "Buffallo Selected"),
@@ -21,5 +21,5 @@ public static class SpeciesTable
     ];
 
     /// <summary>The row of a stored species number, or null for any number without one.</summary>
-    public static SpeciesInfo? Find(int number) => number is >= 1 and <= 10 ? Rows[number - 1] : null;
+    public static AnimalRow? Find(int number) => number is >= 1 and <= 10 ? Rows[number - 1] : null;
 }
