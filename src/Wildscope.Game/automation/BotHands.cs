@@ -37,12 +37,10 @@ public sealed class BotHands(ScriptedInputSource device)
         {
             yield break;
         }
-        Device.MovePointer(point);
-        yield return null;
-        Device.HoldMouse(0);
-        yield return null;
-        Device.ReleaseMouse(0);
-        yield return null;
+        foreach (var step in ClickAt(point))
+        {
+            yield return step;
+        }
     }
 
     /// <summary>Clicks a point on the screen (an ad's close button).</summary>
