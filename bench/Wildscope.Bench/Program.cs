@@ -1,5 +1,11 @@
 using Wildscope.Bench;
 
+if (args.Length == 2 && args[0] == SceneBuildBench.ChildFlag)
+{
+    SceneBuildBench.Child(args[1]);
+    return;
+}
+
 // Each benchmark adds its rows; run with: dotnet run -c Release --project bench/Wildscope.Bench [-- --json PATH]
 var json = args.Length == 2 && args[0] == "--json" ? args[1] : Path.Combine("bench", "results.json");
 var table = new ResultTable();

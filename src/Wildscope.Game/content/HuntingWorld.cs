@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Numerics;
 using Wildscope.Engine;
 
@@ -30,26 +31,22 @@ public sealed class HuntingWorld
     private const int Chunks = 4;
     private const int CellsPerChunk = 64;
 
-    // The ground depends on the seed alone and every mission builds it again, which was half of the
-    // scene's build time; made once per seed, its height field and meshes are shared by the scenes
-    // (nothing changes them), and the window keeps the meshes uploaded from one mission to the next.
-    private static readonly Dictionary<int, (HeightField Field, Mesh[] Chunks)> Grounds = [];
+    private static readonly Vector2 CoverMin = new(-160f, -140f);
+    private static readonly Vector2 CoverMax = new(160f, 210f);
+
+    // The ground and its grass depend on the seed alone and took most of the scene's build time;
+    // made once per seed, their height field and meshes are shared by the scenes (nothing changes
+    // them), and the window keeps the meshes uploaded from one mission to the next.
+    private static readonly ConcurrentDictionary<int, Lazy<SharedGround>> Grounds = new();
 
     private HuntingWorld(int seed, Transform? parent)
     {
         Seed = seed;
-        Terrain = new Terrain(seed, amplitude: 3.5f, scale: 45f)
-        {
-            ClearingCenter = new Vector2(PlayerCenter.X, PlayerCenter.Y),
-            ClearingRadius = 10f,
-            ClearingRaise = 5f,
-            RimStart = 170f,
-            RimWidth = 75f,
-            RimHeight = 42f,
-        };
+        Terrain = Shape(seed);
         Root = new GameObject("World", parent);
         RenderSettings.fogDensity = FogDensity;
-        BuildGround();
+        var shared = Ground(seed);
+        BuildGround(shared);
         DistantMountains.Build(Root.transform, 600f, 1000f, 260f, seed + 1);
         var planter = new Planter(Terrain, seed);
         var half = Size * 0.5f - 8f;
@@ -60,7 +57,7 @@ public sealed class HuntingWorld
         var rocks = new GameObject("Rocks", Root.transform);
         planter.Rocks(rocks.transform, 110, min, max, (x, z) => Clear(x, z, 4f) ? 0f : 0.12f + Terrain.SlopeAt(x, z) * 0.8f);
         var cover = new GameObject("Cover", Root.transform);
-        planter.Cover(cover.transform, new Vector2(-160f, -140f), new Vector2(160f, 210f), 40f, 900, 10, CoverDensity, (x, z) => Clear(x, z, 3f) ? 0f : 0.4f);
+        Planter.PlantCover(cover.transform, shared.Cover);
     }
 
     /// <summary>Centre (x, z) of the player's stand.</summary>
@@ -86,6 +83,12 @@ public sealed class HuntingWorld
     /// <summary>Builds the world under a parent (or at the scene root).</summary>
     public static HuntingWorld Build(int seed = DefaultSeed, Transform? parent = null) => new(seed, parent);
 
+    /// <summary>
+    /// Starts making the seed's ground and grass on the thread pool, so that the first mission's
+    /// scene build finds them ready; a build that comes first waits for this one to finish.
+    /// </summary>
+    public static void Prepare(int seed = DefaultSeed) => Task.Run(() => Ground(seed));
+
     /// <summary>The point on the ground at (x, z).</summary>
     public Vector3 GroundPoint(float x, float z) => new(x, Terrain.HeightAt(x, z), z);
 
@@ -94,14 +97,14 @@ public sealed class HuntingWorld
 
     // No grass on the stand itself (it would hide the valley from a lying shooter), thick grass just
     // below it, where it is seen blade by blade, thinning with distance.
-    private float CoverDensity(float x, float z)
+    private static float CoverDensity(Terrain terrain, float x, float z)
     {
         if (Clear(x, z, 0.5f))
         {
             return 0f;
         }
         var near = 1f - Mathf.InverseLerp(30f, 160f, Vector2.Distance(new Vector2(x, z), PlayerCenter));
-        return Terrain.SlopeAt(x, z) < 0.7f ? 0.35f + 0.6f * near : 0.1f;
+        return terrain.SlopeAt(x, z) < 0.7f ? 0.35f + 0.6f * near : 0.1f;
     }
 
     // Inside the player's area widened by a margin for how far the thing planted there spreads.
@@ -130,44 +133,50 @@ public sealed class HuntingWorld
         return Mathf.InverseLerp(halfWidth, halfWidth * 1.6f, MathF.Abs(x - PlayerCenter.X));
     }
 
-    private void BuildGround()
+    private static Terrain Shape(int seed) => new(seed, amplitude: 3.5f, scale: 45f)
     {
-        var (field, meshes) = Ground();
+        ClearingCenter = new Vector2(PlayerCenter.X, PlayerCenter.Y),
+        ClearingRadius = 10f,
+        ClearingRaise = 5f,
+        RimStart = 170f,
+        RimWidth = 75f,
+        RimHeight = 42f,
+    };
+
+    private void BuildGround(SharedGround shared)
+    {
         var ground = new GameObject("Terrain", Root.transform) { layer = LayerMask.Terrain };
-        ground.AddComponent<TerrainCollider>().heightField = field;
+        ground.AddComponent<TerrainCollider>().heightField = shared.Field;
         for (var j = 0; j < Chunks; j++)
         {
             for (var i = 0; i < Chunks; i++)
             {
                 var part = GameObject.Create($"Terrain{i}_{j}", Vector3.Zero, ground.transform);
                 part.layer = LayerMask.Terrain;
-                part.AddComponent<MeshRenderer>().mesh = meshes[j * Chunks + i];
+                part.AddComponent<MeshRenderer>().mesh = shared.Chunks[j * Chunks + i];
             }
         }
     }
 
-    private (HeightField Field, Mesh[] Chunks) Ground()
+    private static SharedGround Ground(int seed) => Grounds.GetOrAdd(seed, s => new Lazy<SharedGround>(() => MakeGround(s))).Value;
+
+    // The height field, the terrain's chunks and the grass patches are independent of one another,
+    // and so is every chunk and patch: all are made side by side.
+    private static SharedGround MakeGround(int seed)
     {
-        lock (Grounds)
-        {
-            if (Grounds.TryGetValue(Seed, out var made))
-            {
-                return made;
-            }
-            var corner = new Vector3(-Size * 0.5f, 0f, -Size * 0.5f);
-            var field = Terrain.BuildHeightField(corner, Chunks * CellsPerChunk, Size / (Chunks * CellsPerChunk));
-            var chunk = Size / Chunks;
-            var meshes = new Mesh[Chunks * Chunks];
-            for (var j = 0; j < Chunks; j++)
-            {
-                for (var i = 0; i < Chunks; i++)
-                {
-                    meshes[j * Chunks + i] = Terrain.BuildMesh(corner + new Vector3(i * chunk, 0f, j * chunk), CellsPerChunk, chunk / CellsPerChunk);
-                }
-            }
-            made = (field, meshes);
-            Grounds[Seed] = made;
-            return made;
-        }
+        var terrain = Shape(seed);
+        var corner = new Vector3(-Size * 0.5f, 0f, -Size * 0.5f);
+        var chunk = Size / Chunks;
+        HeightField? field = null;
+        Mesh?[] cover = [];
+        var meshes = new Mesh[Chunks * Chunks];
+        Parallel.Invoke(
+            () => field = terrain.BuildHeightField(corner, Chunks * CellsPerChunk, Size / (Chunks * CellsPerChunk)),
+            () => Parallel.For(0, meshes.Length, k =>
+                meshes[k] = terrain.BuildMesh(corner + new Vector3(k % Chunks * chunk, 0f, k / Chunks * chunk), CellsPerChunk, chunk / CellsPerChunk)),
+            () => cover = new Planter(terrain, seed).CoverPatches(CoverMin, CoverMax, 40f, 900, 10, (x, z) => CoverDensity(terrain, x, z), (x, z) => Clear(x, z, 3f) ? 0f : 0.4f));
+        return new SharedGround(field!, meshes, cover);
     }
+
+    private sealed record SharedGround(HeightField Field, Mesh[] Chunks, Mesh?[] Cover);
 }

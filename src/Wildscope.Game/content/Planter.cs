@@ -83,55 +83,86 @@ public sealed class Planter(Terrain terrain, int seed)
     /// Grass tufts, flowers and bushes over the area, one object and mesh per chunk-sized square.
     /// bushDensity decides where bushes may grow (keep them out of clear ground).
     /// </summary>
-    public void Cover(Transform parent, Vector2 min, Vector2 max, float chunk, int tuftsPerChunk, int bushesPerChunk, Func<float, float, float> density, Func<float, float, float> bushDensity)
+    public void Cover(Transform parent, Vector2 min, Vector2 max, float chunk, int tuftsPerChunk, int bushesPerChunk, Func<float, float, float> density, Func<float, float, float> bushDensity) =>
+        PlantCover(parent, CoverPatches(min, max, chunk, tuftsPerChunk, bushesPerChunk, density, bushDensity));
+
+    /// <summary>
+    /// The meshes <see cref="Cover"/> plants, one per square in rows from min (null where nothing
+    /// grows). The squares are independent, so they are built side by side on the thread pool; the
+    /// density functions must therefore be safe to call from several threads.
+    /// </summary>
+    public Mesh?[] CoverPatches(Vector2 min, Vector2 max, float chunk, int tuftsPerChunk, int bushesPerChunk, Func<float, float, float> density, Func<float, float, float> bushDensity)
     {
-        var index = 0;
-        for (var cz = min.Y; cz < max.Y - 0.01f; cz += chunk)
+        var columns = Steps(min.X, max.X, chunk);
+        var rows = Steps(min.Y, max.Y, chunk);
+        var patches = new Mesh?[columns.Count * rows.Count];
+        Parallel.For(0, patches.Length, index =>
         {
-            for (var cx = min.X; cx < max.X - 0.01f; cx += chunk)
+            var lo = new Vector2(columns[index % columns.Count], rows[index / columns.Count]);
+            var hi = Vector2.Min(lo + new Vector2(chunk), max);
+            patches[index] = CoverPatch(index, lo, hi, tuftsPerChunk, bushesPerChunk, density, bushDensity);
+        });
+        return patches;
+    }
+
+    /// <summary>An object for each patch that has one, named by its square's index.</summary>
+    public static void PlantCover(Transform parent, IReadOnlyList<Mesh?> patches)
+    {
+        for (var index = 0; index < patches.Count; index++)
+        {
+            if (patches[index] is { } mesh)
             {
-                var b = new MeshBuilder();
-                var lo = new Vector2(cx, cz);
-                var hi = Vector2.Min(lo + new Vector2(chunk), max);
-                for (var i = 0; i < tuftsPerChunk; i++)
+                GameObject.Create(mesh.name, Vector3.Zero, parent).AddComponent<MeshRenderer>(r =>
                 {
-                    var key = index * 100_003 + i;
-                    var (x, z) = Spot(key, 3000, lo, hi);
-                    if (Noise.Random01(key, seed + 11) >= density(x, z))
-                    {
-                        continue;
-                    }
-                    var at = new Vector3(x, terrain.HeightAt(x, z) - 0.03f, z);
-                    if (i % 14 == 0)
-                    {
-                        GroundCover.Flowers(b, at, key);
-                    }
-                    else
-                    {
-                        GroundCover.GrassTuft(b, at, 0.3f + 0.4f * Noise.Random01(key, seed + 12), key);
-                    }
-                }
-                for (var i = 0; i < bushesPerChunk; i++)
-                {
-                    var key = index * 100_003 + i;
-                    var (x, z) = Spot(key, 4000, lo, hi);
-                    if (Noise.Random01(key, seed + 13) < bushDensity(x, z))
-                    {
-                        GroundCover.Bush(b, new Vector3(x, terrain.HeightAt(x, z) - 0.1f, z), 0.8f + 1.2f * Noise.Random01(key, seed + 14), key);
-                    }
-                }
-                if (b.VertexCount > 0)
-                {
-                    var patch = GameObject.Create($"Cover{index}", Vector3.Zero, parent);
-                    patch.AddComponent<MeshRenderer>(r =>
-                    {
-                        r.mesh = b.ToMesh($"Cover{index}");
-                        r.material = CoverMaterial;
-                    });
-                }
-                index++;
+                    r.mesh = mesh;
+                    r.material = CoverMaterial;
+                });
             }
         }
+    }
+
+    private Mesh? CoverPatch(int index, Vector2 lo, Vector2 hi, int tuftsPerChunk, int bushesPerChunk, Func<float, float, float> density, Func<float, float, float> bushDensity)
+    {
+        var b = new MeshBuilder();
+        for (var i = 0; i < tuftsPerChunk; i++)
+        {
+            var key = index * 100_003 + i;
+            var (x, z) = Spot(key, 3000, lo, hi);
+            if (Noise.Random01(key, seed + 11) >= density(x, z))
+            {
+                continue;
+            }
+            var at = new Vector3(x, terrain.HeightAt(x, z) - 0.03f, z);
+            if (i % 14 == 0)
+            {
+                GroundCover.Flowers(b, at, key);
+            }
+            else
+            {
+                GroundCover.GrassTuft(b, at, 0.3f + 0.4f * Noise.Random01(key, seed + 12), key);
+            }
+        }
+        for (var i = 0; i < bushesPerChunk; i++)
+        {
+            var key = index * 100_003 + i;
+            var (x, z) = Spot(key, 4000, lo, hi);
+            if (Noise.Random01(key, seed + 13) < bushDensity(x, z))
+            {
+                GroundCover.Bush(b, new Vector3(x, terrain.HeightAt(x, z) - 0.1f, z), 0.8f + 1.2f * Noise.Random01(key, seed + 14), key);
+            }
+        }
+        return b.VertexCount > 0 ? b.ToMesh($"Cover{index}") : null;
+    }
+
+    // The starts of the chunk-sized steps across [from, to), a step that would only cover rounding left out.
+    private static List<float> Steps(float from, float to, float chunk)
+    {
+        var starts = new List<float>();
+        for (var at = from; at < to - 0.01f; at += chunk)
+        {
+            starts.Add(at);
+        }
+        return starts;
     }
 
     private (float X, float Z) Spot(int i, int salt, Vector2 min, Vector2 max) =>

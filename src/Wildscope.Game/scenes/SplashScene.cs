@@ -13,6 +13,10 @@ public static class SplashScene
     public static void Build()
     {
         Ads.AdManagerSetup.CreateManager();
+        // The splash shows for seconds: time enough to make the hunting ground and compile the
+        // game's code off the main thread, so the first mission opens quickly.
+        HuntingWorld.Prepare();
+        JitWarmer.Start();
         ValleyBackdrop.Build();
 
         var title = new GameObject("Title");
