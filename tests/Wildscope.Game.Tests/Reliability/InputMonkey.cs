@@ -5,12 +5,12 @@ using Wildscope.Engine;
 namespace Wildscope.Game.Tests.Reliability;
 
 /// <summary>
-/// A seeded player who knows nothing of the game: clicks (a share of them on the centre of a live
-/// widget or an ad's button, half of those on one it has clicked least,
-/// so it gets deep into the screens; the rest anywhere), drags, key taps
-/// and holds with Escape among them, the other mouse buttons, the wheel, gamepad sticks, triggers
-/// and buttons, and idle spells between. Clicks go through the bot's hands, so they land as the
-/// bot's do. The same seed gives the same choices.
+/// A seeded player who knows nothing of the game: clicks (a share on the centre of a live widget
+/// or an ad's button, half of those on one it has clicked least, so it gets deep into the screens;
+/// the rest anywhere), drags, bursts of one-frame taps, key taps and holds with Escape among them,
+/// the other mouse buttons, the wheel, gamepad sticks, triggers and buttons, and idle spells
+/// between. Clicks go through the bot's hands, so they land as the bot's do. The same seed gives
+/// the same choices.
 /// </summary>
 public sealed class InputMonkey
 {
@@ -54,8 +54,9 @@ public sealed class InputMonkey
 
     private IEnumerable<object?> Next() => _random.Next(100) switch
     {
-        < 45 => WidgetClick(),
-        < 57 => Did("click anywhere", _hands.ClickAt(AnyPoint())),
+        < 42 => WidgetClick(),
+        < 52 => Did("click anywhere", _hands.ClickAt(AnyPoint())),
+        < 57 => Mash(),
         < 65 => Drag(),
         < 77 => Key(),
         < 81 => OtherButton(),
@@ -66,7 +67,7 @@ public sealed class InputMonkey
 
     private IEnumerable<object?> WidgetClick()
     {
-        var targets = GameObject.FindObjectsOfType<Selectable>().Where(w => w.IsInteractable()).Select(w => w.gameObject).ToList();
+        var targets = LiveWidgets().Select(w => w.gameObject).ToList();
         var ad = AdNetwork.ActiveDisplay?.FullScreen;
         var adButtons = new[] { ad?.Close, ad?.Action }.Where(b => b is { Enabled: true }).Select(b => b!.Value.Rect.center).ToList();
         if (targets.Count > 0 && _random.Next(2) == 0)
@@ -83,6 +84,27 @@ public sealed class InputMonkey
         }
         pick -= targets.Count;
         return pick < adButtons.Count ? Did("click an ad's button", _hands.ClickAt(adButtons[pick])) : Did("click anywhere", _hands.ClickAt(AnyPoint()));
+    }
+
+    /// <summary>A burst of one-frame taps on widgets, one a frame, with Escape among them: what a hurried player's double clicks do.</summary>
+    private IEnumerable<object?> Mash()
+    {
+        var taps = _random.Next(2, 8);
+        Remember($"mash {taps} taps");
+        for (var i = 0; i < taps; i++)
+        {
+            var widgets = LiveWidgets();
+            if (widgets.Count > 0 && UISystem.ScreenRect(widgets[_random.Next(widgets.Count)].gameObject) is { } box)
+            {
+                Device.MovePointer(box.center);
+                Device.TapMouse(0);
+            }
+            if (_random.Next(3) == 0)
+            {
+                Device.Tap(KeyCode.Escape);
+            }
+            yield return null;
+        }
     }
 
     private IEnumerable<object?> ClickWidget(GameObject widget)
@@ -183,6 +205,8 @@ public sealed class InputMonkey
             _recent.Dequeue();
         }
     }
+
+    private static List<Selectable> LiveWidgets() => [.. GameObject.FindObjectsOfType<Selectable>().Where(w => w.IsInteractable())];
 
     private Vector2 AnyPoint() => new(_random.NextSingle() * Screen.width, _random.NextSingle() * Screen.height);
 
