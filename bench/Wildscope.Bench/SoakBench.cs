@@ -18,15 +18,15 @@ public static class SoakBench
         try
         {
             var report = Soak.Run(GameMinutes, folder);
-            if (report.Baseline is not { } baseline)
+            if (report is not { BaselineHeapBytes: { } heap, BaselineWorkingSetBytes: { } workingSet })
             {
                 table.NotMeasured("soak managed heap", "the run ended within its warm-up");
                 return;
             }
             var note = $"{GameMinutes:0} min of game time, {report.Samples.Count} samples after a full collection";
-            table.Add("soak managed heap after warm-up", baseline.HeapBytes / Megabyte, "MB", note);
-            table.Add("soak managed heap growth after warm-up", 100 * report.HeapGrowth, "%", "largest sample over the first after the warm-up");
-            table.Add("soak working set after warm-up", baseline.WorkingSetBytes / Megabyte, "MB");
+            table.Add("soak managed heap after warm-up", heap / Megabyte, "MB", note);
+            table.Add("soak managed heap growth after warm-up", 100 * report.HeapGrowth, "%", $"worst {SoakReport.WindowMinutes:0}-minute median over the first");
+            table.Add("soak working set after warm-up", workingSet / Megabyte, "MB");
             table.Add("soak working set growth after warm-up", 100 * report.WorkingSetGrowth, "%");
             table.Add("soak missions", report.Missions, "", $"{report.Won} won, {report.Errors.Count} error lines");
             table.Add("soak wall time", report.Elapsed.TotalSeconds, "s");

@@ -7,8 +7,9 @@ namespace Wildscope.Automation;
 /// The long run: from the splash the bot plays mission after mission through the real menus, on a
 /// store in a data folder, for a stretch of game time at 60 frames a second. Memory is sampled at
 /// the end of the first mission after each interval, so every sample is taken in the same place
-/// (the hunt with its result up), after a full compacting collection, so the heap figure is what
-/// the game still holds rather than garbage not yet collected.
+/// (the hunt with its result up), after a full, aggressive collection, so the heap figure is what the
+/// game still holds rather than garbage not yet collected, and the working set is not swollen by
+/// free memory the collector keeps for later.
 /// </summary>
 public static class Soak
 {
@@ -18,7 +19,7 @@ public static class Soak
     private const float FrameDelta = 1f / 60f;
 
     /// <summary>Runs the soak for this many minutes of game time, sampling every sampleMinutes.</summary>
-    public static SoakReport Run(double gameMinutes, string dataDir, double sampleMinutes = 5)
+    public static SoakReport Run(double gameMinutes, string dataDir, double sampleMinutes = 1)
     {
         var clock = Stopwatch.StartNew();
         var samples = new List<SoakSample>();
@@ -54,8 +55,10 @@ public static class Soak
     {
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
         GC.WaitForPendingFinalizers();
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+        // Aggressive: the collector also hands its free regions back, which it otherwise keeps in
+        // amounts that swing by a hundred megabytes from one sample to the next.
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         using var process = Process.GetCurrentProcess();
-        return new SoakSample(minutes, GC.GetTotalMemory(forceFullCollection: false), process.WorkingSet64);
+        return new SoakSample(minutes, GC.GetTotalMemory(forceFullCollection: false), GC.GetGCMemoryInfo().TotalCommittedBytes, process.WorkingSet64);
     }
 }

@@ -35,6 +35,10 @@ public sealed class HuntingWorld
     // (nothing changes them), and the window keeps the meshes uploaded from one mission to the next.
     private static readonly Dictionary<int, (HeightField Field, Mesh[] Chunks)> Grounds = [];
 
+    // The grass and bushes, like the ground, depend on the seed alone and took most of what was left
+    // of the build; their meshes are made once per seed and shared in the same way.
+    private static readonly Dictionary<int, List<Mesh>> CoverPatches = [];
+
     private HuntingWorld(int seed, Transform? parent)
     {
         Seed = seed;
@@ -60,7 +64,7 @@ public sealed class HuntingWorld
         var rocks = new GameObject("Rocks", Root.transform);
         planter.Rocks(rocks.transform, 110, min, max, (x, z) => Clear(x, z, 4f) ? 0f : 0.12f + Terrain.SlopeAt(x, z) * 0.8f);
         var cover = new GameObject("Cover", Root.transform);
-        planter.Cover(cover.transform, new Vector2(-160f, -140f), new Vector2(160f, 210f), 40f, 900, 10, CoverDensity, (x, z) => Clear(x, z, 3f) ? 0f : 0.4f);
+        Planter.PlantCover(cover.transform, Patches(planter));
     }
 
     /// <summary>Centre (x, z) of the player's stand.</summary>
@@ -143,6 +147,19 @@ public sealed class HuntingWorld
                 part.layer = LayerMask.Terrain;
                 part.AddComponent<MeshRenderer>().mesh = meshes[j * Chunks + i];
             }
+        }
+    }
+
+    private List<Mesh> Patches(Planter planter)
+    {
+        lock (CoverPatches)
+        {
+            if (!CoverPatches.TryGetValue(Seed, out var patches))
+            {
+                patches = planter.CoverPatches(new Vector2(-160f, -140f), new Vector2(160f, 210f), 40f, 900, 10, CoverDensity, (x, z) => Clear(x, z, 3f) ? 0f : 0.4f);
+                CoverPatches[Seed] = patches;
+            }
+            return patches;
         }
     }
 

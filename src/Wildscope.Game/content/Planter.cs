@@ -83,8 +83,27 @@ public sealed class Planter(Terrain terrain, int seed)
     /// Grass tufts, flowers and bushes over the area, one object and mesh per chunk-sized square.
     /// bushDensity decides where bushes may grow (keep them out of clear ground).
     /// </summary>
-    public void Cover(Transform parent, Vector2 min, Vector2 max, float chunk, int tuftsPerChunk, int bushesPerChunk, Func<float, float, float> density, Func<float, float, float> bushDensity)
+    public void Cover(Transform parent, Vector2 min, Vector2 max, float chunk, int tuftsPerChunk, int bushesPerChunk, Func<float, float, float> density, Func<float, float, float> bushDensity) =>
+        PlantCover(parent, CoverPatches(min, max, chunk, tuftsPerChunk, bushesPerChunk, density, bushDensity));
+
+    /// <summary>One object per patch mesh of <see cref="CoverPatches"/>, under the parent.</summary>
+    public static void PlantCover(Transform parent, IEnumerable<Mesh> patches)
     {
+        foreach (var mesh in patches)
+        {
+            var patch = GameObject.Create(mesh.name, Vector3.Zero, parent);
+            patch.AddComponent<MeshRenderer>(r =>
+            {
+                r.mesh = mesh;
+                r.material = CoverMaterial;
+            });
+        }
+    }
+
+    /// <summary>The meshes of <see cref="Cover"/>, one per chunk that grows anything, named "Cover" and the chunk's number.</summary>
+    public List<Mesh> CoverPatches(Vector2 min, Vector2 max, float chunk, int tuftsPerChunk, int bushesPerChunk, Func<float, float, float> density, Func<float, float, float> bushDensity)
+    {
+        var patches = new List<Mesh>();
         var index = 0;
         for (var cz = min.Y; cz < max.Y - 0.01f; cz += chunk)
         {
@@ -122,16 +141,12 @@ public sealed class Planter(Terrain terrain, int seed)
                 }
                 if (b.VertexCount > 0)
                 {
-                    var patch = GameObject.Create($"Cover{index}", Vector3.Zero, parent);
-                    patch.AddComponent<MeshRenderer>(r =>
-                    {
-                        r.mesh = b.ToMesh($"Cover{index}");
-                        r.material = CoverMaterial;
-                    });
+                    patches.Add(b.ToMesh($"Cover{index}"));
                 }
                 index++;
             }
         }
+        return patches;
     }
 
     private (float X, float Z) Spot(int i, int salt, Vector2 min, Vector2 max) =>

@@ -7,7 +7,7 @@ namespace Wildscope.Game.Tests.Reliability;
 /// <summary>
 /// Two hours of game time with the bot playing mission after mission through the menus: no error
 /// line, and after the first ten minutes neither the managed heap (what is live after a full
-/// collection) nor the working set rises more than 5 % at any sample.
+/// collection) nor the working set rises more than 5 %, span by span (see <see cref="SoakReport"/>).
 /// </summary>
 public sealed class SoakTests(ITestOutputHelper output)
 {
@@ -23,11 +23,11 @@ public sealed class SoakTests(ITestOutputHelper output)
 
         foreach (var sample in report.Samples)
         {
-            output.WriteLine($"{sample.GameMinutes,6:0.0} min  heap {sample.HeapBytes / 1e6,7:0.0} MB  working set {sample.WorkingSetBytes / 1e6,7:0.0} MB");
+            output.WriteLine($"{sample.GameMinutes,6:0.0} min  heap {sample.HeapBytes / 1e6,6:0.0} MB  committed {sample.CommittedBytes / 1e6,6:0.0} MB  working set {sample.WorkingSetBytes / 1e6,6:0.0} MB");
         }
         output.WriteLine($"{report.Missions} missions, {report.Won} won, in {report.Elapsed.TotalSeconds:0} s");
         Assert.Empty(report.Errors);
-        Assert.NotNull(report.Baseline);
+        Assert.NotNull(report.BaselineHeapBytes);
         Assert.True(report.Missions >= 100, $"only {report.Missions} missions in two hours");
         Assert.True(report.HeapGrowth <= Flat, $"the managed heap rose {report.HeapGrowth:P1} after the warm-up");
         Assert.True(report.WorkingSetGrowth <= Flat, $"the working set rose {report.WorkingSetGrowth:P1} after the warm-up");
