@@ -15,6 +15,7 @@ StoreWriteBench.Run(table);
 AdUnitsBench.Run(table);
 PhysicsBench.Run(table);
 WindowBench.Run(table);
+SoakBench.Run(table);
 table.Print();
 table.WriteJson(json);
 Console.WriteLine($"Written to {Path.GetFullPath(json)}");

@@ -14,7 +14,7 @@ public static class Launcher
         {
             return 1;
         }
-        Log.OpenFile(Path.Combine(dataDir, "wildscope.log"));
+        Log.OpenFile(Path.Combine(dataDir, DataFolder.LogFileName));
         var scene = options.Scene ?? WildscopeGame.FirstScene;
         try
         {

@@ -27,6 +27,9 @@ public static class Log
     private static readonly Queue<LogLine> Recent = new();
     private static StreamWriter? _file;
 
+    /// <summary>How many error lines have been written since the process started (memory keeps only the recent ones).</summary>
+    public static int ErrorCount { get; private set; }
+
     /// <summary>Echo every line to standard output (the --log-stdout flag).</summary>
     public static bool EchoToStdout { get; set; }
 
@@ -112,6 +115,10 @@ public static class Log
         var line = new LogLine(level, text, DateTime.Now);
         lock (Gate)
         {
+            if (level == LogLevel.Error)
+            {
+                ErrorCount++;
+            }
             Recent.Enqueue(line);
             if (Recent.Count > MemoryLimit)
             {

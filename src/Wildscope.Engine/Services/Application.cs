@@ -5,10 +5,20 @@ namespace Wildscope.Engine;
 /// <summary>Process-level services: the window's focus, quitting, and opening web addresses with the system's handler.</summary>
 public static class Application
 {
-    static Application() => Runtime.Resetting += () => isFocused = true;
+    static Application() => Runtime.Resetting += () =>
+    {
+        isFocused = true;
+        urlHandler = null;
+    };
 
     /// <summary>True while the game's window has the keyboard focus; the host sets it at each frame start, headless runs keep it true.</summary>
     public static bool isFocused { get; set; } = true;
+
+    /// <summary>
+    /// Takes the addresses OpenURL lets through instead of the system's opener, while set: a
+    /// headless run has no desktop to show a page on, so it keeps them for its caller.
+    /// </summary>
+    public static Action<Uri>? urlHandler { get; set; }
 
     /// <summary>Asks the host to end the run after this frame.</summary>
     public static void Quit() => Runtime.Current.QuitRequested = true;
@@ -23,6 +33,12 @@ public static class Application
         {
             Log.Error($"Refusing to open \"{url}\": only http and https addresses are opened");
             return false;
+        }
+        if (urlHandler != null)
+        {
+            urlHandler(uri);
+            Log.Info($"Opened {uri.AbsoluteUri}");
+            return true;
         }
         var opener = OperatingSystem.IsWindows() ? null : OperatingSystem.IsMacOS() ? "open" : "xdg-open";
         try

@@ -30,9 +30,11 @@ public sealed class BotHands(ScriptedInputSource device)
     /// ad covers, presses for one frame and lets go in the next. Does nothing when the widget is not
     /// on screen.
     /// </summary>
-    public IEnumerable<object?> Click(string path)
+    public IEnumerable<object?> Click(string path) => Click(GameObject.Find(path));
+
+    /// <summary>Clicks this widget as <see cref="Click(string)"/> does; nothing when it is missing or off screen.</summary>
+    public IEnumerable<object?> Click(GameObject? target)
     {
-        var target = GameObject.Find(path);
         if (target == null || UISystem.ScreenRect(target) is not { } box || FreePoint(box) is not { } point)
         {
             yield break;

@@ -10,6 +10,8 @@ namespace Wildscope.Automation;
 /// </summary>
 public sealed class HeadlessGame : IDisposable
 {
+    private readonly List<Uri> _openedUrls = [];
+
     private HeadlessGame(Runtime runtime, string? dataDir, ScriptedInputSource input, HeadlessAudioBackend speaker)
     {
         Runtime = runtime;
@@ -65,8 +67,13 @@ public sealed class HeadlessGame : IDisposable
         Input.UseSource(new AdInputFilter(input));
         var speaker = Audio.UseHeadless();
         var runtime = WildscopeGame.StartRun(scene, dataDir, prefs);
-        return new HeadlessGame(runtime, dataDir, input, speaker);
+        var game = new HeadlessGame(runtime, dataDir, input, speaker);
+        Application.urlHandler = game._openedUrls.Add;
+        return game;
     }
+
+    /// <summary>The web addresses the game asked to open, oldest first; a headless run opens none of them.</summary>
+    public IReadOnlyList<Uri> OpenedUrls => _openedUrls;
 
     /// <summary>The bot that plays this run, once started; it looks at the game before every stepped frame.</summary>
     public Autoplay? Bot { get; private set; }

@@ -1,0 +1,63 @@
+using System.Text.RegularExpressions;
+using Wildscope.Automation;
+using Wildscope.Engine;
+using Wildscope.Game.Tests.Frontend;
+using Wildscope.Mission;
+
+namespace Wildscope.Game.Tests.Reliability;
+
+/// <summary>
+/// The log file in the data folder holds no stored value except in the game's own lines that name
+/// one on purpose: a store seeded with values found nowhere else, the menus played into a mission
+/// by the bot, and every other line read for them.
+/// </summary>
+public sealed partial class LogLeakTests
+{
+    // What the store holds, in the text a line would print it as: values, and keys only the store knows.
+    private static readonly string[] Secrets = ["73519", "3.4173", "0.00617", "58127", "quokka-9931", "BuyItem_", "Senstivity", "ConsentValue", "PlayerTag", "EquipeItem", "CurrentItem"];
+
+    [Fact]
+    public void The_log_file_names_no_stored_value_outside_the_lines_that_mean_to()
+    {
+        using var folder = new TempFolder();
+        var path = Path.Combine(folder.Path, DataFolder.LogFileName);
+        Log.OpenFile(path);
+        try
+        {
+            using var game = HeadlessGame.Start(WildscopeGame.FirstScene, folder.Path, prefs:
+            [
+                new(PrefKeys.FirstPlay, PrefValue.Of(1)),
+                new(PrefKeys.Sound, PrefValue.Of(1)),
+                new(PrefKeys.Music, PrefValue.Of(1)),
+                new(PrefKeys.Cash, PrefValue.Of(73519)),
+                new(PrefKeys.Experience, PrefValue.Of(3.4173f)),
+                new(PrefKeys.Senstivity, PrefValue.Of(0.00617f)),
+                new(PrefKeys.ConsentValue, PrefValue.Of(58127)),
+                new("BuyItem_2", PrefValue.Of(1)),
+                new(PrefKeys.EquipeItem, PrefValue.Of(2)),
+                new(PrefKeys.CurrentItem, PrefValue.Of(2)),
+                new("PlayerTag", PrefValue.Of("quokka-9931")),
+            ]);
+            var bot = game.StartAutoplay();
+            Assert.True(game.StepUntil(() => bot.Missions.Count > 0, maxFrames: 3 * 60 * 60), "the bot never finished a mission");
+            game.StepSeconds(5f);
+            Assert.Empty(game.Errors);
+        }
+        finally
+        {
+            Log.CloseFile();
+        }
+
+        var lines = File.ReadAllLines(path);
+        Assert.Contains(lines, l => OwnLine().IsMatch(Text(l)));
+        var leaks = lines.Where(l => !OwnLine().IsMatch(Text(l)) && Secrets.Any(l.Contains)).ToList();
+        Assert.Empty(leaks);
+    }
+
+    // The file's lines start with a date and a time.
+    private static string Text(string line) => line.Split(' ', 3)[^1];
+
+    // The game's own lines that name a stored value: the gun handling's diagnostics.
+    [GeneratedRegex(@"^(Currrent|Equip) \d+$")]
+    private static partial Regex OwnLine();
+}
