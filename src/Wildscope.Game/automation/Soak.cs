@@ -9,7 +9,7 @@ namespace Wildscope.Automation;
 /// the end of the first mission after each interval, so every sample is taken in the same place
 /// (the hunt with its result up), after a full, aggressive collection, so the heap figure is what the
 /// game still holds rather than garbage not yet collected, and the working set is not swollen by
-/// free memory the collector keeps for later.
+/// free memory the collector or the C allocator keeps for later.
 /// </summary>
 public static class Soak
 {
@@ -58,6 +58,7 @@ public static class Soak
         // Aggressive: the collector also hands its free regions back, which it otherwise keeps in
         // amounts that swing by a hundred megabytes from one sample to the next.
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        NativeHeap.Trim();
         using var process = Process.GetCurrentProcess();
         return new SoakSample(minutes, GC.GetTotalMemory(forceFullCollection: false), GC.GetGCMemoryInfo().TotalCommittedBytes, process.WorkingSet64);
     }
