@@ -141,7 +141,11 @@ public sealed class HuntingWorld
             {
                 var part = GameObject.Create($"Terrain{i}_{j}", Vector3.Zero, ground.transform);
                 part.layer = LayerMask.Terrain;
-                part.AddComponent<MeshRenderer>().mesh = meshes[j * Chunks + i];
+                part.AddComponent<MeshRenderer>(r =>
+                {
+                    r.mesh = meshes[j * Chunks + i];
+                    r.isStatic = true;
+                });
             }
         }
     }
