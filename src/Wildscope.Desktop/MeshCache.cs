@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Runtime.CompilerServices;
 using Wildscope.Engine;
 
@@ -39,17 +40,21 @@ internal sealed class MeshCache : IDisposable
         _entries.Clear();
     }
 
+    /// <summary>
+    /// Every corner gets a vertex of its own: quick to build, which matters on the first frames,
+    /// and right for both shaders. Static scenery is drawn merged and shared by <see cref="StaticBatch"/>.
+    /// </summary>
     private GpuMesh? Upload(Mesh mesh)
     {
         if (mesh.TriangleCount == 0 || mesh.vertices.Length == 0)
         {
             return null;
         }
-        var triangles = WorldTriangle.Of(mesh, System.Numerics.Matrix4x4.Identity, Color.white).ToList();
-        var flat = triangles.TrueForAll(t => t.IsFlat);
-        foreach (var triangle in triangles)
+        var flat = true;
+        foreach (var triangle in WorldTriangle.Of(mesh, Matrix4x4.Identity, Color.white))
         {
-            triangle.AddTo(_packer, flat);
+            flat &= triangle.IsFlat;
+            triangle.AddTo(_packer, flat: false);
         }
         return GpuMesh.Upload(_packer.Finish(), smooth: !flat);
     }

@@ -36,7 +36,7 @@ internal sealed class SceneRenderer : IDisposable
         DrawnMeshes = 0;
         DrawnTriangles = 0;
         var registry = RenderRegistry.Current;
-        _static.Update(registry, _meshes);
+        _static.Update(registry);
         var cameras = registry.Cameras;
         if (cameras.Count == 0)
         {
@@ -111,7 +111,7 @@ internal sealed class SceneRenderer : IDisposable
         }
         foreach (var renderer in registry.Renderers)
         {
-            if ((cullingMask & renderer.renderLayer) == 0 || renderer.mesh is not { } mesh || StaticBatch.Holds(renderer, _meshes) || _meshes.Get(mesh) is not { } gpu)
+            if ((cullingMask & renderer.renderLayer) == 0 || renderer.mesh is not { } mesh || _static.Holds(renderer) || _meshes.Get(mesh) is not { } gpu)
             {
                 continue;
             }

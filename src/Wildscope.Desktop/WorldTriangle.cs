@@ -34,19 +34,21 @@ internal readonly record struct WorldTriangle(Vector3 A, Vector3 B, Vector3 C, V
         var indices = mesh.triangles;
         var normals = mesh.normals.Length == positions.Length ? mesh.normals : null;
         var colors = mesh.colors.Length == positions.Length ? mesh.colors : null;
+        var placed = !world.IsIdentity;
         var normalMatrix = Matrix4x4.Invert(world, out var inverse) ? Matrix4x4.Transpose(inverse) : Matrix4x4.Identity;
         for (var i = 0; i + 2 < indices.Length; i += 3)
         {
             int ia = Index(indices[i], positions), ib = Index(indices[i + 1], positions), ic = Index(indices[i + 2], positions);
-            var a = Vector3.Transform(positions[ia], world);
-            var b = Vector3.Transform(positions[ib], world);
-            var c = Vector3.Transform(positions[ic], world);
+            var a = placed ? Vector3.Transform(positions[ia], world) : positions[ia];
+            var b = placed ? Vector3.Transform(positions[ib], world) : positions[ib];
+            var c = placed ? Vector3.Transform(positions[ic], world) : positions[ic];
             Vector3 na, nb, nc;
             if (normals != null)
             {
-                na = Mathf.SafeNormalize(Vector3.TransformNormal(normals[ia], normalMatrix));
-                nb = Mathf.SafeNormalize(Vector3.TransformNormal(normals[ib], normalMatrix));
-                nc = Mathf.SafeNormalize(Vector3.TransformNormal(normals[ic], normalMatrix));
+                // The shader normalises; placed normals are normalised here since the batch is drawn unplaced.
+                na = placed ? Mathf.SafeNormalize(Vector3.TransformNormal(normals[ia], normalMatrix)) : normals[ia];
+                nb = placed ? Mathf.SafeNormalize(Vector3.TransformNormal(normals[ib], normalMatrix)) : normals[ib];
+                nc = placed ? Mathf.SafeNormalize(Vector3.TransformNormal(normals[ic], normalMatrix)) : normals[ic];
             }
             else
             {
