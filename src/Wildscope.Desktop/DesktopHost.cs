@@ -14,6 +14,7 @@ public sealed class DesktopHost(LaunchOptions options, string scene, string data
 {
     public int Run()
     {
+        var warmer = new StartupWarmer();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
         Raylib.SetConfigFlags(options.Vsync ? flags | ConfigFlags.VSyncHint : flags);
@@ -32,7 +33,7 @@ public sealed class DesktopHost(LaunchOptions options, string scene, string data
             WindowMode.Toggle();
         }
 
-        var fonts = new FontLibrary();
+        var fonts = new FontLibrary(warmer.Faces);
         TextLayout.measurer = fonts;
         var bot = options.Autoplay ? new Autoplay(new ScriptedInputSource()) : null;
         Input.UseSource(new AdInputFilter(bot != null ? bot.Hands.Device : new RaylibInputSource()));

@@ -25,9 +25,15 @@ internal sealed unsafe class FontLibrary : ITextMeasurer, IDisposable
     private readonly LoadedFont _builtIn = new(Raylib.GetFontDefault(), builtIn: true);
 
     public FontLibrary()
+        : this((SystemFont.Find("sans-serif"), SystemFont.Find("sans-serif:bold")))
     {
-        _regular = SystemFont.Find("sans-serif");
-        var bold = SystemFont.Find("sans-serif:bold");
+    }
+
+    /// <summary>The library over face files already found (see <see cref="SystemFont.Find"/>).</summary>
+    public FontLibrary((string? Regular, string? Bold) faces)
+    {
+        var (regular, bold) = faces;
+        _regular = regular;
         _bold = bold != _regular ? bold : null;
         if (_regular == null)
         {

@@ -95,6 +95,8 @@ internal static class RenderBench
             triangles = Math.Max(triangles, renderer.DrawnTriangles);
         }
         Repeat(120, Frame);
+        // Counted over the timed frames only: the first frames draw static scenery unmerged.
+        triangles = 0;
         Print("unscoped-fps", Rates(Frame));
         input.HoldMouse(1);
         Repeat(60, Frame);

@@ -9,53 +9,35 @@ namespace Wildscope.Desktop;
 
 /// <summary>
 /// Draws the 3D world: every enabled camera by depth, each clearing to the sky gradient, a colour or
-/// only depth, then every mesh renderer it sees, lit by the sun with ambient light and fog.
+/// only depth, then every mesh it sees nearest first, lit by the sun with ambient light and fog.
+/// Static scenery is drawn from the merged meshes of a <see cref="StaticBatch"/>.
 /// </summary>
-internal sealed unsafe class SceneRenderer : IDisposable
+internal sealed class SceneRenderer : IDisposable
 {
     private readonly MeshCache _meshes = new();
-    private readonly Shader _shader;
-    private Raylib_cs.Material _material;
-    private readonly int _sunDirection;
-    private readonly int _sunColor;
-    private readonly int _ambient;
-    private readonly int _fogColor;
-    private readonly int _fogDensity;
-    private readonly int _viewPosition;
-    private readonly int _unlit;
-    private readonly int _fogged;
-    private readonly Vector4[] _planes = new Vector4[6];
+    private readonly StaticBatch _static = new();
+    private readonly LitProgram _flat = new(LitShader.FlatVertex, LitShader.FlatFragment);
+    private readonly LitProgram _smooth = new(LitShader.SmoothVertex, LitShader.SmoothFragment);
+    private readonly Frustum _frustum = new();
+    private readonly List<DrawItem> _items = [];
 
-    public SceneRenderer()
-    {
-        _shader = Raylib.LoadShaderFromMemory(LitShader.Vertex, LitShader.Fragment);
-        _sunDirection = Raylib.GetShaderLocation(_shader, "sunDirection");
-        _sunColor = Raylib.GetShaderLocation(_shader, "sunColor");
-        _ambient = Raylib.GetShaderLocation(_shader, "ambientColor");
-        _fogColor = Raylib.GetShaderLocation(_shader, "fogColor");
-        _fogDensity = Raylib.GetShaderLocation(_shader, "fogDensity");
-        _viewPosition = Raylib.GetShaderLocation(_shader, "viewPosition");
-        _unlit = Raylib.GetShaderLocation(_shader, "unlit");
-        _fogged = Raylib.GetShaderLocation(_shader, "fogged");
-        _material = Raylib.LoadMaterialDefault();
-        _material.Shader = _shader;
-    }
-
-    /// <summary>The 3D meshes drawn in the last frame (after culling).</summary>
+    /// <summary>The draw calls of 3D meshes in the last frame (after culling).</summary>
     public int DrawnMeshes { get; private set; }
 
-    /// <summary>The triangles of those meshes; the render bench draws as many without the game.</summary>
+    /// <summary>The triangles those calls drew; the render bench draws as many without the game.</summary>
     public int DrawnTriangles { get; private set; }
 
-    /// <summary>The lit shader every mesh is drawn with, for the render bench's bare loop.</summary>
-    public Raylib_cs.Material LitMaterial => _material;
+    /// <summary>The lit shader the world's flat faces are drawn with, for the render bench's bare loop.</summary>
+    public Raylib_cs.Material LitMaterial => _flat.Material;
 
     /// <summary>Draws every camera's view; nothing but the background when there is no camera.</summary>
     public void Draw()
     {
         DrawnMeshes = 0;
         DrawnTriangles = 0;
-        var cameras = RenderRegistry.Current.Cameras;
+        var registry = RenderRegistry.Current;
+        _static.Update(registry);
+        var cameras = registry.Cameras;
         if (cameras.Count == 0)
         {
             DrawSky();
@@ -63,17 +45,19 @@ internal sealed unsafe class SceneRenderer : IDisposable
         }
         foreach (var camera in cameras)
         {
-            DrawCamera(camera);
+            DrawCamera(camera, registry);
         }
     }
 
     public void Dispose()
     {
+        _static.Dispose();
         _meshes.Dispose();
-        Raylib.UnloadShader(_shader);
+        _flat.Dispose();
+        _smooth.Dispose();
     }
 
-    private void DrawCamera(EngineCamera camera)
+    private void DrawCamera(EngineCamera camera, RenderRegistry registry)
     {
         switch (camera.clearFlags)
         {
@@ -87,11 +71,11 @@ internal sealed unsafe class SceneRenderer : IDisposable
                 DepthBuffer.ClearDepth();
                 break;
         }
-        var pos = camera.transform.position;
+        var eye = camera.transform.position;
         var view = new Camera3D
         {
-            Position = pos,
-            Target = pos + camera.transform.forward,
+            Position = eye,
+            Target = eye + camera.transform.forward,
             Up = camera.transform.up,
             FovY = Math.Clamp(camera.fieldOfView, 0.1f, 179f),
             Projection = CameraProjection.Perspective,
@@ -99,66 +83,82 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var near = MathF.Max(camera.nearClipPlane, 0.01f);
         var far = MathF.Max(camera.farClipPlane, near + 0.1f);
         Rlgl.SetClipPlanes(near, far);
-        ExtractPlanes(camera.viewMatrix * Matrix4x4.CreatePerspectiveFieldOfView(view.FovY * Mathf.Deg2Rad, EngineCamera.aspect, near, far));
-        SetSceneUniforms(pos);
+        _frustum.Set(camera.viewMatrix * Matrix4x4.CreatePerspectiveFieldOfView(view.FovY * Mathf.Deg2Rad, EngineCamera.aspect, near, far));
+        Gather(camera.cullingMask, eye, registry);
+        SetSceneUniforms(eye);
 
         Raylib.BeginMode3D(view);
-        foreach (var renderer in RenderRegistry.Current.Renderers)
+        foreach (var item in _items)
         {
-            if ((camera.cullingMask & renderer.renderLayer) != 0)
-            {
-                DrawRenderer(renderer);
-            }
+            DrawItem(item);
         }
         ParticleRenderer.Draw(camera);
         Raylib.EndMode3D();
     }
 
-    private void DrawRenderer(MeshRenderer renderer)
+    /// <summary>What the camera sees, nearest first: the static cells and the renderers drawn on their own.</summary>
+    private void Gather(int cullingMask, Vector3 eye, RenderRegistry registry)
     {
-        if (renderer.mesh is not { } mesh)
+        _items.Clear();
+        foreach (var part in _static.Parts)
         {
-            return;
+            var mesh = part.Mesh;
+            if ((cullingMask & part.LayerBits) != 0 && _frustum.Sees(mesh.Min, mesh.Max))
+            {
+                var nearest = Vector3.Clamp(eye, mesh.Min, mesh.Max);
+                _items.Add(new DrawItem(mesh, Matrix4x4.Identity, RlColor.White, part.Unlit, part.Fogged, part.DoubleSided, Vector3.Distance(eye, nearest)));
+            }
         }
-        var world = renderer.transform.localToWorldMatrix;
-        var (min, max) = mesh.bounds;
-        var center = Vector3.Transform((min + max) * 0.5f, world);
-        var scale = renderer.transform.lossyScale;
-        var radius = (max - min).Length() * 0.5f * MathF.Max(MathF.Abs(scale.X), MathF.Max(MathF.Abs(scale.Y), MathF.Abs(scale.Z)));
-        if (!Visible(center, radius) || _meshes.Get(mesh) is not { } gpu)
+        foreach (var renderer in registry.Renderers)
         {
-            return;
+            if ((cullingMask & renderer.renderLayer) == 0 || renderer.mesh is not { } mesh || _static.Holds(renderer) || _meshes.Get(mesh) is not { } gpu)
+            {
+                continue;
+            }
+            var world = renderer.transform.localToWorldMatrix;
+            var centre = Vector3.Transform((gpu.Min + gpu.Max) * 0.5f, world);
+            var scale = renderer.transform.lossyScale;
+            var radius = (gpu.Max - gpu.Min).Length() * 0.5f * MathF.Max(MathF.Abs(scale.X), MathF.Max(MathF.Abs(scale.Y), MathF.Abs(scale.Z)));
+            if (_frustum.Sees(centre, radius))
+            {
+                var material = renderer.material;
+                var distance = MathF.Max(0f, Vector3.Distance(eye, centre) - radius);
+                _items.Add(new DrawItem(gpu, world, ToRl(material.color), material.unlit, material.fogged, material.doubleSided, distance));
+            }
         }
-        var material = renderer.material;
-        _material.Maps[(int)MaterialMapIndex.Albedo].Color = ToRl(material.color);
-        var unlit = material.unlit ? 1f : 0f;
-        var fogged = material.fogged && RenderSettings.fog ? 1f : 0f;
-        Raylib.SetShaderValue(_shader, _unlit, unlit, ShaderUniformDataType.Float);
-        Raylib.SetShaderValue(_shader, _fogged, fogged, ShaderUniformDataType.Float);
-        if (material.doubleSided)
+        _items.Sort(Desktop.DrawItem.NearestFirst);
+    }
+
+    private void DrawItem(DrawItem item)
+    {
+        var program = item.Mesh.Smooth ? _smooth : _flat;
+        var fogged = item.Fogged && RenderSettings.fog;
+        if (item.DoubleSided)
         {
             Rlgl.DisableBackfaceCulling();
         }
-        Raylib.DrawMesh(gpu, _material, Matrix4x4.Transpose(world));
-        if (material.doubleSided)
+        foreach (var piece in item.Mesh.Pieces)
+        {
+            program.Draw(piece, item.World, item.Tint, item.Unlit, fogged);
+        }
+        if (item.DoubleSided)
         {
             Rlgl.EnableBackfaceCulling();
         }
-        DrawnMeshes++;
-        DrawnTriangles += gpu.TriangleCount;
+        DrawnMeshes += item.Mesh.Pieces.Length;
+        DrawnTriangles += item.Mesh.TriangleCount;
     }
 
     private void SetSceneUniforms(Vector3 viewPosition)
     {
         var sun = Engine.Light.sun;
         var direction = sun != null ? sun.direction : Vector3.Normalize(new Vector3(-0.3f, -1f, -0.4f));
-        var sunColor = sun != null ? sun.color * sun.intensity : new EngineColor(0.9f, 0.9f, 0.85f);
-        Raylib.SetShaderValue(_shader, _sunDirection, direction, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(_shader, _sunColor, ToVector(sunColor), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(_shader, _ambient, ToVector(RenderSettings.ambientLight), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(_shader, _fogColor, ToVector(RenderSettings.fogColor), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(_shader, _fogDensity, RenderSettings.fog ? RenderSettings.fogDensity : 0f, ShaderUniformDataType.Float);
-        Raylib.SetShaderValue(_shader, _viewPosition, viewPosition, ShaderUniformDataType.Vec3);
+        var sunColor = ToVector(sun != null ? sun.color * sun.intensity : new EngineColor(0.9f, 0.9f, 0.85f));
+        var ambient = ToVector(RenderSettings.ambientLight);
+        var fogColor = ToVector(RenderSettings.fogColor);
+        var fogDensity = RenderSettings.fog ? RenderSettings.fogDensity : 0f;
+        _flat.SetScene(direction, sunColor, ambient, fogColor, fogDensity, viewPosition);
+        _smooth.SetScene(direction, sunColor, ambient, fogColor, fogDensity, viewPosition);
     }
 
     private static void DrawSky()
@@ -168,34 +168,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Raylib.ClearBackground(ToRl(RenderSettings.skyHorizonColor));
         Raylib.DrawRectangleGradientV(0, 0, w, h * 2 / 3, ToRl(RenderSettings.skyTopColor), ToRl(RenderSettings.skyHorizonColor));
         DepthBuffer.ClearDepth();
-    }
-
-    /// <summary>The six frustum planes of a row-vector view-projection matrix (clip depth 0 to 1).</summary>
-    private void ExtractPlanes(Matrix4x4 m)
-    {
-        var c1 = new Vector4(m.M11, m.M21, m.M31, m.M41);
-        var c2 = new Vector4(m.M12, m.M22, m.M32, m.M42);
-        var c3 = new Vector4(m.M13, m.M23, m.M33, m.M43);
-        var c4 = new Vector4(m.M14, m.M24, m.M34, m.M44);
-        _planes[0] = c4 + c1;
-        _planes[1] = c4 - c1;
-        _planes[2] = c4 + c2;
-        _planes[3] = c4 - c2;
-        _planes[4] = c3;
-        _planes[5] = c4 - c3;
-    }
-
-    private bool Visible(Vector3 center, float radius)
-    {
-        foreach (var p in _planes)
-        {
-            var n = new Vector3(p.X, p.Y, p.Z);
-            if (Vector3.Dot(n, center) + p.W < -radius * n.Length())
-            {
-                return false;
-            }
-        }
-        return true;
     }
 
     private static Vector3 ToVector(EngineColor c) => new(c.r, c.g, c.b);

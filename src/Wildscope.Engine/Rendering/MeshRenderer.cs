@@ -6,6 +6,12 @@ public sealed class MeshRenderer : Behaviour
     public Mesh? mesh;
     public Material material = new();
 
+    /// <summary>
+    /// Set before the renderer is enabled, for scenery that never moves and whose mesh and material
+    /// never change: the host may merge it with other static scenery into a few large meshes.
+    /// </summary>
+    public bool isStatic;
+
     /// <summary>Layer bits that a camera's culling mask must share for the camera to draw this.</summary>
     public int renderLayer => 1 << gameObject.layer;
 

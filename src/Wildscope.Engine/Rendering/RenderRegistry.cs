@@ -20,9 +20,25 @@ public sealed class RenderRegistry
 
     public IReadOnlyList<Light> Lights => _lights;
 
-    internal void Add(MeshRenderer r) => _renderers.Add(r);
+    /// <summary>Rises whenever a static renderer is enabled or disabled, so the host knows to merge them again.</summary>
+    public int StaticVersion { get; private set; }
 
-    internal void Remove(MeshRenderer r) => _renderers.Remove(r);
+    internal void Add(MeshRenderer r)
+    {
+        _renderers.Add(r);
+        if (r.isStatic)
+        {
+            StaticVersion++;
+        }
+    }
+
+    internal void Remove(MeshRenderer r)
+    {
+        if (_renderers.Remove(r) && r.isStatic)
+        {
+            StaticVersion++;
+        }
+    }
 
     internal void Add(Camera c)
     {

@@ -45,6 +45,7 @@ public static class DistantMountains
         {
             r.mesh = b.ToMesh("Mountains");
             r.material = new Material { fogged = false, unlit = true };
+            r.isStatic = true;
         });
         return ring;
     }

@@ -153,7 +153,11 @@ public sealed class HuntingWorld
             {
                 var part = GameObject.Create($"Terrain{i}_{j}", Vector3.Zero, ground.transform);
                 part.layer = LayerMask.Terrain;
-                part.AddComponent<MeshRenderer>().mesh = shared.Chunks[j * Chunks + i];
+                part.AddComponent<MeshRenderer>(r =>
+                {
+                    r.mesh = shared.Chunks[j * Chunks + i];
+                    r.isStatic = true;
+                });
             }
         }
     }

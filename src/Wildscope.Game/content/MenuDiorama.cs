@@ -32,7 +32,11 @@ public sealed class MenuDiorama
         var ground = GameObject.Create("Terrain", Vector3.Zero, Root.transform);
         ground.layer = LayerMask.Terrain;
         var corner = new Vector3(-Extent, 0f, -Extent);
-        ground.AddComponent<MeshRenderer>().mesh = Terrain.BuildMesh(corner, GroundCells, 2f * Extent / GroundCells);
+        ground.AddComponent<MeshRenderer>(r =>
+        {
+            r.mesh = Terrain.BuildMesh(corner, GroundCells, 2f * Extent / GroundCells);
+            r.isStatic = true;
+        });
         ground.AddComponent<TerrainCollider>().heightField = Terrain.BuildHeightField(corner, GroundCells, 2f * Extent / GroundCells);
         var planter = new Planter(Terrain, seed);
         var min = new Vector2(-Extent + 4f);

@@ -41,6 +41,7 @@ public sealed class Planter(Terrain terrain, int seed)
             {
                 r.mesh = mesh;
                 r.material = TreeTints[i % TreeTints.Length];
+                r.isStatic = true;
             });
             tree.AddComponent<CapsuleCollider>(trunk =>
             {
@@ -69,7 +70,11 @@ public sealed class Planter(Terrain terrain, int seed)
             var rock = GameObject.Create(mesh.name, new Vector3(x, terrain.HeightAt(x, z) - 0.12f * size, z), parent);
             rock.transform.localRotation = Rotation.Euler(Noise.Random01(i, seed + 8) * 16f - 8f, Noise.Random01(i, seed + 9) * 360f, 0f);
             rock.transform.localScale = new Vector3(size, size * (0.7f + 0.5f * Noise.Random01(i, seed + 10)), size);
-            rock.AddComponent<MeshRenderer>().mesh = mesh;
+            rock.AddComponent<MeshRenderer>(r =>
+            {
+                r.mesh = mesh;
+                r.isStatic = true;
+            });
             rock.AddComponent<SphereCollider>(ball =>
             {
                 ball.center = new Vector3(0f, 0.2f, 0f);
@@ -116,6 +121,7 @@ public sealed class Planter(Terrain terrain, int seed)
                 {
                     r.mesh = mesh;
                     r.material = CoverMaterial;
+                    r.isStatic = true;
                 });
             }
         }

@@ -12,7 +12,7 @@ public static class Sounds
     private const float MenuBeat = 0.5f;
 
     private static AudioClip? _click;
-    private static AudioClip? _menuMusic;
+    private static readonly Lazy<AudioClip> MenuMusicClip = new(BuildMenuMusic);
     private static AudioClip? _ambience;
     private static AudioClip? _missionComplete;
     private static AudioClip? _missionFail;
@@ -23,8 +23,11 @@ public static class Sounds
             Synth.Noise(0.05f, seed: 41, amplitude: 0.6f).HighPass(700f).LowPass(5000f).Envelope(0.0005f, 0.008f))
         .Normalize(0.8f).ToClip("Click");
 
-    /// <summary>Sixteen seconds in D: warm pads over a soft bass, and a plucked tune with its echo.</summary>
-    public static AudioClip MenuMusic => _menuMusic ??= BuildMenuMusic();
+    /// <summary>
+    /// Sixteen seconds in D: warm pads over a soft bass, and a plucked tune with its echo. Built once
+    /// by whichever thread asks first (the window host starts it early, on a worker); others wait for it.
+    /// </summary>
+    public static AudioClip MenuMusic => MenuMusicClip.Value;
 
     /// <summary>Twelve seconds of wind rising and falling, with birds calling now and then.</summary>
     public static AudioClip Ambience => _ambience ??= BuildAmbience();

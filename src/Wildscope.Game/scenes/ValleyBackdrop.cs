@@ -18,7 +18,11 @@ public static class ValleyBackdrop
     {
         var terrain = new Terrain(Seed, amplitude: 3.5f, scale: 22f);
         var ground = new GameObject("Terrain");
-        ground.AddComponent<MeshRenderer>().mesh = terrain.BuildMesh(new Vector3(-120, 0, -200), 80, 3f);
+        ground.AddComponent<MeshRenderer>(r =>
+        {
+            r.mesh = terrain.BuildMesh(new Vector3(-120, 0, -200), 80, 3f);
+            r.isStatic = true;
+        });
 
         Plant(terrain, scenery);
 
@@ -51,7 +55,11 @@ public static class ValleyBackdrop
             tree.transform.rotation = Rotation.Euler(0, Noise.Random01(i + 700, Seed) * 360f, 0);
             var size = 0.8f + Noise.Random01(i + 300, Seed) * 0.7f;
             tree.transform.localScale = new Vector3(size);
-            tree.AddComponent<MeshRenderer>().mesh = pine ? TreeMeshes.Pine : TreeMeshes.Broadleaf;
+            tree.AddComponent<MeshRenderer>(r =>
+            {
+                r.mesh = pine ? TreeMeshes.Pine : TreeMeshes.Broadleaf;
+                r.isStatic = true;
+            });
         }
         for (var i = 0; i < 40; i++)
         {
@@ -60,7 +68,11 @@ public static class ValleyBackdrop
             var rock = GameObject.Create("Rock", new Vector3(x, terrain.HeightAt(x, z) - 0.15f, z), forest.transform);
             rock.transform.localScale = new Vector3(0.6f + Noise.Random01(i + 40000, Seed) * 1.4f);
             rock.transform.rotation = Rotation.Euler(0, Noise.Random01(i + 50000, Seed) * 360f, 0);
-            rock.AddComponent<MeshRenderer>().mesh = TreeMeshes.Rock;
+            rock.AddComponent<MeshRenderer>(r =>
+            {
+                r.mesh = TreeMeshes.Rock;
+                r.isStatic = true;
+            });
         }
     }
 }

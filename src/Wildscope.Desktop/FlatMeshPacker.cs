@@ -1,0 +1,134 @@
+using System.Numerics;
+using RlColor = Raylib_cs.Color;
+
+namespace Wildscope.Desktop;
+
+/// <summary>
+/// Packs triangles into <see cref="MeshPiece"/>s of at most <see cref="MaxVertices"/> vertices. A
+/// flat triangle shares corner vertices with its neighbours and keeps its normal and colour on its
+/// last vertex, the one the lit shader's flat inputs take them from, so a grid needs about one
+/// vertex per triangle instead of three. A smooth triangle (corners that differ) gets three of its own.
+/// </summary>
+internal sealed class FlatMeshPacker
+{
+    /// <summary>raylib indexes meshes with 16-bit numbers.</summary>
+    public const int MaxVertices = ushort.MaxValue;
+
+    private readonly int _maxVertices;
+    private readonly List<MeshPiece> _pieces = [];
+    private readonly List<Vector3> _positions = [];
+    private readonly List<Vector3> _normals = [];
+    private readonly List<RlColor> _colors = [];
+    private readonly List<ushort> _indices = [];
+    private readonly Dictionary<Vector3, int> _anyAt = [];
+    private readonly Dictionary<Vector3, int> _unclaimedAt = [];
+    private Vector3 _min = new(float.MaxValue);
+    private Vector3 _max = new(float.MinValue);
+
+    public FlatMeshPacker(int maxVertices = MaxVertices) => _maxVertices = Math.Max(3, maxVertices);
+
+    /// <summary>Triangles added so far.</summary>
+    public int TriangleCount { get; private set; }
+
+    /// <summary>Adds a triangle whose corners share one normal and colour, counter-clockwise seen from the front.</summary>
+    public void AddFlat(Vector3 a, Vector3 b, Vector3 c, Vector3 normal, RlColor color)
+    {
+        Reserve();
+        // Any corner with a vertex no triangle has claimed yet can carry this one's normal and colour.
+        var last = _unclaimedAt.TryGetValue(c, out var lastVertex) ? 2
+            : _unclaimedAt.TryGetValue(a, out lastVertex) ? 0
+            : _unclaimedAt.TryGetValue(b, out lastVertex) ? 1
+            : -1;
+        if (last < 0)
+        {
+            last = 2;
+            lastVertex = NewVertex(c, normal, color);
+            _anyAt.TryAdd(c, lastVertex);
+        }
+        else
+        {
+            _unclaimedAt.Remove(last == 2 ? c : last == 0 ? a : b);
+            _normals[lastVertex] = normal;
+            _colors[lastVertex] = color;
+        }
+        // Turning the corners round keeps the winding and puts the claimed corner last.
+        var (first, second) = last switch
+        {
+            0 => (b, c),
+            1 => (c, a),
+            _ => (a, b),
+        };
+        _indices.Add((ushort)Shared(first, normal, color));
+        _indices.Add((ushort)Shared(second, normal, color));
+        _indices.Add((ushort)lastVertex);
+        TriangleCount++;
+    }
+
+    /// <summary>Adds a triangle whose corners each keep their own normal and colour.</summary>
+    public void AddSmooth(Vector3 a, Vector3 b, Vector3 c, Vector3 na, Vector3 nb, Vector3 nc, RlColor ca, RlColor cb, RlColor cc)
+    {
+        Reserve();
+        _indices.Add((ushort)NewVertex(a, na, ca));
+        _indices.Add((ushort)NewVertex(b, nb, cb));
+        _indices.Add((ushort)NewVertex(c, nc, cc));
+        TriangleCount++;
+    }
+
+    /// <summary>The pieces of everything added; the packer starts empty again.</summary>
+    public List<MeshPiece> Finish()
+    {
+        Flush();
+        var pieces = new List<MeshPiece>(_pieces);
+        _pieces.Clear();
+        TriangleCount = 0;
+        return pieces;
+    }
+
+    /// <summary>Starts a new piece when one more triangle could pass the vertex limit.</summary>
+    private void Reserve()
+    {
+        if (_positions.Count + 3 > _maxVertices)
+        {
+            Flush();
+        }
+    }
+
+    private void Flush()
+    {
+        if (_indices.Count > 0)
+        {
+            _pieces.Add(new MeshPiece([.. _positions], [.. _normals], [.. _colors], [.. _indices], _min, _max));
+        }
+        _positions.Clear();
+        _normals.Clear();
+        _colors.Clear();
+        _indices.Clear();
+        _anyAt.Clear();
+        _unclaimedAt.Clear();
+        _min = new Vector3(float.MaxValue);
+        _max = new Vector3(float.MinValue);
+    }
+
+    /// <summary>A vertex at this point whose normal and colour do not matter; a new unclaimed one when there is none.</summary>
+    private int Shared(Vector3 position, Vector3 normal, RlColor color)
+    {
+        if (_anyAt.TryGetValue(position, out var vertex))
+        {
+            return vertex;
+        }
+        vertex = NewVertex(position, normal, color);
+        _anyAt[position] = vertex;
+        _unclaimedAt[position] = vertex;
+        return vertex;
+    }
+
+    private int NewVertex(Vector3 position, Vector3 normal, RlColor color)
+    {
+        _positions.Add(position);
+        _normals.Add(normal);
+        _colors.Add(color);
+        _min = Vector3.Min(_min, position);
+        _max = Vector3.Max(_max, position);
+        return _positions.Count - 1;
+    }
+}

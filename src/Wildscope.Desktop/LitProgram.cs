@@ -1,0 +1,73 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Wildscope.Desktop;
+
+/// <summary>
+/// One form of the lit shader with its uniform locations. Per-surface switches are sent only when
+/// they change, since most draws in a row share them.
+/// </summary>
+internal sealed unsafe class LitProgram : IDisposable
+{
+    private readonly Shader _shader;
+    private readonly int _sunDirection;
+    private readonly int _sunColor;
+    private readonly int _ambient;
+    private readonly int _fogColor;
+    private readonly int _fogDensity;
+    private readonly int _viewPosition;
+    private readonly int _unlit;
+    private readonly int _fogged;
+    private float _lastUnlit = float.NaN;
+    private float _lastFogged = float.NaN;
+    private Raylib_cs.Material _material;
+
+    public LitProgram(string vertex, string fragment)
+    {
+        _shader = Raylib.LoadShaderFromMemory(vertex, fragment);
+        _sunDirection = Raylib.GetShaderLocation(_shader, "sunDirection");
+        _sunColor = Raylib.GetShaderLocation(_shader, "sunColor");
+        _ambient = Raylib.GetShaderLocation(_shader, "ambientColor");
+        _fogColor = Raylib.GetShaderLocation(_shader, "fogColor");
+        _fogDensity = Raylib.GetShaderLocation(_shader, "fogDensity");
+        _viewPosition = Raylib.GetShaderLocation(_shader, "viewPosition");
+        _unlit = Raylib.GetShaderLocation(_shader, "unlit");
+        _fogged = Raylib.GetShaderLocation(_shader, "fogged");
+        _material = Raylib.LoadMaterialDefault();
+        _material.Shader = _shader;
+    }
+
+    /// <summary>The shader as a raylib material, for the render bench's bare loop.</summary>
+    public Raylib_cs.Material Material => _material;
+
+    /// <summary>The sun, ambient light, fog and eye of one camera's pass.</summary>
+    public void SetScene(Vector3 sunDirection, Vector3 sunColor, Vector3 ambient, Vector3 fogColor, float fogDensity, Vector3 viewPosition)
+    {
+        Raylib.SetShaderValue(_shader, _sunDirection, sunDirection, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(_shader, _sunColor, sunColor, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(_shader, _ambient, ambient, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(_shader, _fogColor, fogColor, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(_shader, _fogDensity, fogDensity, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(_shader, _viewPosition, viewPosition, ShaderUniformDataType.Vec3);
+    }
+
+    /// <summary>Draws one mesh at a world matrix (row vectors) with a tint and the surface's switches.</summary>
+    public void Draw(Raylib_cs.Mesh mesh, Matrix4x4 world, Raylib_cs.Color tint, bool unlit, bool fogged)
+    {
+        Send(_unlit, unlit ? 1f : 0f, ref _lastUnlit);
+        Send(_fogged, fogged ? 1f : 0f, ref _lastFogged);
+        _material.Maps[(int)MaterialMapIndex.Albedo].Color = tint;
+        Raylib.DrawMesh(mesh, _material, Matrix4x4.Transpose(world));
+    }
+
+    public void Dispose() => Raylib.UnloadShader(_shader);
+
+    private void Send(int location, float value, ref float last)
+    {
+        if (value != last)
+        {
+            Raylib.SetShaderValue(_shader, location, value, ShaderUniformDataType.Float);
+            last = value;
+        }
+    }
+}

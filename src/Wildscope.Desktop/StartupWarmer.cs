@@ -1,0 +1,18 @@
+using Wildscope.Content;
+
+namespace Wildscope.Desktop;
+
+/// <summary>
+/// Starts the slow work of the first frames that needs no window on worker threads, before the
+/// window opens, so it runs while the window and the scene are made: finding the system's faces
+/// (two fontconfig runs) and synthesising the menu music.
+/// </summary>
+internal sealed class StartupWarmer
+{
+    private readonly Task<(string? Regular, string? Bold)> _faces = Task.Run(() => (SystemFont.Find("sans-serif"), SystemFont.Find("sans-serif:bold")));
+
+    public StartupWarmer() => Task.Run(() => Sounds.MenuMusic);
+
+    /// <summary>The regular and bold face files; waits for the lookup if it is still running.</summary>
+    public (string? Regular, string? Bold) Faces => _faces.Result;
+}
