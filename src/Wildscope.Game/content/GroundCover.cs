@@ -10,19 +10,31 @@ namespace Wildscope.Content;
 /// </summary>
 public static class GroundCover
 {
-    /// <summary>A tuft of five blades about height tall, leaning at random.</summary>
+    /// <summary>
+    /// A tuft of five blades about height tall, leaning outwards at random. The blades stand on a
+    /// small ring, each from one ring corner to the next, so neighbours share their root corners and
+    /// a tuft costs the renderer ten corners instead of fifteen; grass is most of what it draws.
+    /// </summary>
     public static void GrassTuft(MeshBuilder b, Vector3 at, float height, int seed)
     {
         var dry = Noise.Random01(seed, 3);
-        for (var i = 0; i < 5; i++)
+        Span<Vector3> ring = stackalloc Vector3[5];
+        for (var i = 0; i < ring.Length; i++)
         {
-            var angle = MathF.Tau * (i / 5f + Noise.Random01(seed + i, 5) * 0.2f);
-            var across = new Vector3(MathF.Cos(angle), 0, MathF.Sin(angle));
-            var lean = new Vector3(-across.Z, 0, across.X) * (0.15f + 0.25f * Noise.Random01(seed + i, 7)) * height;
+            var angle = MathF.Tau * (i / 5f + Noise.Random01(seed + i, 5) * 0.1f);
+            ring[i] = at + new Vector3(MathF.Cos(angle), 0, MathF.Sin(angle)) * 0.045f;
+        }
+        for (var i = 0; i < ring.Length; i++)
+        {
+            var left = ring[i];
+            var right = ring[(i + 1) % ring.Length];
+            var foot = (left + right) * 0.5f;
+            var outward = Mathf.SafeNormalize(foot - at);
+            var sideways = new Vector3(-outward.Z, 0, outward.X);
+            var lean = (outward * (0.15f + 0.25f * Noise.Random01(seed + i, 7)) + sideways * (Noise.Random01(seed + i, 17) - 0.5f) * 0.3f) * height;
             var h = height * (0.6f + 0.5f * Noise.Random01(seed + i, 11));
-            var root = at + across * 0.05f;
             var color = Color.Lerp(Palette.Blade, Palette.BladeDry, dry * 0.7f + 0.3f * Noise.Random01(seed + i, 13));
-            b.Triangle(root - across * 0.035f, root + across * 0.035f, root + lean + Vector3.UnitY * h, color);
+            b.Triangle(left, right, foot + lean + Vector3.UnitY * h, color);
         }
     }
 
