@@ -62,7 +62,8 @@ internal sealed class SceneRenderer : IDisposable
         switch (camera.clearFlags)
         {
             case CameraClearFlags.Skybox:
-                DrawSky();
+                // The sky itself is drawn behind the scenery once it is down (see DrawSkyBehind).
+                Raylib.ClearBackground(ToRl(RenderSettings.skyHorizonColor));
                 break;
             case CameraClearFlags.SolidColor:
                 Raylib.ClearBackground(ToRl(camera.backgroundColor));
@@ -91,6 +92,10 @@ internal sealed class SceneRenderer : IDisposable
         foreach (var item in _items)
         {
             DrawItem(item);
+        }
+        if (camera.clearFlags == CameraClearFlags.Skybox)
+        {
+            DrawSkyBehind(camera.transform, view.FovY, far);
         }
         ParticleRenderer.Draw(camera);
         Raylib.EndMode3D();
@@ -168,6 +173,41 @@ internal sealed class SceneRenderer : IDisposable
         Raylib.ClearBackground(ToRl(RenderSettings.skyHorizonColor));
         Raylib.DrawRectangleGradientV(0, 0, w, h * 2 / 3, ToRl(RenderSettings.skyTopColor), ToRl(RenderSettings.skyHorizonColor));
         DepthBuffer.ClearDepth();
+    }
+
+    /// <summary>
+    /// The sky's gradient as a screen-filling quad just inside the far plane, drawn after the opaque
+    /// scenery so the depth test skips every pixel the ground and hills already cover: most of a
+    /// hunting view, which a gradient painted first would shade for nothing. It matches
+    /// <see cref="DrawSky"/>: the top colour at the top, the horizon colour two thirds down and below.
+    /// </summary>
+    private static void DrawSkyBehind(Engine.Transform eye, float fovY, float far)
+    {
+        const float horizonRow = -1f / 3f;
+        var distance = far * 0.998f;
+        var halfHeight = distance * MathF.Tan(fovY * 0.5f * Mathf.Deg2Rad);
+        var halfWidth = halfHeight * EngineCamera.aspect;
+        var centre = eye.position + eye.forward * distance;
+        var right = eye.right * halfWidth;
+        var up = eye.up * halfHeight;
+        var top = ToRl(RenderSettings.skyTopColor);
+        var horizon = ToRl(RenderSettings.skyHorizonColor);
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.Begin(DrawMode.Quads);
+        SkyCorner(centre - right + up, top);
+        SkyCorner(centre - right + up * horizonRow, horizon);
+        SkyCorner(centre + right + up * horizonRow, horizon);
+        SkyCorner(centre + right + up, top);
+        Rlgl.End();
+        // Drawn now, before the particles, which may not write depth and must stay in front.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    private static void SkyCorner(Vector3 at, RlColor color)
+    {
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        Rlgl.Vertex3f(at.X, at.Y, at.Z);
     }
 
     private static Vector3 ToVector(EngineColor c) => new(c.r, c.g, c.b);
