@@ -25,7 +25,12 @@ public sealed class DamageManager : Behaviour
     public bool isTarget = true;
     private float distancedamage;
     private gameManager? GameManager;
-    private static readonly Random Chance = new(811);
+    private const int Seed = 811;
+
+    // Dealt afresh with each run, as the range's animals are, so a run plays the same way whatever ran before it in the process.
+    private static Random Chance = new(Seed);
+
+    static DamageManager() => Runtime.Resetting += () => Chance = new Random(Seed);
 
     protected override void Start() => GameManager = GameObject.Find("GameManager")?.GetComponent<gameManager>();
 
