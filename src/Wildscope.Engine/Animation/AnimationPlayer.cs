@@ -265,6 +265,28 @@ public sealed class AnimationPlayer : Behaviour
         state.FinishRun = false;
     }
 
+    internal override bool Respawnable => true;
+
+    /// <summary>A pooled copy (a dead body) starts over: the template's clips, and its states kept for reuse but out of the order, as if never asked for.</summary>
+    internal override void Respawn(Component template)
+    {
+        var t = (AnimationPlayer)template;
+        clip = t.clip;
+        playAutomatically = t.playAutomatically;
+        clips.Clear();
+        clips.AddRange(t.clips);
+        foreach (var state in _order)
+        {
+            state.Forget();
+            _unlisted.TryAdd(state.name, state);
+        }
+        _order.Clear();
+        _states.Clear();
+        _queue.Clear();
+        _reported.Clear();
+        _mixer?.Restart();
+    }
+
     /// <summary>
     /// Makes the states and bone bindings of the clips it has when it is enabled, so that an animal
     /// that first grazes or first runs long after the scene began allocates nothing then. A state

@@ -14,6 +14,17 @@ internal sealed class PoseMixer(Transform root)
     private readonly Dictionary<string, int> _slotOfBone = [];
     private readonly List<Slot> _slots = [];
 
+    /// <summary>For a pooled copy's next life: the bindings stay, each bone's rest is taken again when a clip first moves it.</summary>
+    public void Restart()
+    {
+        var slots = CollectionsMarshal.AsSpan(_slots);
+        foreach (ref var slot in slots)
+        {
+            slot.HasRest = false;
+        }
+        Begin();
+    }
+
     public void Begin()
     {
         var slots = CollectionsMarshal.AsSpan(_slots);

@@ -190,11 +190,13 @@ public sealed class ParticleEffect : Behaviour
 
     /// <summary>
     /// Room, made when the effect is enabled, for the particles a run keeps alive (its burst and what
-    /// its rate emits over a long life), so that the first time dust trails a running animal is not
-    /// the moment the buffer grows. More than that still grows it, as it always could.
+    /// its rate emits over a long life) and their generator, so that the first time dust trails a
+    /// running animal is not the moment they are made. More particles than that still grow the buffer.
     /// </summary>
     private void ReserveParticles()
     {
+        // The generator too, seeded when the first particle comes, as before.
+        _random ??= new SeededRandom(0);
         if (_particles.Length > 0)
         {
             return;
@@ -328,14 +330,8 @@ public sealed class ParticleEffect : Behaviour
         if (!_seeded)
         {
             var seed = randomSeed != 0 ? randomSeed : InstanceId;
-            if (_random == null)
-            {
-                _random = new SeededRandom(seed);
-            }
-            else
-            {
-                _random.Reseed(seed);
-            }
+            _random ??= new SeededRandom(seed);
+            _random.Reseed(seed);
             _seeded = true;
         }
         if (_count == _particles.Length)

@@ -101,6 +101,7 @@ internal sealed class PoolSystem : ISceneObserver
         {
             _holder = new GameObject("Pool");
             _holder.SetActive(false);
+            _holder.transform.ReserveChildren(64);
         }
         copy.transform.SetParent(_holder.transform, worldPositionStays: false);
         shelf.Parked.Push(copy);
@@ -226,7 +227,8 @@ internal sealed class PoolSystem : ISceneObserver
     {
         public bool Reusable { get; } = reusable;
 
-        public Stack<GameObject> Parked { get; } = new();
+        /// <summary>Room for the copies a rifle keeps alive at once (cases live five seconds), so parking never grows it.</summary>
+        public Stack<GameObject> Parked { get; } = new(16);
 
         /// <summary>The name the cloner gave the first copy; every later life takes it again.</summary>
         public string? CloneName { get; set; }

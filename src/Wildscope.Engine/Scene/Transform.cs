@@ -270,6 +270,9 @@ public sealed class Transform : Component
         gameObject.RefreshActiveInHierarchy();
     }
 
+    /// <summary>Makes room for this many children, so adding them later allocates nothing (the pool's holder).</summary>
+    internal void ReserveChildren(int count) => _children.EnsureCapacity(count);
+
     /// <summary>Removes a child link without running activation (used when destroying).</summary>
     internal void DetachFromParent()
     {

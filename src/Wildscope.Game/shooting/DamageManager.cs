@@ -88,7 +88,8 @@ public sealed class DamageManager : Behaviour
         {
             return;
         }
-        var body = Instantiate(deadbody[suffix], transform.position, transform.rotation);
+        // From the pool: a body lies five seconds, and a later kill of the species takes it up again.
+        var body = Pool.Spawn(deadbody[suffix], transform.position, transform.rotation);
         body.SetActive(true);
         CopyTransformsRecurse(transform, body.transform);
         Destroy(body, 5f);

@@ -129,6 +129,37 @@ public class PoolTests : EngineTest
     }
 
     [Fact]
+    public void A_pooled_animated_body_plays_its_clip_from_the_start_as_a_new_copy_does()
+    {
+        var holder = new GameObject("Templates");
+        holder.SetActive(false);
+        var (template, _) = Animation.Figure.Build();
+        template.transform.SetParent(holder.transform);
+        var swing = Animation.Figure.Swing(WrapMode.Once);
+        template.AddComponent<AnimationPlayer>(p =>
+        {
+            p.clips = [swing];
+            p.clip = swing;
+        });
+
+        var pooled = Pool.Spawn(template, Vector3.Zero, Quaternion.Identity);
+        Step(45);
+        EngineObject.Destroy(pooled);
+        Step();
+        Assert.Same(pooled, Pool.Spawn(template, Vector3.Zero, Quaternion.Identity));
+        var fresh = EngineObject.Instantiate(template, Vector3.Zero, Quaternion.Identity);
+        static Transform Arm(GameObject figure) => figure.transform.Find("Body/Arm")!;
+        Assert.Equal(Arm(fresh).localRotation, Arm(pooled).localRotation);
+
+        for (var i = 0; i < 3; i++)
+        {
+            Step(10);
+            Assert.Equal(Animation.Figure.Pitch(Arm(fresh)), Animation.Figure.Pitch(Arm(pooled)), 4);
+            Assert.Equal(fresh.GetComponent<AnimationPlayer>()!["Swing"]!.time, pooled.GetComponent<AnimationPlayer>()!["Swing"]!.time);
+        }
+    }
+
+    [Fact]
     public void The_seeded_generator_of_particle_effects_draws_what_a_seeded_random_draws()
     {
         foreach (var seed in new[] { 0, 1, 42, 811, int.MaxValue, int.MinValue, -5 })
