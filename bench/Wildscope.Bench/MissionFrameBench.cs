@@ -61,6 +61,10 @@ public static class MissionFrameBench
         var camera = Camera.main?.gameObject;
         var calm = new Samples();
         var shot = new Samples();
+        // The window counts the collections that play causes: the scene's build leaves the nursery
+        // nearly full, and a run is scaled about fourfold to a minute, so one collection owed to the
+        // build would read as four a minute of play. The nursery is emptied first.
+        GC.Collect(0);
         var gen0Before = GC.CollectionCount(0);
         for (var frame = 0; frame < MaxFrames && bot.Missions.Count == 0; frame++)
         {
@@ -101,12 +105,12 @@ public static class MissionFrameBench
         return false;
     }
 
-    /// <summary>One run's frame times (ms) and allocations (bytes).</summary>
+    /// <summary>One run's frame times (ms) and allocations (bytes), with room for every frame, so that keeping them adds nothing to the gen-0 count.</summary>
     private sealed class Samples
     {
-        public List<double> Times { get; } = [];
+        public List<double> Times { get; } = new(MaxFrames);
 
-        public List<double> Bytes { get; } = [];
+        public List<double> Bytes { get; } = new(MaxFrames);
 
         public int Count => Times.Count;
 

@@ -16,7 +16,8 @@ public sealed class Runtime
     private readonly PhaseList _fixedUpdaters = new(nameof(Behaviour.FixedUpdate));
     private readonly PhaseList _lateUpdaters = new(nameof(Behaviour.LateUpdate));
     private readonly PhaseList _guiDrawers = new(nameof(Behaviour.OnGUI));
-    private readonly List<(EngineObject Target, float Due)> _destroyQueue = [];
+    private readonly List<PendingDestroy> _destroyQueue = [];
+    private readonly List<PendingDestroy> _dueDestroys = [];
     private readonly List<GameObject> _batchCreated = [];
     private readonly Dictionary<Type, object> _systems = [];
     private readonly List<IFrameStartSystem> _frameStartSystems = [];
@@ -193,7 +194,7 @@ public sealed class Runtime
             {
                 if (c is Behaviour { Awoken: true } b)
                 {
-                    Guard(b, b.OnApplicationQuit);
+                    Call(b, Callback.OnApplicationQuit);
                 }
             }
         }
@@ -226,14 +227,15 @@ public sealed class Runtime
         {
             return;
         }
-        var created = _batchCreated.ToArray();
+        using var created = new PooledSnapshot<GameObject>(_batchCreated);
         _batchCreated.Clear();
-        foreach (var obj in created)
+        for (var i = 0; i < created.Count; i++)
         {
-            obj.PendingWake = false;
+            created[i].PendingWake = false;
         }
-        foreach (var obj in created)
+        for (var i = 0; i < created.Count; i++)
         {
+            var obj = created[i];
             if (!obj.destroyed && obj.activeInHierarchy)
             {
                 WakeObject(obj);
@@ -261,6 +263,7 @@ public sealed class Runtime
             _fixedUpdaters.AddIfOverridden(behaviour, type);
             _lateUpdaters.AddIfOverridden(behaviour, type);
             _guiDrawers.AddIfOverridden(behaviour, type);
+            Messages.Prepare(type);
         }
         var obj = component.gameObject;
         if (!obj.PendingWake && obj.activeInHierarchy)
@@ -296,12 +299,14 @@ public sealed class Runtime
             return;
         }
         Scheduler.StopRoutines(obj);
-        foreach (var c in obj.Components.ToArray())
+        using var components = obj.Components.Snapshot();
+        for (var i = 0; i < components.Count; i++)
         {
+            var c = components[i];
             if (c is Behaviour { IsLive: true } b)
             {
                 b.IsLive = false;
-                Guard(b, b.OnDisable);
+                Call(b, Callback.OnDisable);
             }
             else if (c is not Behaviour)
             {
@@ -324,34 +329,120 @@ public sealed class Runtime
         else if (!b.enabled && b.IsLive)
         {
             b.IsLive = false;
-            Guard(b, b.OnDisable);
+            Call(b, Callback.OnDisable);
         }
     }
 
     internal void ScheduleDestroy(EngineObject target, float delay)
     {
         var due = Time.time + (float.IsFinite(delay) ? MathF.Max(0f, delay) : 0f);
-        _destroyQueue.Add((target, due));
+        // A destroy asked of a pooled copy (or a part of one) belongs to the copy's present life.
+        var copy = PooledCopyOf(target);
+        _destroyQueue.Add(new PendingDestroy(target, due, copy, copy?.SpawnGeneration ?? 0));
     }
 
+    /// <summary>The pooled copy that holds this object or component (itself included), or null.</summary>
+    internal static GameObject? PooledCopyOf(EngineObject target)
+    {
+        var obj = target switch
+        {
+            GameObject g => g,
+            Component { gameObject: { } g } => g,
+            _ => null,
+        };
+        for (var t = obj?.transform; t != null; t = t.parent)
+        {
+            if (t.gameObject.PoolTemplate != null)
+            {
+                return t.gameObject;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>A pooled copy whose shape is changed by play can no longer pass for a fresh one: it will be destroyed, not parked.</summary>
+    internal static void SpoilPooledCopyAbove(Transform? start)
+    {
+        for (var t = start; t != null; t = t.parent)
+        {
+            if (t.gameObject.PoolTemplate != null)
+            {
+                t.gameObject.PoolTemplate = null;
+                return;
+            }
+        }
+    }
+
+    /// <summary>Wakes an object with the batch under way, as if it had just been made (the pool's respawn).</summary>
+    internal void AddToBatch(GameObject obj)
+    {
+        obj.PendingWake = true;
+        _batchCreated.Add(obj);
+    }
+
+    /// <summary>
+    /// A behaviour of a respawned copy starts its life again: its enabled state is the template's,
+    /// Awake and Start run again, and it moves to the end of each update order, where a new one would be.
+    /// </summary>
+    internal void Restart(Behaviour b, bool enabled)
+    {
+        b.SetEnabledSilently(enabled);
+        b.Awoken = false;
+        b.Started = false;
+        _pendingStart.Add(b);
+        _updaters.MoveToEnd(b);
+        _fixedUpdaters.MoveToEnd(b);
+        _lateUpdaters.MoveToEnd(b);
+        _guiDrawers.MoveToEnd(b);
+        // The slots it left empty go at the end of the frame, with those of destroyed behaviours.
+        _destroyedThisFrame = true;
+    }
+
+    /// <summary>Destroys a pooled copy at once (its template is gone).</summary>
+    internal void DestroyPooledCopy(GameObject copy) => DestroyNow(copy);
+
+    // The finds walk the hierarchy by index, depth first from the roots in creation order (the
+    // order of AllObjects), skipping destroyed and, unless asked, inactive subtrees. Scripts and the
+    // bot look objects up by name every frame, so these allocate nothing.
     internal GameObject? FindByName(string name)
     {
         var slash = name.IndexOf('/');
-        var head = slash < 0 ? name : name[..slash];
-        foreach (var obj in AllObjects(includeInactive: false))
+        var head = slash < 0 ? name.AsSpan() : name.AsSpan(0, slash);
+        var rest = slash < 0 ? default : name.AsSpan(slash + 1);
+        for (var i = 0; i < _roots.Count; i++)
         {
-            if (obj.name != head)
+            if (FindByName(_roots[i], head, rest, slash >= 0) is { } found)
             {
-                continue;
+                return found;
             }
-            if (slash < 0)
+        }
+        return null;
+    }
+
+    private static GameObject? FindByName(GameObject obj, ReadOnlySpan<char> head, ReadOnlySpan<char> rest, bool isPath)
+    {
+        if (obj.destroyed || !obj.activeInHierarchy)
+        {
+            return null;
+        }
+        if (head.SequenceEqual(obj.name))
+        {
+            if (!isPath)
             {
                 return obj;
             }
-            var found = obj.transform.Find(name[(slash + 1)..]);
+            var found = obj.transform.Find(rest);
             if (found != null && found.gameObject.activeInHierarchy)
             {
                 return found.gameObject;
+            }
+        }
+        var children = obj.transform.children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            if (FindByName(children[i].gameObject, head, rest, isPath) is { } inChild)
+            {
+                return inChild;
             }
         }
         return null;
@@ -359,11 +450,32 @@ public sealed class Runtime
 
     internal GameObject? FindByTag(string tag)
     {
-        foreach (var obj in AllObjects(includeInactive: false))
+        for (var i = 0; i < _roots.Count; i++)
         {
-            if (obj.tag == tag)
+            if (FindByTag(_roots[i], tag) is { } found)
             {
-                return obj;
+                return found;
+            }
+        }
+        return null;
+    }
+
+    private static GameObject? FindByTag(GameObject obj, string tag)
+    {
+        if (obj.destroyed || !obj.activeInHierarchy)
+        {
+            return null;
+        }
+        if (obj.tag == tag)
+        {
+            return obj;
+        }
+        var children = obj.transform.children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            if (FindByTag(children[i].gameObject, tag) is { } found)
+            {
+                return found;
             }
         }
         return null;
@@ -372,30 +484,65 @@ public sealed class Runtime
     internal GameObject[] FindAllByTag(string tag)
     {
         var list = new List<GameObject>();
-        foreach (var obj in AllObjects(includeInactive: false))
+        for (var i = 0; i < _roots.Count; i++)
         {
-            if (obj.tag == tag)
-            {
-                list.Add(obj);
-            }
+            CollectByTag(_roots[i], tag, list);
         }
         return [.. list];
+    }
+
+    private static void CollectByTag(GameObject obj, string tag, List<GameObject> into)
+    {
+        if (obj.destroyed || !obj.activeInHierarchy)
+        {
+            return;
+        }
+        if (obj.tag == tag)
+        {
+            into.Add(obj);
+        }
+        var children = obj.transform.children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            CollectByTag(children[i].gameObject, tag, into);
+        }
     }
 
     internal T[] FindAllOfType<T>(bool includeInactive) where T : class
     {
         var list = new List<T>();
-        foreach (var obj in AllObjects(includeInactive))
+        CollectOfType(includeInactive, list);
+        return [.. list];
+    }
+
+    /// <summary>Adds every T on the loaded objects to a list the caller keeps, in hierarchy order; allocates nothing once the list has room.</summary>
+    internal void CollectOfType<T>(bool includeInactive, List<T> into) where T : class
+    {
+        for (var i = 0; i < _roots.Count; i++)
         {
-            foreach (var c in obj.Components)
+            CollectOfType(_roots[i], includeInactive, into);
+        }
+    }
+
+    private static void CollectOfType<T>(GameObject obj, bool includeInactive, List<T> into) where T : class
+    {
+        if (obj.destroyed || (!includeInactive && !obj.activeInHierarchy))
+        {
+            return;
+        }
+        var components = obj.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is T t && !components[i].destroyed)
             {
-                if (c is T t && !c.destroyed)
-                {
-                    list.Add(t);
-                }
+                into.Add(t);
             }
         }
-        return [.. list];
+        var children = obj.transform.children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            CollectOfType(children[i].gameObject, includeInactive, into);
+        }
     }
 
     /// <summary>Every loaded object in hierarchy order (roots in creation order, then depth first).</summary>
@@ -432,6 +579,50 @@ public sealed class Runtime
         catch (Exception e)
         {
             ReportFailure(behaviour, e);
+        }
+    }
+
+    /// <summary>The lifecycle callbacks the runtime itself makes, called through <see cref="Call"/>.</summary>
+    private enum Callback
+    {
+        Awake,
+        OnEnable,
+        Start,
+        OnDisable,
+        OnDestroy,
+        OnApplicationQuit,
+    }
+
+    /// <summary>As <see cref="Guard"/> for a lifecycle callback, without a delegate: pooled objects switch on and off every shot.</summary>
+    private static void Call(Behaviour b, Callback callback)
+    {
+        try
+        {
+            switch (callback)
+            {
+                case Callback.Awake:
+                    b.Awake();
+                    break;
+                case Callback.OnEnable:
+                    b.OnEnable();
+                    break;
+                case Callback.Start:
+                    b.Start();
+                    break;
+                case Callback.OnDisable:
+                    b.OnDisable();
+                    break;
+                case Callback.OnDestroy:
+                    b.OnDestroy();
+                    break;
+                default:
+                    b.OnApplicationQuit();
+                    break;
+            }
+        }
+        catch (Exception e)
+        {
+            ReportFailure(b, e);
         }
     }
 
@@ -495,7 +686,7 @@ public sealed class Runtime
             if (b.IsLive && b.gameObject.activeInHierarchy)
             {
                 b.Started = true;
-                Guard(b, b.Start);
+                Call(b, Callback.Start);
             }
             else
             {
@@ -515,20 +706,38 @@ public sealed class Runtime
     {
         if (_destroyQueue.Count > 0)
         {
+            // Due entries leave the queue in order before any is destroyed, so destroys asked for by
+            // an OnDestroy wait for the next frame; the buffers are kept, so this allocates nothing.
             var now = Time.time;
-            var due = new List<EngineObject>();
-            _destroyQueue.RemoveAll(entry =>
+            var kept = 0;
+            for (var i = 0; i < _destroyQueue.Count; i++)
             {
+                var entry = _destroyQueue[i];
                 if (entry.Due > now && !entry.Target.destroyed)
                 {
-                    return false;
+                    _destroyQueue[kept++] = entry;
                 }
-                due.Add(entry.Target);
-                return true;
-            });
-            foreach (var target in due)
+                else if (entry.Copy is not { } copy || (copy.SpawnGeneration == entry.Generation && !copy.Parked))
+                {
+                    _dueDestroys.Add(entry);
+                }
+                // Otherwise it was asked in an earlier life of a pooled copy, or of one parked since: it is dropped.
+            }
+            _destroyQueue.RemoveRange(kept, _destroyQueue.Count - kept);
+            for (var i = 0; i < _dueDestroys.Count; i++)
             {
-                switch (target)
+                var entry = _dueDestroys[i];
+                if (entry.Copy is { PoolTemplate: not null, destroyed: false, Parked: false } copy)
+                {
+                    if (entry.Target == copy)
+                    {
+                        System<PoolSystem>().Park(copy);
+                        continue;
+                    }
+                    // A part of a copy destroyed on its own: the copy has changed shape.
+                    copy.PoolTemplate = null;
+                }
+                switch (entry.Target)
                 {
                     case GameObject obj:
                         DestroyNow(obj);
@@ -538,6 +747,7 @@ public sealed class Runtime
                         break;
                 }
             }
+            _dueDestroys.Clear();
         }
         CompactIfNeeded();
     }
@@ -564,22 +774,29 @@ public sealed class Runtime
         }
         if (obj.activeInHierarchy && !obj.PendingWake)
         {
-            foreach (var c in obj.Components.ToArray())
+            using var live = obj.Components.Snapshot();
+            for (var i = 0; i < live.Count; i++)
             {
-                if (c is Behaviour { IsLive: true } b)
+                if (live[i] is Behaviour { IsLive: true } b)
                 {
                     b.IsLive = false;
-                    Guard(b, b.OnDisable);
+                    Call(b, Callback.OnDisable);
                 }
             }
         }
-        foreach (var child in obj.transform.children.ToArray())
+        using (var children = obj.transform.children.Snapshot())
         {
-            DestroyNow(child.gameObject);
+            for (var i = 0; i < children.Count; i++)
+            {
+                DestroyNow(children[i].gameObject);
+            }
         }
-        foreach (var c in obj.Components.ToArray())
+        using (var components = obj.Components.Snapshot())
         {
-            FinishComponent(c);
+            for (var i = 0; i < components.Count; i++)
+            {
+                FinishComponent(components[i]);
+            }
         }
         obj.destroyed = true;
         var wasRoot = obj.transform.parent == null;
@@ -610,7 +827,7 @@ public sealed class Runtime
         if (component is Behaviour { IsLive: true } b)
         {
             b.IsLive = false;
-            Guard(b, b.OnDisable);
+            Call(b, Callback.OnDisable);
         }
         FinishComponent(component);
         component.gameObject.RemoveComponent(component);
@@ -621,7 +838,7 @@ public sealed class Runtime
     {
         if (c is Behaviour { Awoken: true } b)
         {
-            Guard(b, b.OnDestroy);
+            Call(b, Callback.OnDestroy);
             Runtime.Current.Scheduler.StopRoutines(b);
         }
         c.OnComponentDestroyed();
@@ -630,13 +847,14 @@ public sealed class Runtime
 
     private void WakeObject(GameObject obj)
     {
-        foreach (var c in obj.Components.ToArray())
+        using var components = obj.Components.Snapshot();
+        for (var i = 0; i < components.Count; i++)
         {
             if (!obj.activeInHierarchy || obj.destroyed)
             {
                 return;
             }
-            WakeComponent(c);
+            WakeComponent(components[i]);
         }
     }
 
@@ -650,12 +868,12 @@ public sealed class Runtime
         if (!b.Awoken)
         {
             b.Awoken = true;
-            Guard(b, b.Awake);
+            Call(b, Callback.Awake);
         }
         if (b.enabled && !b.IsLive && !b.destroyed && b.gameObject.activeInHierarchy)
         {
             b.IsLive = true;
-            Guard(b, b.OnEnable);
+            Call(b, Callback.OnEnable);
         }
     }
 
@@ -663,7 +881,10 @@ public sealed class Runtime
     private sealed class PhaseList(string method)
     {
         private static readonly Dictionary<(Type, string), bool> OverrideCache = [];
-        private readonly List<Behaviour> _items = [];
+
+        // A slot is emptied (null) when its behaviour moves to the end, so a phase under way is not
+        // shifted; empty slots go at the next compaction.
+        private readonly List<Behaviour?> _items = [];
 
         public void AddIfOverridden(Behaviour b, Type type)
         {
@@ -679,7 +900,7 @@ public sealed class Runtime
             for (var i = 0; i < count; i++)
             {
                 var b = _items[i];
-                if (!b.Started || !b.IsLive || b.destroyed)
+                if (b == null || !b.Started || !b.IsLive || b.destroyed)
                 {
                     continue;
                 }
@@ -694,7 +915,18 @@ public sealed class Runtime
             }
         }
 
-        public void Compact() => _items.RemoveAll(b => b.destroyed);
+        public void Compact() => _items.RemoveAll(b => b == null || b.destroyed);
+
+        /// <summary>Moves a behaviour of this phase to its end, as if it had just been added.</summary>
+        public void MoveToEnd(Behaviour b)
+        {
+            var i = _items.IndexOf(b);
+            if (i >= 0)
+            {
+                _items[i] = null;
+                _items.Add(b);
+            }
+        }
 
         private static bool Overrides(Type type, string name)
         {
@@ -710,4 +942,7 @@ public sealed class Runtime
             }
         }
     }
+
+    /// <summary>A destroy asked for, due at a game time; for a part of a pooled copy, the copy and the life it was asked in.</summary>
+    private readonly record struct PendingDestroy(EngineObject Target, float Due, GameObject? Copy, int Generation);
 }

@@ -33,6 +33,10 @@ public sealed class AnimationPlayer : Behaviour
     [NonCloned]
     private PoseMixer? _mixer;
 
+    /// <summary>States made ahead for the clips it has, waiting for their first use to join the order.</summary>
+    [NonCloned]
+    private readonly Dictionary<string, AnimationState> _unlisted = [];
+
     /// <summary>True while any clip plays.</summary>
     public bool isPlaying
     {
@@ -57,6 +61,7 @@ public sealed class AnimationPlayer : Behaviour
     {
         clips.RemoveAll(c => c.name == newClip.name);
         clips.Add(newClip);
+        _unlisted.Remove(newClip.name);
         _states.Remove(newClip.name);
         _order.RemoveAll(s => s.name == newClip.name);
     }
@@ -186,6 +191,7 @@ public sealed class AnimationPlayer : Behaviour
     protected internal override void OnEnable()
     {
         AnimationSystem.Current.Add(this);
+        Prepare();
         if (playAutomatically && clip != null && !isPlaying)
         {
             Play(clip.name);
@@ -259,6 +265,59 @@ public sealed class AnimationPlayer : Behaviour
         state.FinishRun = false;
     }
 
+    internal override bool Respawnable => true;
+
+    /// <summary>A pooled copy (a dead body) starts over: the template's clips, and its states kept for reuse but out of the order, as if never asked for.</summary>
+    internal override void Respawn(Component template)
+    {
+        var t = (AnimationPlayer)template;
+        clip = t.clip;
+        playAutomatically = t.playAutomatically;
+        clips.Clear();
+        clips.AddRange(t.clips);
+        foreach (var state in _order)
+        {
+            state.Forget();
+            _unlisted.TryAdd(state.name, state);
+        }
+        _order.Clear();
+        _states.Clear();
+        _queue.Clear();
+        _reported.Clear();
+        _mixer?.Restart();
+    }
+
+    /// <summary>
+    /// Makes the states and bone bindings of the clips it has when it is enabled, so that an animal
+    /// that first grazes or first runs long after the scene began allocates nothing then. A state
+    /// joins the order, as before, only when its clip is first asked for.
+    /// </summary>
+    private void Prepare()
+    {
+        _mixer ??= new PoseMixer(transform);
+        foreach (var c in clips)
+        {
+            PrepareClip(c);
+        }
+        if (clip != null)
+        {
+            PrepareClip(clip);
+        }
+        _states.EnsureCapacity(_states.Count + _unlisted.Count);
+        _order.Capacity = Math.Max(_order.Capacity, _order.Count + _unlisted.Count);
+    }
+
+    private void PrepareClip(AnimationClip c)
+    {
+        // Only the clip its name finds: a later one of the same name in the list is never played.
+        if (_states.ContainsKey(c.name) || _unlisted.ContainsKey(c.name) || GetClip(c.name) != c)
+        {
+            return;
+        }
+        _unlisted[c.name] = new AnimationState(c);
+        _mixer!.Prepare(c);
+    }
+
     private AnimationState? Find(string? name, bool report)
     {
         if (name == null)
@@ -278,7 +337,16 @@ public sealed class AnimationPlayer : Behaviour
             }
             return null;
         }
-        state = new AnimationState(found);
+        if (_unlisted.Remove(name, out var ready) && ready.clip == found)
+        {
+            // As new: nothing has touched it, and the clip's wrap mode is read now, as it was when made here.
+            state = ready;
+            state.wrapMode = found.wrapMode;
+        }
+        else
+        {
+            state = new AnimationState(found);
+        }
         _states[name] = state;
         _order.Add(state);
         return state;

@@ -60,6 +60,15 @@ public sealed class AnimationState
         FinishRun = false;
     }
 
+    /// <summary>Back to what a state made now would be, for a pooled copy's next life.</summary>
+    internal void Forget()
+    {
+        Halt();
+        speed = 1f;
+        FadeSpeed = 0f;
+        wrapMode = clip.wrapMode;
+    }
+
     internal void Halt()
     {
         enabled = false;

@@ -110,7 +110,19 @@ public sealed class Animator : Behaviour
         Enter(stateName, 0f);
     }
 
-    protected internal override void OnEnable() => AnimationSystem.Current.Add(this);
+    protected internal override void OnEnable()
+    {
+        AnimationSystem.Current.Add(this);
+        // Bound ahead, so that the first shot, bolt or reload allocates nothing when its clip first plays.
+        _mixer ??= new PoseMixer(transform);
+        foreach (var state in states)
+        {
+            if (state.clip != null)
+            {
+                _mixer.Prepare(state.clip);
+            }
+        }
+    }
 
     protected internal override void OnDisable() => AnimationSystem.Current.Remove(this);
 

@@ -14,6 +14,17 @@ internal sealed class PoseMixer(Transform root)
     private readonly Dictionary<string, int> _slotOfBone = [];
     private readonly List<Slot> _slots = [];
 
+    /// <summary>For a pooled copy's next life: the bindings stay, each bone's rest is taken again when a clip first moves it.</summary>
+    public void Restart()
+    {
+        var slots = CollectionsMarshal.AsSpan(_slots);
+        foreach (ref var slot in slots)
+        {
+            slot.HasRest = false;
+        }
+        Begin();
+    }
+
     public void Begin()
     {
         var slots = CollectionsMarshal.AsSpan(_slots);
@@ -27,6 +38,12 @@ internal sealed class PoseMixer(Transform root)
     }
 
     /// <summary>Adds a clip's pose at a clip time in seconds with a weight.</summary>
+    /// <summary>
+    /// Binds a clip ahead of its first use (when the player or animator is enabled), so that using it
+    /// later allocates nothing. A bone's rest pose is still taken when a clip first moves it, as before.
+    /// </summary>
+    public void Prepare(AnimationClip clip) => Bind(clip);
+
     public void Add(AnimationClip clip, float time, float weight)
     {
         if (weight <= 0f)
@@ -43,6 +60,13 @@ internal sealed class PoseMixer(Transform root)
                 continue;
             }
             ref var slot = ref slots[binding[i]];
+            if (!slot.HasRest)
+            {
+                // First moved now: its rest is the pose it has at this moment, as when it was bound on first use.
+                slot.RestRotation = slot.Bone.localRotation;
+                slot.RestPosition = slot.Bone.localPosition;
+                slot.HasRest = true;
+            }
             var track = tracks[i];
             if (track.rotates)
             {
@@ -123,7 +147,7 @@ internal sealed class PoseMixer(Transform root)
         if (found != null)
         {
             index = _slots.Count;
-            _slots.Add(new Slot { Bone = found, RestRotation = found.localRotation, RestPosition = found.localPosition });
+            _slots.Add(new Slot { Bone = found });
         }
         _slotOfBone[bone] = index;
         return index;
@@ -154,5 +178,8 @@ internal sealed class PoseMixer(Transform root)
         public float RotationWeight;
         public Vector3 Position;
         public float PositionWeight;
+
+        /// <summary>The rest pose has been taken (when a clip first moved the bone).</summary>
+        public bool HasRest;
     }
 }

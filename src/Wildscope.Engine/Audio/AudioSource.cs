@@ -27,8 +27,10 @@ public sealed class AudioSource : Behaviour
     private float _volume = 1f;
     private float _pitch = 1f;
 
+    // Room for a few overlapping one-shots from the start: the first hit sound of an animal's source
+    // should not be the moment its list is made.
     [NonCloned]
-    private readonly List<OneShot> _oneShots = [];
+    private readonly List<OneShot> _oneShots = new(4);
 
     [NonCloned]
     private int _voice = NoVoice;

@@ -30,7 +30,24 @@ public sealed class Bullet : Behaviour
     [NonCloned]
     private bool _spent;
 
+    /// <summary>The damage as the message's argument, boxed once and kept while it stays the same.</summary>
+    [NonCloned]
+    private object? _boxedDamage;
+
     protected internal override void Awake() => pointShoot = transform.position;
+
+    internal override bool Respawnable => true;
+
+    internal override void Respawn(Component template)
+    {
+        var t = (Bullet)template;
+        Damage = t.Damage;
+        pointShoot = t.pointShoot;
+        speed = t.speed;
+        lifetime = t.lifetime;
+        hitMask = t.hitMask;
+        _spent = false;
+    }
 
     protected internal override void Start()
     {
@@ -57,19 +74,39 @@ public sealed class Bullet : Behaviour
         transform.position += direction * reach;
     }
 
+    private object BoxedDamage()
+    {
+        if (_boxedDamage is not int boxed || boxed != Damage)
+        {
+            _boxedDamage = Damage;
+        }
+        return _boxedDamage;
+    }
+
     private void Strike(RaycastHit hit)
     {
         _spent = true;
         transform.position = hit.point;
         var target = hit.collider.gameObject;
-        foreach (var receiver in target.GetComponents<HitReceiver>())
+        // The receivers as they stand at the hit (one may add or remove components), called without a closure.
+        using (var components = target.Components.Snapshot())
         {
-            if (receiver.isActiveAndEnabled)
+            for (var i = 0; i < components.Count; i++)
             {
-                Runtime.Guard(receiver, () => receiver.OnHit(hit, this));
+                if (components[i] is HitReceiver { destroyed: false } receiver && receiver.isActiveAndEnabled)
+                {
+                    try
+                    {
+                        receiver.OnHit(hit, this);
+                    }
+                    catch (Exception e)
+                    {
+                        Runtime.ReportFailure(receiver, e);
+                    }
+                }
             }
         }
-        target.SendMessageUpwards("ApplyDamage", Damage);
+        target.SendMessageUpwards("ApplyDamage", BoxedDamage());
         Destroy(gameObject);
     }
 }

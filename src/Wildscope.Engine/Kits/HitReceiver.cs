@@ -34,7 +34,8 @@ public class HitReceiver : Behaviour
         }
         if (ParticleHit != null)
         {
-            var effect = Instantiate(ParticleHit, hit.point, Rotation.LookRotation(hit.normal));
+            // From the pool: each hit reuses the effect of an earlier one that has played out.
+            var effect = Pool.Spawn(ParticleHit, hit.point, Rotation.LookRotation(hit.normal));
             effect.SetActive(true);
             Destroy(effect, effectLifetime);
         }

@@ -55,11 +55,14 @@ public sealed class NavAgent : Behaviour
     /// <summary>While true it does not move along its path (its velocity drops to zero at once).</summary>
     public bool isStopped;
 
-    [NonCloned]
-    private readonly List<Collider> _nearby = [];
+    /// <summary>Room for what is around an agent in a wood or a herd, so the lists seldom grow as it roams.</summary>
+    private const int NearbyRoom = 64;
 
     [NonCloned]
-    private readonly List<Collider> _obstacles = [];
+    private readonly List<Collider> _nearby = new(NearbyRoom);
+
+    [NonCloned]
+    private readonly List<Collider> _obstacles = new(NearbyRoom);
 
     [NonCloned]
     private Vector3 _destination;

@@ -21,6 +21,16 @@ public sealed class BoxCollider : Collider
     private Vector3 _half;
 
     /// <summary>The centre in the object's local space.</summary>
+    internal override bool Respawnable => true;
+
+    internal override void Respawn(Component template)
+    {
+        base.Respawn(template);
+        var t = (BoxCollider)template;
+        _center = t._center;
+        _size = t._size;
+    }
+
     public Vector3 center
     {
         get => _center;

@@ -13,6 +13,16 @@ public sealed class CapsuleCollider : RoundCollider
 
 
     /// <summary>Full length in local metres, ends included; never shorter than the diameter.</summary>
+    internal override bool Respawnable => true;
+
+    internal override void Respawn(Component template)
+    {
+        base.Respawn(template);
+        var t = (CapsuleCollider)template;
+        _height = t._height;
+        _direction = t._direction;
+    }
+
     public float height
     {
         get => _height;

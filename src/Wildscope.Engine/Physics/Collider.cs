@@ -112,6 +112,11 @@ public abstract class Collider : Behaviour
     }
 
     /// <summary>Recomputes the world shape and bounds from the transform; the world calls it when synced.</summary>
+    /// <summary>Shapes with nothing but their settings to put back can be reused by the pool; their world shape is worked out again when they register.</summary>
+    internal override bool Respawnable => false;
+
+    internal override void Respawn(Component template) => isTrigger = ((Collider)template).isTrigger;
+
     internal void Refresh()
     {
         RefreshShape();

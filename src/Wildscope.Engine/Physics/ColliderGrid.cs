@@ -15,7 +15,27 @@ internal sealed class ColliderGrid
     private const int MaxCellsPerCollider = 64;
     private const int MaxCellsPerQuery = 1024;
 
-    private readonly Dictionary<long, List<Collider>> _cells = [];
+    /// <summary>Room for the columns a valley fills with scenery and more: the map never grows while animals roam (a scene of trees fills some 600).</summary>
+    private const int CellRoom = 2048;
+
+    /// <summary>A new column's room: a few animals' hit boxes side by side.</summary>
+    private const int CellListRoom = 16;
+
+    private readonly Dictionary<long, List<Collider>> _cells = new(CellRoom);
+
+    /// <summary>Spare lists made up front: a herd on the move needs a few dozen more columns than the scenery holds.</summary>
+    private const int SpareRoom = 256;
+
+    /// <summary>Lists of cells that emptied, for the next cell something enters: animals roam into new columns all the time.</summary>
+    private readonly Stack<List<Collider>> _spareCells = new(SpareRoom * 2);
+
+    public ColliderGrid()
+    {
+        for (var i = 0; i < SpareRoom; i++)
+        {
+            _spareCells.Push(new List<Collider>(CellListRoom));
+        }
+    }
     private readonly List<Collider> _large = [];
     private Bounds _extent;
     private bool _hasExtent;
@@ -70,7 +90,12 @@ internal sealed class ColliderGrid
             {
                 for (var x = span.MinX; x <= span.MaxX; x++)
                 {
-                    Cell(x, z, create: false)?.Remove(collider);
+                    if (Cell(x, z, create: false) is { } list && list.Remove(collider) && list.Count == 0)
+                    {
+                        // An empty column leaves the map, its list kept for reuse, so moving colliders allocate nothing once warm.
+                        _cells.Remove(Key(x, z));
+                        _spareCells.Push(list);
+                    }
                 }
             }
         }
@@ -190,9 +215,11 @@ internal sealed class ColliderGrid
         _hasExtent = true;
     }
 
+    private static long Key(int x, int z) => ((long)x << 32) | (uint)z;
+
     private List<Collider>? Cell(int x, int z, bool create)
     {
-        var key = ((long)x << 32) | (uint)z;
+        var key = Key(x, z);
         if (_cells.TryGetValue(key, out var list))
         {
             return list;
@@ -201,7 +228,7 @@ internal sealed class ColliderGrid
         {
             return null;
         }
-        list = [];
+        list = _spareCells.Count > 0 ? _spareCells.Pop() : new List<Collider>(CellListRoom);
         _cells[key] = list;
         return list;
     }

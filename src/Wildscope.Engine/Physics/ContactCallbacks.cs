@@ -11,7 +11,7 @@ internal static class ContactCallbacks
     private static readonly Dictionary<Type, Kinds> Overrides = [];
 
     [Flags]
-    private enum Kinds
+    internal enum Kinds
     {
         None = 0,
         TriggerEnter = 1,
@@ -25,7 +25,25 @@ internal static class ContactCallbacks
 
     public static void CollisionEnter(GameObject target, Collision collision) => Send(target, Kinds.CollisionEnter, null, collision);
 
-    private static void Send(GameObject target, Kinds kind, Collider? other, Collision? collision)
+    /// <summary>True when some behaviour that would be called on the object has a receiver of this kind.</summary>
+    public static bool Hears(GameObject target, Kinds kind)
+    {
+        if (target.destroyed || !target.activeInHierarchy)
+        {
+            return false;
+        }
+        var components = target.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Behaviour { isActiveAndEnabled: true } b && (KindsOf(b.GetType()) & kind) != 0)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    public static void Send(GameObject target, Kinds kind, Collider? other, Collision? collision)
     {
         if (target.destroyed || !target.activeInHierarchy)
         {

@@ -9,7 +9,8 @@ namespace Wildscope.Engine;
 /// </summary>
 internal sealed class ContactTracker
 {
-    private readonly List<Event> _events = [];
+    private List<Event> _events = [];
+    private List<Event> _delivering = [];
     private Dictionary<long, (Collider A, Collider B)> _overlaps = [];
     private Dictionary<long, (Collider A, Collider B)> _lastOverlaps = [];
 
@@ -50,43 +51,65 @@ internal sealed class ContactTracker
         {
             return;
         }
-        var events = _events.ToArray();
-        _events.Clear();
-        foreach (var e in events)
+        // Callbacks may add contacts of their own (a body moved on contact); those wait for the
+        // next step, as they did when the events were copied out. Swapping buffers keeps this free.
+        (_delivering, _events) = (_events, _delivering);
+        foreach (var e in _delivering)
         {
             Deliver(e);
         }
+        _delivering.Clear();
     }
 
+    // Static calls with the event's parts as arguments rather than closures: triggers and first
+    // contacts come every step while things move, so this path allocates nothing. A collision's
+    // details are made only for an object that has a receiver for them.
     private static void Deliver(Event e)
     {
         switch (e.Kind)
         {
             case Kind.TriggerEnter:
-                ForTargets(e.A, target => ContactCallbacks.TriggerEnter(target, e.B));
-                ForTargets(e.B, target => ContactCallbacks.TriggerEnter(target, e.A));
+                ForTargets(e.A, ContactCallbacks.Kinds.TriggerEnter, e.B, null);
+                ForTargets(e.B, ContactCallbacks.Kinds.TriggerEnter, e.A, null);
                 break;
             case Kind.TriggerExit:
-                ForTargets(e.A, target => ContactCallbacks.TriggerExit(target, e.B));
-                ForTargets(e.B, target => ContactCallbacks.TriggerExit(target, e.A));
+                ForTargets(e.A, ContactCallbacks.Kinds.TriggerExit, e.B, null);
+                ForTargets(e.B, ContactCallbacks.Kinds.TriggerExit, e.A, null);
                 break;
             default:
-                var toOwn = new Collision(e.B, e.Point, e.Normal, e.RelativeVelocity);
-                var toOther = new Collision(e.A, e.Point, -e.Normal, -e.RelativeVelocity);
-                ForTargets(e.A, target => ContactCallbacks.CollisionEnter(target, toOwn));
-                ForTargets(e.B, target => ContactCallbacks.CollisionEnter(target, toOther));
+                Collision? toOwn = null;
+                Collision? toOther = null;
+                ForCollisionTargets(e.A, ref toOwn, e.B, e.Point, e.Normal, e.RelativeVelocity);
+                ForCollisionTargets(e.B, ref toOther, e.A, e.Point, -e.Normal, -e.RelativeVelocity);
                 break;
         }
     }
 
     /// <summary>The collider's own object, and its rigid body's object when that is another one.</summary>
-    private static void ForTargets(Collider c, Action<GameObject> send)
+    private static void ForTargets(Collider c, ContactCallbacks.Kinds kind, Collider other, Collision? collision)
     {
-        send(c.gameObject);
+        ContactCallbacks.Send(c.gameObject, kind, other, collision);
         var body = c.attachedRigidbody;
         if (body != null && body.gameObject != c.gameObject)
         {
-            send(body.gameObject);
+            ContactCallbacks.Send(body.gameObject, kind, other, collision);
+        }
+    }
+
+    private static void ForCollisionTargets(Collider c, ref Collision? collision, Collider other, Vector3 point, Vector3 normal, Vector3 velocity)
+    {
+        var own = c.gameObject;
+        var body = c.attachedRigidbody;
+        var bodyObject = body != null && body.gameObject != own ? body.gameObject : null;
+        if (!ContactCallbacks.Hears(own, ContactCallbacks.Kinds.CollisionEnter) && (bodyObject == null || !ContactCallbacks.Hears(bodyObject, ContactCallbacks.Kinds.CollisionEnter)))
+        {
+            return;
+        }
+        collision ??= new Collision(other, point, normal, velocity);
+        ContactCallbacks.Send(own, ContactCallbacks.Kinds.CollisionEnter, null, collision);
+        if (bodyObject != null)
+        {
+            ContactCallbacks.Send(bodyObject, ContactCallbacks.Kinds.CollisionEnter, null, collision);
         }
     }
 

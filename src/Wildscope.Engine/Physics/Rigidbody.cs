@@ -208,6 +208,32 @@ public sealed class Rigidbody : Behaviour
     }
 
     /// <summary>Adds the enabled colliders that make up this body: its object's and its children's, down to any nested body.</summary>
+    internal override bool Respawnable => true;
+
+    internal override void Respawn(Component template)
+    {
+        var t = (Rigidbody)template;
+        _mass = t._mass;
+        _velocity = t._velocity;
+        _angularVelocity = t._angularVelocity;
+        useGravity = t.useGravity;
+        isKinematic = t.isKinematic;
+        freezeRotation = t.freezeRotation;
+        drag = t.drag;
+        angularDrag = t.angularDrag;
+        bounciness = t.bounciness;
+        friction = t.friction;
+        maxAngularVelocity = t.maxAngularVelocity;
+        _force = _acceleration = _torque = _angularAcceleration = Vector3.Zero;
+        _sleeping = false;
+        _restTime = 0f;
+        _hasMassFrame = false;
+        _localCenter = Vector3.Zero;
+        _inverseInertia = Vector3.Zero;
+        _touching.Clear();
+        _touchingNow.Clear();
+    }
+
     internal void CollectColliders(List<Collider> into) => Collect(gameObject, into, isRoot: true);
 
     /// <summary>Applies the inverse inertia (world axes) to a torque or angular impulse.</summary>

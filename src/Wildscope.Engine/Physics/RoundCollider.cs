@@ -36,6 +36,14 @@ public abstract class RoundCollider : Collider
     /// <summary>The smallest radius the shape accepts.</summary>
     protected virtual float MinRadius => 0f;
 
+    internal override void Respawn(Component template)
+    {
+        base.Respawn(template);
+        var t = (RoundCollider)template;
+        _center = t._center;
+        _radius = t._radius;
+    }
+
     [NonCloned]
     internal Vector3 PointA;
 

@@ -7,6 +7,8 @@ public sealed class SphereCollider : RoundCollider
 {
 
 
+    internal override bool Respawnable => true;
+
     internal override void RefreshShape()
     {
         PointA = PointB = transform.TransformPoint(center);

@@ -50,8 +50,12 @@ public sealed class Camera : Behaviour
         get
         {
             Camera? first = null;
-            foreach (var cam in RenderRegistry.Current.Cameras)
+            // By index: scripts ask for the main camera every frame, and a foreach over the
+            // read-only list would box its enumerator each time.
+            var cameras = RenderRegistry.Current.Cameras;
+            for (var i = 0; i < cameras.Count; i++)
             {
+                var cam = cameras[i];
                 if (cam.CompareTag("MainCamera"))
                 {
                     return cam;

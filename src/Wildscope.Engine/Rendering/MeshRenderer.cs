@@ -17,5 +17,14 @@ public sealed class MeshRenderer : Behaviour
 
     protected internal override void OnEnable() => RenderRegistry.Current.Add(this);
 
+    internal override bool Respawnable => true;
+
+    internal override void Respawn(Component template)
+    {
+        var t = (MeshRenderer)template;
+        mesh = t.mesh;
+        material = t.material;
+    }
+
     protected internal override void OnDisable() => RenderRegistry.Current.Remove(this);
 }

@@ -86,7 +86,11 @@ public sealed class ParticleEffect : Behaviour
     private bool _running;
 
     [NonCloned]
-    private Random? _random;
+    private SeededRandom? _random;
+
+    /// <summary>False until the first particle of this life: the seed is taken then, from the object as it is.</summary>
+    [NonCloned]
+    private bool _seeded;
 
     private enum Op
     {
@@ -142,6 +146,7 @@ public sealed class ParticleEffect : Behaviour
     protected internal override void OnEnable()
     {
         ParticleEffectSystem.Current.Add(this);
+        ReserveParticles();
         if (playOnAwake)
         {
             Play(withChildren: false);
@@ -149,6 +154,61 @@ public sealed class ParticleEffect : Behaviour
     }
 
     protected internal override void OnDisable() => ParticleEffectSystem.Current.Remove(this);
+
+    internal override bool Respawnable => true;
+
+    internal override void Respawn(Component template)
+    {
+        var t = (ParticleEffect)template;
+        duration = t.duration;
+        loop = t.loop;
+        playOnAwake = t.playOnAwake;
+        burstCount = t.burstCount;
+        emissionRate = t.emissionRate;
+        startLifetime = t.startLifetime;
+        startSpeed = t.startSpeed;
+        spreadAngle = t.spreadAngle;
+        shapeRadius = t.shapeRadius;
+        gravityModifier = t.gravityModifier;
+        drag = t.drag;
+        startSize = t.startSize;
+        endSize = t.endSize;
+        startColor = t.startColor;
+        endColor = t.endColor;
+        randomness = t.randomness;
+        maxParticles = t.maxParticles;
+        stopAction = t.stopAction;
+        randomSeed = t.randomSeed;
+        // The particle buffer and the generator are kept; a new life starts empty and seeds afresh.
+        _count = 0;
+        _time = 0f;
+        _pending = 0f;
+        _emitting = false;
+        _running = false;
+        _seeded = false;
+    }
+
+    /// <summary>
+    /// Room, made when the effect is enabled, for the particles a run keeps alive (its burst and what
+    /// its rate emits over a long life) and their generator, so that the first time dust trails a
+    /// running animal is not the moment they are made. More particles than that still grow the buffer.
+    /// </summary>
+    private void ReserveParticles()
+    {
+        // The generator too, seeded when the first particle comes, as before.
+        _random ??= new SeededRandom(0);
+        if (_particles.Length > 0)
+        {
+            return;
+        }
+        var life = MathF.Max(0.01f, startLifetime) * (1f + Math.Clamp(randomness, 0f, 1f));
+        var alive = Math.Max(0, burstCount) * (loop ? 2f : 1f) + MathF.Max(0f, emissionRate) * life + 1f;
+        var room = (int)Math.Clamp(MathF.Ceiling(alive), 0f, Math.Max(0, maxParticles));
+        if (room > 0)
+        {
+            _particles = new Particle[Math.Max(16, room)];
+        }
+    }
 
     /// <summary>Advances by dt seconds in slices; the particle system calls it with the frame's game time.</summary>
     internal void Advance(float dt)
@@ -267,13 +327,19 @@ public sealed class ParticleEffect : Behaviour
 
     private void Spawn()
     {
-        _random ??= new Random(randomSeed != 0 ? randomSeed : InstanceId);
+        if (!_seeded)
+        {
+            var seed = randomSeed != 0 ? randomSeed : InstanceId;
+            _random ??= new SeededRandom(seed);
+            _random.Reseed(seed);
+            _seeded = true;
+        }
         if (_count == _particles.Length)
         {
             Array.Resize(ref _particles, Math.Max(16, _count * 2));
         }
         var jitter = Math.Clamp(randomness, 0f, 1f);
-        float Vary() => 1f + (float)(_random.NextDouble() * 2 - 1) * jitter;
+        float Vary() => 1f + (float)(_random!.NextDouble() * 2 - 1) * jitter;
         var offset = shapeRadius > 0f ? RandomInBall() * shapeRadius : Vector3.Zero;
         var scale = Vary();
         _particles[_count++] = new Particle

@@ -49,4 +49,14 @@ public abstract class Component : EngineObject
     internal virtual void OnComponentDestroyed()
     {
     }
+
+    /// <summary>
+    /// Whether a parked copy of this component can be put back as a fresh copy of its template
+    /// would be (see <see cref="Pool"/>): the engine's own kinds that know how, and behaviours that
+    /// implement <see cref="IRespawnable"/>.
+    /// </summary>
+    internal virtual bool Respawnable => this is IRespawnable;
+
+    /// <summary>Puts the component back as a fresh copy of the template would be, before the copy wakes again.</summary>
+    internal virtual void Respawn(Component template) => ((IRespawnable)this).OnRespawn((Behaviour)template);
 }

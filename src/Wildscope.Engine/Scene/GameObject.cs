@@ -49,7 +49,16 @@ public sealed class GameObject : EngineObject
     /// <summary>Created inside a batch whose wake-up (Awake, OnEnable) has not run yet.</summary>
     internal bool PendingWake { get; set; }
 
-    internal IReadOnlyList<Component> Components => _components;
+    /// <summary>For a copy made by <see cref="Pool"/>: the template it is parked for when destroyed; null for every other object.</summary>
+    internal GameObject? PoolTemplate { get; set; }
+
+    /// <summary>Counts the lives of a pooled copy; a destroy asked in an earlier life is ignored.</summary>
+    internal int SpawnGeneration { get; set; }
+
+    /// <summary>A pooled copy waiting for its next spawn.</summary>
+    internal bool Parked { get; set; }
+
+    internal ListView<Component> Components => new(_components);
 
     public bool CompareTag(string value) => tag == value;
 
@@ -86,6 +95,7 @@ public sealed class GameObject : EngineObject
         }
         component.gameObject = this;
         _components.Add(component);
+        Runtime.SpoilPooledCopyAbove(transform);
         Runtime.Current.OnComponentAdded(component);
         return component;
     }
@@ -198,6 +208,13 @@ public sealed class GameObject : EngineObject
     /// <summary>Every T on active objects of the loaded scenes, in hierarchy order.</summary>
     public static T[] FindObjectsOfType<T>(bool includeInactive = false) where T : class => Runtime.Current.FindAllOfType<T>(includeInactive);
 
+    /// <summary>As <see cref="FindObjectsOfType{T}(bool)"/>, into a list the caller keeps (cleared first), so a look every frame allocates nothing.</summary>
+    public static void FindObjectsOfType<T>(List<T> results, bool includeInactive = false) where T : class
+    {
+        results.Clear();
+        Runtime.Current.CollectOfType(includeInactive, results);
+    }
+
     public static T? FindObjectOfType<T>(bool includeInactive = false) where T : class
     {
         var all = FindObjectsOfType<T>(includeInactive);
@@ -222,9 +239,10 @@ public sealed class GameObject : EngineObject
         }
         activeInHierarchy = now;
         Runtime.Current.OnActiveInHierarchyChanged(this, now);
-        foreach (var child in transform.children.ToArray())
+        using var children = transform.children.Snapshot();
+        for (var i = 0; i < children.Count; i++)
         {
-            child.gameObject.RefreshActiveInHierarchy();
+            children[i].gameObject.RefreshActiveInHierarchy();
         }
     }
 

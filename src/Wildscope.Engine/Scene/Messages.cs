@@ -9,7 +9,10 @@ namespace Wildscope.Engine;
 /// </summary>
 public static class Messages
 {
-    private static readonly Dictionary<(Type, string), MethodInfo?> Cache = [];
+    private static readonly Dictionary<Type, Dictionary<string, Receiver>> Cache = [];
+
+    [ThreadStatic]
+    private static object?[]? _oneArgument;
 
     internal static void Send(GameObject start, string method, object? argument, bool upwards)
     {
@@ -20,9 +23,11 @@ public static class Messages
             {
                 continue;
             }
-            foreach (var component in obj.Components.ToArray())
+            // A pooled copy: a receiver may add or remove components while the message goes round.
+            using var components = obj.Components.Snapshot();
+            for (var i = 0; i < components.Count; i++)
             {
-                if (component is Behaviour behaviour && !behaviour.destroyed)
+                if (components[i] is Behaviour behaviour && !behaviour.destroyed)
                 {
                     Deliver(behaviour, method, argument);
                 }
@@ -32,18 +37,34 @@ public static class Messages
 
     private static void Deliver(Behaviour behaviour, string name, object? argument)
     {
-        var method = Find(behaviour.GetType(), name);
-        if (method == null)
+        var receiver = Find(behaviour.GetType(), name);
+        if (receiver == null)
         {
             return;
         }
-        var parameters = method.GetParameters();
+        // The argument goes in an array kept per thread: reflection copies it out before the call, so
+        // a message sent from inside a receiver may refill it, and a hit's damage costs nothing.
         object?[]? args = null;
-        if (parameters.Length == 1)
+        if (receiver.Parameter is { } parameter)
         {
-            args = [Convert(argument, parameters[0].ParameterType)];
+            args = _oneArgument ??= new object?[1];
+            args[0] = Convert(argument, parameter);
         }
-        Runtime.Guard(behaviour, () => method.Invoke(behaviour, args));
+        try
+        {
+            receiver.Method.Invoke(behaviour, args);
+        }
+        catch (Exception e)
+        {
+            Runtime.ReportFailure(behaviour, e);
+        }
+        finally
+        {
+            if (args != null)
+            {
+                args[0] = null;
+            }
+        }
     }
 
     private static object? Convert(object? argument, Type target)
@@ -69,28 +90,47 @@ public static class Messages
         return target.IsValueType ? Activator.CreateInstance(target) : null;
     }
 
-    private static MethodInfo? Find(Type type, string name)
+    /// <summary>
+    /// Makes the message table of a behaviour type; the runtime calls it when a behaviour of the type
+    /// is added, so that no message looks anything up by reflection in the middle of play.
+    /// </summary>
+    internal static void Prepare(Type type) => TableOf(type);
+
+    private static Receiver? Find(Type type, string name) => TableOf(type).TryGetValue(name, out var receiver) ? receiver : null;
+
+    /// <summary>
+    /// Every method a message can reach on the type, by name: the one found first from the type down
+    /// its bases (in declaration order) that takes at most one parameter and is not generic.
+    /// </summary>
+    private static Dictionary<string, Receiver> TableOf(Type type)
     {
         lock (Cache)
         {
-            if (Cache.TryGetValue((type, name), out var cached))
+            if (Cache.TryGetValue(type, out var table))
             {
-                return cached;
+                return table;
             }
-            MethodInfo? best = null;
-            for (var t = type; t != null && best == null; t = t.BaseType)
+            table = new Dictionary<string, Receiver>(StringComparer.Ordinal);
+            for (var t = type; t != null; t = t.BaseType)
             {
                 foreach (var m in t.GetMethods(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
                 {
-                    if (m.Name == name && m.GetParameters().Length <= 1 && !m.IsGenericMethodDefinition)
+                    if (table.ContainsKey(m.Name) || m.IsGenericMethodDefinition)
                     {
-                        best = m;
-                        break;
+                        continue;
+                    }
+                    var parameters = m.GetParameters();
+                    if (parameters.Length <= 1)
+                    {
+                        table[m.Name] = new Receiver(m, parameters.Length == 1 ? parameters[0].ParameterType : null);
                     }
                 }
             }
-            Cache[(type, name)] = best;
-            return best;
+            Cache[type] = table;
+            return table;
         }
     }
+
+    /// <summary>A method found for a message, with the type of its one parameter (null when it takes none).</summary>
+    private sealed record Receiver(MethodInfo Method, Type? Parameter);
 }

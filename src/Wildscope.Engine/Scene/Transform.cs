@@ -38,7 +38,8 @@ public sealed class Transform : Component
 
     public int childCount => _children.Count;
 
-    public IReadOnlyList<Transform> children => _children;
+    /// <summary>The direct children in order; a foreach over them allocates nothing.</summary>
+    public ListView<Transform> children => new(_children);
 
     public Transform GetChild(int index) => _children[index];
 
@@ -179,15 +180,20 @@ public sealed class Transform : Component
     }
 
     /// <summary>A direct child by name, or by a path of names separated by '/'.</summary>
-    public Transform? Find(string path)
+    public Transform? Find(string path) => Find(path.AsSpan());
+
+    /// <summary>As <see cref="Find(string)"/>, reading the path in place (no substrings).</summary>
+    public Transform? Find(ReadOnlySpan<char> path)
     {
         var t = this;
-        foreach (var part in path.Split('/'))
+        while (true)
         {
+            var slash = path.IndexOf('/');
+            var part = slash < 0 ? path : path[..slash];
             Transform? next = null;
             foreach (var child in t._children)
             {
-                if (child.gameObject.name == part)
+                if (part.SequenceEqual(child.gameObject.name))
                 {
                     next = child;
                     break;
@@ -198,8 +204,12 @@ public sealed class Transform : Component
                 return null;
             }
             t = next;
+            if (slash < 0)
+            {
+                return t;
+            }
+            path = path[(slash + 1)..];
         }
-        return t;
     }
 
     public bool IsChildOf(Transform other)
@@ -231,6 +241,9 @@ public sealed class Transform : Component
             Log.Error($"{gameObject.name}: cannot be parented under its own descendant {newParent.gameObject.name}");
             return;
         }
+        // Moving a part out of a pooled copy, or anything into one, changes the copy's shape.
+        Runtime.SpoilPooledCopyAbove(parent);
+        Runtime.SpoilPooledCopyAbove(newParent);
         var worldPos = position;
         var worldRot = rotation;
         var worldScale = lossyScale;
@@ -257,6 +270,9 @@ public sealed class Transform : Component
         gameObject.RefreshActiveInHierarchy();
     }
 
+    /// <summary>Makes room for this many children, so adding them later allocates nothing (the pool's holder).</summary>
+    internal void ReserveChildren(int count) => _children.EnsureCapacity(count);
+
     /// <summary>Removes a child link without running activation (used when destroying).</summary>
     internal void DetachFromParent()
     {
@@ -276,6 +292,13 @@ public sealed class Transform : Component
         _localRotation = other._localRotation;
         _localScale = other._localScale;
         MarkDirty();
+    }
+
+    // The pool sets a copy's pose itself when it spawns it again.
+    internal override bool Respawnable => true;
+
+    internal override void Respawn(Component template)
+    {
     }
 
     private static float Safe(float a, float b) => MathF.Abs(b) < 1e-8f ? a : a / b;

@@ -8,21 +8,37 @@ namespace Wildscope.Engine;
 /// </summary>
 public sealed class Routine
 {
-    private readonly Stack<IEnumerator> _stack = new();
+    // The body runs on its own; only iterators it yields (nested routines) wait on the stack, which
+    // is made when the first one comes, so a flat routine is one small object.
+    private IEnumerator? _body;
+    private Stack<IEnumerator>? _nested;
     private Wait? _wait;
     private int _startedFrame;
 
-    internal Routine(Behaviour owner, IEnumerator body)
+    internal Routine(Behaviour owner, IEnumerator body, bool running = true)
     {
         Owner = owner;
-        _stack.Push(body);
+        _body = body;
+        IsRunning = running;
     }
 
     /// <summary>The behaviour that started it.</summary>
     public Behaviour Owner { get; }
 
+    /// <summary>Runs a body again from its start (a <see cref="RestartableRoutine"/> started anew), replacing any run under way.</summary>
+    internal void Restart(IEnumerator body)
+    {
+        _body = body;
+        _nested?.Clear();
+        _wait = null;
+        IsRunning = true;
+    }
+
+    /// <summary>True while the scheduler's list holds it.</summary>
+    internal bool Listed { get; set; }
+
     /// <summary>False once it has finished or was stopped.</summary>
-    public bool IsRunning { get; private set; } = true;
+    public bool IsRunning { get; private set; }
 
     /// <summary>Ends the routine where it stands.</summary>
     public void Stop() => IsRunning = false;
@@ -52,9 +68,9 @@ public sealed class Routine
     private void Advance()
     {
         _wait = null;
-        while (IsRunning && _stack.Count > 0)
+        while (IsRunning && (_nested is { Count: > 0 } || _body != null))
         {
-            var top = _stack.Peek();
+            var top = _nested is { Count: > 0 } nested ? nested.Peek() : _body!;
             bool moved;
             try
             {
@@ -68,13 +84,20 @@ public sealed class Routine
             }
             if (!moved)
             {
-                _stack.Pop();
+                if (_nested is { Count: > 0 })
+                {
+                    _nested.Pop();
+                }
+                else
+                {
+                    _body = null;
+                }
                 continue;
             }
             switch (top.Current)
             {
-                case IEnumerator nested:
-                    _stack.Push(nested);
+                case IEnumerator inner:
+                    (_nested ??= new Stack<IEnumerator>()).Push(inner);
                     continue;
                 case Wait wait:
                     _wait = wait;

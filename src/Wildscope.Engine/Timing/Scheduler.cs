@@ -10,9 +10,10 @@ namespace Wildscope.Engine;
 /// </summary>
 internal sealed class Scheduler
 {
-    private readonly List<ScheduledCall> _calls = [];
-    private readonly List<Routine> _routines = [];
-    private readonly List<ScheduledCall> _dueCalls = [];
+    // Room for a scene's worth of calls and routines at once, so a busy moment does not grow the lists.
+    private readonly List<ScheduledCall> _calls = new(64);
+    private readonly List<Routine> _routines = new(64);
+    private readonly List<ScheduledCall> _dueCalls = new(64);
     private static readonly Dictionary<(Type, string), MethodInfo?> MethodCache = [];
 
     public void Schedule(Behaviour owner, string method, float delay, float repeat, bool realtime)
@@ -46,8 +47,31 @@ internal sealed class Scheduler
 
     public Routine Start(Behaviour owner, IEnumerator body)
     {
-        var routine = new Routine(owner, body);
-        _routines.Add(routine);
+        Routine routine;
+        if (body is RestartableRoutine again)
+        {
+            // A kept body comes back with the runner of its last run, so starting it costs nothing.
+            again.Reset();
+            if (again.Runner is { } last && last.Owner == owner)
+            {
+                routine = last;
+                routine.Restart(body);
+            }
+            else
+            {
+                // Started by another behaviour than the one it was made for: a runner of its own there.
+                routine = new Routine(owner, body);
+            }
+        }
+        else
+        {
+            routine = new Routine(owner, body);
+        }
+        if (!routine.Listed)
+        {
+            routine.Listed = true;
+            _routines.Add(routine);
+        }
         routine.RunFirstSegment();
         return routine;
     }
@@ -68,6 +92,26 @@ internal sealed class Scheduler
         foreach (var routine in _routines)
         {
             if (routine.Owner.gameObject == owner)
+            {
+                routine.Stop();
+            }
+        }
+    }
+
+    /// <summary>Ends the calls and routines of every behaviour on an object and below it, as its destruction would (a pooled copy is parked).</summary>
+    public void EndAll(GameObject root)
+    {
+        var top = root.transform;
+        foreach (var call in _calls)
+        {
+            if (!call.Owner.destroyed && call.Owner.transform.IsChildOf(top))
+            {
+                call.Cancelled = true;
+            }
+        }
+        foreach (var routine in _routines)
+        {
+            if (!routine.Owner.destroyed && routine.Owner.transform.IsChildOf(top))
             {
                 routine.Stop();
             }
@@ -113,12 +157,24 @@ internal sealed class Scheduler
             }
             routine.Tick();
         }
-        _routines.RemoveAll(r => !r.IsRunning);
+        _routines.RemoveAll(static r =>
+        {
+            if (r.IsRunning)
+            {
+                return false;
+            }
+            r.Listed = false;
+            return true;
+        });
     }
 
     public void Clear()
     {
         _calls.Clear();
+        foreach (var routine in _routines)
+        {
+            routine.Listed = false;
+        }
         _routines.Clear();
     }
 
@@ -130,7 +186,14 @@ internal sealed class Scheduler
             Log.Error($"{owner.gameObject.name}: {owner.GetType().Name} has no operation {name} to run");
             return;
         }
-        Runtime.Guard(owner, () => method.Invoke(owner, null));
+        try
+        {
+            method.Invoke(owner, null);
+        }
+        catch (Exception e)
+        {
+            Runtime.ReportFailure(owner, e);
+        }
     }
 
     private static MethodInfo? Find(Type type, string name)

@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Numerics;
 
 namespace Wildscope.Engine;
@@ -137,7 +136,7 @@ public sealed class EventSystem : IFrameStartSystem
     }
 
     // Dragging sends an event every frame the pointer moves, so this allocates nothing: static
-    // callbacks with the event as an argument, and the handlers copied into a pooled array (a handler
+    // callbacks with the event as an argument, and the handlers copied into a kept array (a handler
     // may add or remove components while it runs).
     private static void Send<T>(GameObject? target, PointerEventData data, Action<T, PointerEventData> call) where T : class
     {
@@ -145,34 +144,20 @@ public sealed class EventSystem : IFrameStartSystem
         {
             return;
         }
-        var components = target.Components;
-        var count = components.Count;
-        var snapshot = ArrayPool<Component>.Shared.Rent(count);
-        try
+        using var snapshot = target.Components.Snapshot();
+        for (var i = 0; i < snapshot.Count; i++)
         {
-            for (var i = 0; i < count; i++)
+            if (snapshot[i] is T handler and Behaviour { isActiveAndEnabled: true, destroyed: false } b)
             {
-                snapshot[i] = components[i];
-            }
-            for (var i = 0; i < count; i++)
-            {
-                if (snapshot[i] is T handler and Behaviour { isActiveAndEnabled: true, destroyed: false } b)
+                try
                 {
-                    try
-                    {
-                        call(handler, data);
-                    }
-                    catch (Exception e)
-                    {
-                        Runtime.ReportFailure(b, e);
-                    }
+                    call(handler, data);
+                }
+                catch (Exception e)
+                {
+                    Runtime.ReportFailure(b, e);
                 }
             }
-        }
-        finally
-        {
-            Array.Clear(snapshot, 0, count);
-            ArrayPool<Component>.Shared.Return(snapshot);
         }
     }
 }

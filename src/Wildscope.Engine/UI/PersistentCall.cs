@@ -10,7 +10,14 @@ namespace Wildscope.Engine;
 public sealed class PersistentCall
 {
     private static readonly Dictionary<(Type, string, Type?), MethodInfo?> Cache = [];
+
+    [ThreadStatic]
+    private static object?[]? _eventArgument;
+
     private readonly MethodInfo? _method;
+
+    /// <summary>The fixed argument's array, made once: reflection copies it out before each call.</summary>
+    private readonly object?[]? _fixedArguments;
 
     private PersistentCall(Behaviour target, string method, CallArgument argument, object? value, MethodInfo? resolved)
     {
@@ -19,6 +26,7 @@ public sealed class PersistentCall
         this.argument = argument;
         this.value = value;
         _method = resolved;
+        _fixedArguments = argument is CallArgument.Text or CallArgument.Integer ? [value] : null;
     }
 
     public Behaviour target { get; }
@@ -49,19 +57,37 @@ public sealed class PersistentCall
         remap(target) is Behaviour moved && moved != target ? new PersistentCall(moved, method, argument, value, _method) : this;
 
     /// <summary>Calls the operation; a destroyed target is skipped and an exception is logged with the target's name.</summary>
-    internal void Invoke(object? eventValue)
+    internal void Invoke<T>(T eventValue)
     {
         if (_method == null || !EngineObject.Exists(target))
         {
             return;
         }
-        object?[]? args = argument switch
+        object?[]? args = null;
+        if (argument == CallArgument.EventValue)
         {
-            CallArgument.None => null,
-            CallArgument.EventValue => [eventValue],
-            _ => [value],
-        };
-        Runtime.Guard(target, () => _method.Invoke(target, args));
+            args = _eventArgument ??= new object?[1];
+            args[0] = eventValue;
+        }
+        else if (argument != CallArgument.None)
+        {
+            args = _fixedArguments;
+        }
+        try
+        {
+            _method.Invoke(target, args);
+        }
+        catch (Exception e)
+        {
+            Runtime.ReportFailure(target, e);
+        }
+        finally
+        {
+            if (argument == CallArgument.EventValue)
+            {
+                args![0] = null;
+            }
+        }
     }
 
     private static MethodInfo? Find(Type type, string name, Type? parameter)

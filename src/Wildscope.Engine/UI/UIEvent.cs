@@ -20,10 +20,19 @@ public sealed class UIEvent : UIEventBase, ICloneRemappable
     /// <summary>Calls every bound operation, then every listener; an exception in one is logged and the rest still run.</summary>
     public void Invoke()
     {
-        InvokePersistent(null);
-        foreach (var listener in _listeners.ToArray())
+        InvokePersistent<object?>(null);
+        using var listeners = new PooledSnapshot<Action>(_listeners);
+        for (var i = 0; i < listeners.Count; i++)
         {
-            CallGuarded(listener, listener);
+            var listener = listeners[i];
+            try
+            {
+                listener();
+            }
+            catch (Exception e)
+            {
+                ReportListenerFailure(listener, e);
+            }
         }
     }
 

@@ -23,11 +23,14 @@ public abstract class UIEventBase
     public void AddPersistentListener(Behaviour target, string method, int argument) =>
         Persistent.Add(PersistentCall.Bind(target, method, CallArgument.Integer, argument, typeof(int)));
 
-    private protected void InvokePersistent(object? eventValue)
+    // The calls are copied into a kept array (one may add or remove calls while it runs), and the
+    // event's value is boxed only for a call that takes it: a slider moved every frame costs nothing.
+    private protected void InvokePersistent<T>(T eventValue)
     {
-        foreach (var call in Persistent.ToArray())
+        using var calls = new PooledSnapshot<PersistentCall>(Persistent);
+        for (var i = 0; i < calls.Count; i++)
         {
-            call.Invoke(eventValue);
+            calls[i].Invoke(eventValue);
         }
     }
 
@@ -39,20 +42,14 @@ public abstract class UIEventBase
         }
     }
 
-    private protected static void CallGuarded(Delegate listener, Action call)
+    /// <summary>Logs a listener's failure: with its behaviour's object when it belongs to one, else with its name.</summary>
+    private protected static void ReportListenerFailure(Delegate listener, Exception e)
     {
         if (listener.Target is Behaviour behaviour)
         {
-            Runtime.Guard(behaviour, call);
+            Runtime.ReportFailure(behaviour, e);
             return;
         }
-        try
-        {
-            call();
-        }
-        catch (Exception e)
-        {
-            Log.Error($"A UI event listener ({listener.Method.Name}) failed: {e}");
-        }
+        Log.Error($"A UI event listener ({listener.Method.Name}) failed: {e}");
     }
 }

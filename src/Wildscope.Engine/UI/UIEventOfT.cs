@@ -26,9 +26,18 @@ public sealed class UIEvent<T> : UIEventBase, ICloneRemappable
     public void Invoke(T value)
     {
         InvokePersistent(value);
-        foreach (var listener in _listeners.ToArray())
+        using var listeners = new PooledSnapshot<Action<T>>(_listeners);
+        for (var i = 0; i < listeners.Count; i++)
         {
-            CallGuarded(listener, () => listener(value));
+            var listener = listeners[i];
+            try
+            {
+                listener(value);
+            }
+            catch (Exception e)
+            {
+                ReportListenerFailure(listener, e);
+            }
         }
     }
 

@@ -33,12 +33,33 @@ public sealed class AnimalMove_AttackAI : Behaviour
     public AudioClip? AttackSound;
     public NavAgent? agent;
 
-    private static readonly Random Chance = new(5113);
+    private const int Seed = 5113;
 
-    static AnimalMove_AttackAI() => Runtime.Resetting += () => isRun = false;
+    // Dealt afresh with each run, as the range's animals are, so a run plays the same way whatever ran before it in the process.
+    private static Random Chance = new(Seed);
+
+    /// <summary>The pause at each walk point, kept and started again, so patrolling allocates nothing.</summary>
+    [NonCloned]
+    private RestartableRoutine? _pointWait;
+
+    /// <summary><see cref="SoundWait"/> as two kept routines (before and after the growl), so that every strike does not make a new one.</summary>
+    [NonCloned]
+    private RestartableRoutine? _soundWait;
+
+    [NonCloned]
+    private RestartableRoutine? _soundRest;
+
+    static AnimalMove_AttackAI() => Runtime.Resetting += () =>
+    {
+        isRun = false;
+        Chance = new Random(Seed);
+    };
 
     protected override void Start()
     {
+        _pointWait ??= new RestartableRoutine(this, Wait.Seconds(3.5f), NextWalkPoint);
+        _soundRest ??= new RestartableRoutine(this, Wait.Seconds(1f), SoundOver);
+        _soundWait ??= new RestartableRoutine(this, Wait.Seconds(0.5f), Growl, first: SoundStarts);
         IsSoundOn = false;
         isWalk = true;
         isReached = false;
@@ -81,11 +102,28 @@ public sealed class AnimalMove_AttackAI : Behaviour
         {
             isReached = true;
             AnimalClipFader.Fade(Anim, AnimationsName, Ind, 1f);
-            StartRoutine(PointWait());
+            StartRoutine(_pointWait!);
         }
     }
 
     /// <summary>The attack's growl: half a second in, once, only while sound is on.</summary>
+    /// <summary>Runs what <see cref="SoundWait"/> does (the strike's growl and the quiet after it) on kept routines.</summary>
+    internal void StartSoundWait() => StartRoutine(_soundWait ??= new RestartableRoutine(this, Wait.Seconds(0.5f), Growl, first: SoundStarts));
+
+    private void SoundStarts() => IsSoundOn = true;
+
+    private void Growl()
+    {
+        if (Prefs.GetInt(PrefKeys.Sound) == 1 && AttackSound != null)
+        {
+            GetComponent<AudioSource>()?.PlayOneShot(AttackSound, 0.7f);
+        }
+        // The second wait of SoundWait, begun in the same step as the first one ended.
+        StartRoutine(_soundRest ??= new RestartableRoutine(this, Wait.Seconds(1f), SoundOver));
+    }
+
+    private void SoundOver() => IsSoundOn = false;
+
     public IEnumerator SoundWait()
     {
         IsSoundOn = true;
@@ -106,9 +144,9 @@ public sealed class AnimalMove_AttackAI : Behaviour
         isIdle = true;
     }
 
-    private IEnumerator PointWait()
+    /// <summary>After the 3.5 s pause at a walk point: on to the next one.</summary>
+    private void NextWalkPoint()
     {
-        yield return Wait.Seconds(3.5f);
         Index++;
         isReached = false;
     }

@@ -84,7 +84,7 @@ public sealed class PredatorAttack : Behaviour
         }
         if (!_patrol.IsSoundOn)
         {
-            _patrol.StartRoutine(_patrol.SoundWait());
+            _patrol.StartSoundWait();
         }
         _player.PlayerDie(Damage());
     }

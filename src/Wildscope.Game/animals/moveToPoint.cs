@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Wildscope.Engine;
 using Wildscope.Mission;
@@ -36,8 +35,21 @@ public sealed class moveToPoint : Behaviour
     /// <summary>Arrival distance at walk points and escape waypoints, in metres.</summary>
     public const float ArrivalDistance = 1.25f;
 
-    private static readonly Random Chance = new(3301);
+    private const int Seed = 3301;
+
+    // Dealt afresh with each run, as the range's animals are, so a run plays the same way whatever ran before it in the process.
+    private static Random Chance = new(Seed);
+
+    static moveToPoint() => Runtime.Resetting += () => Chance = new Random(Seed);
     private bool _startling;
+
+    // The pause at each walk point and the startle, kept and started again: a walker that reaches
+    // a point every few seconds allocates nothing for it.
+    [NonCloned]
+    private RestartableRoutine? _pointWait;
+
+    [NonCloned]
+    private RestartableRoutine? _idleFunction;
 
     protected override void Start()
     {
@@ -57,6 +69,9 @@ public sealed class moveToPoint : Behaviour
             Index = 0;
             Stop = ArrivalDistance;
         }
+        // Made now, not on the first arrival: reaching a walk point allocates nothing, the first one included.
+        _pointWait ??= new RestartableRoutine(this, Wait.Seconds(3.5f), NextWalkPoint);
+        _idleFunction ??= new RestartableRoutine(this, Wait.Seconds(1f), BecomeIdle, first: FadeToStartle);
         var level = Prefs.GetInt(PrefKeys.LevelNumber);
         runSpeed = movingSpeed.Count == 0 ? moveSpeed : movingSpeed[Math.Clamp(level, 0, movingSpeed.Count - 1)];
     }
@@ -101,7 +116,7 @@ public sealed class moveToPoint : Behaviour
         {
             isReached = true;
             AnimalClipFader.Fade(Anim, AnimationsName, 1, 1f);
-            StartRoutine(PointWait());
+            StartRoutine(_pointWait!);
         }
     }
 
@@ -113,7 +128,7 @@ public sealed class moveToPoint : Behaviour
         if (DelayTime <= 0f && !isIdle && !_startling)
         {
             _startling = true;
-            StartRoutine(IdleFunction());
+            StartRoutine(_idleFunction!);
         }
         if (!isIdle || WayPoint.Count == 0)
         {
@@ -135,17 +150,15 @@ public sealed class moveToPoint : Behaviour
         }
     }
 
-    private IEnumerator PointWait()
+    /// <summary>After the 3.5 s pause at a walk point: on to the next one.</summary>
+    private void NextWalkPoint()
     {
-        yield return Wait.Seconds(3.5f);
         WalkIndex1++;
         isReached = false;
     }
 
-    private IEnumerator IdleFunction()
-    {
-        AnimalClipFader.Fade(Anim, AnimationsName, 2, 3f);
-        yield return Wait.Seconds(1f);
-        isIdle = true;
-    }
+    /// <summary>The startle: its clip at once, and 1 s later the animal runs.</summary>
+    private void FadeToStartle() => AnimalClipFader.Fade(Anim, AnimationsName, 2, 3f);
+
+    private void BecomeIdle() => isIdle = true;
 }

@@ -18,6 +18,7 @@ public sealed class Autoplay
 
     private readonly List<MissionSummary> _missions = [];
     private readonly ProgressGuard _guard = new(StuckSeconds);
+    private readonly List<Selectable> _widgets = [];
     private IEnumerator<object?>? _plan;
     private IEnumerator<object?>? _adClick;
     private string _scene = "";
@@ -168,10 +169,12 @@ public sealed class Autoplay
         var hash = new HashCode();
         hash.Add(_scene);
         hash.Add(_marker);
-        foreach (var widget in GameObject.FindObjectsOfType<Selectable>())
+        GameObject.FindObjectsOfType(_widgets);
+        foreach (var widget in _widgets)
         {
             hash.Add(widget.gameObject.name);
         }
+        _widgets.Clear();
         if (_hunt?.Hunter is { } hunter)
         {
             hash.Add(hunter.Shots.Shots);

@@ -15,8 +15,19 @@ public sealed class HuntPlay(Autoplay bot)
     private bool _declined;
     private MissionSummary? _summary;
 
-    /// <summary>What the bot is about in this scene.</summary>
-    public string Doing { get; private set; } = "waiting for the rifle";
+    private string _doing = "waiting for the rifle";
+    private bool _hunterDoing;
+
+    /// <summary>What the bot is about in this scene: the hunter's own account while it hunts.</summary>
+    public string Doing
+    {
+        get => _hunterDoing && Hunter != null ? Hunter.Doing : _doing;
+        private set
+        {
+            _doing = value;
+            _hunterDoing = false;
+        }
+    }
 
     /// <summary>The hunter, once the mission is under way.</summary>
     public Hunter? Hunter { get; private set; }
@@ -52,7 +63,8 @@ public sealed class HuntPlay(Autoplay bot)
             if (Hunting(manager))
             {
                 Hunter.Step();
-                Doing = Hunter.Doing;
+                // Read when asked: wording it every frame would cost a string a frame.
+                _hunterDoing = true;
             }
             else
             {

@@ -58,6 +58,9 @@ public sealed class Hunter
     private float _lastScopeTap = float.NegativeInfinity;
     private float _lostSightAt = float.NaN;
     private Vector2? _escape;
+    private Activity _doing;
+    private string _aimedName = "";
+    private float _aimedDistance;
 
     public Hunter(BotHands hands, Random random, gameManager manager, SmoothDragLook look, Camera view, FPSInputController input, List<DamageManager> animals)
     {
@@ -80,8 +83,14 @@ public sealed class Hunter
 
     public ShotBook Shots { get; }
 
-    /// <summary>What the hunter is about, for the log when nothing moves.</summary>
-    public string Doing { get; private set; } = "looking for a target";
+    /// <summary>What the hunter is about, for the log when nothing moves; worded only when asked, so hunting allocates nothing.</summary>
+    public string Doing => _doing switch
+    {
+        Activity.Sweeping => "sweeping the valley for a target",
+        Activity.Spotting => "spotting a target",
+        Activity.Aiming => $"aiming at a {_aimedName} {_aimedDistance:0} m away",
+        _ => "looking for a target",
+    };
 
     /// <summary>One frame of hunting; only while the mission runs and the controls are up.</summary>
     public void Step()
@@ -98,13 +107,13 @@ public sealed class Hunter
         }
         if (_target == null)
         {
-            Doing = "sweeping the valley for a target";
+            _doing = Activity.Sweeping;
             Sweep();
             return;
         }
         if (Time.time < _notBefore)
         {
-            Doing = "spotting a target";
+            _doing = Activity.Spotting;
             return;
         }
         Aim(_target);
@@ -135,7 +144,9 @@ public sealed class Hunter
         Scope(distance);
         var tolerance = MathF.Atan2(MarkRadius, distance) * Mathf.Rad2Deg;
         _steadyFrames = turn.Length() < tolerance ? _steadyFrames + 1 : 0;
-        Doing = $"aiming at a {target.gameObject.name} {distance:0} m away";
+        _doing = Activity.Aiming;
+        _aimedName = target.gameObject.name;
+        _aimedDistance = distance;
         if (_steadyFrames >= _settleFrames && GunReady())
         {
             _hands.Tap(0);
@@ -291,5 +302,13 @@ public sealed class Hunter
         var u = 1f - _random.NextSingle();
         var v = _random.NextSingle();
         return MathF.Sqrt(-2f * MathF.Log(u)) * MathF.Cos(MathF.Tau * v);
+    }
+
+    private enum Activity
+    {
+        Looking,
+        Sweeping,
+        Spotting,
+        Aiming,
     }
 }

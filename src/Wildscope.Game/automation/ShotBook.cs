@@ -51,10 +51,11 @@ public sealed class ShotBook(IReadOnlyList<DamageManager> animals)
 
     private int HitPoints()
     {
+        // By index: a foreach over the read-only list would box its enumerator every frame.
         var sum = 0;
-        foreach (var animal in animals)
+        for (var i = 0; i < animals.Count; i++)
         {
-            sum += Math.Max(0, animal.hp);
+            sum += Math.Max(0, animals[i].hp);
         }
         return sum;
     }

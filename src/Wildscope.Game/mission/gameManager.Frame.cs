@@ -41,13 +41,61 @@ public sealed partial class gameManager
         }
         if (Timer != null)
         {
-            Timer.text = ClockText(minutes, seconds, miliseconds);
+            ShowClock(Timer, minutes, seconds, miliseconds);
         }
     }
 
+    /// <summary>Room for three clock fields of any float, as the "00" format writes them, and two colons.</summary>
+    private const int ClockCapacity = 128;
+
     /// <summary>Each of the three clock fields rounded and written with at least two digits, as 01:05:37.</summary>
-    public static string ClockText(float minutes, float seconds, float hundredths) =>
-        string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}:{2:00}", minutes, seconds, hundredths);
+    public static string ClockText(float minutes, float seconds, float hundredths)
+    {
+        Span<char> buffer = stackalloc char[ClockCapacity];
+        return TryWriteClock(buffer, minutes, seconds, hundredths, out var written)
+            ? new string(buffer[..written])
+            : string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}:{2:00}", minutes, seconds, hundredths);
+    }
+
+    /// <summary>Writes what <see cref="ClockText"/> gives into chars, without boxing the fields; false when it does not fit.</summary>
+    public static bool TryWriteClock(Span<char> into, float minutes, float seconds, float hundredths, out int written)
+    {
+        written = 0;
+        if (!minutes.TryFormat(into, out var a, "00", CultureInfo.InvariantCulture) || a >= into.Length)
+        {
+            return false;
+        }
+        into[a++] = ':';
+        if (!seconds.TryFormat(into[a..], out var b, "00", CultureInfo.InvariantCulture) || a + b >= into.Length)
+        {
+            return false;
+        }
+        b += a;
+        into[b++] = ':';
+        if (!hundredths.TryFormat(into[b..], out var c, "00", CultureInfo.InvariantCulture))
+        {
+            return false;
+        }
+        written = b + c;
+        return true;
+    }
+
+    // The clock's text is a new string only when what it shows changes; the hundredths field runs
+    // free, so that is nearly every frame while the clock counts, and never while it stands still.
+    private static void ShowClock(Text timer, float minutes, float seconds, float hundredths)
+    {
+        Span<char> buffer = stackalloc char[ClockCapacity];
+        if (!TryWriteClock(buffer, minutes, seconds, hundredths, out var written))
+        {
+            timer.text = ClockText(minutes, seconds, hundredths);
+            return;
+        }
+        var shown = buffer[..written];
+        if (!shown.SequenceEqual(timer.text))
+        {
+            timer.text = new string(shown);
+        }
+    }
 
     private void TimeIsOver()
     {

@@ -25,7 +25,12 @@ public sealed class DamageManager : Behaviour
     public bool isTarget = true;
     private float distancedamage;
     private gameManager? GameManager;
-    private static readonly Random Chance = new(811);
+    private const int Seed = 811;
+
+    // Dealt afresh with each run, as the range's animals are, so a run plays the same way whatever ran before it in the process.
+    private static Random Chance = new(Seed);
+
+    static DamageManager() => Runtime.Resetting += () => Chance = new Random(Seed);
 
     protected override void Start() => GameManager = GameObject.Find("GameManager")?.GetComponent<gameManager>();
 
@@ -83,7 +88,8 @@ public sealed class DamageManager : Behaviour
         {
             return;
         }
-        var body = Instantiate(deadbody[suffix], transform.position, transform.rotation);
+        // From the pool: a body lies five seconds, and a later kill of the species takes it up again.
+        var body = Pool.Spawn(deadbody[suffix], transform.position, transform.rotation);
         body.SetActive(true);
         CopyTransformsRecurse(transform, body.transform);
         Destroy(body, 5f);

@@ -68,6 +68,9 @@ public class Gun : Behaviour
     private static readonly Vector3 Lowered = new(0f, 1f, 0f);
     private readonly Random _random = new(4021);
     private readonly GUIStyle _offsetStyle = new() { fontSize = 24, textColor = Color.black };
+    private Vector2 _labelledOffset;
+    private string? _offsetLabel;
+    private string? _originText;
 
     protected override void Awake()
     {
@@ -241,8 +244,9 @@ public class Gun : Behaviour
         Log.Info("Shoot hua");
         var eye = NormalCamera.transform;
         var origin = eye.position;
-        Log.Info(string.Create(CultureInfo.InvariantCulture, $"({origin.X:0.00}, {origin.Y:0.00}, {origin.Z:0.00})"));
-        var bullet = Instantiate(Bullets, origin, eye.rotation);
+        Log.Info(OriginText(origin));
+        // Bullets, flashes and cases come from the pool: a shot reuses the copies of earlier ones.
+        var bullet = Pool.Spawn(Bullets, origin, eye.rotation);
         // The aim correction is taken along the view's own right and up, so H and V mean what the
         // scope shows whichever way the player faces.
         var r1 = Spread == 0 ? 0 : _random.Next(-Spread, Spread);
@@ -257,7 +261,7 @@ public class Gun : Behaviour
         Destroy(bullet, LifeTimeBullet);
         if (MuzzleFX != null && MuzzlePoint != null)
         {
-            var flash = Instantiate(MuzzleFX, MuzzlePoint.transform.position, MuzzlePoint.transform.rotation, MuzzlePoint.transform);
+            var flash = Pool.Spawn(MuzzleFX, MuzzlePoint.transform.position, MuzzlePoint.transform.rotation, MuzzlePoint.transform);
             Destroy(flash, 3f);
         }
     }
@@ -266,7 +270,7 @@ public class Gun : Behaviour
     protected void EjectShell()
     {
         var spawn = ShellSpawn!.transform;
-        var shell = Instantiate(Shell!, spawn.position, spawn.rotation);
+        var shell = Pool.Spawn(Shell!, spawn.position, spawn.rotation);
         if (shell.GetComponent<Rigidbody>() is { } body)
         {
             body.AddForce(spawn.right * 2f);
@@ -307,7 +311,34 @@ public class Gun : Behaviour
         }
         var plainWidth = CrosshairImg?.width ?? 0;
         var plainHeight = CrosshairImg?.height ?? 0;
-        var label = "H " + Offset.X.ToString(CultureInfo.InvariantCulture) + " : V " + Offset.Y.ToString(CultureInfo.InvariantCulture);
-        GUI.Label(new Rect(Screen.width / 2f - plainWidth * 0.2f + 30f, Screen.height / 2f - plainHeight * 0.2f, 200f, 30f), label, _offsetStyle);
+        GUI.Label(new Rect(Screen.width / 2f - plainWidth * 0.2f + 30f, Screen.height / 2f - plainHeight * 0.2f, 200f, 30f), OffsetLabel(), _offsetStyle);
+    }
+
+    /// <summary>Where a shot leaves from, as "(x, y, z)" to the centimetre; the same text as the last shot's is the same string, so a hunter on the stand logs shots for free.</summary>
+    private string OriginText(Vector3 origin)
+    {
+        Span<char> buffer = stackalloc char[128];
+        if (!buffer.TryWrite(CultureInfo.InvariantCulture, $"({origin.X:0.00}, {origin.Y:0.00}, {origin.Z:0.00})", out var written))
+        {
+            return string.Create(CultureInfo.InvariantCulture, $"({origin.X:0.00}, {origin.Y:0.00}, {origin.Z:0.00})");
+        }
+        if (_originText == null || !buffer[..written].SequenceEqual(_originText))
+        {
+            _originText = new string(buffer[..written]);
+        }
+        return _originText;
+    }
+
+    /// <summary>The scope's aim correction as "H x : V y"; made again only when the correction changes, not every drawn frame.</summary>
+    private string OffsetLabel()
+    {
+        // Bit for bit, so that even -0 and 0, which print differently, count as a change.
+        if (_offsetLabel == null || BitConverter.SingleToInt32Bits(_labelledOffset.X) != BitConverter.SingleToInt32Bits(Offset.X)
+            || BitConverter.SingleToInt32Bits(_labelledOffset.Y) != BitConverter.SingleToInt32Bits(Offset.Y))
+        {
+            _labelledOffset = Offset;
+            _offsetLabel = "H " + Offset.X.ToString(CultureInfo.InvariantCulture) + " : V " + Offset.Y.ToString(CultureInfo.InvariantCulture);
+        }
+        return _offsetLabel;
     }
 }

@@ -1,0 +1,110 @@
+using System.Numerics;
+using Wildscope.Automation;
+using Wildscope.Engine;
+using Wildscope.Game.Tests.Hunt;
+using Wildscope.Mission;
+using Wildscope.Shooting;
+
+namespace Wildscope.Game.Tests.Performance;
+
+/// <summary>
+/// The hunting scene, once it runs steadily, allocates nothing on the main thread from frame to
+/// frame, so a minute of play causes no collection. The one allowance is the clock: its text is a
+/// new string whenever what it shows changes, which its free-running hundredths make nearly every
+/// frame while it counts. Everything else (the herd, the predators, the look, the rifle's cycle,
+/// the bullet, its flash, case and hit puff, the physics and the particles) runs on kept buffers
+/// and pooled copies. Bytes are counted, not timed, so the test is the same on any machine.
+/// </summary>
+public class SteadyHuntAllocationTests
+{
+    /// <summary>Frames looked at in each case: the bullet's flight, its hit, the bolt's case and the effects' lives fit in them.</summary>
+    private const int Frames = 150;
+
+    [Theory]
+    [InlineData("calm: the herd walks its circuit and the predators patrol", false)]
+    [InlineData("a shot: bullet in flight, hit puff, muzzle flash and case alive, the herd bolting", true)]
+    public void A_steady_hunt_allocates_nothing_from_frame_to_frame_but_the_clock_text(string label, bool shooting)
+    {
+        using var game = HuntFixture.Start(species: 1, level: 3, cash: 1000);
+        var m = game.Manager();
+        Assert.NotNull(m.gun);
+        // Long enough for every walker to have paused at a walk point and moved on.
+        game.StepSeconds(8f);
+        DamageManager? mark = null;
+        if (shooting)
+        {
+            // Three hits first, as a hunter would land them: the pools hold their copies from then on,
+            // and the herd is already running when the shot that is looked at leaves.
+            Shoot(game, m, 0);
+            Shoot(game, m, 1);
+            Shoot(game, m, 2);
+            mark = Shoot(game, m, 3, stepAfter: false);
+            Assert.Single(GameObject.FindObjectsOfType<Bullet>());
+            Assert.Contains(ParticleEffectSystem.Current.Effects, e => e.gameObject.name.StartsWith("MuzzleFlash", StringComparison.Ordinal));
+            Assert.Equal(100, mark.hp);
+        }
+        else
+        {
+            game.StepSeconds(4f);
+        }
+        Assert.True(m.gun!.Active, "the rifle should be up");
+        Assert.False(m.isMissionFailed || m.isMissionCompleted, "the mission should still run");
+
+        var clockString = StringCost(m.Timer!.text.Length);
+        var allocating = new List<string>(Frames);
+        for (var frame = 0; frame < Frames; frame++)
+        {
+            var shown = m.Timer.text;
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            game.Step();
+            var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            // The clock's new text, when it has one, is the frame's only allowance.
+            var allowed = ReferenceEquals(shown, m.Timer.text) ? 0 : clockString;
+            if (bytes > allowed)
+            {
+                allocating.Add($"frame {frame}: {bytes} B (clock {allowed} B)");
+            }
+        }
+
+        Assert.False(m.isMissionFailed || m.isMissionCompleted, $"{label}: the mission should still run at the end");
+        if (mark != null)
+        {
+            Assert.True(mark.hp < 100, "the shot looked at should have struck its deer within the frames");
+            Assert.NotNull(game.Find("Shell(Clone)"));
+            Assert.NotNull(game.Find("HitPuff(Clone)"));
+        }
+        Assert.True(allocating.Count == 0, $"{label}: {allocating.Count} of {Frames} frames allocated: {string.Join("; ", allocating.Take(12))}");
+    }
+
+    /// <summary>
+    /// Presses the fire button between frames, as the on-screen one does, at one of the live deer,
+    /// led by the bullet's flight; then, unless the frames after it are to be looked at, lets the
+    /// shot play out. The press itself writes the rifle's log lines, and is not one of the frames.
+    /// </summary>
+    private static DamageManager Shoot(HeadlessGame game, gameManager m, int deer, bool stepAfter = true)
+    {
+        Assert.True(game.StepUntil(() => m.gun!.gunState == Gun.Idle && m.gun.AmmoIn >= 1, 300), "the rifle should be ready");
+        var target = m.Deers.Where(d => d.activeInHierarchy).ElementAt(deer);
+        // Led by the bullet's flight, as a hunter leads a running animal.
+        var body = HuntFixture.BodyOf(target);
+        var eye = m.gunHandle!.FPScamera!.transform.position;
+        var lead = target.GetComponent<NavAgent>()!.velocity * (Vector3.Distance(eye, body) / 600f + 4f / 60f);
+        game.AimAt(body + lead);
+        m.ShootButton();
+        if (stepAfter)
+        {
+            game.StepSeconds(3.5f);
+        }
+        return target.GetComponent<DamageManager>()!;
+    }
+
+    /// <summary>What one string of this many characters costs on this runtime, measured.</summary>
+    private static long StringCost(int length)
+    {
+        var chars = new char[length];
+        _ = new string(chars);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        _ = new string(chars);
+        return GC.GetAllocatedBytesForCurrentThread() - before;
+    }
+}
