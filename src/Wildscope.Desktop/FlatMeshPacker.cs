@@ -22,6 +22,7 @@ internal sealed class FlatMeshPacker
     private readonly List<ushort> _indices = [];
     private readonly Dictionary<Vector3, int> _anyAt = [];
     private readonly Dictionary<Vector3, int> _unclaimedAt = [];
+    private readonly Dictionary<Vector3, int> _claimedAt = [];
     private Vector3 _min = new(float.MaxValue);
     private Vector3 _max = new(float.MinValue);
 
@@ -34,22 +35,37 @@ internal sealed class FlatMeshPacker
     public void AddFlat(Vector3 a, Vector3 b, Vector3 c, Vector3 normal, RlColor color)
     {
         Reserve();
-        // Any corner with a vertex no triangle has claimed yet can carry this one's normal and colour.
-        var last = _unclaimedAt.TryGetValue(c, out var lastVertex) ? 2
-            : _unclaimedAt.TryGetValue(a, out lastVertex) ? 0
-            : _unclaimedAt.TryGetValue(b, out lastVertex) ? 1
+        // A corner already carrying this very normal and colour serves again (the two halves of a
+        // flat quad share one); otherwise any corner no triangle has claimed yet can carry them.
+        var last = Carries(c, normal, color, out var lastVertex) ? 2
+            : Carries(a, normal, color, out lastVertex) ? 0
+            : Carries(b, normal, color, out lastVertex) ? 1
             : -1;
         if (last < 0)
         {
-            last = 2;
-            lastVertex = NewVertex(c, normal, color);
-            _anyAt.TryAdd(c, lastVertex);
-        }
-        else
-        {
-            _unclaimedAt.Remove(last == 2 ? c : last == 0 ? a : b);
-            _normals[lastVertex] = normal;
-            _colors[lastVertex] = color;
+            last = _unclaimedAt.TryGetValue(c, out lastVertex) ? 2
+                : _unclaimedAt.TryGetValue(a, out lastVertex) ? 0
+                : _unclaimedAt.TryGetValue(b, out lastVertex) ? 1
+                : -1;
+            var corner = last switch
+            {
+                0 => a,
+                1 => b,
+                _ => c,
+            };
+            if (last < 0)
+            {
+                last = 2;
+                lastVertex = NewVertex(c, normal, color);
+                _anyAt.TryAdd(c, lastVertex);
+            }
+            else
+            {
+                _unclaimedAt.Remove(corner);
+                _normals[lastVertex] = normal;
+                _colors[lastVertex] = color;
+            }
+            _claimedAt[corner] = lastVertex;
         }
         // Turning the corners round keeps the winding and puts the claimed corner last.
         var (first, second) = last switch
@@ -105,9 +121,16 @@ internal sealed class FlatMeshPacker
         _indices.Clear();
         _anyAt.Clear();
         _unclaimedAt.Clear();
+        _claimedAt.Clear();
         _min = new Vector3(float.MaxValue);
         _max = new Vector3(float.MinValue);
     }
+
+    /// <summary>Whether the last triangle to claim a vertex at this point gave it this normal and colour.</summary>
+    private bool Carries(Vector3 position, Vector3 normal, RlColor color, out int vertex) =>
+        _claimedAt.TryGetValue(position, out vertex) && _normals[vertex] == normal && ColorsMatch(_colors[vertex], color);
+
+    private static bool ColorsMatch(RlColor x, RlColor y) => x.R == y.R && x.G == y.G && x.B == y.B && x.A == y.A;
 
     /// <summary>A vertex at this point whose normal and colour do not matter; a new unclaimed one when there is none.</summary>
     private int Shared(Vector3 position, Vector3 normal, RlColor color)

@@ -6,8 +6,11 @@ namespace Wildscope.Desktop.Tests;
 
 public class FlatMeshPackerTests
 {
-    /// <summary>A grid of flat quads, each face with its own normal and colour, as the terrain builder makes.</summary>
-    private static List<(Vector3 A, Vector3 B, Vector3 C, Vector3 Normal, RlColor Color)> Grid(int cells)
+    /// <summary>
+    /// A grid of flat quads, each face with its own normal and colour, or (facets) each quad's two
+    /// halves with one normal and colour, as the terrain builder makes.
+    /// </summary>
+    private static List<(Vector3 A, Vector3 B, Vector3 C, Vector3 Normal, RlColor Color)> Grid(int cells, bool facets)
     {
         var faces = new List<(Vector3, Vector3, Vector3, Vector3, RlColor)>();
         Vector3 P(int x, int z) => new(x, (x * 7 + z * 3) % 5 * 0.1f, z);
@@ -18,6 +21,11 @@ public class FlatMeshPackerTests
                 var (a, b, c, d) = (P(x, z + 1), P(x + 1, z + 1), P(x + 1, z), P(x, z));
                 var k = faces.Count;
                 faces.Add((a, b, c, Vector3.Normalize(Vector3.Cross(b - a, c - a)), new RlColor((byte)k, (byte)(k >> 8), (byte)3, (byte)255)));
+                if (facets)
+                {
+                    faces.Add((a, c, d, faces[^1].Item4, faces[^1].Item5));
+                    continue;
+                }
                 k++;
                 faces.Add((a, c, d, Vector3.Normalize(Vector3.Cross(c - a, d - a)), new RlColor((byte)k, (byte)(k >> 8), (byte)3, (byte)255)));
             }
@@ -26,11 +34,13 @@ public class FlatMeshPackerTests
     }
 
     [Theory]
-    [InlineData("one piece", 40, FlatMeshPacker.MaxVertices)]
-    [InlineData("split into pieces", 40, 500)]
-    public void Flat_faces_keep_their_corners_winding_normal_and_colour(string label, int cells, int maxVertices)
+    [InlineData("one piece", 40, FlatMeshPacker.MaxVertices, false, 1.2)]
+    [InlineData("split into pieces", 40, 500, false, 1.2)]
+    // The two halves of a facet are lit from one corner: about one vertex a quad, as for a smooth grid.
+    [InlineData("facets", 40, FlatMeshPacker.MaxVertices, true, 0.6)]
+    public void Flat_faces_keep_their_corners_winding_normal_and_colour(string label, int cells, int maxVertices, bool facets, double verticesPerFace)
     {
-        var faces = Grid(cells);
+        var faces = Grid(cells, facets);
         var packer = new FlatMeshPacker(maxVertices);
         foreach (var f in faces)
         {
@@ -51,7 +61,7 @@ public class FlatMeshPackerTests
         Assert.All(pieces, p => Assert.True(p.Positions.Length <= maxVertices, label));
         Assert.All(pieces, p => Assert.All(p.Positions, v => Assert.True(Vector3.Clamp(v, p.Min, p.Max) == v)));
         // Shared corners: far fewer than three vertices a face.
-        Assert.True(pieces.Sum(p => p.Positions.Length) < faces.Count * 1.2, label);
+        Assert.True(pieces.Sum(p => p.Positions.Length) < faces.Count * verticesPerFace, label);
     }
 
     [Fact]

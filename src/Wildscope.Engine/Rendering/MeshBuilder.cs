@@ -23,7 +23,26 @@ public sealed class MeshBuilder
         a = Vector3.Transform(a, Placement);
         b = Vector3.Transform(b, Placement);
         c = Vector3.Transform(c, Placement);
-        var n = Mathf.SafeNormalize(Vector3.Cross(b - a, c - a));
+        Face(a, b, c, Mathf.SafeNormalize(Vector3.Cross(b - a, c - a)), color);
+    }
+
+    /// <summary>
+    /// Adds a quad a-b-c-d as one flat facet: both halves take the normal of the whole, so the
+    /// renderer can light them from one shared corner.
+    /// </summary>
+    public void Facet(Vector3 a, Vector3 b, Vector3 c, Vector3 d, Color color)
+    {
+        a = Vector3.Transform(a, Placement);
+        b = Vector3.Transform(b, Placement);
+        c = Vector3.Transform(c, Placement);
+        d = Vector3.Transform(d, Placement);
+        var n = Mathf.SafeNormalize(Vector3.Cross(b - a, c - a) + Vector3.Cross(c - a, d - a));
+        Face(a, b, c, n, color);
+        Face(a, c, d, n, color);
+    }
+
+    private void Face(Vector3 a, Vector3 b, Vector3 c, Vector3 n, Color color)
+    {
         _positions.Add(a);
         _positions.Add(b);
         _positions.Add(c);
@@ -121,7 +140,7 @@ public sealed class MeshBuilder
         }
     }
 
-    /// <summary>Adds a grid of quads over a height function, coloured per quad.</summary>
+    /// <summary>Adds a grid of flat facets over a height function, coloured per facet.</summary>
     public void HeightGrid(int cellsX, int cellsZ, float cellSize, Vector3 origin, Func<float, float, float> height, Func<float, float, float, Color> color)
     {
         // Each corner is shared by up to four quads; sampling it once keeps costly height functions cheap.
@@ -145,7 +164,7 @@ public sealed class MeshBuilder
                 var c = corners[z * stride + x + 1];
                 var d = corners[z * stride + x];
                 var mid = (a + b + c + d) / 4f;
-                Quad(a, b, c, d, color(mid.X, mid.Y, mid.Z));
+                Facet(a, b, c, d, color(mid.X, mid.Y, mid.Z));
             }
         }
     }
