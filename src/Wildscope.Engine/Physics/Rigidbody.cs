@@ -207,7 +207,6 @@ public sealed class Rigidbody : Behaviour
         _touching.Clear();
     }
 
-    /// <summary>Adds the enabled colliders that make up this body: its object's and its children's, down to any nested body.</summary>
     internal override bool Respawnable => true;
 
     internal override void Respawn(Component template)
@@ -234,6 +233,7 @@ public sealed class Rigidbody : Behaviour
         _touchingNow.Clear();
     }
 
+    /// <summary>Adds the enabled colliders that make up this body: its object's and its children's, down to any nested body.</summary>
     internal void CollectColliders(List<Collider> into) => Collect(gameObject, into, isRoot: true);
 
     /// <summary>Applies the inverse inertia (world axes) to a torque or angular impulse.</summary>
