@@ -17,15 +17,7 @@ public static class LoadingSceneBuilder
     {
         ValleyBackdrop.Build();
 
-        var music = new GameObject("LoadingMusic");
-        music.AddComponent<AudioSource>(s =>
-        {
-            s.playOnAwake = false;
-            s.loop = true;
-            s.volume = 0.55f;
-            s.clip = Sounds.MenuMusic;
-        });
-        music.AddComponent<musicController>();
+        var music = MenuMusic.Build("LoadingMusic");
         music.AddComponent<SoundFadeManager>(f =>
         {
             f.FadeOut = true;

@@ -36,15 +36,7 @@ public static partial class MainMenuScene
         MenuBackdrop.Build(liveMenu);
         menu.LiveMenu = liveMenu;
 
-        var music = new GameObject("MainMenuBgSound");
-        music.AddComponent<AudioSource>(s =>
-        {
-            s.playOnAwake = false;
-            s.loop = true;
-            s.volume = 0.55f;
-            s.clip = Sounds.MenuMusic;
-        });
-        music.AddComponent<musicController>();
+        MenuMusic.Build("MainMenuBgSound");
 
         var canvas = UiKit.Canvas("MenuCanvas");
         menu.MainMenu = UiKit.Hidden(BuildMain(canvas, menu));
