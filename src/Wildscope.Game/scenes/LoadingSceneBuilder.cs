@@ -1,4 +1,3 @@
-using Wildscope.Content;
 using Wildscope.Engine;
 using Wildscope.Frontend;
 
