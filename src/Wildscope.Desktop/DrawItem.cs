@@ -6,5 +6,5 @@ namespace Wildscope.Desktop;
 internal readonly record struct DrawItem(GpuMesh Mesh, Matrix4x4 World, Raylib_cs.Color Tint, bool Unlit, bool Fogged, bool DoubleSided, float Distance)
 {
     /// <summary>Nearest first, so the depth test rejects hidden surfaces before they are shaded.</summary>
-    public static readonly IComparer<DrawItem> NearestFirst = Comparer<DrawItem>.Create((x, y) => x.Distance.CompareTo(y.Distance));
+    public static readonly Comparison<DrawItem> NearestFirst = (x, y) => x.Distance.CompareTo(y.Distance);
 }

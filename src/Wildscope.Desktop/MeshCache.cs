@@ -56,7 +56,7 @@ internal sealed class MeshCache : IDisposable
             flat &= triangle.IsFlat;
             triangle.AddTo(_packer, flat: false);
         }
-        return GpuMesh.Upload(_packer.Finish(), smooth: !flat);
+        return GpuMesh.Upload(_packer.Finish(), smooth: !flat, keepUpTo: DynamicBatch.MaxSourceVertices);
     }
 
     private sealed class Entry

@@ -10,12 +10,14 @@ namespace Wildscope.Desktop;
 /// <summary>
 /// Draws the 3D world: every enabled camera by depth, each clearing to the sky gradient, a colour or
 /// only depth, then every mesh it sees nearest first, lit by the sun with ambient light and fog.
-/// Static scenery is drawn from the merged meshes of a <see cref="StaticBatch"/>.
+/// Static scenery is drawn from the merged meshes of a <see cref="StaticBatch"/>, small moving
+/// meshes from the streams of a <see cref="DynamicBatch"/>.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
     private readonly MeshCache _meshes = new();
     private readonly StaticBatch _static = new();
+    private readonly DynamicBatch _dynamic = new();
     private readonly LitProgram _flat = new(LitShader.FlatVertex, LitShader.FlatFragment);
     private readonly LitProgram _smooth = new(LitShader.SmoothVertex, LitShader.SmoothFragment);
     private readonly Frustum _frustum = new();
@@ -37,6 +39,7 @@ internal sealed class SceneRenderer : IDisposable
         DrawnTriangles = 0;
         var registry = RenderRegistry.Current;
         _static.Update(registry);
+        _dynamic.BeginFrame();
         var cameras = registry.Cameras;
         if (cameras.Count == 0)
         {
@@ -52,6 +55,7 @@ internal sealed class SceneRenderer : IDisposable
     public void Dispose()
     {
         _static.Dispose();
+        _dynamic.Dispose();
         _meshes.Dispose();
         _flat.Dispose();
         _smooth.Dispose();
@@ -127,10 +131,15 @@ internal sealed class SceneRenderer : IDisposable
             if (_frustum.Sees(centre, radius))
             {
                 var material = renderer.material;
+                var tint = ToRl(material.color);
                 var distance = MathF.Max(0f, Vector3.Distance(eye, centre) - radius);
-                _items.Add(new DrawItem(gpu, world, ToRl(material.color), material.unlit, material.fogged, material.doubleSided, distance));
+                if (!_dynamic.TryAdd(gpu, world, tint, material.unlit, material.fogged, material.doubleSided, distance))
+                {
+                    _items.Add(new DrawItem(gpu, world, tint, material.unlit, material.fogged, material.doubleSided, distance));
+                }
             }
         }
+        _dynamic.Flush(_items);
         _items.Sort(Desktop.DrawItem.NearestFirst);
     }
 
