@@ -6,8 +6,9 @@ namespace Wildscope.Bench;
 /// <summary>
 /// The figures that need a window: the desktop game's hidden render mode, run as a child process
 /// (under xvfb-run when there is no display). It prints one line per figure with a value per run:
-/// start-up to the first main menu frame, the hunting view's frame rate unscoped and scoped, and a
-/// bare raylib loop drawing as many triangles with the same shader.
+/// start-up to the first main menu frame, the hunting view's frame rate unscoped and scoped, one
+/// unscoped frame's draws replayed without the game, and a bare raylib loop drawing as many
+/// triangles with the same shader.
 /// </summary>
 public static class WindowBench
 {
@@ -31,6 +32,10 @@ public static class WindowBench
         table.AddRuns("render, scoped", figures["scoped-fps"], "fps");
         table.AddRuns("render, unscoped / bare loop", [.. figures["unscoped-fps"].Select(f => f / bare)], "");
         table.AddRuns("render, scoped / bare loop", [.. figures["scoped-fps"].Select(f => f / bare)], "");
+        // The same draws without the game: what is left of the gap is the GL's cost for this scene's geometry.
+        var replay = Median(figures["replay-fps"]);
+        table.AddRuns("render, replay of one unscoped frame", figures["replay-fps"], "fps", $"{figures["replay-triangles"][0]} triangles, its draws alone");
+        table.AddRuns("render, unscoped / replay", [.. figures["unscoped-fps"].Select(f => f / replay)], "", "1 = the game adds nothing to its draws");
     }
 
     private static Dictionary<string, List<double>>? Measure(out string why)

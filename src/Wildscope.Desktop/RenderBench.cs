@@ -11,8 +11,9 @@ namespace Wildscope.Desktop;
 /// <summary>
 /// The hidden --bench-render mode that the bench runs: start-up of the real game to its first main
 /// menu frame (child processes of this one), then frames per second of the hunting view at the
-/// hardest lion level, unscoped and scoped, then a bare raylib loop that draws as many triangles
-/// with the same lit shader and no game. Prints one "name value…" line per figure, a value per run.
+/// hardest lion level, unscoped and scoped; the last unscoped frame's own draws replayed with no
+/// game; then a bare raylib loop that draws as many triangles with the same lit shader. Prints one
+/// "name value…" line per figure, a value per run.
 /// </summary>
 internal static class RenderBench
 {
@@ -98,6 +99,14 @@ internal static class RenderBench
         // Counted over the timed frames only: the first frames draw static scenery unmerged.
         triangles = 0;
         Print("unscoped-fps", Rates(Frame));
+        void Replay()
+        {
+            Raylib.BeginDrawing();
+            renderer.Redraw();
+            Raylib.EndDrawing();
+        }
+        Print("replay-fps", Rates(Replay));
+        Print("replay-triangles", [renderer.DrawnTriangles]);
         input.HoldMouse(1);
         Repeat(60, Frame);
         Print("scoped-fps", Rates(Frame));

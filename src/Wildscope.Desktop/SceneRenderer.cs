@@ -21,7 +21,8 @@ internal sealed class SceneRenderer : IDisposable
     private readonly LitProgram _flat = new(LitShader.FlatVertex, LitShader.FlatFragment);
     private readonly LitProgram _smooth = new(LitShader.SmoothVertex, LitShader.SmoothFragment);
     private readonly Frustum _frustum = new();
-    private readonly List<DrawItem> _items = [];
+    private readonly List<CameraPass> _passes = [];
+    private int _passCount;
 
     /// <summary>The draw calls of 3D meshes in the last frame (after culling).</summary>
     public int DrawnMeshes { get; private set; }
@@ -41,6 +42,7 @@ internal sealed class SceneRenderer : IDisposable
         _static.Update(registry);
         _dynamic.BeginFrame();
         var cameras = registry.Cameras;
+        _passCount = 0;
         if (cameras.Count == 0)
         {
             DrawSky();
@@ -48,7 +50,23 @@ internal sealed class SceneRenderer : IDisposable
         }
         foreach (var camera in cameras)
         {
-            DrawCamera(camera, registry);
+            var pass = NextPass();
+            Gather(pass, camera, registry);
+            Render(pass, particles: true);
+        }
+    }
+
+    /// <summary>
+    /// Draws the last frame's passes again as they were gathered, without walking the scene: the
+    /// same meshes, matrices and shader calls with none of the game's work, for the render bench.
+    /// </summary>
+    public void Redraw()
+    {
+        DrawnMeshes = 0;
+        DrawnTriangles = 0;
+        for (var i = 0; i < _passCount; i++)
+        {
+            Render(_passes[i], particles: false);
         }
     }
 
@@ -61,23 +79,23 @@ internal sealed class SceneRenderer : IDisposable
         _smooth.Dispose();
     }
 
-    private void DrawCamera(EngineCamera camera, RenderRegistry registry)
+    private CameraPass NextPass()
     {
-        switch (camera.clearFlags)
+        if (_passCount == _passes.Count)
         {
-            case CameraClearFlags.Skybox:
-                // The sky itself is drawn behind the scenery once it is down (see DrawSkyBehind).
-                Raylib.ClearBackground(ToRl(RenderSettings.skyHorizonColor));
-                break;
-            case CameraClearFlags.SolidColor:
-                Raylib.ClearBackground(ToRl(camera.backgroundColor));
-                break;
-            default:
-                DepthBuffer.ClearDepth();
-                break;
+            _passes.Add(new CameraPass());
         }
+        return _passes[_passCount++];
+    }
+
+    /// <summary>The camera's view and what it sees, nearest first: the static cells and the renderers drawn on their own.</summary>
+    private void Gather(CameraPass pass, EngineCamera camera, RenderRegistry registry)
+    {
         var eye = camera.transform.position;
-        var view = new Camera3D
+        pass.Camera = camera;
+        pass.ClearFlags = camera.clearFlags;
+        pass.Background = ToRl(camera.backgroundColor);
+        pass.View = new Camera3D
         {
             Position = eye,
             Target = eye + camera.transform.forward,
@@ -85,37 +103,19 @@ internal sealed class SceneRenderer : IDisposable
             FovY = Math.Clamp(camera.fieldOfView, 0.1f, 179f),
             Projection = CameraProjection.Perspective,
         };
-        var near = MathF.Max(camera.nearClipPlane, 0.01f);
-        var far = MathF.Max(camera.farClipPlane, near + 0.1f);
-        Rlgl.SetClipPlanes(near, far);
-        _frustum.Set(camera.viewMatrix * Matrix4x4.CreatePerspectiveFieldOfView(view.FovY * Mathf.Deg2Rad, EngineCamera.aspect, near, far));
-        Gather(camera.cullingMask, eye, registry);
-        SetSceneUniforms(eye);
-
-        Raylib.BeginMode3D(view);
-        foreach (var item in _items)
-        {
-            DrawItem(item);
-        }
-        if (camera.clearFlags == CameraClearFlags.Skybox)
-        {
-            DrawSkyBehind(camera.transform, view.FovY, far);
-        }
-        ParticleRenderer.Draw(camera);
-        Raylib.EndMode3D();
-    }
-
-    /// <summary>What the camera sees, nearest first: the static cells and the renderers drawn on their own.</summary>
-    private void Gather(int cullingMask, Vector3 eye, RenderRegistry registry)
-    {
-        _items.Clear();
+        pass.Near = MathF.Max(camera.nearClipPlane, 0.01f);
+        pass.Far = MathF.Max(camera.farClipPlane, pass.Near + 0.1f);
+        _frustum.Set(camera.viewMatrix * Matrix4x4.CreatePerspectiveFieldOfView(pass.View.FovY * Mathf.Deg2Rad, EngineCamera.aspect, pass.Near, pass.Far));
+        var items = pass.Items;
+        items.Clear();
+        var cullingMask = camera.cullingMask;
         foreach (var part in _static.Parts)
         {
             var mesh = part.Mesh;
             if ((cullingMask & part.LayerBits) != 0 && _frustum.Sees(mesh.Min, mesh.Max))
             {
                 var nearest = Vector3.Clamp(eye, mesh.Min, mesh.Max);
-                _items.Add(new DrawItem(mesh, Matrix4x4.Identity, RlColor.White, part.Unlit, part.Fogged, part.DoubleSided, Vector3.Distance(eye, nearest)));
+                items.Add(new DrawItem(mesh, Matrix4x4.Identity, RlColor.White, part.Unlit, part.Fogged, part.DoubleSided, Vector3.Distance(eye, nearest)));
             }
         }
         foreach (var renderer in registry.Renderers)
@@ -135,12 +135,47 @@ internal sealed class SceneRenderer : IDisposable
                 var distance = MathF.Max(0f, Vector3.Distance(eye, centre) - radius);
                 if (!_dynamic.TryAdd(gpu, world, tint, material.unlit, material.fogged, material.doubleSided, distance))
                 {
-                    _items.Add(new DrawItem(gpu, world, tint, material.unlit, material.fogged, material.doubleSided, distance));
+                    items.Add(new DrawItem(gpu, world, tint, material.unlit, material.fogged, material.doubleSided, distance));
                 }
             }
         }
-        _dynamic.Flush(_items);
-        _items.Sort(Desktop.DrawItem.NearestFirst);
+        _dynamic.Flush(items);
+        items.Sort(Desktop.DrawItem.NearestFirst);
+    }
+
+    /// <summary>Clears as the camera asks, then draws the pass lit by the sun, with the sky behind and the particles in front.</summary>
+    private void Render(CameraPass pass, bool particles)
+    {
+        switch (pass.ClearFlags)
+        {
+            case CameraClearFlags.Skybox:
+                // The sky itself is drawn behind the scenery once it is down (see DrawSkyBehind).
+                Raylib.ClearBackground(ToRl(RenderSettings.skyHorizonColor));
+                break;
+            case CameraClearFlags.SolidColor:
+                Raylib.ClearBackground(pass.Background);
+                break;
+            default:
+                DepthBuffer.ClearDepth();
+                break;
+        }
+        var view = pass.View;
+        Rlgl.SetClipPlanes(pass.Near, pass.Far);
+        SetSceneUniforms(view.Position);
+        Raylib.BeginMode3D(view);
+        foreach (var item in pass.Items)
+        {
+            DrawItem(item);
+        }
+        if (pass.ClearFlags == CameraClearFlags.Skybox)
+        {
+            DrawSkyBehind(view, pass.Far);
+        }
+        if (particles)
+        {
+            ParticleRenderer.Draw(pass.Camera);
+        }
+        Raylib.EndMode3D();
     }
 
     private void DrawItem(DrawItem item)
@@ -190,15 +225,17 @@ internal sealed class SceneRenderer : IDisposable
     /// hunting view, which a gradient painted first would shade for nothing. It matches
     /// <see cref="DrawSky"/>: the top colour at the top, the horizon colour two thirds down and below.
     /// </summary>
-    private static void DrawSkyBehind(Engine.Transform eye, float fovY, float far)
+    private static void DrawSkyBehind(Camera3D view, float far)
     {
         const float horizonRow = -1f / 3f;
         var distance = far * 0.998f;
-        var halfHeight = distance * MathF.Tan(fovY * 0.5f * Mathf.Deg2Rad);
+        var halfHeight = distance * MathF.Tan(view.FovY * 0.5f * Mathf.Deg2Rad);
         var halfWidth = halfHeight * EngineCamera.aspect;
-        var centre = eye.position + eye.forward * distance;
-        var right = eye.right * halfWidth;
-        var up = eye.up * halfHeight;
+        var forward = Vector3.Normalize(view.Target - view.Position);
+        var centre = view.Position + forward * distance;
+        // The quad is the same on both sides, so which way "right" points does not matter.
+        var right = Vector3.Normalize(Vector3.Cross(forward, view.Up)) * halfWidth;
+        var up = view.Up * halfHeight;
         var top = ToRl(RenderSettings.skyTopColor);
         var horizon = ToRl(RenderSettings.skyHorizonColor);
         Rlgl.DisableBackfaceCulling();
