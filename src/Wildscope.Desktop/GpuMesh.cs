@@ -74,17 +74,18 @@ internal sealed unsafe class GpuMesh : IDisposable
     /// <summary>An empty flat mesh with room for this many vertices and indices, uploaded for rewriting.</summary>
     public static GpuMesh Stream(int vertexCapacity, int indexCapacity)
     {
+        var triangles = indexCapacity / 3;
         var gpu = new RlMesh
         {
             VertexCount = vertexCapacity,
-            TriangleCount = indexCapacity / 3,
+            TriangleCount = triangles,
             Vertices = (float*)Raylib_cs.Raylib.MemAlloc((uint)(vertexCapacity * sizeof(Vector3))),
             Normals = (float*)Raylib_cs.Raylib.MemAlloc((uint)(vertexCapacity * sizeof(Vector3))),
             Colors = (byte*)Raylib_cs.Raylib.MemAlloc((uint)(vertexCapacity * 4)),
-            Indices = (ushort*)Raylib_cs.Raylib.MemAlloc((uint)(indexCapacity / 3 * 3 * sizeof(ushort))),
+            Indices = (ushort*)Raylib_cs.Raylib.MemAlloc((uint)(triangles * 3 * sizeof(ushort))),
         };
         Raylib_cs.Raylib.UploadMesh(ref gpu, true);
-        var stream = new GpuMesh([gpu], smooth: false, Vector3.Zero, Vector3.Zero, source: null) { IndexCapacity = indexCapacity / 3 * 3 };
+        var stream = new GpuMesh([gpu], smooth: false, Vector3.Zero, Vector3.Zero, source: null) { IndexCapacity = triangles * 3 };
         stream.Commit(0, 0);
         return stream;
     }

@@ -8,7 +8,8 @@ namespace Wildscope.Desktop;
 /// </summary>
 internal static class LitShader
 {
-    public const string FlatVertex = """
+    /// <summary>What raylib feeds both vertex shaders: a mesh's corners and the draw's matrices.</summary>
+    private const string VertexInputs = """
         #version 330
         in vec3 vertexPosition;
         in vec3 vertexNormal;
@@ -16,7 +17,10 @@ internal static class LitShader
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
-        uniform vec4 colDiffuse;
+        """;
+
+    /// <summary>The light and fog both forms share, so a face looks the same whichever form draws it.</summary>
+    private const string Lighting = """
         uniform vec3 sunDirection;
         uniform vec3 sunColor;
         uniform vec3 ambientColor;
@@ -24,9 +28,6 @@ internal static class LitShader
         uniform vec3 viewPosition;
         uniform float unlit;
         uniform float fogged;
-        flat out vec4 frontColor;
-        flat out vec4 backColor;
-        out float fog;
         vec3 shade(vec3 base, vec3 n)
         {
             float sun = max(dot(n, -sunDirection), 0.0);
@@ -34,6 +35,20 @@ internal static class LitShader
             vec3 ambient = ambientColor * mix(0.65, 1.1, sky);
             return mix(base * (ambient + sunColor * sun), base, unlit);
         }
+        float fogAt(vec3 world)
+        {
+            float d = length(world - viewPosition) * fogDensity;
+            return (1.0 - exp(-d * d)) * fogged;
+        }
+        """;
+
+    public const string FlatVertex = $$"""
+        {{VertexInputs}}
+        uniform vec4 colDiffuse;
+        flat out vec4 frontColor;
+        flat out vec4 backColor;
+        out float fog;
+        {{Lighting}}
         void main()
         {
             vec3 world = vec3(matModel * vec4(vertexPosition, 1.0));
@@ -41,8 +56,7 @@ internal static class LitShader
             vec4 base = vertexColor * colDiffuse;
             frontColor = vec4(shade(base.rgb, n), base.a);
             backColor = vec4(shade(base.rgb, -n), base.a);
-            float d = length(world - viewPosition) * fogDensity;
-            fog = (1.0 - exp(-d * d)) * fogged;
+            fog = fogAt(world);
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
@@ -61,14 +75,8 @@ internal static class LitShader
         }
         """;
 
-    public const string SmoothVertex = """
-        #version 330
-        in vec3 vertexPosition;
-        in vec3 vertexNormal;
-        in vec4 vertexColor;
-        uniform mat4 mvp;
-        uniform mat4 matModel;
-        uniform mat4 matNormal;
+    public const string SmoothVertex = $$"""
+        {{VertexInputs}}
         out vec3 fragWorld;
         out vec3 fragNormal;
         out vec4 fragColor;
@@ -81,34 +89,21 @@ internal static class LitShader
         }
         """;
 
-    public const string SmoothFragment = """
+    public const string SmoothFragment = $$"""
         #version 330
         in vec3 fragWorld;
         in vec3 fragNormal;
         in vec4 fragColor;
         uniform vec4 colDiffuse;
-        uniform vec3 sunDirection;
-        uniform vec3 sunColor;
-        uniform vec3 ambientColor;
         uniform vec3 fogColor;
-        uniform float fogDensity;
-        uniform vec3 viewPosition;
-        uniform float unlit;
-        uniform float fogged;
         out vec4 finalColor;
+        {{Lighting}}
         void main()
         {
             vec4 base = fragColor * colDiffuse;
             vec3 n = normalize(fragNormal);
             if (!gl_FrontFacing) n = -n;
-            float sun = max(dot(n, -sunDirection), 0.0);
-            float sky = 0.5 + 0.5 * n.y;
-            vec3 ambient = ambientColor * mix(0.65, 1.1, sky);
-            vec3 lit = base.rgb * (ambient + sunColor * sun);
-            vec3 color = mix(lit, base.rgb, unlit);
-            float d = length(fragWorld - viewPosition) * fogDensity;
-            float fog = (1.0 - exp(-d * d)) * fogged;
-            finalColor = vec4(mix(color, fogColor, fog), base.a);
+            finalColor = vec4(mix(shade(base.rgb, n), fogColor, fogAt(fragWorld)), base.a);
         }
         """;
 }

@@ -20,7 +20,6 @@ public sealed class BoxCollider : Collider
     [NonCloned]
     private Vector3 _half;
 
-    /// <summary>The centre in the object's local space.</summary>
     internal override bool Respawnable => true;
 
     internal override void Respawn(Component template)
@@ -31,6 +30,7 @@ public sealed class BoxCollider : Collider
         _size = t._size;
     }
 
+    /// <summary>The centre in the object's local space.</summary>
     public Vector3 center
     {
         get => _center;

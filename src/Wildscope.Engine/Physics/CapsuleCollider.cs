@@ -11,8 +11,6 @@ public sealed class CapsuleCollider : RoundCollider
     private float _height = 2f;
     private int _direction = 1;
 
-
-    /// <summary>Full length in local metres, ends included; never shorter than the diameter.</summary>
     internal override bool Respawnable => true;
 
     internal override void Respawn(Component template)
@@ -23,6 +21,7 @@ public sealed class CapsuleCollider : RoundCollider
         _direction = t._direction;
     }
 
+    /// <summary>Full length in local metres, ends included; never shorter than the diameter.</summary>
     public float height
     {
         get => _height;
