@@ -67,7 +67,8 @@ public class Gun : Behaviour
 
     private static readonly Vector3 Lowered = new(0f, 1f, 0f);
     private readonly Random _random = new(4021);
-    private readonly GUIStyle _offsetStyle = new() { fontSize = 24, textColor = Color.black };
+    private readonly GUIStyle _offsetStyle = new() { fontSize = 22, textColor = Color.white, alignment = TextAnchor.MiddleCenter, bold = true };
+    private bool _offsetSet;
     private Vector2 _labelledOffset;
     private string? _offsetLabel;
     private string? _originText;
@@ -181,7 +182,11 @@ public class Gun : Behaviour
         }
     }
 
-    public virtual void OffsetAdjust(Vector2 adj) => Offset += adj;
+    public virtual void OffsetAdjust(Vector2 adj)
+    {
+        Offset += adj;
+        _offsetSet = true;
+    }
 
     public virtual void ShootAnimation()
     {
@@ -309,9 +314,22 @@ public class Gun : Behaviour
             var side = Screen.height * 1.8f;
             GUI.DrawTexture(new Rect((Screen.width - side) / 2f, (Screen.height - side) / 2f, side, side), CrosshairZoom);
         }
-        var plainWidth = CrosshairImg?.width ?? 0;
-        var plainHeight = CrosshairImg?.height ?? 0;
-        GUI.Label(new Rect(Screen.width / 2f - plainWidth * 0.2f + 30f, Screen.height / 2f - plainHeight * 0.2f, 200f, 30f), OffsetLabel(), _offsetStyle);
+        if (_offsetSet || Offset != Vector2.Zero)
+        {
+            _offsetStyle.fontSize = (int)MathF.Round(22f * Screen.height / 720f);
+            GUI.Box(OffsetReadoutRect(Screen.width, Screen.height), OffsetLabel(), _offsetStyle);
+        }
+    }
+
+    /// <summary>
+    /// Where the aim correction is shown while scoped: in the lens's upper right, well off the point
+    /// of aim and the reticle's lines, below the HUD's top bar; sized with the window's height.
+    /// </summary>
+    public static Rect OffsetReadoutRect(float width, float height)
+    {
+        var unit = height / 720f;
+        var size = new Vector2(150f, 34f) * unit;
+        return new Rect(width / 2f + 150f * unit, 96f * unit, size.X, size.Y);
     }
 
     /// <summary>Where a shot leaves from, as "(x, y, z)" to the centimetre; the same text as the last shot's is the same string, so a hunter on the stand logs shots for free.</summary>
