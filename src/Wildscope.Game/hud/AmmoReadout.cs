@@ -6,9 +6,9 @@ using Wildscope.Shooting;
 namespace Wildscope.Hud;
 
 /// <summary>
-/// The rifle's rounds beside it: what is ready to fire (the magazine and the chamber) out of the
-/// magazine's size, and under it what backs the magazine up: spare magazines, the reload under way,
-/// or the refill offer an empty one will open.
+/// The rifle's rounds beside it: what can be fired before a reload (the magazine and what is
+/// chambered), and under it what backs the magazine up: spare magazines, the reload under way, or
+/// the refill offer an empty one will open.
 /// </summary>
 public sealed class AmmoReadout : Behaviour
 {
@@ -18,7 +18,7 @@ public sealed class AmmoReadout : Behaviour
 
     private static readonly string NoSpare = "NO SPARE  ·  REFILL " + gameManager.RefillPrice.ToString(CultureInfo.InvariantCulture);
 
-    private (int Ready, int Size, int Spare) _shown = (-1, -1, int.MinValue);
+    private (int Ready, int Spare) _shown = (-1, int.MinValue);
 
     protected override void LateUpdate()
     {
@@ -26,7 +26,7 @@ public sealed class AmmoReadout : Behaviour
         {
             return;
         }
-        var now = (Ready: Ready(gun), Size: gun.ClipSize, Spare: SpareState(gun));
+        var now = (Ready: Ready(gun), Spare: SpareState(gun));
         if (now == _shown)
         {
             return;
@@ -34,7 +34,7 @@ public sealed class AmmoReadout : Behaviour
         _shown = now;
         if (rounds != null)
         {
-            rounds.text = now.Ready.ToString(CultureInfo.InvariantCulture) + " / " + now.Size.ToString(CultureInfo.InvariantCulture);
+            rounds.text = now.Ready.ToString(CultureInfo.InvariantCulture);
         }
         if (spare != null)
         {
@@ -42,8 +42,8 @@ public sealed class AmmoReadout : Behaviour
         }
     }
 
-    /// <summary>Rounds that can be fired before a reload: the magazine's and the one in the chamber.</summary>
-    public static int Ready(Gun gun) => Math.Max(0, gun.Clip) + (gun.AmmoIn >= 1 ? 1 : 0);
+    /// <summary>Rounds that can be fired before a reload: the magazine's and the chambered ones (a bought refill chambers several).</summary>
+    public static int Ready(Gun gun) => Math.Max(0, gun.Clip) + Math.Max(0, gun.AmmoIn);
 
     /// <summary>What stands behind the magazine, in a few words.</summary>
     public static string SpareLine(Gun gun) => SpareLine(SpareState(gun));

@@ -9,9 +9,10 @@ namespace Wildscope.Scenes;
 /// The real hunt brought to a moment worth a picture (--scene Hunt.Scoped --frames 90 --screenshot
 /// x.png): a deer mission (unless the store names another species), the view turned on the herd,
 /// then the moment itself, and then the game held still so any later frame shows the same thing.
-/// "Hunt.Scoped" is the scope at its top zoom with the mission's banner up; "Hunt.Hit" is just after
-/// a head-shot kill, with the hit mark and the award; "Hunt.Startled" is the herd running after a
-/// first shot; "Hunt.FailScoped" is the failure panel opened while scoped.
+/// "Hunt.Scoped" is the scope at its top zoom with an aim correction set and the mission's banner
+/// up; "Hunt.Hit" is just after a head-shot kill, with the hit mark and the award; "Hunt.Startled" is
+/// the herd running after a first shot, seen through the scope; "Hunt.FailScoped" is the failure
+/// panel opened while scoped.
 /// </summary>
 public static class HuntShotPreviews
 {
@@ -22,10 +23,11 @@ public static class HuntShotPreviews
 
     public static void Register(SceneCatalog catalog)
     {
-        Preview(catalog, "Hunt.Scoped", [ScopeIn, ZoomAll, .. Frames(40, AimAtTarget)]);
+        // The mission asks for its banner at the start, before the ad has loaded; this asks again.
+        Preview(catalog, "Hunt.Scoped", [ScopeIn, ZoomAll, Correct, .. Frames(40, AimAtTarget), Ads.AdManager.ShowSmartBanner, .. Frames(20, AimAtTarget)]);
         // Held the frame after the kill: the hit mark only lasts a moment.
         Preview(catalog, "Hunt.Hit", [ScopeIn, ZoomAll, .. Frames(40, AimAtTarget), KillTarget, Nothing]);
-        Preview(catalog, "Hunt.Startled", [() => Manager.ShootButton(), .. Frames(70, AimAtTarget)]);
+        Preview(catalog, "Hunt.Startled", [() => Manager.ShootButton(), ScopeIn, .. Frames(70, AimAtTarget)]);
         Preview(catalog, "Hunt.FailScoped", [ScopeIn, .. Frames(6, AimAtTarget), () => Manager.MisionFailPanel(), .. Frames(6, Nothing)]);
     }
 
@@ -37,6 +39,11 @@ public static class HuntShotPreviews
             if (!Prefs.HasKey(PrefKeys.AnimalNumber))
             {
                 Prefs.SetInt(PrefKeys.AnimalNumber, 1);
+            }
+            // Started here rather than from the splash, the hunt still has its ads.
+            if (GameObject.Find("AdManager") == null)
+            {
+                Ads.AdManagerSetup.CreateManager();
             }
             GamePlayScene.Build();
             Action[] steps =
@@ -89,6 +96,9 @@ public static class HuntShotPreviews
         player.GetComponent<GunHanddle>()!.Zoom();
         player.GetComponent<FPSInputController>()!.ScopeStatus(true);
     }
+
+    /// <summary>An aim correction of one click right and one up, as the Z/X/C/V keys make it, so the scope shows its readout.</summary>
+    private static void Correct() => GameObject.Find("Player")!.GetComponent<GunHanddle>()!.OffsetAdjust(new System.Numerics.Vector2(1f, 1f));
 
     private static void ZoomAll()
     {

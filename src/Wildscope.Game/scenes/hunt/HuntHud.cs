@@ -22,6 +22,9 @@ public static class HuntHud
     /// <summary>Half the gap between the top bar's two plates, in layout units: room for the reticle's upright.</summary>
     private const float ReticleGap = 36f;
 
+    /// <summary>The hints' height over the bottom edge: above the zoom slider and the rounds.</summary>
+    private const float HintBottom = 112f;
+
     /// <summary>Builds the HUD under its own canvas and hands its widgets to the mission controller and the player.</summary>
     public static GameObject Build(gameManager manager, HuntPlayerRig rig, UIController menu)
     {
@@ -160,10 +163,10 @@ public static class HuntHud
         zoom.gameObject.SetActive(false);
         manager.ZoomSlider = zoom;
         rig.Input.ZoomSlider = zoom;
-        var scope = Hint(ui, "Scope", "SCOPE  ·  wheel or slider to zoom", 90f);
+        var scope = Hint(ui, "Scope", "SCOPE  ·  wheel or slider to zoom", HintBottom);
         scope.SetActive(false);
         rig.Input.Scope = scope;
-        rig.Input.CrossHair = Hint(ui, "CrossHair", "Right click to scope", 90f);
+        rig.Input.CrossHair = Hint(ui, "CrossHair", "Right click to scope", HintBottom);
         return zoom;
     }
 
