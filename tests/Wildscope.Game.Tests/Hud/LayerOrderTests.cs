@@ -1,0 +1,115 @@
+using Wildscope.Ads;
+using Wildscope.Engine;
+using Wildscope.Game.Tests.Hunt;
+using Wildscope.Mission;
+
+namespace Wildscope.Game.Tests.Hud;
+
+public class LayerOrderTests
+{
+    public static TheoryData<string> Coverings => ["failure panel", "pause panel", "loading overlay", "interstitial"];
+
+    [Theory]
+    [MemberData(nameof(Coverings))]
+    public void The_scope_is_drawn_while_aiming_and_never_over_what_covers_the_hunt(string covering)
+    {
+        using var game = HudFixture.Start();
+        game.ScopeIn();
+        Assert.Contains(game.Layers().Aiming, c => c.Kind == OverlayKind.Texture && c.Rect.height > Screen.height);
+
+        switch (covering)
+        {
+            case "failure panel":
+                game.Manager().MisionFailPanel();
+                break;
+            case "pause panel":
+                UIController.instance!.Pause();
+                break;
+            case "loading overlay":
+                UIController.instance!.Retry();
+                break;
+            case "interstitial":
+                AdManager.ShowInterstitial();
+                break;
+        }
+        game.Step();
+
+        var plan = game.Layers();
+        var coveredByUi = plan.Panels.Any(e => e.Rect.width >= Screen.width && e.Rect.height >= Screen.height);
+        var coveredByAd = plan.Ads.Count > 0 && plan.Ads[^1].IsFullScreen;
+        Assert.True(coveredByUi || coveredByAd, "something covers the hunt");
+        Assert.Empty(plan.Aiming);
+    }
+
+    [Fact]
+    public void After_a_pause_the_scope_returns_once_aiming_resumes()
+    {
+        using var game = HudFixture.Start();
+        game.ScopeIn();
+        game.PressKey(KeyCode.Escape);
+        game.Step();
+        Assert.True(UIController.isPause);
+        Assert.Empty(game.Layers().Aiming);
+
+        UIController.instance!.Resume();
+        game.Step();
+        Assert.NotEmpty(game.Layers().Aiming);
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(800, 600)]
+    [InlineData(1920, 1080)]
+    public void A_top_banner_pushes_the_hud_below_it_and_gives_the_room_back_when_it_hides(int width, int height)
+    {
+        using var game = HudFixture.Start(width, height);
+        AdManager.ShowSmartBanner();
+        game.Step();
+        var plan = game.Layers();
+        var banner = Assert.Single(plan.Ads);
+        Assert.Equal(AdFormat.Banner, banner.Format);
+        var drawn = plan.DrawnHud().ToList();
+        Assert.NotEmpty(drawn);
+        Assert.DoesNotContain(drawn, e => HudFixture.Overlaps(e.Rect, banner.Bounds));
+        var bar = UISystem.ScreenRect(game.Find("TopBar")!)!.Value;
+        Assert.True(bar.y >= banner.Bounds.yMax, $"top bar at {bar.y}, banner to {banner.Bounds.yMax}");
+
+        AdManager.HideBanner();
+        game.Step();
+        Assert.True(UISystem.ScreenRect(game.Find("TopBar")!)!.Value.y < banner.Bounds.yMax);
+    }
+
+    [Fact]
+    public void A_resized_window_lays_the_hud_out_clear_of_the_banner_in_the_next_frame()
+    {
+        using var game = HudFixture.Start();
+        AdManager.ShowSmartBanner();
+        game.Step();
+
+        Screen.width = 1920;
+        Screen.height = 1080;
+        game.Step();
+
+        var plan = game.Layers();
+        var banner = Assert.Single(plan.Ads).Bounds;
+        Assert.Equal(1920f, banner.width);
+        Assert.DoesNotContain(plan.DrawnHud(), e => HudFixture.Overlaps(e.Rect, banner));
+        Assert.All(plan.DrawnHud(), e => Assert.True(e.Rect.xMax <= 1920.5f && e.Rect.yMax <= 1080.5f, e.Graphic.gameObject.name));
+    }
+
+    [Fact]
+    public void The_medium_rectangle_of_a_result_keeps_the_hud_out_of_its_corner()
+    {
+        using var game = HudFixture.Start();
+        AdManager.ShowSmartBanner();
+        AdManager.ShowMediumBanner();
+        game.Step();
+
+        var plan = game.Layers();
+        Assert.Equal(2, plan.Ads.Count);
+        foreach (var ad in plan.Ads)
+        {
+            Assert.DoesNotContain(plan.DrawnHud(), e => HudFixture.Overlaps(e.Rect, ad.Bounds));
+        }
+    }
+}
