@@ -38,12 +38,13 @@ public sealed class OnScreenControls : Behaviour
 
     protected override void Update()
     {
-        var input = InputSystem.Current.state;
+        var system = InputSystem.Current;
+        var input = system.state;
         if (DesktopDeviceUsed(input))
         {
             touchLast = false;
         }
-        else if (!Input.pointerLocked && PointerActive(input) && OnAControl(input.pointer))
+        else if (!Input.pointerLocked && (PointerActive(input) || input.pointer != system.previousState.pointer) && OnAControl(input.pointer))
         {
             touchLast = true;
         }
