@@ -94,6 +94,24 @@ public class OnScreenControlsTests
         Assert.Equal(expected, GameSettings.onScreenControls);
     }
 
+    [Fact]
+    public void The_settings_button_steps_through_the_choices_and_stores_each()
+    {
+        using var game = HeadlessGame.Start("MainMenu.Settings");
+        game.Step(3);
+        var label = game.Find("OnScreenControlsButton")!.GetComponentInChildren<Text>()!;
+        Assert.Equal("Auto", label.text);
+
+        var seen = new List<(string, int)>();
+        for (var i = 0; i < 3; i++)
+        {
+            Assert.True(game.Click("OnScreenControlsButton"));
+            seen.Add((label.text, game.GetInt(PrefKeys.OnScreenControls)));
+        }
+
+        Assert.Equal([("Always", 1), ("Never", 2), ("Auto", 0)], seen);
+    }
+
     /// <summary>A host that never captures the pointer, as on a touch screen: the look pad and the buttons take it.</summary>
     private static void FreeThePointer(HeadlessGame game)
     {
