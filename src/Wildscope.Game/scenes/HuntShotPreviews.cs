@@ -27,7 +27,7 @@ public static class HuntShotPreviews
         Preview(catalog, "Hunt.Scoped", [ScopeIn, ZoomAll, Correct, .. Frames(40, AimAtTarget), Ads.AdManager.ShowSmartBanner, .. Frames(20, AimAtTarget)]);
         // Held the frame after the kill: the hit mark only lasts a moment.
         Preview(catalog, "Hunt.Hit", [ScopeIn, ZoomAll, .. Frames(40, AimAtTarget), KillTarget, Nothing]);
-        Preview(catalog, "Hunt.Startled", [() => Manager.ShootButton(), ScopeIn, .. Frames(70, AimAtTarget)]);
+        Preview(catalog, "Hunt.Startled", [() => Manager.ShootButton(), ScopeIn, ZoomOne, .. Frames(70, AimAtTarget)]);
         Preview(catalog, "Hunt.FailScoped", [ScopeIn, .. Frames(6, AimAtTarget), () => Manager.MisionFailPanel(), .. Frames(6, Nothing)]);
     }
 
@@ -100,12 +100,16 @@ public static class HuntShotPreviews
     /// <summary>An aim correction of one click right and one up, as the Z/X/C/V keys make it, so the scope shows its readout.</summary>
     private static void Correct() => GameObject.Find("Player")!.GetComponent<GunHanddle>()!.OffsetAdjust(new System.Numerics.Vector2(1f, 1f));
 
-    private static void ZoomAll()
+    private static void ZoomAll() => Zoom(int.MaxValue);
+
+    /// <summary>The second zoom level: close enough to see the herd, wide enough to keep it in view.</summary>
+    private static void ZoomOne() => Zoom(1);
+
+    private static void Zoom(int level)
     {
-        var slider = Manager.ZoomSlider;
-        if (slider != null)
+        if (Manager.ZoomSlider is { } slider)
         {
-            slider.value = slider.maxValue;
+            slider.value = MathF.Min(level, slider.maxValue);
         }
     }
 

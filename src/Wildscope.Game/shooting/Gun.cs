@@ -316,20 +316,22 @@ public class Gun : Behaviour
         }
         if (_offsetSet || Offset != Vector2.Zero)
         {
-            _offsetStyle.fontSize = (int)MathF.Round(22f * Screen.height / 720f);
-            GUI.Box(OffsetReadoutRect(Screen.width, Screen.height), OffsetLabel(), _offsetStyle);
+            var box = OffsetReadoutRect(SafeArea.Current);
+            _offsetStyle.fontSize = (int)MathF.Round(box.height * 0.62f);
+            GUI.Box(box, OffsetLabel(), _offsetStyle);
         }
     }
 
     /// <summary>
     /// Where the aim correction is shown while scoped: in the lens's upper right, well off the point
-    /// of aim and the reticle's lines, below the HUD's top bar; sized with the window's height.
+    /// of aim and the reticle's lines, just under the HUD's top bar (which an ad may have pushed
+    /// down), at the HUD's scale.
     /// </summary>
-    public static Rect OffsetReadoutRect(float width, float height)
+    public static Rect OffsetReadoutRect(Rect clear)
     {
-        var unit = height / 720f;
-        var size = new Vector2(150f, 34f) * unit;
-        return new Rect(width / 2f + 150f * unit, 96f * unit, size.X, size.Y);
+        var unit = MathF.Min(clear.width / 1280f, clear.height / 720f);
+        var centre = clear.x + clear.width / 2f;
+        return new Rect(centre + 150f * unit, clear.y + 84f * unit, 150f * unit, 34f * unit);
     }
 
     /// <summary>Where a shot leaves from, as "(x, y, z)" to the centimetre; the same text as the last shot's is the same string, so a hunter on the stand logs shots for free.</summary>

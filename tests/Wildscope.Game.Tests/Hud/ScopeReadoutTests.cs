@@ -1,4 +1,5 @@
 using System.Numerics;
+using Wildscope.Ads;
 using Wildscope.Engine;
 using Wildscope.Shooting;
 
@@ -7,12 +8,18 @@ namespace Wildscope.Game.Tests.Hud;
 public class ScopeReadoutTests
 {
     [Theory]
-    [InlineData(1280, 720)]
-    [InlineData(800, 600)]
-    [InlineData(1920, 1080)]
-    public void The_aim_correction_shows_only_once_set_inside_the_lens_and_away_from_the_point_of_aim(int width, int height)
+    [InlineData(1280, 720, false)]
+    [InlineData(1280, 720, true)]
+    [InlineData(800, 600, true)]
+    [InlineData(1920, 1080, true)]
+    [InlineData(1920, 1080, false)]
+    public void The_aim_correction_shows_only_once_set_inside_the_lens_away_from_the_point_of_aim_and_the_hud(int width, int height, bool banner)
     {
         using var game = HudFixture.Start(width, height);
+        if (banner)
+        {
+            AdManager.ShowSmartBanner();
+        }
         game.ScopeIn();
         Assert.DoesNotContain(game.Layers().Aiming, c => c.Kind == OverlayKind.Label);
 
@@ -33,6 +40,8 @@ public class ScopeReadoutTests
             Assert.True(Vector2.Distance(corner, centre) < height * 0.8f, $"corner {corner} outside the lens");
         }
         Assert.True(box.y >= 0f && box.xMax <= width);
-        Assert.DoesNotContain(game.Layers().DrawnHud(), e => HudFixture.Overlaps(e.Rect, box) && e.Graphic is Text);
+        var plan = game.Layers();
+        Assert.DoesNotContain(plan.DrawnHud(), e => HudFixture.Overlaps(e.Rect, box));
+        Assert.DoesNotContain(plan.Ads, a => HudFixture.Overlaps(a.Bounds, box));
     }
 }
