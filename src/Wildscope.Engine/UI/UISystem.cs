@@ -102,14 +102,16 @@ public sealed class UISystem
 
     private void Walk(GameObject obj, Rect parentRect, float scale, bool isCanvas)
     {
-        var rect = !isCanvas && obj.GetComponent<RectTransform>() is { } box ? box.Resolve(parentRect, scale) : parentRect;
+        var box = isCanvas ? null : obj.GetComponent<RectTransform>();
+        var rect = box != null ? box.Resolve(parentRect, scale) : parentRect;
+        var drawn = box is { bleedToWindow: true } ? new Rect(0f, 0f, Screen.width, Screen.height) : rect;
         // Index loops: this runs twice a frame over the whole UI and must not allocate.
         var components = obj.Components;
         for (var i = 0; i < components.Count; i++)
         {
             if (components[i] is Graphic { isActiveAndEnabled: true } g)
             {
-                _elements.Add(new UIElement(g, rect, scale));
+                _elements.Add(new UIElement(g, drawn, scale));
             }
         }
         var children = obj.transform.children;

@@ -8,9 +8,10 @@ namespace Wildscope.Scenes;
 /// <summary>
 /// The real hunt brought to a moment worth a picture (--scene Hunt.Scoped --frames 90 --screenshot
 /// x.png): a deer mission (unless the store names another species), the view turned on the herd,
-/// then the moment itself, and then the game held still so any later frame shows the same thing.
-/// "Hunt.Scoped" is the scope at its top zoom with an aim correction set and the mission's banner
-/// up; "Hunt.Hit" is just after a head-shot kill, with the hit mark and the award; "Hunt.Startled" is
+/// then the moment itself, and then the game held still, so every frame from the 90th on shows the
+/// same thing. "Hunt.Unscoped" is the view over the rifle with the mission's banner up;
+/// "Hunt.Scoped" is the scope at its top zoom with an aim correction set and the banner up;
+/// "Hunt.Hit" is just after a head-shot kill, with the hit mark and the award; "Hunt.Startled" is
 /// the herd running after a first shot, seen through the scope; "Hunt.FailScoped" is the failure
 /// panel opened while scoped.
 /// </summary>
@@ -23,12 +24,14 @@ public static class HuntShotPreviews
 
     public static void Register(SceneCatalog catalog)
     {
-        // The mission asks for its banner at the start, before the ad has loaded; this asks again.
+        // The mission asks for its banner at the start, before the ad has loaded; these ask again.
+        Preview(catalog, "Hunt.Unscoped", [.. Frames(40, AimAtTarget), Ads.AdManager.ShowSmartBanner, .. Frames(20, AimAtTarget)]);
         Preview(catalog, "Hunt.Scoped", [ScopeIn, ZoomAll, Correct, .. Frames(40, AimAtTarget), Ads.AdManager.ShowSmartBanner, .. Frames(20, AimAtTarget)]);
         // Held the frame after the kill: the hit mark only lasts a moment.
         Preview(catalog, "Hunt.Hit", [ScopeIn, ZoomAll, .. Frames(40, AimAtTarget), KillTarget, Nothing]);
-        Preview(catalog, "Hunt.Startled", [() => Manager.ShootButton(), ScopeIn, ZoomOne, .. Frames(70, AimAtTarget)]);
-        Preview(catalog, "Hunt.FailScoped", [ScopeIn, .. Frames(6, AimAtTarget), () => Manager.MisionFailPanel(), .. Frames(6, Nothing)]);
+        Preview(catalog, "Hunt.Startled", [() => Manager.ShootButton(), ScopeIn, ZoomOne, .. Frames(40, AimAtTarget)]);
+        // Held the frame after the failure, before its ads come up.
+        Preview(catalog, "Hunt.FailScoped", [ScopeIn, .. Frames(6, AimAtTarget), () => Manager.MisionFailPanel(), Nothing]);
     }
 
     /// <summary>A preview: the settle, the aim, the moment's steps a frame apart, then a freeze.</summary>

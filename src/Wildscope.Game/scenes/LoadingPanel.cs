@@ -10,7 +10,7 @@ namespace Wildscope.Scenes;
 public static class LoadingPanel
 {
     /// <summary>The canvas order of loading panels: above menus, panels and the hunt's controls.</summary>
-    public const int CanvasOrder = 50;
+    public const int CanvasOrder = LayerPlan.LoadingOrder;
 
     /// <summary>Builds the panel hidden; activating it runs it. A caller may set the scene and message first.</summary>
     public static SplashLoading Build(string name, string sceneToLoad, string loadingText)

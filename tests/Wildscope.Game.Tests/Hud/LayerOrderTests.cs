@@ -97,19 +97,33 @@ public class LayerOrderTests
         Assert.All(plan.DrawnHud(), e => Assert.True(e.Rect.xMax <= 1920.5f && e.Rect.yMax <= 1080.5f, e.Graphic.gameObject.name));
     }
 
-    [Fact]
-    public void The_medium_rectangle_of_a_result_keeps_the_hud_out_of_its_corner()
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(800, 600)]
+    [InlineData(1024, 768)]
+    public void The_result_ads_keep_clear_of_the_hud_and_of_the_failure_card_which_still_dims_the_whole_window(int width, int height)
     {
-        using var game = HudFixture.Start();
+        using var game = HudFixture.Start(width, height);
         AdManager.ShowSmartBanner();
         AdManager.ShowMediumBanner();
         game.Step();
-
         var plan = game.Layers();
-        Assert.Equal(2, plan.Ads.Count);
+        Assert.Equal([AdFormat.Banner, AdFormat.MediumRectangle], plan.Ads.Select(a => a.Format));
         foreach (var ad in plan.Ads)
         {
             Assert.DoesNotContain(plan.DrawnHud(), e => HudFixture.Overlaps(e.Rect, ad.Bounds));
+        }
+
+        game.Manager().MisionFailPanel();
+        game.Step();
+        plan = game.Layers();
+        var window = new Rect(0, 0, width, height);
+        Assert.Contains(plan.Panels, e => e.Rect == window);
+        var card = plan.Panels.Where(e => e.Rect != window && e.Graphic.drawColor.a > 0f).ToList();
+        Assert.NotEmpty(card);
+        foreach (var ad in plan.Ads)
+        {
+            Assert.DoesNotContain(card, e => HudFixture.Overlaps(e.Rect, ad.Bounds));
         }
     }
 }
