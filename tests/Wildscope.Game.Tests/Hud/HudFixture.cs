@@ -10,15 +10,18 @@ namespace Wildscope.Game.Tests.Hud;
 /// <summary>The hunt with its ads answering at once, the rifle up and helpers for the scope and the layer plan.</summary>
 public static class HudFixture
 {
-    public static HeadlessGame Start(int width = 1280, int height = 720)
+    /// <summary>The hunt at a window size; with a fill rate of 0 no ad ever loads.</summary>
+    public static HeadlessGame Start(int width = 1280, int height = 720, float fillRate = 1f)
     {
         var game = HuntFixture.Start();
         Screen.width = width;
         Screen.height = height;
         AdNetwork.Settings.LoadLatency = 0f;
         AdNetwork.Settings.InitializationLatency = 0f;
+        AdNetwork.Settings.FillRate = fillRate;
         game.Runtime.Compose(() => AdManagerSetup.CreateManager());
-        game.StepUntil(() => game.Manager().gunHandle?.CurrentGun != null && AdManager.isInterstitialAvailable(), 600);
+        game.StepUntil(() => game.Manager().gunHandle?.CurrentGun != null && (fillRate == 0f || AdManager.isInterstitialAvailable()), 600);
+        game.Step(4);
         return game;
     }
 

@@ -80,6 +80,34 @@ public class LayerOrderTests
     }
 
     [Fact]
+    public void A_banner_that_never_loaded_takes_no_room()
+    {
+        using var game = HudFixture.Start(fillRate: 0f);
+        AdManager.ShowSmartBanner();
+        game.Step();
+
+        Assert.Empty(game.Layers().Ads);
+        Assert.Equal(12f, UISystem.ScreenRect(game.Find("TopBar")!)!.Value.y, 0.5f);
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(800, 600)]
+    [InlineData(1920, 1080)]
+    public void The_top_bar_leaves_the_reticle_upright_clear(int width, int height)
+    {
+        using var game = HudFixture.Start(width, height);
+        game.ScopeIn();
+        var bar = game.Find("TopBar")!.transform;
+        var centre = width / 2f;
+
+        var plates = game.Layers().DrawnHud().Where(e => e.Graphic.transform.IsChildOf(bar)).ToList();
+
+        Assert.NotEmpty(plates);
+        Assert.DoesNotContain(plates, e => e.Rect.x - 4f < centre && centre < e.Rect.xMax + 4f);
+    }
+
+    [Fact]
     public void A_resized_window_lays_the_hud_out_clear_of_the_banner_in_the_next_frame()
     {
         using var game = HudFixture.Start();
