@@ -39,7 +39,7 @@ public static class AnalyticsService
         {
             return;
         }
-        Log.Info(parameter == null ? $"Event collected: {name}" : $"Event collected: {name} ({parameter})");
+        Log.Debug(parameter == null ? $"Event collected: {name}" : $"Event collected: {name} ({parameter})");
         Prefs.Store.AddEvent(name, parameter);
     }
 }

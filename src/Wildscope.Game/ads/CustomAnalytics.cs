@@ -24,11 +24,12 @@ public static class CustomAnalytics
             {
                 return;
             }
-            Log.Info("Analytics: " + name);
+            // The event record belongs in the log file, not in the echo of a run's progress.
+            Log.Debug("Analytics: " + name);
         }
         catch (Exception e)
         {
-            Log.Info("Analytics: Error in Analytics: " + e.Message);
+            Log.Warning("Analytics: Error in Analytics: " + e.Message);
         }
     }
 

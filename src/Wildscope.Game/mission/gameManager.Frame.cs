@@ -99,7 +99,7 @@ public sealed partial class gameManager
 
     private void TimeIsOver()
     {
-        Log.Info("over");
+        Log.Debug("over");
         PlayIfSoundOn(MissionFailedSound);
         AnalyticsService.LogEvent(AnalyticsService.EventJoinGroup, AnalyticsService.ParameterGroupId, "Time Over ");
         if (LevelFailText != null)
