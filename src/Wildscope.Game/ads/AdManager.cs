@@ -278,6 +278,11 @@ public sealed class AdManager : Behaviour
         {
             _ = AnalyticsService.CheckAndFixDependenciesAsync(status =>
             {
+                // A check that outlived its run (a test's, or one reset) must not switch the next run's collection on.
+                if (instance != this)
+                {
+                    return;
+                }
                 if (status == DependencyStatus.Available)
                 {
                     InitializeFirebase();

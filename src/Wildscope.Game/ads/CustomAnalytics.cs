@@ -20,7 +20,7 @@ public static class CustomAnalytics
         try
         {
             var name = eventName.Replace(' ', '_');
-            if (Prefs.GetInt(PrefKeys.FireBaseDB, 0) != 0)
+            if (!EventRecord.isKept)
             {
                 return;
             }

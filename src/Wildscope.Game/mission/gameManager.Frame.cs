@@ -101,7 +101,10 @@ public sealed partial class gameManager
     {
         Log.Debug("over");
         PlayIfSoundOn(MissionFailedSound);
-        AnalyticsService.LogEvent(AnalyticsService.EventJoinGroup, AnalyticsService.ParameterGroupId, "Time Over ");
+        if (EventRecord.isKept)
+        {
+            AnalyticsService.LogEvent(AnalyticsService.EventJoinGroup, AnalyticsService.ParameterGroupId, "Time Over ");
+        }
         if (LevelFailText != null)
         {
             LevelFailText.text = "Time Over";
