@@ -126,10 +126,12 @@ public class LayerOrderTests
     }
 
     [Theory]
-    [InlineData(1280, 720)]
-    [InlineData(800, 600)]
-    [InlineData(1024, 768)]
-    public void The_result_ads_keep_clear_of_the_hud_and_of_the_failure_card_which_still_dims_the_whole_window(int width, int height)
+    [InlineData(1280, 720, "failure panel")]
+    [InlineData(800, 600, "failure panel")]
+    [InlineData(1024, 768, "failure panel")]
+    [InlineData(1280, 720, "loading overlay")]
+    [InlineData(800, 600, "loading overlay")]
+    public void The_ads_keep_clear_of_the_hud_and_of_what_a_panel_says_while_its_backdrop_covers_the_window(int width, int height, string panel)
     {
         using var game = HudFixture.Start(width, height);
         AdManager.ShowSmartBanner();
@@ -142,7 +144,14 @@ public class LayerOrderTests
             Assert.DoesNotContain(plan.DrawnHud(), e => HudFixture.Overlaps(e.Rect, ad.Bounds));
         }
 
-        game.Manager().MisionFailPanel();
+        if (panel == "failure panel")
+        {
+            game.Manager().MisionFailPanel();
+        }
+        else
+        {
+            UIController.instance!.MainMenu();
+        }
         game.Step();
         plan = game.Layers();
         var window = new Rect(0, 0, width, height);
