@@ -12,6 +12,9 @@ namespace Wildscope.Hud;
 /// </summary>
 public sealed class AmmoReadout : Behaviour
 {
+    // Spare magazines as a count, or one of two states below zero.
+    private const int Reloading = -1, Endless = -2;
+
     public gameManager? manager;
     public Text? rounds;
     public Text? spare;
@@ -43,13 +46,7 @@ public sealed class AmmoReadout : Behaviour
     }
 
     /// <summary>Rounds that can be fired before a reload: the magazine's and the chambered ones (a bought refill chambers several).</summary>
-    public static int Ready(Gun gun) => Math.Max(0, gun.Clip) + Math.Max(0, gun.AmmoIn);
-
-    /// <summary>What stands behind the magazine, in a few words.</summary>
-    public static string SpareLine(Gun gun) => SpareLine(SpareState(gun));
-
-    // Spare magazines as a count, or one of two states below zero.
-    private const int Reloading = -1, Endless = -2;
+    private static int Ready(Gun gun) => Math.Max(0, gun.Clip) + Math.Max(0, gun.AmmoIn);
 
     private static int SpareState(Gun gun) =>
         gun.gunState is Gun.ReloadStart or Gun.Reloading ? Reloading

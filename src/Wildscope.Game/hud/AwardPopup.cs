@@ -54,7 +54,7 @@ public sealed class AwardPopup : Behaviour
     }
 
     /// <summary>The line for an award: "+100", or "+300 head shot".</summary>
-    public static string Line(int award, bool headShot)
+    private static string Line(int award, bool headShot)
     {
         var text = "+" + award.ToString(CultureInfo.InvariantCulture);
         return headShot ? text + " head shot" : text;

@@ -327,7 +327,7 @@ public class Gun : Behaviour
     /// of aim and the reticle's lines, just under the HUD's top bar (which an ad may have pushed
     /// down), at the HUD's scale.
     /// </summary>
-    public static Rect OffsetReadoutRect(Rect clear)
+    private static Rect OffsetReadoutRect(Rect clear)
     {
         var unit = MathF.Min(clear.width / 1280f, clear.height / 720f);
         var centre = clear.x + clear.width / 2f;
