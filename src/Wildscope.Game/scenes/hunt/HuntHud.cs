@@ -84,6 +84,9 @@ public static class HuntHud
 
     private static void Health(GameObject ui, HuntPlayerRig rig)
     {
+        var caption = UiKit.Label(ui, "HealthLabel", "HEALTH", UiBox.BottomLeft(26f, 46f, 160f, 20f), 14, UiTheme.Ink, TextAnchor.LowerLeft, bold: true);
+        caption.outline = true;
+        caption.raycastTarget = false;
         var bar = UiKit.Slider(ui, "HealthBar", UiBox.BottomLeft(24f, 24f, 260f, 18f), 0f, 1f, interactive: false, fill: UiTheme.Danger);
         bar.value = 1f;
         var fill = bar.fillRect!.gameObject.GetComponent<Image>()!;
