@@ -18,10 +18,10 @@ public static class Physics
 
     private static readonly Vector3 EarthGravity = new(0f, -9.81f, 0f);
 
-    static Physics() => Runtime.Resetting += () => gravity = EarthGravity;
+    private static readonly PerRun<Vector3> GravityState = new(EarthGravity);
 
     /// <summary>The acceleration rigid bodies and particles fall with, metres per second squared.</summary>
-    public static Vector3 gravity { get; set; } = EarthGravity;
+    public static Vector3 gravity { get => GravityState.Value; set => GravityState.Value = value; }
 
     /// <summary>The nearest collider the ray enters within maxDistance, false when none.</summary>
     public static bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity,

@@ -9,26 +9,20 @@ namespace Wildscope.Engine;
 /// </summary>
 public static class AdNetwork
 {
-    private static volatile AdBroker? _broker;
-
-    static AdNetwork() => Runtime.Resetting += () =>
-    {
-        _broker?.Close();
-        _broker = null;
-        Settings = new AdNetworkSettings();
-    };
+    private static readonly PerRun<AdBroker?> BrokerState = new(static () => null, static broker => broker?.Close());
+    private static readonly PerRun<AdNetworkSettings> SettingsState = new(static () => new AdNetworkSettings());
 
     /// <summary>How the network behaves; tests set the latency to 0 and the fill rates they need.</summary>
-    public static AdNetworkSettings Settings { get; private set; } = new();
+    public static AdNetworkSettings Settings => SettingsState.Value;
 
     /// <summary>What is on screen, for the host to draw and to hand clicks to.</summary>
     public static AdDisplay Display => Broker.Display;
 
     /// <summary>The display if the network was used in this run, else null; reading it never starts the network.</summary>
-    public static AdDisplay? ActiveDisplay => _broker?.Display;
+    public static AdDisplay? ActiveDisplay => BrokerState.Value?.Display;
 
     /// <summary>The broker of the current runtime; created on first use, which is on the main thread.</summary>
-    internal static AdBroker Broker => _broker ??= Runtime.Current.System<AdBroker>();
+    internal static AdBroker Broker => BrokerState.Value ??= Runtime.Current.System<AdBroker>();
 
     /// <summary>Starts the network; the callback runs on the worker after the initialisation latency.</summary>
     public static void Initialize(Action<AdInitializationStatus>? onComplete) =>

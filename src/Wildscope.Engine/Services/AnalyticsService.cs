@@ -13,19 +13,17 @@ public static class AnalyticsService
     /// <summary>The predefined parameter naming the group.</summary>
     public const string ParameterGroupId = "group_id";
 
-    private static volatile bool _collectionEnabled;
-
-    static AnalyticsService() => Runtime.Resetting += () => _collectionEnabled = false;
+    private static readonly PerRun<bool> CollectionEnabledState = new(false);
 
     /// <summary>Whether events are collected; off until switched on (after the dependency check succeeds).</summary>
-    public static bool collectionEnabled => _collectionEnabled;
+    public static bool collectionEnabled => CollectionEnabledState.Value;
 
     /// <summary>Checks the service's dependencies; the callback runs later on a worker thread, never on the caller's.</summary>
     public static Task CheckAndFixDependenciesAsync(Action<DependencyStatus> onComplete) =>
         Task.Run(() => onComplete(DependencyStatus.Available));
 
     /// <summary>Switches collection of events on or off.</summary>
-    public static void SetAnalyticsCollectionEnabled(bool enabled) => _collectionEnabled = enabled;
+    public static void SetAnalyticsCollectionEnabled(bool enabled) => CollectionEnabledState.Value = enabled;
 
     /// <summary>Records an event without parameters.</summary>
     public static void LogEvent(string name) => Record(name, null);
@@ -35,7 +33,7 @@ public static class AnalyticsService
 
     private static void Record(string name, string? parameter)
     {
-        if (!_collectionEnabled || string.IsNullOrEmpty(name))
+        if (!CollectionEnabledState.Value || string.IsNullOrEmpty(name))
         {
             return;
         }

@@ -5,20 +5,17 @@ namespace Wildscope.Engine;
 /// <summary>Process-level services: the window's focus, quitting, and opening web addresses and folders with the system's handler.</summary>
 public static class Application
 {
-    static Application() => Runtime.Resetting += () =>
-    {
-        isFocused = true;
-        urlHandler = null;
-    };
+    private static readonly PerRun<bool> IsFocusedState = new(true);
+    private static readonly PerRun<Action<Uri>?> UrlHandlerState = new();
 
     /// <summary>True while the game's window has the keyboard focus; the host sets it at each frame start, headless runs keep it true.</summary>
-    public static bool isFocused { get; set; } = true;
+    public static bool isFocused { get => IsFocusedState.Value; set => IsFocusedState.Value = value; }
 
     /// <summary>
     /// Takes the addresses OpenURL and OpenFolder let through instead of the system's opener, while set: a
     /// headless run has no desktop to show a page on, so it keeps them for its caller.
     /// </summary>
-    public static Action<Uri>? urlHandler { get; set; }
+    public static Action<Uri>? urlHandler { get => UrlHandlerState.Value; set => UrlHandlerState.Value = value; }
 
     /// <summary>Asks the host to end the run after this frame.</summary>
     public static void Quit() => Runtime.Current.QuitRequested = true;

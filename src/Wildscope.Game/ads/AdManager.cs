@@ -30,20 +30,42 @@ public sealed class AdManager : Behaviour
     public List<string> iOS_arrayOfInterstitialID = [];
     public List<string> iOS_arrayOfRewardedVideoID = [];
 
-    public static AdManager? instance;
-    public static string appID = "";
-    public static List<string> arrayOfBannerID = [];
-    public static List<string> arrayOfMediumBannerID = [];
-    public static List<string> arrayOfInterstitialID = [];
-    public static List<string> arrayOfRewardedVideoID = [];
-    public static List<string> arrayOfRewardedInterstitialID = [];
-    public static List<BannerObject> arrayOfBanners = [];
-    public static List<MediumBannerObject> arrayOfMediumBanners = [];
-    public static List<InterstitialObject> arrayOfInititials = [];
-    public static List<RewardedVideoObject> arrayOfRewardedVideo = [];
-    public static List<RewardedInterstitialObject> arrayOfRewardedInterstitial = [];
+    private static readonly PerRun<AdManager?> InstanceState = new();
+    private static readonly PerRun<string> AppIDState = new("");
+    private static readonly PerRun<List<string>> ArrayOfBannerIDState = new(static () => []);
+    private static readonly PerRun<List<string>> ArrayOfMediumBannerIDState = new(static () => []);
+    private static readonly PerRun<List<string>> ArrayOfInterstitialIDState = new(static () => []);
+    private static readonly PerRun<List<string>> ArrayOfRewardedVideoIDState = new(static () => []);
+    private static readonly PerRun<List<string>> ArrayOfRewardedInterstitialIDState = new(static () => []);
+    private static readonly PerRun<List<BannerObject>> ArrayOfBannersState = new(static () => []);
+    private static readonly PerRun<List<MediumBannerObject>> ArrayOfMediumBannersState = new(static () => []);
+    private static readonly PerRun<List<InterstitialObject>> ArrayOfInititialsState = new(static () => []);
+    private static readonly PerRun<List<RewardedVideoObject>> ArrayOfRewardedVideoState = new(static () => []);
+    private static readonly PerRun<List<RewardedInterstitialObject>> ArrayOfRewardedInterstitialState = new(static () => []);
 
-    static AdManager() => Runtime.Resetting += ForgetEverything;
+    public static AdManager? instance { get => InstanceState.Value; set => InstanceState.Value = value; }
+
+    public static string appID { get => AppIDState.Value; set => AppIDState.Value = value; }
+
+    public static List<string> arrayOfBannerID { get => ArrayOfBannerIDState.Value; set => ArrayOfBannerIDState.Value = value; }
+
+    public static List<string> arrayOfMediumBannerID { get => ArrayOfMediumBannerIDState.Value; set => ArrayOfMediumBannerIDState.Value = value; }
+
+    public static List<string> arrayOfInterstitialID { get => ArrayOfInterstitialIDState.Value; set => ArrayOfInterstitialIDState.Value = value; }
+
+    public static List<string> arrayOfRewardedVideoID { get => ArrayOfRewardedVideoIDState.Value; set => ArrayOfRewardedVideoIDState.Value = value; }
+
+    public static List<string> arrayOfRewardedInterstitialID { get => ArrayOfRewardedInterstitialIDState.Value; set => ArrayOfRewardedInterstitialIDState.Value = value; }
+
+    public static List<BannerObject> arrayOfBanners { get => ArrayOfBannersState.Value; set => ArrayOfBannersState.Value = value; }
+
+    public static List<MediumBannerObject> arrayOfMediumBanners { get => ArrayOfMediumBannersState.Value; set => ArrayOfMediumBannersState.Value = value; }
+
+    public static List<InterstitialObject> arrayOfInititials { get => ArrayOfInititialsState.Value; set => ArrayOfInititialsState.Value = value; }
+
+    public static List<RewardedVideoObject> arrayOfRewardedVideo { get => ArrayOfRewardedVideoState.Value; set => ArrayOfRewardedVideoState.Value = value; }
+
+    public static List<RewardedInterstitialObject> arrayOfRewardedInterstitial { get => ArrayOfRewardedInterstitialState.Value; set => ArrayOfRewardedInterstitialState.Value = value; }
 
     public static void ShowSmartBanner() => ShowBanner(BannerAdPosition.TOP);
 
@@ -352,21 +374,5 @@ public sealed class AdManager : Behaviour
         }
         Log.Debug(operation + " ignored: a full-screen ad is already up");
         return true;
-    }
-
-    private static void ForgetEverything()
-    {
-        instance = null;
-        appID = "";
-        arrayOfBannerID = [];
-        arrayOfMediumBannerID = [];
-        arrayOfInterstitialID = [];
-        arrayOfRewardedVideoID = [];
-        arrayOfRewardedInterstitialID = [];
-        arrayOfBanners = [];
-        arrayOfMediumBanners = [];
-        arrayOfInititials = [];
-        arrayOfRewardedVideo = [];
-        arrayOfRewardedInterstitial = [];
     }
 }

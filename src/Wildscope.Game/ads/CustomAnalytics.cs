@@ -9,10 +9,10 @@ namespace Wildscope.Ads;
 /// </summary>
 public static class CustomAnalytics
 {
-    static CustomAnalytics() => Runtime.Resetting += () => ConsentValue = -1;
+    private static readonly PerRun<int> ConsentValueState = new(-1);
 
     /// <summary>Cached copy of the stored consent value; -1 until read.</summary>
-    public static int ConsentValue = -1;
+    public static int ConsentValue { get => ConsentValueState.Value; set => ConsentValueState.Value = value; }
 
     /// <summary>Reports one event; spaces become underscores. Never throws into the caller.</summary>
     public static void EventMessage(string eventName)

@@ -14,8 +14,10 @@ public sealed class AnimalMove_AttackAI : Behaviour
     /// <summary>Patrol speed in metres per second.</summary>
     public const float PatrolSpeed = 3f;
 
+    private static readonly PerRun<bool> IsRunState = new();
+
     /// <summary>Cleared when the player dies.</summary>
-    public static bool isRun;
+    public static bool isRun { get => IsRunState.Value; set => IsRunState.Value = value; }
 
     public int Index;
     public int Ind;
@@ -36,7 +38,7 @@ public sealed class AnimalMove_AttackAI : Behaviour
     private const int Seed = 5113;
 
     // Dealt afresh with each run, as the range's animals are, so a run plays the same way whatever ran before it in the process.
-    private static Random Chance = new(Seed);
+    private static readonly PerRunRandom Chance = new(Seed);
 
     /// <summary>The pause at each walk point, kept and started again, so patrolling allocates nothing.</summary>
     [NonCloned]
@@ -48,12 +50,6 @@ public sealed class AnimalMove_AttackAI : Behaviour
 
     [NonCloned]
     private RestartableRoutine? _soundRest;
-
-    static AnimalMove_AttackAI() => Runtime.Resetting += () =>
-    {
-        isRun = false;
-        Chance = new Random(Seed);
-    };
 
     protected override void Start()
     {

@@ -16,7 +16,7 @@ public sealed class Enemy : Behaviour
     private const int Seed = 6217;
 
     // Dealt afresh with each run, so a run of the range plays the same way every time.
-    private static Random Chance = new(Seed);
+    private static readonly PerRunRandom Chance = new(Seed);
 
     public float GravityMult = 1f;
 
@@ -55,7 +55,6 @@ public sealed class Enemy : Behaviour
     public float DistanceToGround = 0.1f;
     public bool isGrounded;
 
-    static Enemy() => Runtime.Resetting += () => Chance = new Random(Seed);
 
     protected override void Start()
     {

@@ -18,7 +18,7 @@ public sealed class LiveMenu : Behaviour
     public bool isReached;
     public NavAgent? agent;
 
-    private static readonly Random Chance = new(919);
+    private static readonly PerRunRandom Chance = new(919);
 
     protected override void Start()
     {

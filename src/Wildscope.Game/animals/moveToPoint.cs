@@ -38,9 +38,8 @@ public sealed class moveToPoint : Behaviour
     private const int Seed = 3301;
 
     // Dealt afresh with each run, as the range's animals are, so a run plays the same way whatever ran before it in the process.
-    private static Random Chance = new(Seed);
+    private static readonly PerRunRandom Chance = new(Seed);
 
-    static moveToPoint() => Runtime.Resetting += () => Chance = new Random(Seed);
     private bool _startling;
 
     // The pause at each walk point and the startle, kept and started again: a walker that reaches

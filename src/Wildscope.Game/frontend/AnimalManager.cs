@@ -24,9 +24,10 @@ public sealed class AnimalManager : Behaviour
 
     public AudioSource? ClickSound;
 
-    public static AnimalManager? instance;
+    private static readonly PerRun<AnimalManager?> InstanceState = new();
 
-    static AnimalManager() => Runtime.Resetting += () => instance = null;
+    public static AnimalManager? instance { get => InstanceState.Value; set => InstanceState.Value = value; }
+
 
     protected override void OnEnable()
     {

@@ -26,9 +26,10 @@ public sealed class LevelManager : Behaviour
 
     public AudioSource? ClickSound;
 
-    public static LevelManager? instance;
+    private static readonly PerRun<LevelManager?> InstanceState = new();
 
-    static LevelManager() => Runtime.Resetting += () => instance = null;
+    public static LevelManager? instance { get => InstanceState.Value; set => InstanceState.Value = value; }
+
 
     protected override void OnEnable()
     {

@@ -16,7 +16,9 @@ public sealed class StoreManager : Behaviour
     /// <summary>What a watched video pays.</summary>
     public const int VideoReward = 1000;
 
-    public static StoreManager? instance;
+    private static readonly PerRun<StoreManager?> InstanceState = new();
+
+    public static StoreManager? instance { get => InstanceState.Value; set => InstanceState.Value = value; }
 
     /// <summary>The rifles, one object each; only the shown one is active.</summary>
     public GameObject[] itemSwipe = [];
@@ -53,7 +55,6 @@ public sealed class StoreManager : Behaviour
 
     public AudioSource? BtnClickSound;
 
-    static StoreManager() => Runtime.Resetting += () => instance = null;
 
     protected override void Start()
     {

@@ -37,12 +37,13 @@ public sealed class menuController : Behaviour
     /// <summary>The developer's other games.</summary>
     public string moreGamesUrl = "";
 
+    private static readonly PerRun<menuController?> InstanceState = new();
+
     /// <summary>The menu controller of the loaded menu scene.</summary>
-    public static menuController? instance;
+    public static menuController? instance { get => InstanceState.Value; set => InstanceState.Value = value; }
 
     private bool _opened;
 
-    static menuController() => Runtime.Resetting += () => instance = null;
 
     protected override void Awake()
     {

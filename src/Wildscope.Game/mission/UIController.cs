@@ -17,14 +17,20 @@ public sealed class UIController : Behaviour
     private const float FreezeDelay = 0.5f;
     private const float SenstivityOffset = 0.001f;
 
+    private static readonly PerRun<bool> IsPauseState = new();
+
     /// <summary>The game is paused by this menu.</summary>
-    public static bool isPause;
+    public static bool isPause { get => IsPauseState.Value; set => IsPauseState.Value = value; }
+
+    private static readonly PerRun<string?> SelectionModeState = new();
 
     /// <summary>The screen the main menu opens on next: "levels" for the species selection, else the main panel.</summary>
-    public static string? SelectionMode;
+    public static string? SelectionMode { get => SelectionModeState.Value; set => SelectionModeState.Value = value; }
+
+    private static readonly PerRun<UIController?> InstanceState = new();
 
     /// <summary>The running instance of the hunting scene.</summary>
-    public static UIController? instance;
+    public static UIController? instance { get => InstanceState.Value; set => InstanceState.Value = value; }
 
     public GameObject? PausePanel;
     public GameObject? GamePlayUI;
@@ -34,13 +40,6 @@ public sealed class UIController : Behaviour
     public gameManager? Manager;
     public SmoothDragLook? SSM;
     public SplashLoading? loadingPanel;
-
-    static UIController() => Runtime.Resetting += () =>
-    {
-        isPause = false;
-        SelectionMode = null;
-        instance = null;
-    };
 
     protected override void Start()
     {

@@ -11,20 +11,30 @@ namespace Wildscope.Mission;
 /// </summary>
 public sealed partial class gameManager : Behaviour
 {
+    private static readonly PerRun<bool> TimeOverState = new();
+
     /// <summary>The clock has run out in this mission.</summary>
-    public static bool timeOver;
+    public static bool timeOver { get => TimeOverState.Value; set => TimeOverState.Value = value; }
+
+    private static readonly PerRun<bool> GameOverState = new();
 
     /// <summary>Set together with timeOver; stops the clock.</summary>
-    public static bool gameOver;
+    public static bool gameOver { get => GameOverState.Value; set => GameOverState.Value = value; }
+
+    private static readonly PerRun<bool> IsShootState = new();
 
     /// <summary>The fire button was pressed at least once in this mission; the walking animals react to it.</summary>
-    public static bool IsShoot;
+    public static bool IsShoot { get => IsShootState.Value; set => IsShootState.Value = value; }
+
+    private static readonly PerRun<int> CurrentLevelState = new();
 
     /// <summary>The level index of the running mission.</summary>
-    public static int currentLevel;
+    public static int currentLevel { get => CurrentLevelState.Value; set => CurrentLevelState.Value = value; }
+
+    private static readonly PerRun<string> LevelNameState = new("");
 
     /// <summary>The species label of the running mission, or empty.</summary>
-    public static string levelName = "";
+    public static string levelName { get => LevelNameState.Value; set => LevelNameState.Value = value; }
 
     public Text? levelNumberText;
     public Text? levelNumberLabelText;
@@ -99,8 +109,6 @@ public sealed partial class gameManager : Behaviour
 
     // Set when the stored level has no row: nothing runs, the game-completed panel stays up.
     private bool _noMission;
-
-    static gameManager() => Runtime.Resetting += ResetShared;
 
     protected override void Start()
     {
@@ -235,13 +243,4 @@ public sealed partial class gameManager : Behaviour
         10 => Lions,
         _ => [],
     };
-
-    private static void ResetShared()
-    {
-        timeOver = false;
-        gameOver = false;
-        IsShoot = false;
-        currentLevel = 0;
-        levelName = "";
-    }
 }

@@ -28,16 +28,12 @@ public sealed class DamageManager : Behaviour
     private const int Seed = 811;
 
     // Dealt afresh with each run, as the range's animals are, so a run plays the same way whatever ran before it in the process.
-    private static Random Chance = new(Seed);
+    private static readonly PerRunRandom Chance = new(Seed);
 
     /// <summary>Hits animals have taken while alive since the run began; the HUD's hit marker follows it.</summary>
-    public static int hitsTaken { get; private set; }
+    public static int hitsTaken { get => HitsTakenState.Value; private set => HitsTakenState.Value = value; }
 
-    static DamageManager() => Runtime.Resetting += () =>
-    {
-        Chance = new Random(Seed);
-        hitsTaken = 0;
-    };
+    private static readonly PerRun<int> HitsTakenState = new();
 
     protected override void Start() => GameManager = GameObject.Find("GameManager")?.GetComponent<gameManager>();
 

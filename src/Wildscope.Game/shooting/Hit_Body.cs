@@ -5,12 +5,13 @@ namespace Wildscope.Shooting;
 /// <summary>The body hit area; also takes the sniper road's arriving bullet.</summary>
 public sealed class Hit_Body : AnimalHitArea
 {
+    private static readonly PerRun<bool> IsBodyState = new();
+
     /// <summary>Some body hit has landed since body receivers last started (shared by every animal).</summary>
-    public static bool isBody;
+    public static bool isBody { get => IsBodyState.Value; set => IsBodyState.Value = value; }
 
     public int Suffix;
 
-    static Hit_Body() => Runtime.Resetting += () => isBody = false;
 
     protected override int HitSuffix => Suffix;
 

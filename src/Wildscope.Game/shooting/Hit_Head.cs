@@ -5,15 +5,16 @@ namespace Wildscope.Shooting;
 /// <summary>The head hit area: triple damage by default.</summary>
 public sealed class Hit_Head : AnimalHitArea
 {
+    private static readonly PerRun<bool> IsheadState = new();
+
     /// <summary>Some head hit has landed since head receivers last started (shared by every animal).</summary>
-    public static bool Ishead;
+    public static bool Ishead { get => IsheadState.Value; set => IsheadState.Value = value; }
 
     /// <summary>Kept for the scene; the awards come from the damage manager.</summary>
     public int[] AnimalScore = [];
 
     public int SuffixHead = 2;
 
-    static Hit_Head() => Runtime.Resetting += () => Ishead = false;
 
     public Hit_Head() => DamageMult = 3f;
 
