@@ -62,6 +62,7 @@ public sealed class LogFile : IDisposable
             _stream!.Write(bytes);
             _stream.Flush();
             _length += bytes.Length;
+            _reported = false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -86,7 +87,6 @@ public sealed class LogFile : IDisposable
             }
             OpenStream();
             _offSince = null;
-            _reported = false;
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -118,6 +118,19 @@ public sealed class LogFile : IDisposable
         }
         _stream = new FileStream(Path, options);
         _length = _stream.Length;
+        if (_length > 0 && EndsMidLine())
+        {
+            // A write cut short by a full disk left half a line; the next line starts on its own.
+            _stream.Write("\n"u8);
+            _length++;
+        }
+    }
+
+    private bool EndsMidLine()
+    {
+        using var reader = new FileStream(Path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+        reader.Seek(-1, SeekOrigin.End);
+        return reader.ReadByte() != '\n';
     }
 
     private bool Exists() => File.Exists(Path) || new FileInfo(Path).LinkTarget != null;

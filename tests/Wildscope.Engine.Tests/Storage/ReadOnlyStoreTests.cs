@@ -3,8 +3,8 @@ using System.Runtime.Versioning;
 namespace Wildscope.Engine.Tests.Storage;
 
 /// <summary>
-/// A store file the player cannot write: it is moved aside when its folder allows, else the run
-/// keeps its values in memory; either way what could be read is carried over with one error line.
+/// A store file the player cannot write: its values are read and played, kept in memory with one
+/// error line and a reason for the notice, and the file is left exactly where it is.
 /// </summary>
 // Unix file modes; the game is built and tested on Linux.
 [UnsupportedOSPlatform("windows")]
@@ -52,8 +52,9 @@ public sealed class ReadOnlyStoreTests : EngineTest, IDisposable
             return;
         }
         Assert.True(Errors().Length == 1, $"{label}: {string.Join(" | ", Errors())}");
-        Assert.Equal(folderToo, Prefs.Store.IsInMemory);
-        Assert.Equal(!folderToo, Directory.GetFiles(_folder.Path, PrefStore.FileName + ".bad-*").Any(f => !f.EndsWith("-wal") && !f.EndsWith("-shm")));
+        Assert.True(Prefs.Store.IsInMemory, label);
+        Assert.Equal("the data folder cannot be written", Prefs.Store.SaveProblem);
+        Assert.Empty(Directory.GetFiles(_folder.Path, PrefStore.FileName + ".bad-*"));
     }
 
     private static bool CanOpenForWriting(string path)
