@@ -43,15 +43,19 @@ public sealed class menuController : Behaviour
 
     static menuController() => Runtime.Resetting += () => instance = null;
 
+    // Absent, or a stored int 0; a value of another kind is an edited or damaged save, not a first
+    // run, so it never brings the first-run values (and their cash) back.
+    private static bool ReadsZero(string key) => !Prefs.HasKey(key) || Prefs.GetInt(key, 1) == 0;
+
     protected override void Awake()
     {
         Time.timeScale = 1f;
         instance = this;
-        if (Prefs.GetInt(PrefKeys.LevelComplete) == 0)
+        if (ReadsZero(PrefKeys.LevelComplete))
         {
             Prefs.SetInt(PrefKeys.LevelComplete, 1);
         }
-        if (Prefs.GetInt(PrefKeys.FirstPlay) == 0)
+        if (ReadsZero(PrefKeys.FirstPlay))
         {
             Prefs.SetInt(PrefKeys.Sound, 1);
             Prefs.SetInt(PrefKeys.Music, 1);

@@ -1,5 +1,6 @@
 using Wildscope.Content;
 using Wildscope.Engine;
+using Wildscope.Frontend;
 using Wildscope.Mission;
 using Wildscope.Scenes.Hunt;
 using Wildscope.Shooting;
@@ -55,5 +56,6 @@ public static class GamePlayScene
             c.zoomSlider = manager.ZoomSlider;
         });
         MissionPanels.Build(manager, menu);
+        new GameObject("SaveNotice").AddComponent<SaveNotice>();
     }
 }
