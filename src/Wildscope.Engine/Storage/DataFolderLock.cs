@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Wildscope.Engine;
 
 /// <summary>
@@ -25,35 +27,44 @@ public sealed class DataFolderLock : IDisposable
     public static DataFolderLock Take(string folder)
     {
         var path = Path.Combine(folder, FileName);
-        var options = new FileStreamOptions { Mode = FileMode.OpenOrCreate, Access = FileAccess.ReadWrite, Share = FileShare.None };
+        var options = new FileStreamOptions
+        {
+            Mode = FileMode.OpenOrCreate,
+            Access = FileAccess.ReadWrite,
+            Share = FileShare.ReadWrite,
+        };
         if (!OperatingSystem.IsWindows())
         {
             options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
         }
+        FileStream file;
         try
         {
-            // Sharing nothing takes an exclusive advisory lock (flock) on Unix.
-            return new DataFolderLock(new FileStream(path, options), false);
+            file = new FileStream(path, options);
+        }
+        catch (IOException) when (File.Exists(path))
+        {
+            // The runtime's own share lock on the file refused it: another copy has it open.
+            return new DataFolderLock(null, true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return new DataFolderLock(null, IsLockedFile(path));
+            return new DataFolderLock(null, false);
         }
+        if (!OperatingSystem.IsWindows() && flock((int)file.SafeFileHandle.DangerousGetHandle(), LockExclusive | LockNonBlocking) != 0)
+        {
+            file.Dispose();
+            return new DataFolderLock(null, true);
+        }
+        return new DataFolderLock(file, false);
     }
 
     public void Dispose() => _file?.Dispose();
 
-    // The file opens when sharing is allowed: then the refusal was another copy's lock.
-    private static bool IsLockedFile(string path)
-    {
-        try
-        {
-            using var shared = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
-            return true;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return false;
-        }
-    }
+    private const int LockExclusive = 2;
+    private const int LockNonBlocking = 4;
+
+    // An advisory lock of the whole file, let go when the file is closed or the process ends.
+    [DllImport("libc", SetLastError = true)]
+    private static extern int flock(int fd, int operation);
 }
