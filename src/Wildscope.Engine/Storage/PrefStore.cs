@@ -144,7 +144,7 @@ public sealed class PrefStore : IDisposable
             }
             if (_reportedKeys.Add(key))
             {
-                Log.Error($"The stored \"{key}\" is a {Name(v.Kind)}, not a {Name(kind)}; it reads as the default");
+                Log.Error($"The stored \"{key}\" is {Name(v.Kind)}, not {Name(kind)}; it reads as the default");
             }
             return null;
         }
@@ -238,7 +238,7 @@ public sealed class PrefStore : IDisposable
         return File.Exists(path) ? MoveAside(path, "old") : null;
     }
 
-    private static string Name(PrefKind kind) => kind.ToString().ToLowerInvariant();
+    private static string Name(PrefKind kind) => kind == PrefKind.Int ? "an int" : "a " + kind.ToString().ToLowerInvariant();
 
     private static string ConnectionString(string path, SqliteOpenMode mode) =>
         new SqliteConnectionStringBuilder { DataSource = path, Mode = mode, Pooling = false }.ToString();

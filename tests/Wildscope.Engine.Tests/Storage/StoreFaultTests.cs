@@ -65,7 +65,7 @@ public sealed class StoreFaultTests : EngineTest, IDisposable
         Assert.Equal(0, Prefs.GetInt("Cash"));
         Assert.Equal(7, Prefs.GetInt("Cash", 7));
 
-        Assert.Equal(["The stored \"Cash\" is a string, not a int; it reads as the default"], Errors());
+        Assert.Equal(["The stored \"Cash\" is a string, not an int; it reads as the default"], Errors());
     }
 
     // A store of ours holding Cash 5; loose gives its table no constraints, as an older or edited file might have.
