@@ -31,7 +31,8 @@ public sealed class DataFolderLock : IDisposable
         {
             Mode = FileMode.OpenOrCreate,
             Access = FileAccess.ReadWrite,
-            Share = FileShare.ReadWrite,
+            // Windows locks by sharing nothing; elsewhere the flock below does it.
+            Share = OperatingSystem.IsWindows() ? FileShare.None : FileShare.ReadWrite,
         };
         if (!OperatingSystem.IsWindows())
         {
@@ -44,7 +45,7 @@ public sealed class DataFolderLock : IDisposable
         }
         catch (IOException) when (File.Exists(path))
         {
-            // The runtime's own share lock on the file refused it: another copy has it open.
+            // A share lock on the file refused it: another copy has it open.
             return new DataFolderLock(null, true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

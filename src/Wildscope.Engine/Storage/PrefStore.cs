@@ -270,9 +270,10 @@ public sealed class PrefStore : IDisposable
         }
         try
         {
+            // An empty file is an empty database (as a first start on a full disk leaves it), not a damaged one.
             if (new FileInfo(path).Length == 0)
             {
-                return (StoreHealth.Damaged, "the file is empty");
+                return (StoreHealth.Sound, null);
             }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -58,6 +58,20 @@ public sealed class StoreFaultTests : EngineTest, IDisposable
     }
 
     [Fact]
+    public void An_empty_file_as_a_first_start_on_a_full_disk_leaves_is_used_as_an_empty_store()
+    {
+        File.WriteAllBytes(_folder.File(PrefStore.FileName), []);
+
+        Prefs.Open(_folder.Path);
+        Prefs.SetInt("Cash", 1000);
+        Prefs.Open(_folder.Path);
+
+        Assert.Equal(1000, Prefs.GetInt("Cash"));
+        Assert.Empty(Errors());
+        Assert.Equal([_folder.File(PrefStore.FileName)], Directory.GetFiles(_folder.Path, PrefStore.FileName + "*").Where(f => !f.EndsWith("-wal") && !f.EndsWith("-shm")));
+    }
+
+    [Fact]
     public void A_value_read_as_another_kind_is_logged_once_with_its_key()
     {
         Prefs.SetString("Cash", "abc");
