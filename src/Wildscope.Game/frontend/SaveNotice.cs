@@ -3,7 +3,7 @@ using Wildscope.Engine;
 namespace Wildscope.Frontend;
 
 /// <summary>
-/// Tells the player, in a small strip at the foot of the screen, while the progress cannot reach the
+/// Tells the player, in a small strip near the top of the screen, while the progress cannot reach the
 /// disk ("Progress can't be saved: the disk is full"), and asks the store to try again every few
 /// seconds of real time, so the strip goes once a write succeeds.
 /// </summary>
@@ -11,6 +11,9 @@ public sealed class SaveNotice : Behaviour
 {
     /// <summary>Real seconds between two tries while saving fails.</summary>
     public float retryEvery = 5f;
+
+    /// <summary>The strip's top edge in pixels of a 720-pixel-high screen, set per scene clear of what sits there.</summary>
+    public float top = 12f;
 
     private readonly GUIStyle _style = new() { alignment = TextAnchor.MiddleCenter, textColor = Color.white };
     private float _nextTry;
@@ -37,8 +40,8 @@ public sealed class SaveNotice : Behaviour
         var scale = Screen.height / 720f;
         _style.fontSize = (int)(20 * scale);
         var width = 520 * scale;
-        var height = 36 * scale;
-        var box = new Rect((Screen.width - width) / 2f, Screen.height - height - 16 * scale, width, height);
+        var height = 34 * scale;
+        var box = new Rect((Screen.width - width) / 2f, top * scale, width, height);
         GUI.DrawRect(box, new Color(0.55f, 0.1f, 0.08f, 0.9f));
         GUI.Label(box, text, _style);
     }

@@ -56,6 +56,7 @@ public static class GamePlayScene
             c.zoomSlider = manager.ZoomSlider;
         });
         MissionPanels.Build(manager, menu);
-        new GameObject("SaveNotice").AddComponent<SaveNotice>();
+        // Under the hunt's top bar.
+        new GameObject("SaveNotice").AddComponent<SaveNotice>(n => n.top = 80f);
     }
 }
