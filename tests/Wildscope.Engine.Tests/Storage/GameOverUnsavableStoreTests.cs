@@ -38,13 +38,19 @@ public sealed class GameOverUnsavableStoreTests : EngineTest, IDisposable
         Assert.Equal(777, reread.Get("Cash", PrefKind.Int)?.Int);
     }
 
-    [Fact]
-    public void A_mistyped_first_play_keeps_the_cash_and_is_logged_once()
+    [Theory]
+    [InlineData("mistyped first play", "The stored \"First Play\" is a string, not an int; it reads as the default", "First Play=\"1\"", "Cash=5000")]
+    [InlineData("first play lost with its row", null, "Cash=5000", "Sound=0")]
+    [InlineData("fresh install", null)]
+    public void The_first_run_values_are_written_only_where_nothing_is_stored(string label, string? error, params string[] seeds)
     {
-        using var game = HeadlessGame.Start("MainMenu", prefs: [new("First Play", PrefValue.Of("1")), new("Cash", PrefValue.Of(5000))]);
+        var prefs = seeds.Select(s => s.Split('=')).Select(kv => new KeyValuePair<string, PrefValue>(kv[0], kv[1].StartsWith('"') ? PrefValue.Of(kv[1].Trim('"')) : PrefValue.Of(int.Parse(kv[1], System.Globalization.CultureInfo.InvariantCulture))));
+        using var game = HeadlessGame.Start("MainMenu", prefs: prefs);
         game.Step(3);
 
-        Assert.Equal(5000, game.GetInt("Cash"));
-        Assert.Equal(["The stored \"First Play\" is a string, not an int; it reads as the default"], game.Errors);
+        var fresh = seeds.Length == 0;
+        Assert.True(game.GetInt("Cash") == (fresh ? 1000 : 5000), label);
+        Assert.Equal(fresh ? 1 : 0, game.GetInt("Sound"));
+        Assert.Equal(error == null ? [] : [error], game.Errors);
     }
 }
