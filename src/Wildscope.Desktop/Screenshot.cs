@@ -4,7 +4,7 @@ using Wildscope.Engine;
 namespace Wildscope.Desktop;
 
 /// <summary>Saves what has been drawn so far this frame as a PNG at a full path, readable by its owner alone.</summary>
-public static class Screenshot
+public static unsafe class Screenshot
 {
     /// <summary>Saves the picture; false (with an error line) when it cannot be written.</summary>
     public static bool Save(string path)
@@ -14,23 +14,70 @@ public static class Screenshot
             Log.Error($"Cannot save the screenshot {path}: {why}");
             return false;
         }
-        // Made first with the owner's mode alone, which the export keeps when it writes the file.
-        OwnerOnlyFile.Create(path);
         // Drawing is batched; flush it so the picture holds everything drawn this frame.
         Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
-        var saved = Raylib.ExportImage(image, path);
+        var png = Encode(image);
         Raylib.UnloadImage(image);
-        if (!saved)
+        if (png == null)
         {
-            Log.Error($"Cannot save the screenshot {path}");
+            Log.Error($"Cannot save the screenshot {path}: the picture could not be encoded");
             return false;
         }
-        if (!OperatingSystem.IsWindows())
+        // Written here rather than by raylib, whose writer reports a file cut short by a full disk as saved.
+        try
         {
-            File.SetUnixFileMode(path, UnixFileMode.UserRead | UnixFileMode.UserWrite);
+            var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write };
+            if (!OperatingSystem.IsWindows())
+            {
+                options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+            }
+            using (var file = new FileStream(path, options))
+            {
+                file.Write(png);
+            }
+            if (!OperatingSystem.IsWindows())
+            {
+                File.SetUnixFileMode(path, UnixFileMode.UserRead | UnixFileMode.UserWrite);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Cannot save the screenshot {path}: {e.Message}");
+            RemoveCutShort(path);
+            return false;
         }
         Log.Info($"Screenshot saved to {path}");
         return true;
+    }
+
+    // A picture cut short is no picture; what this run wrote of it goes.
+    private static void RemoveCutShort(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Left as it is; the error line already names it.
+        }
+    }
+
+    private static byte[]? Encode(Raylib_cs.Image image)
+    {
+        var size = 0;
+        byte* data;
+        fixed (byte* type = ".png\0"u8)
+        {
+            data = Raylib.ExportImageToMemory(image, (sbyte*)type, &size);
+        }
+        if (data == null || size <= 0)
+        {
+            return null;
+        }
+        var bytes = new ReadOnlySpan<byte>(data, size).ToArray();
+        Raylib.MemFree(data);
+        return bytes;
     }
 }
