@@ -425,6 +425,15 @@ public sealed class PrefStore : IDisposable
                 throw new IOException(why);
             }
             OwnerOnlyFile.Create(FilePath!);
+            // SQLite opens a file it may not write read-only without a word; the player should
+            // hear of it before the first change is lost.
+            foreach (var file in new[] { FilePath!, FilePath + "-wal", FilePath + "-shm" })
+            {
+                if (File.Exists(file))
+                {
+                    using var probe = new FileStream(file, FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite);
+                }
+            }
             Connect(ConnectionString(FilePath!, SqliteOpenMode.ReadWriteCreate));
             return true;
         }
