@@ -12,6 +12,7 @@ public static class Launcher
     public static int Run(LaunchOptions options)
     {
         Log.EchoToStdout = options.LogToStdout;
+        Log.EchoDebug = options.Verbose;
         var dataDir = DataFolder.Resolve(options.DataDir);
         if (LaunchChecks.Places(options, dataDir) is { } fault)
         {

@@ -144,7 +144,7 @@ public sealed class PrefStore : IDisposable
             }
             if (_reportedKeys.Add(key))
             {
-                Log.Error($"The stored \"{key}\" is {Name(v.Kind)}, not {Name(kind)}; it reads as the default");
+                Log.Warning($"The stored \"{key}\" is {Name(v.Kind)}, not {Name(kind)}; it reads as the default");
             }
             return null;
         }
@@ -330,7 +330,7 @@ public sealed class PrefStore : IDisposable
     {
         if (_reportedKeys.Add(key))
         {
-            Log.Error($"The preference store's row for \"{key}\" cannot be read ({why}); it is skipped");
+            Log.Warning($"The preference store's row for \"{key}\" cannot be read ({why}); it is skipped");
         }
     }
 

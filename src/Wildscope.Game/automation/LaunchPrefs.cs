@@ -29,6 +29,7 @@ public static partial class LaunchPrefs
         [PrefKeys.GDPR] = PrefKind.Int,
         [PrefKeys.ConsentValue] = PrefKind.Int,
         [PrefKeys.FireBaseDB] = PrefKind.Int,
+        [PrefKeys.EventRecordAnswered] = PrefKind.Int,
         [PrefKeys.MasterVolume] = PrefKind.Float,
         [PrefKeys.InvertLook] = PrefKind.Int,
         [PrefKeys.FieldOfView] = PrefKind.Float,

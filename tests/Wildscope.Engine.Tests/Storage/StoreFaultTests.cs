@@ -4,7 +4,7 @@ namespace Wildscope.Engine.Tests.Storage;
 
 /// <summary>
 /// Stores with one fault beside a good "Cash" of 5: the good value is always read, nothing is moved
-/// aside, and a row that cannot be read gives one error line naming its key.
+/// aside, and a row that cannot be read gives one warning naming its key (and nothing worse).
 /// </summary>
 public sealed class StoreFaultTests : EngineTest, IDisposable
 {
@@ -18,7 +18,7 @@ public sealed class StoreFaultTests : EngineTest, IDisposable
 
     public static TheoryData<string, string, string?> Faults => new()
     {
-        // label, SQL run on the store (or "journal"), the key its one error line names (null: no error)
+        // label, SQL run on the store (or "journal"), the key its one warning names (null: none)
         { "kind beyond 32 bits", "INSERT INTO prefs VALUES ('Odd', 4294967296, 1)", "Odd" },
         { "unknown kind", "INSERT INTO prefs VALUES ('Odd', 7, 1)", "Odd" },
         { "text where an int belongs", "INSERT INTO prefs VALUES ('Odd', 0, 'abc')", "Odd" },
@@ -47,7 +47,8 @@ public sealed class StoreFaultTests : EngineTest, IDisposable
         Assert.True(Prefs.GetInt("Cash") == 5, $"{label}: {string.Join(" | ", Errors())}");
         Assert.False(Prefs.Store.IsInMemory, label);
         Assert.Empty(Directory.GetFiles(_folder.Path, PrefStore.FileName + ".bad-*"));
-        Assert.Equal(namedKey == null ? [] : [$"\"{namedKey}\""], Errors().Select(e => e[e.IndexOf('"')..(e.IndexOf('"', e.IndexOf('"') + 1) + 1)]));
+        Assert.Empty(Errors());
+        Assert.Equal(namedKey == null ? [] : [$"\"{namedKey}\""], Warnings().Select(e => e[e.IndexOf('"')..(e.IndexOf('"', e.IndexOf('"') + 1) + 1)]));
         if (label.EndsWith("saturates", StringComparison.Ordinal))
         {
             Assert.Equal((int.MaxValue, int.MinValue), (Prefs.GetInt("Big"), Prefs.GetInt("Small")));
@@ -79,8 +80,10 @@ public sealed class StoreFaultTests : EngineTest, IDisposable
         Assert.Equal(0, Prefs.GetInt("Cash"));
         Assert.Equal(7, Prefs.GetInt("Cash", 7));
 
-        Assert.Equal(["The stored \"Cash\" is a string, not an int; it reads as the default"], Errors());
+        Assert.Equal(["The stored \"Cash\" is a string, not an int; it reads as the default"], Warnings());
     }
+
+    private static string[] Warnings() => [.. Log.Lines.Where(l => l.Level == LogLevel.Warning).Select(l => l.Text)];
 
     // A store of ours holding Cash 5; loose gives its table no constraints, as an older or edited file might have.
     private void MakeStore(bool loose)
