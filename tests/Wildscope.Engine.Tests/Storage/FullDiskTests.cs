@@ -11,13 +11,10 @@ public sealed class FullDiskTests : EngineTest, IDisposable
         _disk.Dispose();
     }
 
-    [Fact]
+    [SmallDiskFact]
     public void A_full_disk_keeps_the_progress_in_memory_and_saves_it_when_room_comes_back()
     {
-        if (!_disk.Mounted)
-        {
-            return;
-        }
+        Assert.True(_disk.Mounted);
         using (var before = PrefStore.Open(_disk.Path))
         {
             before.Set("Cash", PrefValue.Of(4321));
@@ -49,13 +46,10 @@ public sealed class FullDiskTests : EngineTest, IDisposable
         Assert.Null(reopened.SaveProblem);
     }
 
-    [Fact]
+    [SmallDiskFact]
     public void The_log_file_on_a_full_disk_turns_itself_off_with_one_line_and_comes_back()
     {
-        if (!_disk.Mounted)
-        {
-            return;
-        }
+        Assert.True(_disk.Mounted);
         var now = new DateTime(2026, 1, 1, 12, 0, 0, DateTimeKind.Utc);
         var errors = new StringWriter();
         using var file = new LogFile(_disk.File("wildscope.log"), errors, () => now);

@@ -4,12 +4,17 @@ namespace Wildscope.Engine.Tests.Storage;
 
 /// <summary>
 /// A tiny tmpfs of its own, which a filler file can fill to the last byte, as a full disk. Mounting
-/// needs root (as in CI); elsewhere <see cref="Mounted"/> is false and the tests that need it pass
-/// without looking.
+/// needs root (as in CI); where it cannot be done the tests that need it are skipped, saying why.
 /// </summary>
 public sealed class SmallDisk : IDisposable
 {
     private const int Chunk = 4096;
+
+    private static readonly Lazy<bool> CanMountOnce = new(() =>
+    {
+        using var probe = new SmallDisk(64);
+        return probe.Mounted;
+    });
 
     private readonly TempFolder _mountPoint = new();
 
@@ -17,6 +22,9 @@ public sealed class SmallDisk : IDisposable
     {
         Mounted = Environment.UserName == "root" && Run("mount", "-t", "tmpfs", "-o", $"size={kibibytes}k,mode=0700", "tmpfs", _mountPoint.Path);
     }
+
+    /// <summary>Why the tests that need a small disk are skipped here, or null when one can be mounted.</summary>
+    public static string? SkipReason => CanMountOnce.Value ? null : "needs root to mount a small tmpfs as a full disk";
 
     public bool Mounted { get; }
 
