@@ -80,7 +80,10 @@ public sealed class LogFile : IDisposable
     {
         try
         {
-            Directory.CreateDirectory(System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(Path))!);
+            if (!OwnerOnlyFolder.Create(System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(Path))!, out var why))
+            {
+                throw new IOException(why);
+            }
             if (Exists() && new FileInfo(Path).Length > RotateBytes)
             {
                 Rotate();
