@@ -87,19 +87,13 @@ public sealed class PrefStore : IDisposable
             {
                 Log.Error($"The preference store {path} is unusable ({problem}) and cannot be moved aside; progress is kept in memory for this run only");
                 var memory = InMemory();
-                foreach (var (key, value) in salvaged)
-                {
-                    memory._values[key] = value;
-                }
+                memory.Hold(salvaged);
                 memory.SaveProblem = "the data folder cannot be written";
                 return memory;
             }
             Log.Error($"The preference store {path} is unusable ({problem}); it was moved to {aside} and a fresh store was started");
         }
-        foreach (var (key, value) in salvaged)
-        {
-            store._values[key] = value;
-        }
+        store.Hold(salvaged);
         lock (store._gate)
         {
             // What was salvaged from a file moved aside belongs in the fresh one.
@@ -236,6 +230,17 @@ public sealed class PrefStore : IDisposable
     {
         var path = Path.Combine(folder, FileName);
         return File.Exists(path) ? MoveAside(path, "old") : null;
+    }
+
+    private void Hold(Dictionary<string, PrefValue> values)
+    {
+        lock (_gate)
+        {
+            foreach (var (key, value) in values)
+            {
+                _values[key] = value;
+            }
+        }
     }
 
     private static string Name(PrefKind kind) => kind == PrefKind.Int ? "an int" : "a " + kind.ToString().ToLowerInvariant();
