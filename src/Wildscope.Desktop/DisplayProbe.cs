@@ -3,8 +3,9 @@ using System.Runtime.InteropServices;
 namespace Wildscope.Desktop;
 
 /// <summary>
-/// Checks that the X display can be reached before raylib tries: its windowing library crashes the
-/// process when it cannot start, where a plain message and exit code are wanted.
+/// Checks that the X display can be reached and draws with OpenGL (GLX) before raylib tries: its
+/// windowing library crashes the process when it cannot start, where a plain message and exit code
+/// are wanted.
 /// </summary>
 internal static unsafe class DisplayProbe
 {
@@ -16,13 +17,15 @@ internal static unsafe class DisplayProbe
         {
             return null;
         }
-        if (!NativeLibrary.TryLoad("libX11.so.6", out var lib))
+        if (!NativeLibrary.TryLoad("libX11.so.6", out var x11))
         {
             return "the X11 library libX11.so.6 is not installed";
         }
         try
         {
-            if (!NativeLibrary.TryGetExport(lib, "XOpenDisplay", out var open) || !NativeLibrary.TryGetExport(lib, "XCloseDisplay", out var close))
+            if (!NativeLibrary.TryGetExport(x11, "XOpenDisplay", out var open)
+                || !NativeLibrary.TryGetExport(x11, "XCloseDisplay", out var close)
+                || !NativeLibrary.TryGetExport(x11, "XQueryExtension", out var query))
             {
                 return "the X11 library cannot be used";
             }
@@ -31,12 +34,35 @@ internal static unsafe class DisplayProbe
             {
                 return $"the display {display} cannot be reached";
             }
+            int opcode, firstEvent, firstError;
+            int hasGlx;
+            fixed (byte* name = "GLX\0"u8)
+            {
+                hasGlx = ((delegate* unmanaged[Cdecl]<nint, byte*, int*, int*, int*, int>)query)(connection, name, &opcode, &firstEvent, &firstError);
+            }
             ((delegate* unmanaged[Cdecl]<nint, int>)close)(connection);
-            return null;
+            if (hasGlx == 0)
+            {
+                return $"the display {display} offers no OpenGL (GLX)";
+            }
+            return HasOpenGlLibrary() ? null : "no OpenGL library (libGL.so.1 or libGLX.so.0) is installed";
         }
         finally
         {
-            NativeLibrary.Free(lib);
+            NativeLibrary.Free(x11);
         }
+    }
+
+    private static bool HasOpenGlLibrary()
+    {
+        foreach (var name in new[] { "libGLX.so.0", "libGL.so.1" })
+        {
+            if (NativeLibrary.TryLoad(name, out var library))
+            {
+                NativeLibrary.Free(library);
+                return true;
+            }
+        }
+        return false;
     }
 }
