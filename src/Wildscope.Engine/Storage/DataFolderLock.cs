@@ -12,6 +12,12 @@ public sealed class DataFolderLock : IDisposable
     /// <summary>The lock file's name inside the data folder.</summary>
     public const string FileName = "wildscope.lock";
 
+    private const int LockExclusive = 2;
+    private const int LockNonBlocking = 4;
+
+    // flock's "held by another" (EWOULDBLOCK); any other failure (a file system without locks) runs unlocked.
+    private static readonly int HeldErrno = OperatingSystem.IsLinux() ? 11 : 35;
+
     private readonly FileStream? _file;
 
     private DataFolderLock(FileStream? file, bool heldElsewhere)
@@ -54,16 +60,14 @@ public sealed class DataFolderLock : IDisposable
         }
         if (!OperatingSystem.IsWindows() && flock((int)file.SafeFileHandle.DangerousGetHandle(), LockExclusive | LockNonBlocking) != 0)
         {
+            var held = Marshal.GetLastPInvokeError() == HeldErrno;
             file.Dispose();
-            return new DataFolderLock(null, true);
+            return new DataFolderLock(null, held);
         }
         return new DataFolderLock(file, false);
     }
 
     public void Dispose() => _file?.Dispose();
-
-    private const int LockExclusive = 2;
-    private const int LockNonBlocking = 4;
 
     // An advisory lock of the whole file, let go when the file is closed or the process ends.
     [DllImport("libc", SetLastError = true)]
