@@ -26,6 +26,12 @@ public sealed class PrefStore : IDisposable
     // Less room than a few pages of the database counts as a full disk.
     private const long FullBelowBytes = 64 * 1024;
 
+    // One statement where the key is the table's key, as in every store this game made.
+    private const string Upsert = "INSERT INTO prefs (key, kind, value) VALUES ($key, $kind, $value) ON CONFLICT(key) DO UPDATE SET kind = excluded.kind, value = excluded.value";
+
+    // A table without that constraint (an older or edited file) takes an update, then an insert when no row was there.
+    private const string UpdateThenInsert = "UPDATE prefs SET kind = $kind, value = $value WHERE key = $key; INSERT INTO prefs (key, kind, value) SELECT $key, $kind, $value WHERE changes() = 0";
+
     private readonly Dictionary<string, PrefValue> _values = new(StringComparer.Ordinal);
     private readonly HashSet<string> _unsaved = new(StringComparer.Ordinal);
     private readonly List<PendingEvent> _unsavedEvents = [];
@@ -453,6 +459,8 @@ public sealed class PrefStore : IDisposable
     {
         var connection = new SqliteConnection(connectionString);
         var fromFile = new Dictionary<string, PrefValue>(StringComparer.Ordinal);
+        SqliteCommand? upsert = null;
+        SqliteCommand? insertEvent = null;
         try
         {
             connection.Open();
@@ -475,9 +483,18 @@ public sealed class PrefStore : IDisposable
                 Execute(connection, $"PRAGMA application_id={ApplicationId}");
             }
             RowReader.ReadAll(connection, fromFile, ReportSkipped);
+            upsert = PrepareUpsert(connection, Upsert) ?? PrepareUpsert(connection, UpdateThenInsert);
+            insertEvent = connection.CreateCommand();
+            insertEvent.CommandText = "INSERT INTO events (at, name, parameter) VALUES ($at, $name, $parameter)";
+            insertEvent.Parameters.Add(new SqliteParameter("$at", ""));
+            insertEvent.Parameters.Add(new SqliteParameter("$name", ""));
+            insertEvent.Parameters.Add(new SqliteParameter("$parameter", DBNull.Value));
+            insertEvent.Prepare();
         }
         catch
         {
+            upsert?.Dispose();
+            insertEvent?.Dispose();
             connection.Dispose();
             throw;
         }
@@ -489,20 +506,28 @@ public sealed class PrefStore : IDisposable
             }
         }
         _connection = connection;
-        _upsert = connection.CreateCommand();
-        // An update, then an insert when no row was there: unlike an upsert this needs no key
-        // constraint, which a table made by an older or edited file may lack.
-        _upsert.CommandText = "UPDATE prefs SET kind = $kind, value = $value WHERE key = $key; INSERT INTO prefs (key, kind, value) SELECT $key, $kind, $value WHERE changes() = 0";
-        _upsert.Parameters.Add(new SqliteParameter("$key", ""));
-        _upsert.Parameters.Add(new SqliteParameter("$kind", 0));
-        _upsert.Parameters.Add(new SqliteParameter("$value", 0));
-        _upsert.Prepare();
-        _insertEvent = connection.CreateCommand();
-        _insertEvent.CommandText = "INSERT INTO events (at, name, parameter) VALUES ($at, $name, $parameter)";
-        _insertEvent.Parameters.Add(new SqliteParameter("$at", ""));
-        _insertEvent.Parameters.Add(new SqliteParameter("$name", ""));
-        _insertEvent.Parameters.Add(new SqliteParameter("$parameter", DBNull.Value));
-        _insertEvent.Prepare();
+        _upsert = upsert;
+        _insertEvent = insertEvent;
+    }
+
+    /// <summary>The prepared write of one value; null when the table does not take this form (the caller's last form must fit).</summary>
+    private static SqliteCommand? PrepareUpsert(SqliteConnection connection, string sql)
+    {
+        var command = connection.CreateCommand();
+        command.CommandText = sql;
+        command.Parameters.Add(new SqliteParameter("$key", ""));
+        command.Parameters.Add(new SqliteParameter("$kind", 0));
+        command.Parameters.Add(new SqliteParameter("$value", 0));
+        try
+        {
+            command.Prepare();
+            return command;
+        }
+        catch (SqliteException) when (sql == Upsert)
+        {
+            command.Dispose();
+            return null;
+        }
     }
 
     private void Disconnect()
@@ -522,6 +547,16 @@ public sealed class PrefStore : IDisposable
         cmd.ExecuteNonQuery();
     }
 
+    // Without a copy of the set: Set runs this on every change, and most times there is one key.
+    private string? FirstUnsaved()
+    {
+        foreach (var key in _unsaved)
+        {
+            return key;
+        }
+        return null;
+    }
+
     /// <summary>Writes every value and event not yet in the file, one commit each; the first failure keeps the rest for the next try.</summary>
     private void SaveUnsaved()
     {
@@ -531,7 +566,7 @@ public sealed class PrefStore : IDisposable
         }
         try
         {
-            foreach (var key in _unsaved.ToList())
+            while (FirstUnsaved() is { } key)
             {
                 var value = _values[key];
                 _upsert.Parameters["$key"].Value = key;
