@@ -35,6 +35,9 @@ public static partial class LaunchPrefs
         [PrefKeys.FieldOfView] = PrefKind.Float,
         [PrefKeys.HeadBob] = PrefKind.Int,
         [PrefKeys.RangeAutoShot] = PrefKind.Int,
+        [PrefKeys.OnScreenControls] = PrefKind.Int,
+        [PrefKeys.ScopeHintDone] = PrefKind.Int,
+        [PrefKeys.ZoomHintDone] = PrefKind.Int,
         // The content preview scenes, set up for the screenshots this way.
         ["PreviewShot"] = PrefKind.Int,
         ["PreviewSpecies"] = PrefKind.Int,
