@@ -36,7 +36,8 @@ public sealed class DesktopHost(LaunchOptions options, string scene, string data
         var fonts = new FontLibrary(warmer.Faces);
         TextLayout.measurer = fonts;
         var bot = options.Autoplay ? new Autoplay(new ScriptedInputSource()) : null;
-        Input.UseSource(new AdInputFilter(bot != null ? bot.Hands.Device : new RaylibInputSource()));
+        using var devices = bot == null ? new RaylibInputSource() : null;
+        Input.UseSource(new AdInputFilter(bot != null ? bot.Hands.Device : devices!));
         Audio.Use(new RaylibAudioBackend());
         // With the log echoed, the summaries already reach standard output through it.
         if (bot != null && !Log.EchoToStdout)
@@ -59,11 +60,6 @@ public sealed class DesktopHost(LaunchOptions options, string scene, string data
         var frame = 0;
         while (!Raylib.WindowShouldClose() && !runtime.QuitRequested && frame < limit)
         {
-            if (WindowMode.ToggleAsked())
-            {
-                WindowMode.Toggle();
-            }
-            var shoot = Raylib.IsKeyPressed(KeyboardKey.F12);
             Screen.width = Raylib.GetScreenWidth();
             Screen.height = Raylib.GetScreenHeight();
             // The bot plays on when the window is in the background; a player is paused.
@@ -72,6 +68,12 @@ public sealed class DesktopHost(LaunchOptions options, string scene, string data
             bot?.BeforeFrame();
             runtime.Frame(Raylib.GetFrameTime());
             frame++;
+            // Read after the frame, so a quick tap the engine latched counts here as well.
+            if (WindowMode.ToggleAsked())
+            {
+                WindowMode.Toggle();
+            }
+            var shoot = WindowMode.Tapped(KeyboardKey.F12, KeyCode.F12);
 
             Raylib.BeginDrawing();
             renderer.Draw();
