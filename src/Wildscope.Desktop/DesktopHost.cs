@@ -56,6 +56,7 @@ public sealed class DesktopHost(LaunchOptions options, string scene, string data
         var renderer = new SceneRenderer();
         var ui = new UIRenderer(fonts);
         var ads = new AdRenderer(fonts);
+        var widgetMap = WidgetMap.FromEnvironment();
         var limit = options.Frames ?? int.MaxValue;
         var frame = 0;
         while (!Raylib.WindowShouldClose() && !runtime.QuitRequested && frame < limit)
@@ -68,6 +69,7 @@ public sealed class DesktopHost(LaunchOptions options, string scene, string data
             bot?.BeforeFrame();
             runtime.Frame(Raylib.GetFrameTime());
             frame++;
+            widgetMap?.Write(!Raylib.IsCursorHidden());
             // Read after the frame, so a quick tap the engine latched counts here as well.
             if (WindowMode.ToggleAsked())
             {
