@@ -14,6 +14,7 @@ public class BackKeyTests
     [InlineData("store's buy confirmation", "ConfirmBuy", "StorePrevious")]
     [InlineData("settings", "SettingPanel", "PlayButton")]
     [InlineData("help", "HelpPanel", "PlayButton")]
+    [InlineData("privacy", "PrivacyPanel", "PlayButton")]
     public void Escape_closes_the_top_menu_panel_and_only_it(string label, string panel, string stillShown)
     {
         var cash = panel == "NECMessage" ? SecondPrice - 1 : SecondPrice;
@@ -25,6 +26,9 @@ public class BackKeyTests
                 break;
             case "HelpPanel":
                 Assert.True(game.Click("HelpButton"));
+                break;
+            case "PrivacyPanel":
+                Assert.True(game.Click("PrivacyButton"));
                 break;
             default:
                 game.OpenStore();
