@@ -28,12 +28,17 @@ cleanup() {
 }
 trap cleanup EXIT
 
-log="$work/game.log"
+# The log file in the data folder holds every line, diagnostics included; standard output keeps
+# what the game prints besides.
+log="$work/data/wildscope.log"
+out="$work/stdout.log"
 map="$work/widgets"
 fail() {
   echo "real-input: FAILED: $*" >&2
   echo "--- last lines of the game's log ---" >&2
   tail -n 40 "$log" >&2 || true
+  echo "--- the game's standard output ---" >&2
+  tail -n 20 "$out" >&2 || true
   exit 1
 }
 
@@ -50,14 +55,21 @@ sleep 1
 
 # A fresh player who also owns the second rifle and wears it, so equipping the first is a real step.
 WILDSCOPE_WIDGET_MAP="$map" src/Wildscope.Desktop/bin/Release/net10.0/wildscope \
-  --data-dir "$work/data" --log-stdout --set BuyItem_1=1 --set EquipeItem=1 >"$log" 2>&1 &
+  --data-dir "$work/data" --set BuyItem_1=1 --set EquipeItem=1 >"$out" 2>&1 &
 game=$!
 pids+=($game)
+
+# True once the log holds a line at least N times (the file appears a moment after the start).
+seen() {
+  local n
+  n=$(grep -cF -- "$1" "$log" 2>/dev/null) || true
+  [ "${n:-0}" -ge "$2" ]
+}
 
 # Waits until the log holds a line at least N times (default once).
 wait_log() {
   local text="$1" times="${2:-1}" limit="${3:-90}" waited=0
-  until [ "$(grep -cF -- "$text" "$log" || true)" -ge "$times" ]; do
+  until seen "$text" "$times"; do
     kill -0 "$game" 2>/dev/null || fail "the game ended while waiting for \"$text\""
     [ "$waited" -ge $((limit * 5)) ] && fail "no \"$text\" in the log after ${limit}s"
     sleep 0.2
@@ -86,7 +98,7 @@ press_until() {
   for _ in 1 2 3 4 5; do
     xdotool key "$key"
     for _ in $(seq 25); do
-      [ "$(grep -cF -- "$text" "$log" || true)" -ge "$times" ] && return 0
+      seen "$text" "$times" && return 0
       sleep 0.2
     done
   done
