@@ -80,4 +80,18 @@ public class BackKeyTests
         Assert.True(game.Shows("MissionLoading"));
         Assert.False(game.Shows("PausePanel"));
     }
+
+    [Fact]
+    public void Panels_left_open_in_the_hunt_do_not_hold_the_back_key_in_the_menu()
+    {
+        using var game = Hunt.Start();
+        game.Escape();
+        Assert.True(game.Click("PauseMainMenu"));
+        Assert.True(game.StepUntil(() => game.SceneName == "MainMenu", 600));
+        game.Step();
+        game.OpenStore();
+
+        game.Escape();
+        Assert.True(game.Logged("Analytics: storeBack_Clicked"));
+    }
 }
