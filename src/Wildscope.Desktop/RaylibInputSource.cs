@@ -8,10 +8,9 @@ namespace Wildscope.Desktop;
 /// The window's keyboard, mouse and first gamepad for the engine. A key or mouse button pressed and
 /// let go between two frames still counts as held for one frame, so quick taps are never lost: keys
 /// through raylib's queue of pressed keys, mouse buttons through the display's raw presses (see
-/// <see cref="X11ButtonPresses"/>). The pad
-/// plays the whole game: its Start and Back buttons work as Escape (the back key and pause), West
-/// as R (reload), the shoulders step the zoom as the wheel does, and while the pointer is free (in
-/// menus and panels) the left stick moves it and South clicks.
+/// <see cref="X11ButtonPresses"/>). The pad plays the whole game: its Start and Back buttons work
+/// as Escape (the back key and pause), West as R (reload), the shoulders step the zoom as the wheel
+/// does, and while the pointer is free (in menus and panels) the left stick moves it and South clicks.
 /// </summary>
 internal sealed class RaylibInputSource : IInputSource, IDisposable
 {
@@ -22,15 +21,9 @@ internal sealed class RaylibInputSource : IInputSource, IDisposable
 
     private const float PointerDeadZone = 0.2f;
 
-    private bool _locked;
-
     private static readonly (KeyCode Key, KeyboardKey Raylib)[] Keys = BuildKeys();
     private static readonly Dictionary<KeyboardKey, KeyCode> KeyCodes = Keys.ToDictionary(k => k.Raylib, k => k.Key);
     private static readonly int KeyCount = Enum.GetValues<KeyCode>().Length;
-
-    private readonly PressLatch _keys = new(KeyCount);
-    private readonly PressLatch _buttons = new(InputState.MouseButtonCount);
-    private readonly X11ButtonPresses? _rawPresses = X11ButtonPresses.Open();
     private static readonly MouseButton[] Buttons = [MouseButton.Left, MouseButton.Right, MouseButton.Middle];
 
     private static readonly (PadButton Button, GamepadButton Raylib)[] PadButtons =
@@ -44,6 +37,11 @@ internal sealed class RaylibInputSource : IInputSource, IDisposable
         (PadButton.Start, GamepadButton.MiddleRight),
         (PadButton.Back, GamepadButton.MiddleLeft),
     ];
+
+    private readonly PressLatch _keys = new(KeyCount);
+    private readonly PressLatch _buttons = new(InputState.MouseButtonCount);
+    private readonly X11ButtonPresses? _rawPresses = X11ButtonPresses.Open();
+    private bool _locked;
 
     public void Poll(InputState state)
     {

@@ -24,6 +24,8 @@ internal sealed unsafe class X11ButtonPresses : IDisposable
     private const int CookieData = 48;
     private const int RawDetail = 56;
 
+    private static bool _setupFailed;
+
     private readonly nint _display;
     private readonly int _opcode;
     private readonly delegate* unmanaged[Cdecl]<nint, int> _pending;
@@ -98,34 +100,69 @@ internal sealed unsafe class X11ButtonPresses : IDisposable
     private static X11ButtonPresses? Listen(nint x11, nint xi)
     {
         var openDisplay = (delegate* unmanaged[Cdecl]<nint, nint>)NativeLibrary.GetExport(x11, "XOpenDisplay");
+        var closeDisplay = (delegate* unmanaged[Cdecl]<nint, int>)NativeLibrary.GetExport(x11, "XCloseDisplay");
+        var setErrorHandler = (delegate* unmanaged[Cdecl]<nint, nint>)NativeLibrary.GetExport(x11, "XSetErrorHandler");
         var display = openDisplay(0);
         if (display == 0)
         {
             return null;
         }
+        // Xlib's own handler ends the process on any protocol error; an old server refusing a
+        // request here must only mean that quick clicks go unheard.
+        _setupFailed = false;
+        var previous = setErrorHandler((nint)(delegate* unmanaged[Cdecl]<nint, nint, int>)&IgnoreError);
+        int? opcode;
+        try
+        {
+            opcode = SelectRawPresses(display, x11, xi);
+        }
+        finally
+        {
+            setErrorHandler(previous);
+        }
+        if (opcode is not { } found)
+        {
+            closeDisplay(display);
+            return null;
+        }
+        return new X11ButtonPresses(display, found, x11);
+    }
+
+    /// <summary>Asks for the raw button presses of every pointer; the extension's opcode, or null when the server cannot send them.</summary>
+    private static int? SelectRawPresses(nint display, nint x11, nint xi)
+    {
         var queryExtension = (delegate* unmanaged[Cdecl]<nint, byte*, int*, int*, int*, int>)NativeLibrary.GetExport(x11, "XQueryExtension");
         var queryVersion = (delegate* unmanaged[Cdecl]<nint, int*, int*, int>)NativeLibrary.GetExport(xi, "XIQueryVersion");
         var selectEvents = (delegate* unmanaged[Cdecl]<nint, nuint, XIEventMask*, int, int>)NativeLibrary.GetExport(xi, "XISelectEvents");
         var rootWindow = (delegate* unmanaged[Cdecl]<nint, nuint>)NativeLibrary.GetExport(x11, "XDefaultRootWindow");
-        var flush = (delegate* unmanaged[Cdecl]<nint, int>)NativeLibrary.GetExport(x11, "XFlush");
-        var name = "XInputExtension\0"u8;
+        var sync = (delegate* unmanaged[Cdecl]<nint, int, int>)NativeLibrary.GetExport(x11, "XSync");
         int opcode, firstEvent, firstError;
         // Raw events reach a root window listener whatever grabs are active only from XInput 2.1 on.
         int major = 2, minor = 1;
-        fixed (byte* n = name)
+        fixed (byte* name = "XInputExtension\0"u8)
         {
-            if (queryExtension(display, n, &opcode, &firstEvent, &firstError) == 0 || queryVersion(display, &major, &minor) != 0 || major * 10 + minor < 21)
+            if (queryExtension(display, name, &opcode, &firstEvent, &firstError) == 0)
             {
-                ((delegate* unmanaged[Cdecl]<nint, int>)NativeLibrary.GetExport(x11, "XCloseDisplay"))(display);
                 return null;
             }
+        }
+        if (queryVersion(display, &major, &minor) != 0 || major * 10 + minor < 21)
+        {
+            return null;
         }
         var bits = stackalloc byte[4];
         bits[XIRawButtonPress / 8] = 1 << (XIRawButtonPress % 8);
         var mask = new XIEventMask { deviceid = XIAllMasterDevices, mask_len = 4, mask = bits };
         selectEvents(display, rootWindow(display), &mask, 1);
-        flush(display);
-        return new X11ButtonPresses(display, opcode, x11);
+        sync(display, 0);
+        return _setupFailed ? null : opcode;
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(System.Runtime.CompilerServices.CallConvCdecl)])]
+    private static int IgnoreError(nint display, nint error)
+    {
+        _setupFailed = true;
+        return 0;
     }
 
     [StructLayout(LayoutKind.Sequential)]
