@@ -30,6 +30,8 @@ trap cleanup EXIT
 
 # The log file in the data folder holds every line, diagnostics included; standard output keeps
 # what the game prints besides.
+# The whole run stays within five minutes however slow each step is.
+readonly deadline=$((SECONDS + 300))
 log="$work/data/wildscope.log"
 out="$work/stdout.log"
 map="$work/widgets"
@@ -40,6 +42,11 @@ fail() {
   echo "--- the game's standard output ---" >&2
   tail -n 20 "$out" >&2 || true
   exit 1
+}
+
+# Fails once the run has used its five minutes; called by every wait.
+in_time() {
+  [ "$SECONDS" -lt "$deadline" ] || fail "the run passed its five minutes while $1"
 }
 
 # A display of its own (the server picks a free number), larger than the window so nothing is clipped.
@@ -71,6 +78,7 @@ wait_log() {
   local text="$1" times="${2:-1}" limit="${3:-90}" waited=0
   until seen "$text" "$times"; do
     kill -0 "$game" 2>/dev/null || fail "the game ended while waiting for \"$text\""
+    in_time "waiting for \"$text\""
     [ "$waited" -ge $((limit * 5)) ] && fail "no \"$text\" in the log after ${limit}s"
     sleep 0.2
     waited=$((waited + 1))
@@ -84,6 +92,7 @@ where() {
     at=$(awk -v n="$name" '$1 == n { print $2, $3; exit }' "$map" 2>/dev/null || true)
     [ -n "$at" ] && break
     kill -0 "$game" 2>/dev/null || fail "the game ended while waiting for the button $name"
+    in_time "waiting for the button $name"
     [ "$waited" -ge 300 ] && fail "no button $name on screen after 60s"
     sleep 0.2
     waited=$((waited + 1))
@@ -117,6 +126,7 @@ click() {
   xdotool click 1
   until [ "$(cat "$map" 2>/dev/null)" != "$before" ]; do
     kill -0 "$game" 2>/dev/null || return 0
+    in_time "waiting for a click on $1 to show"
     [ "$waited" -ge 300 ] && fail "clicking $1 changed nothing on screen in 60s"
     sleep 0.2
     waited=$((waited + 1))
