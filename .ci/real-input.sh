@@ -28,10 +28,10 @@ cleanup() {
 }
 trap cleanup EXIT
 
-# The log file in the data folder holds every line, diagnostics included; standard output keeps
-# what the game prints besides.
 # The whole run stays within five minutes however slow each step is.
 readonly deadline=$((SECONDS + 300))
+# The log file in the data folder holds every line, diagnostics included; standard output keeps
+# what the game prints besides.
 log="$work/data/wildscope.log"
 out="$work/stdout.log"
 map="$work/widgets"
