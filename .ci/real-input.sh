@@ -8,7 +8,7 @@ set -euo pipefail
 cd "$(dirname "$0")/.."
 
 need=()
-for pkg in xvfb xdotool openbox libgl1-mesa-dri libglx-mesa0 fontconfig fonts-dejavu-core; do
+for pkg in xvfb xdotool openbox libxi6 libgl1-mesa-dri libglx-mesa0 fontconfig fonts-dejavu-core; do
   dpkg -s "$pkg" >/dev/null 2>&1 || need+=("$pkg")
 done
 if [ ${#need[@]} -gt 0 ]; then
