@@ -17,7 +17,7 @@ public static class HuntingStand
     public static readonly Vector2 DeckMax = new(11.5f, 4f);
 
     /// <summary>How high the front boards rise above the deck, under a lying or standing shooter's view.</summary>
-    public const float FrontHeight = 0.45f;
+    public const float FrontHeight = 0.4f;
 
     private const float PlankWidth = 0.26f;
     private const float Gap = 0.025f;
@@ -86,7 +86,7 @@ public static class HuntingStand
     {
         var width = max.X - min.X;
         var centreX = (min.X + max.X) * 0.5f;
-        const float boardHeight = 0.19f;
+        const float boardHeight = 0.17f;
         for (var i = 0; i < 2; i++)
         {
             var shade = Planks[(i * 3 + 1) % Planks.Length];

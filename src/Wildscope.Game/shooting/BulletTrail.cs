@@ -12,7 +12,7 @@ namespace Wildscope.Shooting;
 public sealed class BulletTrail : Behaviour, IRespawnable
 {
     /// <summary>Metres between puffs along the flight line.</summary>
-    public float spacing = 0.35f;
+    public float spacing = 0.2f;
 
     private ParticleEffect? _effect;
     private Vector3 _last;

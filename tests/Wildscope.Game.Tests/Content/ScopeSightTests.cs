@@ -6,7 +6,7 @@ using Xunit.Abstractions;
 
 namespace Wildscope.Game.Tests.Content;
 
-/// <summary>How tall each species stands in the starting rifle's scope at its first mission's range.</summary>
+/// <summary>What the player sees of the animals from the stand: how tall through the scope, and that nothing of the stand is in the way.</summary>
 public class ScopeSightTests(ITestOutputHelper output) : ContentTest
 {
     private const int WindowHeight = 720;
@@ -36,5 +36,27 @@ public class ScopeSightTests(ITestOutputHelper output) : ContentTest
             }
         }
         Assert.True(shortest.Count == 0, string.Join(", ", shortest));
+    }
+
+    [Fact]
+    public void The_stands_front_stays_under_the_line_of_sight_from_every_start_to_every_walk_point()
+    {
+        var world = HuntingWorld.Build();
+        var routes = HuntRoutes.Build(world);
+        var front = HuntingWorld.PlayerCenter.Y + HuntingStand.DeckMin.Y;
+        var top = world.PlayerPosition.Y + 0.1f + HuntingStand.FrontHeight + 0.05f;
+
+        foreach (var start in routes.Starts)
+        {
+            var eye = start.transform.position + Vector3.UnitY * HuntPlayerRig.LookHeight;
+            foreach (var point in routes.WalkPoints.transform.children)
+            {
+                // The low line: to an animal's belly, half a metre over the ground.
+                var target = point.position + Vector3.UnitY * 0.5f;
+                var t = (front - eye.Z) / (target.Z - eye.Z);
+                var height = eye.Y + (target.Y - eye.Y) * t;
+                Assert.True(height > top, $"{start.name} to {point.name} passes {height - top:F2} m under the front's top");
+            }
+        }
     }
 }
