@@ -69,13 +69,14 @@ shot menu                MainMenu              1280x720  90
 shot store               MainMenu.Store        1280x720  90
 shot species             MainMenu.Animals      1280x720  90
 shot levels              MainMenu.Levels       1280x720  90
-shot loading             MainMenu.MissionLoading 1280x720 60
+shot loading             MainMenu.MissionLoading 1280x720 20
 shot animals             ContentPreview        1280x720  30 --set PreviewShot=0
 shot hunt                GamePlay              1280x720  120
 shot hunt-scoped         Hunt.Scoped           1280x720  120
 shot hunt-hit            Hunt.Hit              1280x720  120
 shot hunt-startled       Hunt.Startled         1280x720  120
 shot hunt-fail-scoped    Hunt.FailScoped       1280x720  120
+shot hunt-loading        Hunt.Loading          1280x720  30
 shot range-bullet-cam    Range.BulletCam       1280x720  140
 shot menu-800x600        MainMenu              800x600   90
 shot hunt-800x600        GamePlay              800x600   120
