@@ -71,7 +71,7 @@ shot species             MainMenu.Animals      1280x720  90
 shot levels              MainMenu.Levels       1280x720  90
 shot loading             MainMenu.MissionLoading 1280x720 20
 shot animals             ContentPreview        1280x720  30 --set PreviewShot=0
-shot hunt                GamePlay              1280x720  120
+shot hunt                Hunt.Unscoped         1280x720  120
 shot hunt-scoped         Hunt.Scoped           1280x720  120
 shot hunt-hit            Hunt.Hit              1280x720  120
 shot hunt-startled       Hunt.Startled         1280x720  120
@@ -79,9 +79,9 @@ shot hunt-fail-scoped    Hunt.FailScoped       1280x720  120
 shot hunt-loading        Hunt.Loading          1280x720  30
 shot range-bullet-cam    Range.BulletCam       1280x720  140
 shot menu-800x600        MainMenu              800x600   90
-shot hunt-800x600        GamePlay              800x600   120
+shot hunt-800x600        Hunt.Unscoped         800x600   120
 shot menu-1920x1080      MainMenu              1920x1080 90
-shot hunt-1920x1080      GamePlay              1920x1080 120
+shot hunt-1920x1080      Hunt.Unscoped         1920x1080 120
 
 if [ $update_docs -eq 1 ]; then
   [ -s "$out/menu.png" ] && cp "$out/menu.png" "$repo/docs/menu.png"
