@@ -41,58 +41,35 @@ internal sealed class SystemRegistry
 
     public T? TryGet<T>() where T : class => _systems.TryGetValue(typeof(T), out var s) ? (T)s : null;
 
-    public void RunFrameStart()
-    {
-        // By index: a click handled here may bring a system to life (the ad network on first use), which joins this loop.
-        for (var i = 0; i < _frameStartSystems.Count; i++)
-        {
-            var system = _frameStartSystems[i];
-            try
-            {
-                system.FrameStart();
-            }
-            catch (Exception e)
-            {
-                FailureReport.System(system, e);
-            }
-        }
-    }
+    public void RunFrameStart() => Run(_frameStartSystems, static (s, _) => s.FrameStart(), 0f);
 
-    public void RunFixedStep(float step)
-    {
-        foreach (var system in _fixedSystems)
-        {
-            try
-            {
-                system.FixedStep(step);
-            }
-            catch (Exception e)
-            {
-                FailureReport.System(system, e);
-            }
-        }
-    }
+    public void RunFixedStep(float step) => Run(_fixedSystems, static (s, dt) => s.FixedStep(dt), step);
 
-    public void RunLateFrame()
-    {
-        foreach (var system in _lateSystems)
-        {
-            try
-            {
-                system.LateFrame();
-            }
-            catch (Exception e)
-            {
-                FailureReport.System(system, e);
-            }
-        }
-    }
+    public void RunLateFrame() => Run(_lateSystems, static (s, _) => s.LateFrame(), 0f);
 
     public void NotifyDestroyed(GameObject obj)
     {
         foreach (var observer in _observers)
         {
             observer.ObjectDestroyed(obj);
+        }
+    }
+
+    // By index: a click handled at the frame start may bring a system to life (the ad network on
+    // first use), which joins the list under way. The calls are static lambdas: nothing is allocated.
+    private static void Run<T>(List<T> systems, Action<T, float> call, float arg) where T : class
+    {
+        for (var i = 0; i < systems.Count; i++)
+        {
+            var system = systems[i];
+            try
+            {
+                call(system, arg);
+            }
+            catch (Exception e)
+            {
+                FailureReport.System(system, e);
+            }
         }
     }
 }

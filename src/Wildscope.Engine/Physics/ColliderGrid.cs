@@ -154,18 +154,10 @@ internal sealed class ColliderGrid
             return;
         }
         var start = origin + direction * t0;
-        var x = Floor(start.X);
-        var z = Floor(start.Z);
-        var stepX = direction.X > 0f ? 1 : -1;
-        var stepZ = direction.Z > 0f ? 1 : -1;
-        var deltaX = MathF.Abs(CellSize * inverse.X);
-        var deltaZ = MathF.Abs(CellSize * inverse.Z);
-        var nextX = direction.X == 0f ? float.PositiveInfinity : ((x + (stepX > 0 ? 1 : 0)) * CellSize - origin.X) * inverse.X;
-        var nextZ = direction.Z == 0f ? float.PositiveInfinity : ((z + (stepZ > 0 ? 1 : 0)) * CellSize - origin.Z) * inverse.Z;
-        var enter = t0;
-        while (enter <= visitor.Limit && enter <= t1)
+        var walk = new GridWalk(0f, 0f, CellSize, origin, direction, inverse, Floor(start.X), Floor(start.Z), t0);
+        while (walk.Enter <= visitor.Limit && walk.Enter <= t1)
         {
-            if (Cell(x, z, create: false) is { } list)
+            if (Cell(walk.X, walk.Z, create: false) is { } list)
             {
                 foreach (var c in list)
                 {
@@ -176,18 +168,7 @@ internal sealed class ColliderGrid
                     }
                 }
             }
-            if (nextX < nextZ)
-            {
-                x += stepX;
-                enter = nextX;
-                nextX += deltaX;
-            }
-            else
-            {
-                z += stepZ;
-                enter = nextZ;
-                nextZ += deltaZ;
-            }
+            walk.Step();
         }
     }
 

@@ -130,18 +130,12 @@ public sealed class HeightField
         var start = o + d * t0;
         var ix = Math.Clamp((int)MathF.Floor((start.X - origin.X) / cellSize), 0, cellsX - 1);
         var iz = Math.Clamp((int)MathF.Floor((start.Z - origin.Z) / cellSize), 0, cellsZ - 1);
-        var stepX = d.X > 0f ? 1 : -1;
-        var stepZ = d.Z > 0f ? 1 : -1;
-        var deltaX = MathF.Abs(cellSize * inv.X);
-        var deltaZ = MathF.Abs(cellSize * inv.Z);
-        var nextX = d.X == 0f ? float.PositiveInfinity : (origin.X + (ix + (stepX > 0 ? 1 : 0)) * cellSize - o.X) * inv.X;
-        var nextZ = d.Z == 0f ? float.PositiveInfinity : (origin.Z + (iz + (stepZ > 0 ? 1 : 0)) * cellSize - o.Z) * inv.Z;
-        var enter = t0;
+        var walk = new GridWalk(origin.X, origin.Z, cellSize, o, d, inv, ix, iz, t0);
         while (true)
         {
-            var leave = MathF.Min(MathF.Min(nextX, nextZ), t1);
-            var lowest = MathF.Min(o.Y + d.Y * enter, o.Y + d.Y * leave);
-            if (lowest <= _cellMax[iz * cellsX + ix] + EdgeTolerance && HitCell(ix, iz, o, d, maxDistance, out distance, out normal))
+            var leave = MathF.Min(walk.Leave, t1);
+            var lowest = MathF.Min(o.Y + d.Y * walk.Enter, o.Y + d.Y * leave);
+            if (lowest <= _cellMax[walk.Z * cellsX + walk.X] + EdgeTolerance && HitCell(walk.X, walk.Z, o, d, maxDistance, out distance, out normal))
             {
                 return true;
             }
@@ -149,19 +143,8 @@ public sealed class HeightField
             {
                 return false;
             }
-            if (nextX < nextZ)
-            {
-                ix += stepX;
-                enter = nextX;
-                nextX += deltaX;
-            }
-            else
-            {
-                iz += stepZ;
-                enter = nextZ;
-                nextZ += deltaZ;
-            }
-            if (ix < 0 || iz < 0 || ix >= cellsX || iz >= cellsZ)
+            walk.Step();
+            if (walk.X < 0 || walk.Z < 0 || walk.X >= cellsX || walk.Z >= cellsZ)
             {
                 return false;
             }
