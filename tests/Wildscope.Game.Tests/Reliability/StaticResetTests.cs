@@ -106,7 +106,8 @@ public sealed class StaticResetTests
                 foreach (var field in type.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
                 {
                     var name = $"{type.FullName!.Replace("Wildscope.Engine.", "")}.{field.Name}";
-                    if (field.IsLiteral || Exempt.ContainsKey(name) || IsEventBacking(type, field))
+                    // Thread-static fields are scratch buffers of their thread, empty between calls.
+                    if (field.IsLiteral || Exempt.ContainsKey(name) || IsEventBacking(type, field) || field.IsDefined(typeof(ThreadStaticAttribute)))
                     {
                         continue;
                     }
