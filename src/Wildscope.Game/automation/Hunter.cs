@@ -25,13 +25,16 @@ public sealed class Hunter
     public const float DangerRange = 35f;
 
     /// <summary>Targets beyond this are not worth a shot, in metres.</summary>
-    public const float MaxRange = 220f;
+    public const float MaxRange = 270f;
 
     /// <summary>From this range the bot looks through the scope; farther marks get more zoom.</summary>
     public const float ScopeRange = 45f;
 
     /// <summary>Half the width of the mark a settled aim must stay within, in metres on the animal.</summary>
     public const float MarkRadius = 0.18f;
+
+    /// <summary>How many marks' widths the settling crosshair may swing about the mark.</summary>
+    public const float NearMark = 3f;
 
     /// <summary>Spread of the error of aim, in metres on the animal.</summary>
     public const float AimSpread = 0.09f;
@@ -126,7 +129,9 @@ public sealed class Hunter
         var distance = Vector3.Distance(eye, body);
         if (Time.deltaTime > 0f)
         {
-            var measured = _tracking ? (body - _lastMark) / Time.deltaTime : Vector3.Zero;
+            // Along the ground only: the bob of a running gait averages out over a bullet's flight.
+            var step = body - _lastMark;
+            var measured = _tracking ? new Vector3(step.X, 0f, step.Z) / Time.deltaTime : Vector3.Zero;
             _velocity = _tracking ? Vector3.Lerp(_velocity, measured, 0.3f) : Vector3.Zero;
         }
         _lastMark = body;
@@ -142,12 +147,15 @@ public sealed class Hunter
         Turn(turn * TurnGain + follow);
 
         Scope(distance);
+        // The sway of a scoped rifle swings the crosshair about the mark; a steady hand keeps it
+        // near and squeezes as it crosses.
         var tolerance = MathF.Atan2(MarkRadius, distance) * Mathf.Rad2Deg;
-        _steadyFrames = turn.Length() < tolerance ? _steadyFrames + 1 : 0;
+        var off = turn.Length();
+        _steadyFrames = off < tolerance * NearMark ? _steadyFrames + 1 : 0;
         _doing = Activity.Aiming;
         _aimedName = target.gameObject.name;
         _aimedDistance = distance;
-        if (_steadyFrames >= _settleFrames && GunReady())
+        if (_steadyFrames >= _settleFrames && off < tolerance && GunReady())
         {
             _hands.Tap(0);
             Shots.Fired(Time.time);

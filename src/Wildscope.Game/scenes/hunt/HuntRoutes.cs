@@ -48,7 +48,7 @@ public sealed class HuntRoutes
 
         // The escape runs north along the valley floor and out past the rim.
         var escape = new GameObject("Waypoints") { tag = "waypoint" };
-        var route = new[] { new Vector2(-20f, -60f), new Vector2(-35f, -140f), new Vector2(-30f, -200f) };
+        var route = new[] { new Vector2(-30f, -112f), new Vector2(-35f, -165f), new Vector2(-30f, -210f) };
         for (var i = 0; i < route.Length; i++)
         {
             GameObject.Create($"Waypoint{i}", world.GroundPoint(route[i].X, route[i].Y), escape.transform);
