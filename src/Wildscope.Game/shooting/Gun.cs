@@ -57,6 +57,11 @@ public class Gun : Behaviour
     public float cooldowntime;
     public Quaternion rotationTemp = Quaternion.Identity;
     public Vector3 positionTemp;
+    /// <summary>Shots fired by every rifle since the run started; a mission counts its own from the difference.</summary>
+    public static int ShotsFired { get; private set; }
+
+    static Gun() => Runtime.Resetting += () => ShotsFired = 0;
+
     public string IdlePose = "Idle";
     public string ShootPose = "Shoot";
     public string ReloadPose = "Reload";
@@ -202,6 +207,7 @@ public class Gun : Behaviour
 
     private void Fire()
     {
+        ShotsFired++;
         if (FPSmotor != null)
         {
             FPSmotor.stunY = KickPower;

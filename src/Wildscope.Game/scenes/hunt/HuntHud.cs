@@ -27,6 +27,7 @@ public static class HuntHud
         Health(ui, rig);
         Buttons(ui, manager, rig, menu);
         Zoom(ui, manager, rig);
+        ShotReportHud.Build(ui, manager);
         FrameTimeOverlay(canvas, bar, manager);
         return canvas;
     }
