@@ -5,7 +5,7 @@ namespace Wildscope.Journal;
 
 /// <summary>
 /// The hunter's journal in the preference store's database: a row for every kill and one for every
-/// finished mission (its shots fired give the accuracy), each written as one committed statement.
+/// finished mission (its shots fired and hits give the accuracy), each written as one committed statement.
 /// A write that fails leaves the game playing; the journal then says it could not be kept.
 /// </summary>
 public static class HuntJournal
@@ -22,7 +22,7 @@ public static class HuntJournal
     private static readonly (string, string)[] MissionColumns =
     [
         ("at", "TEXT"), ("species", "INTEGER"), ("level", "INTEGER"), ("won", "INTEGER"), ("score", "INTEGER"),
-        ("time_left", "REAL"), ("shots", "INTEGER"), ("kills", "INTEGER"),
+        ("time_left", "REAL"), ("shots", "INTEGER"), ("hits", "INTEGER"), ("kills", "INTEGER"),
     ];
 
     private static PrefStore? _prepared;
@@ -48,7 +48,7 @@ public static class HuntJournal
     public static void RecordMission(JournalMission mission) => Write(MissionsTable,
     [
         ("at", Now()), ("species", mission.Species), ("level", mission.Level), ("won", mission.Won ? 1 : 0), ("score", mission.Score),
-        ("time_left", (double)mission.TimeLeft), ("shots", mission.Shots), ("kills", mission.Kills),
+        ("time_left", (double)mission.TimeLeft), ("shots", mission.Shots), ("hits", mission.Hits), ("kills", mission.Kills),
     ]);
 
     /// <summary>Everything the journal holds, oldest first.</summary>
@@ -62,7 +62,7 @@ public static class HuntJournal
             Text(r, "at"), Int(r, "level"), Int(r, "rifle"),
             new ShotReport(Int(r, "species"), HitZones.Parse(Text(r, "zone")), Real(r, "distance_m"), Real(r, "flight_s"), Int(r, "award")))).ToList();
         var missions = Prefs.Store.ReadRows(MissionsTable).Select(r => new JournalMission(
-            Int(r, "species"), Int(r, "level"), Int(r, "won") != 0, Int(r, "score"), Real(r, "time_left"), Int(r, "shots"), Int(r, "kills"))).ToList();
+            Int(r, "species"), Int(r, "level"), Int(r, "won") != 0, Int(r, "score"), Real(r, "time_left"), Int(r, "shots"), Int(r, "hits"), Int(r, "kills"))).ToList();
         return new JournalBook(kills, missions);
     }
 

@@ -23,12 +23,12 @@ public sealed class JournalBook(IReadOnlyList<JournalKill> kills, IReadOnlyList<
     public float? LongestOf(int species) =>
         Kills.Where(k => k.Report.Species == species).Select(k => (float?)k.Report.DistanceM).Max();
 
-    /// <summary>Kills per shot fired over the species' finished missions, or null before a shot.</summary>
+    /// <summary>Hits per shot fired over the species' finished missions, or null before a shot.</summary>
     public float? AccuracyOf(int species)
     {
         var played = Missions.Where(m => m.Species == species).ToList();
         var shots = played.Sum(m => m.Shots);
-        return shots == 0 ? null : Math.Min(1f, played.Sum(m => m.Kills) / (float)shots);
+        return shots == 0 ? null : Math.Min(1f, played.Sum(m => m.Hits) / (float)shots);
     }
 
     /// <summary>The best score of a won mission of this level, any species, or null.</summary>

@@ -29,12 +29,12 @@ public sealed class JournalScreen : Behaviour
         var screen = panel.AddComponent<JournalScreen>();
         UiKit.Label(card, "SpeciesHeading", "By species", UiBox.TopLeft(36f, 78f, 400f, 28f), UiTheme.HeadingSize - 4, UiTheme.Accent, bold: true);
         screen.species = Columns(card, "Species", 36f, [110f, 56f, 56f, 80f, 80f], SpeciesColumns);
-        UiKit.Label(card, "LevelHeading", "By level", UiBox.TopLeft(470f, 78f, 300f, 28f), UiTheme.HeadingSize - 4, UiTheme.Accent, bold: true);
-        screen.levels = Columns(card, "Levels", 470f, [60f, 96f, 120f], LevelColumns);
-        UiKit.Label(card, "LongestHeading", "Longest shot", UiBox.TopLeft(770f, 78f, 380f, 28f), UiTheme.HeadingSize - 4, UiTheme.Accent, bold: true);
-        screen.longest = UiKit.Label(card, "Longest", "", UiBox.TopLeft(770f, 110f, 380f, 48f), UiTheme.SmallSize, UiTheme.Ink);
-        UiKit.Label(card, "LastHeading", "Last ten kills", UiBox.TopLeft(770f, 166f, 380f, 28f), UiTheme.HeadingSize - 4, UiTheme.Accent, bold: true);
-        screen.lastTen = UiKit.Label(card, "LastTen", "", UiBox.TopLeft(770f, 198f, 390f, 300f), UiTheme.SmallSize - 1, UiTheme.Ink);
+        UiKit.Label(card, "LevelHeading", "By level", UiBox.TopLeft(540f, 78f, 300f, 28f), UiTheme.HeadingSize - 4, UiTheme.Accent, bold: true);
+        screen.levels = Columns(card, "Levels", 540f, [56f, 100f, 130f], LevelColumns);
+        UiKit.Label(card, "LongestHeading", "Longest shot", UiBox.TopLeft(880f, 78f, 280f, 28f), UiTheme.HeadingSize - 4, UiTheme.Accent, bold: true);
+        screen.longest = UiKit.Label(card, "Longest", "", UiBox.TopLeft(880f, 110f, 290f, 48f), UiTheme.SmallSize, UiTheme.Ink);
+        UiKit.Label(card, "LastHeading", "Last ten kills", UiBox.TopLeft(880f, 166f, 280f, 28f), UiTheme.HeadingSize - 4, UiTheme.Accent, bold: true);
+        screen.lastTen = UiKit.Label(card, "LastTen", "", UiBox.TopLeft(880f, 198f, 290f, 300f), UiTheme.SmallSize - 1, UiTheme.Ink);
         screen.lastTen.lineSpacing = 1.15f;
         screen.note = UiKit.Label(card, "Note", "", UiBox.BottomCenter(0f, 96f, 1000f, 26f), UiTheme.SmallSize, UiTheme.Muted, TextAnchor.MiddleCenter);
         UiKit.Button(card, "JournalOK", "Back", UiBox.BottomCenter(0f, 28f, 200f, 54f), ButtonStyle.Primary).Bind(menu, close);
@@ -74,7 +74,7 @@ public sealed class JournalScreen : Behaviour
             note.text = HuntJournal.Unkept ? "Some of this run's hunting could not be written down: the journal could not be kept."
                 : HuntJournal.InMemoryOnly ? "The data folder cannot be used this run: the journal will not be kept."
                 : book.IsEmpty ? "The journal is empty. Go hunting: every kill and every mission is written down here."
-                : "Accuracy is kills per shot fired.";
+                : "Accuracy is hits on animals per shot fired.";
         }
     }
 

@@ -22,6 +22,7 @@ public sealed partial class gameManager
     public string BestsText = "";
 
     private int _shotsAtStart;
+    private int _hitsAtStart;
     private bool _journalled;
 
     /// <summary>A kill's report while the mission runs: kept for the panels and written to the journal. A kill after the end is not recorded.</summary>
@@ -43,6 +44,7 @@ public sealed partial class gameManager
     private void BeginJournal()
     {
         _shotsAtStart = Gun.ShotsFired;
+        _hitsAtStart = AnimalHitArea.Hits;
         Bests = _noMission ? null : PersonalBests.Before(HuntJournal.Read(), Prefs.GetInt(PrefKeys.AnimalNumber), currentLevel);
     }
 
@@ -55,7 +57,7 @@ public sealed partial class gameManager
         }
         _journalled = true;
         var left = MathF.Max(0f, gameTime);
-        HuntJournal.RecordMission(new JournalMission(Bests.Species, currentLevel, won, gameScore, left, ShotsThisMission, Kills.Count));
+        HuntJournal.RecordMission(new JournalMission(Bests.Species, currentLevel, won, gameScore, left, ShotsThisMission, AnimalHitArea.Hits - _hitsAtStart, Kills.Count));
         BestsText = Bests.Beaten(won, gameScore, left, Kills);
     }
 }

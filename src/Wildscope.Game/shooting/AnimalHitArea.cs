@@ -12,6 +12,11 @@ namespace Wildscope.Shooting;
 public abstract class AnimalHitArea : HitReceiver
 {
     public float DamageMult = 1f;
+
+    /// <summary>Bullets that struck an animal since the run started; a mission counts its own from the difference.</summary>
+    public static int Hits { get; private set; }
+
+    static AnimalHitArea() => Runtime.Resetting += () => Hits = 0;
     public DamageManager? damageManage;
     public AudioClip? HitSound;
 
@@ -26,6 +31,7 @@ public abstract class AnimalHitArea : HitReceiver
 
     public override void OnHit(RaycastHit hit, Bullet bullet)
     {
+        Hits++;
         if (damageManage != null)
         {
             var damage = (int)(DamageMult * bullet.Damage);
