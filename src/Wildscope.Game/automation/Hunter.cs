@@ -135,9 +135,11 @@ public sealed class Hunter
             _velocity = _tracking ? Vector3.Lerp(_velocity, measured, 0.3f) : Vector3.Zero;
         }
         _lastMark = body;
-        var lead = _velocity * (distance / BulletSpeed() + Time.deltaTime * 2f);
         var sideways = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, body - eye));
-        var mark = body + lead + sideways * _aimError.X + Vector3.UnitY * _aimError.Y;
+        var (fall, flight) = Fall(eye, body, distance);
+        var lead = _velocity * (flight + Time.deltaTime * 2f);
+        // Held off against where the bullet will fall and drift, so it lands on the mark.
+        var mark = body + lead - fall + sideways * _aimError.X + Vector3.UnitY * _aimError.Y;
 
         var angles = AimSolver.AnglesOf(_look, mark - eye);
         var follow = _tracking ? new Vector2(Mathf.DeltaAngle(_lastAngles.X, angles.X), angles.Y - _lastAngles.Y) : Vector2.Zero;
@@ -296,6 +298,19 @@ public sealed class Hunter
     }
 
     private bool GunReady() => _manager.gun is { Active: true, gunState: Gun.Idle, AmmoIn: >= 1 };
+
+    /// <summary>
+    /// How far off the line of aim the bullet lands at the mark's range, and its flight time: nothing
+    /// and the straight flight with arcade ballistics, drop and wind drift with realistic ones.
+    /// </summary>
+    private (Vector3 Fall, float Seconds) Fall(Vector3 eye, Vector3 mark, float distance)
+    {
+        if (!GameSettings.realisticBallistics || _manager.gun?.Profile is not { } rifle || distance < 1f)
+        {
+            return (Vector3.Zero, distance / BulletSpeed());
+        }
+        return Ballistics.Impact(rifle, eye, Vector3.Normalize(mark - eye), LevelWind.At(gameManager.currentLevel, Time.time), distance);
+    }
 
     private float BulletSpeed() => _manager.gun?.Bullets?.GetComponent<Bullet>()?.speed is > 0f and var speed ? speed : 600f;
 

@@ -4,8 +4,8 @@ namespace Wildscope.Mission;
 
 /// <summary>
 /// The player's desktop settings, each under a key of its own in the store and read with its
-/// default while never set: master volume, invert look, field of view, head bob, and the
-/// frame-time overlay (the mission's own "FPS" key). Every change is written at once and counted,
+/// default while never set: master volume, invert look, field of view, head bob, the
+/// frame-time overlay (the mission's own "FPS" key), ballistics and the bullet camera. Every change is written at once and counted,
 /// so what applies a setting in a scene can tell that it should look again.
 /// </summary>
 public static class GameSettings
@@ -47,6 +47,20 @@ public static class GameSettings
     {
         get => Prefs.GetInt(PrefKeys.FPS) == 1;
         set => Write(() => Prefs.SetInt(PrefKeys.FPS, value ? 1 : 0));
+    }
+
+    /// <summary>Realistic ballistics in the hunt instead of the arcade's straight line of fire.</summary>
+    public static bool realisticBallistics
+    {
+        get => Prefs.GetInt(PrefKeys.Ballistics) == 1;
+        set => Write(() => Prefs.SetInt(PrefKeys.Ballistics, value ? 1 : 0));
+    }
+
+    /// <summary>When the camera rides a killing bullet in the hunt.</summary>
+    public static BulletCameraMode bulletCamera
+    {
+        get => Prefs.GetInt(PrefKeys.BulletCamera) is var v && v is >= 0 and <= 2 ? (BulletCameraMode)v : BulletCameraMode.Off;
+        set => Write(() => Prefs.SetInt(PrefKeys.BulletCamera, (int)value));
     }
 
     /// <summary>Applies what belongs to no scene (the master volume); a run calls it once the store is open.</summary>

@@ -14,6 +14,8 @@ public sealed class SettingsControls : Behaviour
     public Text? fieldOfViewValue;
     public Toggle? headBob;
     public Toggle? frameTimeOverlay;
+    public Text? ballistics;
+    public Text? bulletCamera;
 
     protected override void OnEnable()
     {
@@ -23,6 +25,21 @@ public sealed class SettingsControls : Behaviour
         headBob?.SetIsOnWithoutNotify(GameSettings.headBob);
         frameTimeOverlay?.SetIsOnWithoutNotify(GameSettings.frameTimeOverlay);
         ShowFieldOfView();
+        ShowChoices();
+    }
+
+    /// <summary>Arcade, then realistic, then arcade again.</summary>
+    public void CycleBallistics()
+    {
+        GameSettings.realisticBallistics = !GameSettings.realisticBallistics;
+        ShowChoices();
+    }
+
+    /// <summary>Off, long shots, every kill shot, then off again.</summary>
+    public void CycleBulletCamera()
+    {
+        GameSettings.bulletCamera = (BulletCameraMode)(((int)GameSettings.bulletCamera + 1) % 3);
+        ShowChoices();
     }
 
     public void SetMasterVolume(float value) => GameSettings.masterVolume = value;
@@ -38,6 +55,23 @@ public sealed class SettingsControls : Behaviour
     public void SetHeadBob(bool on) => GameSettings.headBob = on;
 
     public void SetFrameTimeOverlay(bool on) => GameSettings.frameTimeOverlay = on;
+
+    private void ShowChoices()
+    {
+        if (ballistics != null)
+        {
+            ballistics.text = "Ballistics: " + (GameSettings.realisticBallistics ? "realistic" : "arcade");
+        }
+        if (bulletCamera != null)
+        {
+            bulletCamera.text = "Bullet camera: " + GameSettings.bulletCamera switch
+            {
+                BulletCameraMode.LongShots => "long shots",
+                BulletCameraMode.EveryKillShot => "every kill shot",
+                _ => "off",
+            };
+        }
+    }
 
     private void ShowFieldOfView()
     {

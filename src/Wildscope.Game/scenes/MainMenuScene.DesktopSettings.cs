@@ -25,5 +25,11 @@ public static partial class MainMenuScene
         controls.fieldOfView = UiKit.Slider(card, "FieldOfViewSlider", UiBox.TopLeft(460f, 306f, 340f, 30f), GameSettings.MinFieldOfView, GameSettings.MaxFieldOfView, interactive: true);
         controls.fieldOfView.wholeNumbers = true;
         controls.fieldOfView.onValueChanged.AddPersistentListener(controls, nameof(SettingsControls.SetFieldOfView));
+        var ballistics = UiKit.Button(card, "BallisticsButton", "", UiBox.TopLeft(460f, 352f, 340f, 44f), ButtonStyle.Secondary, UiTheme.SmallSize);
+        ballistics.Bind(controls, nameof(SettingsControls.CycleBallistics));
+        controls.ballistics = ballistics.GetComponentInChildren<Text>();
+        var bulletCamera = UiKit.Button(card, "BulletCameraButton", "", UiBox.TopLeft(460f, 404f, 340f, 44f), ButtonStyle.Secondary, UiTheme.SmallSize);
+        bulletCamera.Bind(controls, nameof(SettingsControls.CycleBulletCamera));
+        controls.bulletCamera = bulletCamera.GetComponentInChildren<Text>();
     }
 }

@@ -1,6 +1,8 @@
 using System.Globalization;
 using System.Numerics;
+using Wildscope.Content;
 using Wildscope.Engine;
+using Wildscope.Mission;
 
 namespace Wildscope.Shooting;
 
@@ -62,6 +64,9 @@ public class Gun : Behaviour
 
     static Gun() => Runtime.Resetting += () => ShotsFired = 0;
 
+    /// <summary>The store's profile of this rifle, for realistic ballistics; none flies the arcade line.</summary>
+    public RifleProfile? Profile;
+
     public string IdlePose = "Idle";
     public string ShootPose = "Shoot";
     public string ReloadPose = "Reload";
@@ -76,6 +81,7 @@ public class Gun : Behaviour
     private Vector2 _labelledOffset;
     private string? _offsetLabel;
     private string? _originText;
+    private bool _labelledRealistic;
 
     protected override void Awake()
     {
@@ -259,8 +265,19 @@ public class Gun : Behaviour
         var r2 = Spread == 0 ? 0 : _random.Next(-Spread, Spread);
         var r3 = Spread == 0 ? 0 : _random.Next(-Spread, Spread);
         var direction = eye.forward + eye.right * ((Offset.X + r1) * 0.001f) + eye.up * ((Offset.Y + r2) * 0.001f) + eye.forward * (r3 * 0.001f);
+        var kit = bullet.GetComponent<Bullet>();
+        if (kit != null && GameSettings.realisticBallistics && Profile != null)
+        {
+            // The bore points a little above the line of sight, so the bullet crosses it at the zero range.
+            var drag = Ballistics.DragOf(Profile);
+            direction = Ballistics.ZeroedDirection(Vector3.Normalize(direction), Ballistics.ZeroAngle(Profile.MuzzleVelocity, drag));
+            kit.speed = Profile.MuzzleVelocity;
+            kit.gravity = Ballistics.Gravity;
+            kit.drag = drag;
+            kit.wind = LevelWind.At(gameManager.currentLevel, Time.time);
+        }
         bullet.transform.forward = direction;
-        if (bullet.GetComponent<Bullet>() is { } kit)
+        if (kit != null)
         {
             kit.pointShoot = origin;
         }
@@ -317,7 +334,8 @@ public class Gun : Behaviour
         }
         var plainWidth = CrosshairImg?.width ?? 0;
         var plainHeight = CrosshairImg?.height ?? 0;
-        GUI.Label(new Rect(Screen.width / 2f - plainWidth * 0.2f + 30f, Screen.height / 2f - plainHeight * 0.2f, 200f, 30f), OffsetLabel(), _offsetStyle);
+        var lines = GameSettings.realisticBallistics ? 2f : 1f;
+        GUI.Label(new Rect(Screen.width / 2f - plainWidth * 0.2f + 30f, Screen.height / 2f - plainHeight * 0.2f, 100f + 100f * lines, 30f * lines), OffsetLabel(), _offsetStyle);
     }
 
     /// <summary>Where a shot leaves from, as "(x, y, z)" to the centimetre; the same text as the last shot's is the same string, so a hunter on the stand logs shots for free.</summary>
@@ -339,12 +357,20 @@ public class Gun : Behaviour
     private string OffsetLabel()
     {
         // Bit for bit, so that even -0 and 0, which print differently, count as a change.
+        var realistic = GameSettings.realisticBallistics;
         if (_offsetLabel == null || BitConverter.SingleToInt32Bits(_labelledOffset.X) != BitConverter.SingleToInt32Bits(Offset.X)
-            || BitConverter.SingleToInt32Bits(_labelledOffset.Y) != BitConverter.SingleToInt32Bits(Offset.Y))
+            || BitConverter.SingleToInt32Bits(_labelledOffset.Y) != BitConverter.SingleToInt32Bits(Offset.Y) || realistic != _labelledRealistic)
         {
             _labelledOffset = Offset;
-            _offsetLabel = "H " + Offset.X.ToString(CultureInfo.InvariantCulture) + " : V " + Offset.Y.ToString(CultureInfo.InvariantCulture);
+            _labelledRealistic = realistic;
+            // One step of the aim point is a milliradian: with real ballistics it reads as holdover and windage.
+            _offsetLabel = realistic
+                ? "Hold " + Mils(Offset.Y, "up", "down") + "\nWind " + Mils(Offset.X, "right", "left")
+                : "H " + Offset.X.ToString(CultureInfo.InvariantCulture) + " : V " + Offset.Y.ToString(CultureInfo.InvariantCulture);
         }
         return _offsetLabel;
     }
+
+    private static string Mils(float value, string positive, string negative) =>
+        value == 0f ? "0 mil" : MathF.Abs(value).ToString(CultureInfo.InvariantCulture) + " mil " + (value > 0f ? positive : negative);
 }
