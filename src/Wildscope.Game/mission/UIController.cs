@@ -60,7 +60,7 @@ public sealed class UIController : Behaviour
 
     protected override void Update()
     {
-        if (!Input.GetKeyDown(KeyCode.Escape) || isPause || Manager is { isMissionCompleted: true } || gameManager.timeOver || gameManager.gameOver)
+        if (!Input.GetKeyDown(KeyCode.Escape) || HuntBulletCamera.Riding || isPause || Manager is { isMissionCompleted: true } || gameManager.timeOver || gameManager.gameOver)
         {
             return;
         }

@@ -67,6 +67,9 @@ public class Gun : Behaviour
     /// <summary>The store's profile of this rifle, for realistic ballistics; none flies the arcade line.</summary>
     public RifleProfile? Profile;
 
+    /// <summary>The hunt's bullet camera, told of every bullet that leaves this rifle.</summary>
+    public HuntBulletCamera? RideCamera;
+
     public string IdlePose = "Idle";
     public string ShootPose = "Shoot";
     public string ReloadPose = "Reload";
@@ -280,6 +283,7 @@ public class Gun : Behaviour
         if (kit != null)
         {
             kit.pointShoot = origin;
+            RideCamera?.Launched(kit);
         }
         Destroy(bullet, LifeTimeBullet);
         if (MuzzleFX != null && MuzzlePoint != null)

@@ -28,6 +28,7 @@ public static class HuntHud
         Buttons(ui, manager, rig, menu);
         Zoom(ui, manager, rig);
         ShotReportHud.Build(ui, manager);
+        WindHud.Build(ui, rig.View);
         FrameTimeOverlay(canvas, bar, manager);
         return canvas;
     }
