@@ -12,7 +12,8 @@ namespace Wildscope.Scenes.Hunt;
 /// </summary>
 public sealed class WindHud : Behaviour
 {
-    private static readonly string[] Arrows = ["↑", "↗", "→", "↘", "↓", "↙", "←", "↖"];
+    // Straight arrows only: the diagonal ones are missing from common fonts.
+    private static readonly string[] Arrows = ["↑", "↑→", "→", "↓→", "↓", "←↓", "←", "←↑"];
 
     public Camera? view;
     public GameObject? plate;
@@ -27,7 +28,7 @@ public sealed class WindHud : Behaviour
         var plate = UiKit.Box("Wind", ui, UiBox.TopCenter(0f, 76f, 190f, 40f));
         UiKit.Paint(plate, new Color(0.05f, 0.07f, 0.05f, 0.55f), 10f).raycastTarget = false;
         UiKit.Label(plate, "Caption", "WIND", UiBox.TopLeft(14f, 0f, 60f, 40f), UiTheme.SmallSize, UiTheme.Muted, TextAnchor.MiddleLeft, bold: true);
-        var arrow = UiKit.Label(plate, "Arrow", "", UiBox.TopLeft(66f, 0f, 36f, 40f), UiTheme.HeadingSize, UiTheme.Accent, TextAnchor.MiddleCenter, bold: true);
+        var arrow = UiKit.Label(plate, "Arrow", "", UiBox.TopLeft(58f, 0f, 48f, 40f), UiTheme.BodySize + 2, UiTheme.Accent, TextAnchor.MiddleCenter, bold: true);
         var speed = UiKit.Label(plate, "Speed", "", UiBox.TopLeft(100f, 0f, 80f, 40f), UiTheme.BodySize, UiTheme.Ink, TextAnchor.MiddleLeft, bold: true);
         plate.SetActive(false);
         var holder = UiKit.Box("WindView", ui, UiBox.Center(0f, 0f, 0f, 0f));
