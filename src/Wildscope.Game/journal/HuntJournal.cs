@@ -62,7 +62,7 @@ public static class HuntJournal
             Text(r, "at"), Int(r, "level"), Int(r, "rifle"),
             new ShotReport(Int(r, "species"), HitZones.Parse(Text(r, "zone")), Real(r, "distance_m"), Real(r, "flight_s"), Int(r, "award")))).ToList();
         var missions = Prefs.Store.ReadRows(MissionsTable).Select(r => new JournalMission(
-            Int(r, "species"), Int(r, "level"), Int(r, "won") != 0, Int(r, "score"), Real(r, "time_left"), Int(r, "shots"), Int(r, "hits"), Int(r, "kills"))).ToList();
+            Int(r, "species"), Int(r, "level"), Int(r, "won") != 0, Int(r, "score"), Real(r, "time_left"), Int(r, "shots"), r.GetValueOrDefault("hits") is null ? null : Int(r, "hits"), Int(r, "kills"))).ToList();
         return new JournalBook(kills, missions);
     }
 

@@ -26,9 +26,9 @@ public sealed class JournalBook(IReadOnlyList<JournalKill> kills, IReadOnlyList<
     /// <summary>Hits per shot fired over the species' finished missions, or null before a shot.</summary>
     public float? AccuracyOf(int species)
     {
-        var played = Missions.Where(m => m.Species == species).ToList();
+        var played = Missions.Where(m => m.Species == species && m.Hits != null).ToList();
         var shots = played.Sum(m => m.Shots);
-        return shots == 0 ? null : Math.Min(1f, played.Sum(m => m.Hits) / (float)shots);
+        return shots == 0 ? null : Math.Min(1f, played.Sum(m => m.Hits!.Value) / (float)shots);
     }
 
     /// <summary>The best score of a won mission of this level, any species, or null.</summary>

@@ -1,5 +1,6 @@
 using Wildscope.Engine;
 using Wildscope.Frontend;
+using Wildscope.Journal;
 using Wildscope.Mission;
 
 namespace Wildscope.Scenes;
@@ -33,12 +34,32 @@ public static class ScreenPreviews
         HuntPreview("Hunt.Pause", () => Hunt.Pause());
         HuntPreview("Hunt.Complete", () => Manager.MisionCompletePanel());
         HuntPreview("Hunt.Fail", () => Manager.MisionFailPanel());
+        // The real hunt, for its HUD: the report under the reticle (and the wind, with realistic ballistics).
+        catalog.Register("Hunt.ShotReport", () => With(GamePlayScene.Build, [() => ShowKills(1)]));
+        HuntPreview("Hunt.CompleteKills", () => ShowKills(SampleKills.Length), () => Manager.MisionCompletePanel());
         HuntPreview("Hunt.Loading", () => Hunt.Retry());
         HuntPreview("Hunt.Refill", () => Manager.BuyBullets());
         catalog.Register("Hunt", HuntPreviewScene.Build);
 
         void MenuPreview(string name, params Action[] steps) => catalog.Register(name, () => With(MainMenuScene.Build, steps));
         void HuntPreview(string name, params Action[] steps) => catalog.Register(name, () => With(HuntPreviewScene.Build, steps));
+    }
+
+    private static readonly ShotReport[] SampleKills =
+    [
+        new(1, HitZone.HeartAndLungs, 143.6f, 0.24f, 100),
+        new(1, HitZone.Head, 96.2f, 0.16f, 300),
+        new(1, HitZone.Body, 211.9f, 0.36f, 300),
+    ];
+
+    /// <summary>Shows kills on the panels as if they had been made, without writing them to the journal; the last one's report stays up to be looked at.</summary>
+    private static void ShowKills(int count)
+    {
+        var manager = Manager;
+        manager.Kills.AddRange(SampleKills.Take(count));
+        manager.LastKill = manager.Kills[^1];
+        manager.LastKillAt = float.PositiveInfinity;
+        manager.BestsText = "New personal best: score, longest deer shot (211 m)";
     }
 
     private static void With(Action build, Action[] steps)
