@@ -1,6 +1,7 @@
 using Microsoft.Data.Sqlite;
 using Wildscope.Automation;
 using Wildscope.Engine;
+using Wildscope.Game.Tests.Hunt;
 using Wildscope.Journal;
 
 namespace Wildscope.Game.Tests.Journal;
@@ -52,6 +53,33 @@ public sealed class HuntJournalTests : IDisposable
         Assert.Equal(2L, rows[0]["species"]);
         Assert.Equal("leg", rows[1]["zone"]);
         Assert.Equal(2, HuntJournal.Read().Kills.Count);
+    }
+
+    [Fact]
+    public void A_journal_that_cannot_be_written_still_shows_the_report_and_says_it_could_not_be_kept()
+    {
+        using (var old = new SqliteConnection($"Data Source={Path.Combine(_dir, PrefStore.FileName)};Pooling=False"))
+        {
+            old.Open();
+            using var cmd = old.CreateCommand();
+            // A view where the kills table should be: every write to it fails.
+            cmd.CommandText = "PRAGMA application_id=1465074512; CREATE TABLE prefs (key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, value);"
+                + "CREATE VIEW kills AS SELECT 1 AS id;";
+            cmd.ExecuteNonQuery();
+        }
+        using var game = HuntFixture.Start(dataDir: _dir);
+        var m = game.Manager();
+
+        m.RecordKill(new ShotReport(1, HitZone.Head, 54f, 0.09f, 200));
+        game.Step();
+        var screen = new GameObject("Journal").AddComponent<JournalScreen>();
+        screen.note = new GameObject("Note").AddComponent<Text>();
+        screen.Show(HuntJournal.Read());
+
+        Assert.Same(m.LastKill, Assert.Single(m.Kills));
+        Assert.Equal(m.LastKill!.Line, game.Find("ShotReport/Line")!.GetComponent<Text>()!.text);
+        Assert.True(HuntJournal.Unkept);
+        Assert.Contains("could not be kept", screen.note.text);
     }
 
     [Theory]
