@@ -1,3 +1,6 @@
+using Wildscope.Automation;
+using Wildscope.Animals;
+using Wildscope.Shooting;
 using Wildscope.Engine;
 using Wildscope.Frontend;
 using Wildscope.Journal;
@@ -36,6 +39,7 @@ public static class ScreenPreviews
         HuntPreview("Hunt.Fail", () => Manager.MisionFailPanel());
         // The real hunt, for its HUD: the report under the reticle (and the wind, with realistic ballistics).
         catalog.Register("Hunt.ShotReport", () => With(GamePlayScene.Build, [() => ShowKills(1)]));
+        catalog.Register("Hunt.BulletCamera", () => With(GamePlayScene.Build, [.. Enumerable.Repeat(() => { }, 30), .. Enumerable.Repeat(AimAtDeer, 5), RideAShot]));
         HuntPreview("Hunt.CompleteKills", () => ShowKills(SampleKills.Length), () => Manager.MisionCompletePanel());
         HuntPreview("Hunt.Loading", () => Hunt.Retry());
         HuntPreview("Hunt.Refill", () => Manager.BuyBullets());
@@ -60,6 +64,29 @@ public static class ScreenPreviews
         manager.LastKill = manager.Kills[^1];
         manager.LastKillAt = float.PositiveInfinity;
         manager.BestsText = "New personal best: score, longest deer shot (211 m)";
+    }
+
+    /// <summary>Holds the nearest deer still and turns the view straight onto its chest.</summary>
+    private static void AimAtDeer()
+    {
+        var deer = Manager.Deers.Where(d => d.activeInHierarchy).MinBy(d => d.transform.position.Z * -1f)!;
+        deer.GetComponent<moveToPoint>()!.enabled = false;
+        deer.GetComponent<NavAgent>()!.isStopped = true;
+        var look = GameObject.Find("Player/Look")!.GetComponent<SmoothDragLook>()!;
+        var camera = Manager.gunHandle!.FPScamera!;
+        var chest = deer.GetComponentInChildren<Hit_Body>()!.GetComponent<BoxCollider>()!.bounds.center;
+        look.smoothDelta = System.Numerics.Vector2.Zero;
+        look.lookAngles = AimSolver.LookAnglesTowards(look, camera, chest);
+    }
+
+    /// <summary>Fires a sure kill at the held deer with the bullet camera on, its ride slowed so a screenshot finds the bullet in flight.</summary>
+    private static void RideAShot()
+    {
+        var ride = Manager.GetComponent<HuntBulletCamera>()!;
+        ride.mode = BulletCameraMode.EveryKillShot;
+        ride.rideTemplate!.GetComponent<BulletMover>()!.BulletSpeed = 3f;
+        Manager.gun!.Bullets!.GetComponent<Bullet>()!.Damage = 1000;
+        Manager.ShootButton();
     }
 
     private static void With(Action build, Action[] steps)

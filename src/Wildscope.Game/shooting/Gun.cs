@@ -317,7 +317,8 @@ public class Gun : Behaviour
 
     protected override void OnGUI()
     {
-        if (!Active || NormalCamera == null || !NormalCamera.isActiveAndEnabled)
+        // While the camera rides a bullet the view is the bullet's, with no reticle over it.
+        if (!Active || NormalCamera == null || !NormalCamera.isActiveAndEnabled || HuntBulletCamera.Riding)
         {
             return;
         }

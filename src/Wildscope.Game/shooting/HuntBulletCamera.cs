@@ -21,6 +21,9 @@ public sealed class HuntBulletCamera : Behaviour
 
     public gameManager? manager;
 
+    /// <summary>When set, rides as this says instead of as the setting says (the gallery's preview).</summary>
+    public BulletCameraMode? mode;
+
     /// <summary>The range's visible bullet with its chase camera.</summary>
     public GameObject? rideTemplate;
 
@@ -69,7 +72,7 @@ public sealed class HuntBulletCamera : Behaviour
     /// <summary>A rifle's bullet has just left the muzzle: rides it when it will kill and the moment allows.</summary>
     public void Launched(Bullet bullet)
     {
-        var mode = GameSettings.bulletCamera;
+        var mode = this.mode ?? GameSettings.bulletCamera;
         if (mode == BulletCameraMode.Off || RideOn || !Allowed() || rideTemplate == null
             || Strike(bullet) is not { } hit || !WillKill(hit, bullet))
         {
