@@ -1,11 +1,12 @@
 using Wildscope.Engine;
+using Wildscope.Hud;
 
 namespace Wildscope.Mission;
 
 /// <summary>
 /// The player's desktop settings, each under a key of its own in the store and read with its
 /// default while never set: master volume, invert look, field of view, head bob, the
-/// frame-time overlay (the mission's own "FPS" key), ballistics and the bullet camera. Every change is written at once and counted,
+/// frame-time overlay (the mission's own "FPS" key), the on-screen controls, ballistics and the bullet camera. Every change is written at once and counted,
 /// so what applies a setting in a scene can tell that it should look again.
 /// </summary>
 public static class GameSettings
@@ -49,6 +50,13 @@ public static class GameSettings
         set => Write(() => Prefs.SetInt(PrefKeys.FPS, value ? 1 : 0));
     }
 
+    /// <summary>When the hunt draws its touch controls; a stored value outside the choices reads as automatic.</summary>
+    public static OnScreenControlsMode onScreenControls
+    {
+        get => Prefs.GetInt(PrefKeys.OnScreenControls) is var mode && Enum.IsDefined((OnScreenControlsMode)mode) ? (OnScreenControlsMode)mode : OnScreenControlsMode.Auto;
+        set => Write(() => Prefs.SetInt(PrefKeys.OnScreenControls, (int)value));
+    }
+
     /// <summary>Realistic ballistics in the hunt instead of the arcade's straight line of fire.</summary>
     public static bool realisticBallistics
     {
@@ -59,7 +67,7 @@ public static class GameSettings
     /// <summary>When the camera rides a killing bullet in the hunt.</summary>
     public static BulletCameraMode bulletCamera
     {
-        get => Prefs.GetInt(PrefKeys.BulletCamera) is var v && v is >= 0 and <= 2 ? (BulletCameraMode)v : BulletCameraMode.Off;
+        get => Prefs.GetInt(PrefKeys.BulletCamera) is var mode && Enum.IsDefined((BulletCameraMode)mode) ? (BulletCameraMode)mode : BulletCameraMode.Off;
         set => Write(() => Prefs.SetInt(PrefKeys.BulletCamera, (int)value));
     }
 

@@ -1,4 +1,5 @@
 using Wildscope.Engine;
+using Wildscope.Hud;
 
 namespace Wildscope.Mission;
 
@@ -14,8 +15,15 @@ public sealed class SettingsControls : Behaviour
     public Text? fieldOfViewValue;
     public Toggle? headBob;
     public Toggle? frameTimeOverlay;
-    public Text? ballistics;
-    public Text? bulletCamera;
+
+    /// <summary>The on-screen controls' choice, as the label of the button that steps through them.</summary>
+    public Text? onScreenControlsValue;
+
+    /// <summary>The ballistics' choice, as the label of the button that steps through them.</summary>
+    public Text? ballisticsValue;
+
+    /// <summary>The bullet camera's choice, as the label of the button that steps through them.</summary>
+    public Text? bulletCameraValue;
 
     protected override void OnEnable()
     {
@@ -25,21 +33,8 @@ public sealed class SettingsControls : Behaviour
         headBob?.SetIsOnWithoutNotify(GameSettings.headBob);
         frameTimeOverlay?.SetIsOnWithoutNotify(GameSettings.frameTimeOverlay);
         ShowFieldOfView();
-        ShowChoices();
-    }
-
-    /// <summary>Arcade, then realistic, then arcade again.</summary>
-    public void CycleBallistics()
-    {
-        GameSettings.realisticBallistics = !GameSettings.realisticBallistics;
-        ShowChoices();
-    }
-
-    /// <summary>Off, long shots, every kill shot, then off again.</summary>
-    public void CycleBulletCamera()
-    {
-        GameSettings.bulletCamera = (BulletCameraMode)(((int)GameSettings.bulletCamera + 1) % 3);
-        ShowChoices();
+        ShowOnScreenControls();
+        ShowHuntChoices();
     }
 
     public void SetMasterVolume(float value) => GameSettings.masterVolume = value;
@@ -56,19 +51,53 @@ public sealed class SettingsControls : Behaviour
 
     public void SetFrameTimeOverlay(bool on) => GameSettings.frameTimeOverlay = on;
 
-    private void ShowChoices()
+    /// <summary>Steps the on-screen controls' choice: automatic, always, never, and round again.</summary>
+    public void NextOnScreenControls()
     {
-        if (ballistics != null)
+        GameSettings.onScreenControls = (OnScreenControlsMode)(((int)GameSettings.onScreenControls + 1) % 3);
+        ShowOnScreenControls();
+    }
+
+    /// <summary>Arcade, then realistic, then arcade again.</summary>
+    public void NextBallistics()
+    {
+        GameSettings.realisticBallistics = !GameSettings.realisticBallistics;
+        ShowHuntChoices();
+    }
+
+    /// <summary>Off, long shots, every kill shot, and round again.</summary>
+    public void NextBulletCamera()
+    {
+        GameSettings.bulletCamera = (BulletCameraMode)(((int)GameSettings.bulletCamera + 1) % 3);
+        ShowHuntChoices();
+    }
+
+    private void ShowOnScreenControls()
+    {
+        if (onScreenControlsValue != null)
         {
-            ballistics.text = "Ballistics: " + (GameSettings.realisticBallistics ? "realistic" : "arcade");
-        }
-        if (bulletCamera != null)
-        {
-            bulletCamera.text = "Bullet camera: " + GameSettings.bulletCamera switch
+            onScreenControlsValue.text = GameSettings.onScreenControls switch
             {
-                BulletCameraMode.LongShots => "long shots",
-                BulletCameraMode.EveryKillShot => "every kill shot",
-                _ => "off",
+                OnScreenControlsMode.Always => "Always",
+                OnScreenControlsMode.Never => "Never",
+                _ => "Auto",
+            };
+        }
+    }
+
+    private void ShowHuntChoices()
+    {
+        if (ballisticsValue != null)
+        {
+            ballisticsValue.text = GameSettings.realisticBallistics ? "Realistic" : "Arcade";
+        }
+        if (bulletCameraValue != null)
+        {
+            bulletCameraValue.text = GameSettings.bulletCamera switch
+            {
+                BulletCameraMode.LongShots => "Long shots",
+                BulletCameraMode.EveryKillShot => "Every kill",
+                _ => "Off",
             };
         }
     }

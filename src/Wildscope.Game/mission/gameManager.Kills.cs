@@ -12,9 +12,6 @@ public sealed partial class gameManager
     /// <summary>The latest kill's report, shown under the reticle for a moment.</summary>
     public ShotReport? LastKill;
 
-    /// <summary>Real seconds when the latest kill was reported.</summary>
-    public float LastKillAt = float.NegativeInfinity;
-
     /// <summary>The records this mission is measured against, read as it starts.</summary>
     public PersonalBests? Bests;
 
@@ -34,7 +31,6 @@ public sealed partial class gameManager
         }
         Kills.Add(report);
         LastKill = report;
-        LastKillAt = Time.unscaledTime;
         HuntJournal.RecordKill(report, currentLevel, Prefs.GetInt(PrefKeys.EquipeItem));
     }
 

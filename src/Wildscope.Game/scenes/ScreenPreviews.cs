@@ -27,6 +27,7 @@ public static class ScreenPreviews
     {
         MenuPreview("MainMenu.Settings", () => Menu.Settings());
         MenuPreview("MainMenu.Help", () => Menu.Help());
+        MenuPreview("MainMenu.Privacy", () => Menu.Privacy());
         MenuPreview("MainMenu.Journal", () => Menu.Journal());
         MenuPreview("MainMenu.Store", () => Menu.Play());
         MenuPreview("MainMenu.StoreForSale", () => Menu.Play(), () => Store.BtnController("Next"));
@@ -37,13 +38,14 @@ public static class ScreenPreviews
         HuntPreview("Hunt.Pause", () => Hunt.Pause());
         HuntPreview("Hunt.Complete", () => Manager.MisionCompletePanel());
         HuntPreview("Hunt.Fail", () => Manager.MisionFailPanel());
-        // The real hunt, for its HUD: the report under the reticle (and the wind, with realistic ballistics).
-        catalog.Register("Hunt.ShotReport", () => With(GamePlayScene.Build, [() => ShowKills(1)]));
+        // The real hunt, for its HUD: the report under the reticle (and the wind, with realistic ballistics), held still.
+        catalog.Register("Hunt.ShotReport", () => With(GamePlayScene.Build, [() => ShowKills(1), static () => Time.timeScale = 0f]));
         catalog.Register("Hunt.BulletCamera", () => With(GamePlayScene.Build, [.. Enumerable.Repeat(() => { }, 30), .. Enumerable.Repeat(AimAtDeer, 5), RideAShot]));
         HuntPreview("Hunt.CompleteKills", () => ShowKills(SampleKills.Length), () => Manager.MisionCompletePanel());
         HuntPreview("Hunt.Loading", () => Hunt.Retry());
         HuntPreview("Hunt.Refill", () => Manager.BuyBullets());
         catalog.Register("Hunt", HuntPreviewScene.Build);
+        HuntShotPreviews.Register(catalog);
 
         void MenuPreview(string name, params Action[] steps) => catalog.Register(name, () => With(MainMenuScene.Build, steps));
         void HuntPreview(string name, params Action[] steps) => catalog.Register(name, () => With(HuntPreviewScene.Build, steps));
@@ -56,13 +58,12 @@ public static class ScreenPreviews
         new(1, HitZone.Body, 211.9f, 0.36f, 300),
     ];
 
-    /// <summary>Shows kills on the panels as if they had been made, without writing them to the journal; the last one's report stays up to be looked at.</summary>
+    /// <summary>Shows kills on the panels as if they had been made, without writing them to the journal.</summary>
     private static void ShowKills(int count)
     {
         var manager = Manager;
         manager.Kills.AddRange(SampleKills.Take(count));
         manager.LastKill = manager.Kills[^1];
-        manager.LastKillAt = float.PositiveInfinity;
         manager.BestsText = "New personal best: score, longest deer shot (211 m)";
     }
 

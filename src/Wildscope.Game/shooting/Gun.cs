@@ -80,7 +80,8 @@ public class Gun : Behaviour
 
     private static readonly Vector3 Lowered = new(0f, 1f, 0f);
     private readonly Random _random = new(4021);
-    private readonly GUIStyle _offsetStyle = new() { fontSize = 24, textColor = Color.black };
+    private readonly GUIStyle _offsetStyle = new() { fontSize = 22, textColor = Color.white, alignment = TextAnchor.MiddleCenter, bold = true };
+    private bool _offsetSet;
     private Vector2 _labelledOffset;
     private string? _offsetLabel;
     private string? _originText;
@@ -195,7 +196,11 @@ public class Gun : Behaviour
         }
     }
 
-    public virtual void OffsetAdjust(Vector2 adj) => Offset += adj;
+    public virtual void OffsetAdjust(Vector2 adj)
+    {
+        Offset += adj;
+        _offsetSet = true;
+    }
 
     public virtual void ShootAnimation()
     {
@@ -256,10 +261,10 @@ public class Gun : Behaviour
         {
             return;
         }
-        Log.Info("Shoot hua");
+        Log.Debug("Shoot hua");
         var eye = NormalCamera.transform;
         var origin = eye.position;
-        Log.Info(OriginText(origin));
+        Log.Debug(OriginText(origin));
         // Bullets, flashes and cases come from the pool: a shot reuses the copies of earlier ones.
         var bullet = Pool.Spawn(Bullets, origin, eye.rotation);
         // The aim correction is taken along the view's own right and up, so H and V mean what the
@@ -337,10 +342,24 @@ public class Gun : Behaviour
             var side = Screen.height * 1.8f;
             GUI.DrawTexture(new Rect((Screen.width - side) / 2f, (Screen.height - side) / 2f, side, side), CrosshairZoom);
         }
-        var plainWidth = CrosshairImg?.width ?? 0;
-        var plainHeight = CrosshairImg?.height ?? 0;
-        var lines = GameSettings.realisticBallistics ? 2f : 1f;
-        GUI.Label(new Rect(Screen.width / 2f - plainWidth * 0.2f + 30f, Screen.height / 2f - plainHeight * 0.2f, 100f + 100f * lines, 30f * lines), OffsetLabel(), _offsetStyle);
+        if (_offsetSet || Offset != Vector2.Zero)
+        {
+            var box = OffsetReadoutRect(SafeArea.Current, GameSettings.realisticBallistics);
+            _offsetStyle.fontSize = (int)MathF.Round(box.height * 0.62f);
+            GUI.Box(box, OffsetLabel(), _offsetStyle);
+        }
+    }
+
+    /// <summary>
+    /// Where the aim correction is shown while scoped: in the lens's upper right, well off the point
+    /// of aim and the reticle's lines, just under the HUD's top bar (which an ad may have pushed
+    /// down), at the HUD's scale.
+    /// </summary>
+    private static Rect OffsetReadoutRect(Rect clear, bool wide)
+    {
+        var unit = MathF.Min(clear.width / 1280f, clear.height / 720f);
+        var centre = clear.x + clear.width / 2f;
+        return new Rect(centre + 150f * unit, clear.y + 84f * unit, (wide ? 210f : 150f) * unit, 34f * unit);
     }
 
     /// <summary>Where a shot leaves from, as "(x, y, z)" to the centimetre; the same text as the last shot's is the same string, so a hunter on the stand logs shots for free.</summary>
@@ -358,7 +377,7 @@ public class Gun : Behaviour
         return _originText;
     }
 
-    /// <summary>The scope's aim correction as "H x : V y"; made again only when the correction changes, not every drawn frame.</summary>
+    /// <summary>The scope's aim correction as "H x : V y" (holdover and windage in milliradians with realistic ballistics); made again only when the correction changes, not every drawn frame.</summary>
     private string OffsetLabel()
     {
         // Bit for bit, so that even -0 and 0, which print differently, count as a change.
@@ -370,12 +389,13 @@ public class Gun : Behaviour
             _labelledRealistic = realistic;
             // One step of the aim point is a milliradian: with real ballistics it reads as holdover and windage.
             _offsetLabel = realistic
-                ? "Hold " + Mils(Offset.Y, "up", "down") + "\nWind " + Mils(Offset.X, "right", "left")
+                ? Mils(Offset.Y, "↑", "↓") + " · " + Mils(Offset.X, "→", "←") + " mil"
                 : "H " + Offset.X.ToString(CultureInfo.InvariantCulture) + " : V " + Offset.Y.ToString(CultureInfo.InvariantCulture);
         }
         return _offsetLabel;
     }
 
+    /// <summary>Holdover or windage as its arrow and size ("↑2"), or "0".</summary>
     private static string Mils(float value, string positive, string negative) =>
-        value == 0f ? "0 mil" : MathF.Abs(value).ToString(CultureInfo.InvariantCulture) + " mil " + (value > 0f ? positive : negative);
+        value == 0f ? "0" : (value > 0f ? positive : negative) + MathF.Abs(value).ToString(CultureInfo.InvariantCulture);
 }

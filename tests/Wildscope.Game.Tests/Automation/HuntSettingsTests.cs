@@ -7,13 +7,13 @@ namespace Wildscope.Game.Tests.Automation;
 public class HuntSettingsTests
 {
     [Theory]
-    [InlineData("BallisticsButton", 0, PrefKeys.Ballistics, 0, "Ballistics: arcade")]
-    [InlineData("BallisticsButton", 1, PrefKeys.Ballistics, 1, "Ballistics: realistic")]
-    [InlineData("BallisticsButton", 2, PrefKeys.Ballistics, 0, "Ballistics: arcade")]
-    [InlineData("BulletCameraButton", 0, PrefKeys.BulletCamera, 0, "Bullet camera: off")]
-    [InlineData("BulletCameraButton", 1, PrefKeys.BulletCamera, 1, "Bullet camera: long shots")]
-    [InlineData("BulletCameraButton", 2, PrefKeys.BulletCamera, 2, "Bullet camera: every kill shot")]
-    [InlineData("BulletCameraButton", 3, PrefKeys.BulletCamera, 0, "Bullet camera: off")]
+    [InlineData("BallisticsButton", 0, PrefKeys.Ballistics, 0, "Arcade")]
+    [InlineData("BallisticsButton", 1, PrefKeys.Ballistics, 1, "Realistic")]
+    [InlineData("BallisticsButton", 2, PrefKeys.Ballistics, 0, "Arcade")]
+    [InlineData("BulletCameraButton", 0, PrefKeys.BulletCamera, 0, "Off")]
+    [InlineData("BulletCameraButton", 1, PrefKeys.BulletCamera, 1, "Long shots")]
+    [InlineData("BulletCameraButton", 2, PrefKeys.BulletCamera, 2, "Every kill")]
+    [InlineData("BulletCameraButton", 3, PrefKeys.BulletCamera, 0, "Off")]
     public void Each_click_on_a_hunt_setting_moves_it_to_its_next_choice_and_stores_it(string button, int clicks, string key, int stored, string label)
     {
         using var menu = HeadlessGame.Start("MainMenu");
