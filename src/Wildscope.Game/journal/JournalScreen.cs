@@ -28,9 +28,9 @@ public sealed class JournalScreen : Behaviour
         UiKit.Label(card, "Title", "HUNTER'S JOURNAL", UiBox.TopCenter(0f, 22f, 900f, 44f), UiTheme.TitleSize - 6, UiTheme.Ink, TextAnchor.MiddleCenter, bold: true);
         var screen = panel.AddComponent<JournalScreen>();
         UiKit.Label(card, "SpeciesHeading", "By species", UiBox.TopLeft(36f, 78f, 400f, 28f), UiTheme.HeadingSize - 4, UiTheme.Accent, bold: true);
-        screen.species = Columns(card, "Species", 36f, [110f, 56f, 56f, 80f, 80f], SpeciesColumns);
+        screen.species = Columns(card, "Species", 36f, [110f, 56f, 56f, 80f, 80f]);
         UiKit.Label(card, "LevelHeading", "By level", UiBox.TopLeft(540f, 78f, 300f, 28f), UiTheme.HeadingSize - 4, UiTheme.Accent, bold: true);
-        screen.levels = Columns(card, "Levels", 540f, [56f, 100f, 130f], LevelColumns);
+        screen.levels = Columns(card, "Levels", 540f, [56f, 100f, 130f]);
         UiKit.Label(card, "LongestHeading", "Longest shot", UiBox.TopLeft(880f, 78f, 280f, 28f), UiTheme.HeadingSize - 4, UiTheme.Accent, bold: true);
         screen.longest = UiKit.Label(card, "Longest", "", UiBox.TopLeft(880f, 110f, 290f, 48f), UiTheme.SmallSize, UiTheme.Ink);
         UiKit.Label(card, "LastHeading", "Last ten kills", UiBox.TopLeft(880f, 166f, 280f, 28f), UiTheme.HeadingSize - 4, UiTheme.Accent, bold: true);
@@ -78,7 +78,8 @@ public sealed class JournalScreen : Behaviour
         }
     }
 
-    private static Text[] Columns(GameObject card, string name, float x, float[] widths, string[] headings)
+    /// <summary>A table's columns side by side from x, the first read from the left and the figures from the right.</summary>
+    private static Text[] Columns(GameObject card, string name, float x, float[] widths)
     {
         var texts = new Text[widths.Length];
         for (var i = 0; i < widths.Length; i++)

@@ -3,6 +3,7 @@ using Wildscope.Automation;
 using Wildscope.Engine;
 using Wildscope.Game.Tests.Hunt;
 using Wildscope.Journal;
+using Wildscope.Mission;
 
 namespace Wildscope.Game.Tests.Journal;
 
@@ -30,6 +31,33 @@ public sealed class HuntJournalTests : IDisposable
         Assert.Equal(new JournalMission(3, 4, true, 900, 41.5f, 8, 6, 5), Assert.Single(book.Missions));
         Assert.Equal(0.75f, book.AccuracyOf(3));
         Assert.False(HuntJournal.Unkept);
+    }
+
+    [Fact]
+    public void A_mission_played_by_the_bot_leaves_one_row_per_kill_with_a_sensible_zone_and_distance_and_its_shots()
+    {
+        using var game = HeadlessGame.Start("GamePlay", _dir,
+        [
+            new(PrefKeys.AnimalNumber, PrefValue.Of(1)),
+            new(PrefKeys.LevelNumber, PrefValue.Of(0)),
+            new(PrefKeys.Cash, PrefValue.Of(2000)),
+        ]);
+        var bot = game.StartAutoplay(seed: 7);
+        Assert.True(game.StepUntil(() => bot.Missions.Count > 0, maxFrames: 60 * 60));
+
+        var book = HuntJournal.Read();
+        var summary = bot.Missions[0];
+        Assert.True(summary.Won, summary.ToString());
+        Assert.Equal(2, book.Kills.Count);
+        Assert.All(book.Kills, k =>
+        {
+            Assert.Equal((1, 0), (k.Report.Species, k.Level));
+            Assert.InRange(k.Report.DistanceM, 20f, Hunter.MaxRange);
+            Assert.Equal(k.Report.DistanceM / 600f, k.Report.FlightS, 0.02f);
+            Assert.NotEqual(HitZone.Leg, k.Report.Zone);
+        });
+        var mission = Assert.Single(book.Missions);
+        Assert.Equal((true, summary.Shots, summary.Hits, 2), (mission.Won, mission.Shots, mission.Hits, mission.Kills));
     }
 
     [Fact]
