@@ -92,8 +92,15 @@ public static class MissionPanels
 
     private static (GameObject Panel, Text Reason) BuildFail(GameObject canvas, UIController ui)
     {
-        var (panel, card) = ResultCard(canvas, "TimeOverPanel", "MISSION FAILED", UiTheme.Danger);
+        var (panel, card) = ResultCard(canvas, "TimeOverPanel", "MISSION FAILED", UiTheme.Danger, 340f);
         var reason = UiKit.Label(card, "LevelFailText", "The hunt did not go your way.", UiBox.TopCenter(0f, 92f, 500f, 50f), UiTheme.HeadingSize - 2, UiTheme.Ink, TextAnchor.MiddleCenter);
+        // A lost mission can still have made the species' longest shot.
+        var bests = UiKit.Label(card, "Bests", "", UiBox.TopCenter(0f, 298f, 510f, 26f), UiTheme.SmallSize, UiTheme.Accent, TextAnchor.MiddleCenter, bold: true);
+        panel.AddComponent<MissionResultView>(v =>
+        {
+            v.manager = ui.Manager;
+            v.bests = bests;
+        });
         Action(card, "FailRetry", "Try again", UiBox.TopCenter(0f, 160f, 480f, 62f), ButtonStyle.Primary, ui, nameof(UIController.Retry));
         SelectionAction(card, "FailChooseHunt", UiBox.TopCenter(-124f, 238f, 232f, 52f), ui);
         Action(card, "FailMainMenu", "Main menu", UiBox.TopCenter(124f, 238f, 232f, 52f), ButtonStyle.Ghost, ui, nameof(UIController.MainMenu));
