@@ -88,6 +88,8 @@ public sealed class HuntBulletCamera : Behaviour
         var start = bullet.transform.position;
         _ride = Instantiate(rideTemplate, start, Rotation.LookRotation(hit.point - start));
         _ride.SetActive(true);
+        // The ride takes the back key while it lasts, so Escape skips it rather than pausing the hunt.
+        _ride.AddComponent<BackPanel>(b => b.onBack = Skip);
         // The mark is no part of the animal: the ride lands no hit of its own, the real bullet does.
         _ride.GetComponent<BulletMover>()!.StartMove(_mark);
     }
@@ -103,11 +105,9 @@ public sealed class HuntBulletCamera : Behaviour
             Finish();
             return;
         }
-        if (Input.GetMouseButtonDown(0) || Input.GetKeyDown(KeyCode.Escape))
+        if (Input.GetMouseButtonDown(0))
         {
-            _skippedFrame = Time.frameCount;
-            Destroy(_ride);
-            Finish();
+            Skip();
             return;
         }
         // The HUD comes back with the slow motion, so the shot's report shows as the animal falls.
@@ -116,6 +116,16 @@ public sealed class HuntBulletCamera : Behaviour
         {
             hud.SetActive(!flying);
         }
+    }
+
+    private void Skip()
+    {
+        _skippedFrame = Time.frameCount;
+        if (_ride != null && !_ride.destroyed)
+        {
+            Destroy(_ride);
+        }
+        Finish();
     }
 
     private void Finish()
