@@ -39,8 +39,8 @@ public static class ScreenPreviews
         HuntPreview("Hunt.Complete", () => Manager.MisionCompletePanel());
         HuntPreview("Hunt.Fail", () => Manager.MisionFailPanel());
         // The real hunt, for its HUD: the report under the reticle (and the wind, with realistic ballistics), held still.
-        catalog.Register("Hunt.ShotReport", () => With(GamePlayScene.Build, [() => ShowKills(1), static () => Time.timeScale = 0f]));
-        catalog.Register("Hunt.BulletCamera", () => With(GamePlayScene.Build, [.. Enumerable.Repeat(() => { }, 30), .. Enumerable.Repeat(AimAtDeer, 5), RideAShot]));
+        catalog.Register("Hunt.ShotReport", () => With(DeerHunt, [() => ShowKills(1), static () => Time.timeScale = 0f]));
+        catalog.Register("Hunt.BulletCamera", () => With(DeerHunt, [.. Enumerable.Repeat(() => { }, 30), .. Enumerable.Repeat(AimAtDeer, 5), RideAShot]));
         HuntPreview("Hunt.CompleteKills", () => ShowKills(SampleKills.Length), () => Manager.MisionCompletePanel());
         HuntPreview("Hunt.Loading", () => Hunt.Retry());
         HuntPreview("Hunt.Refill", () => Manager.BuyBullets());
@@ -65,6 +65,16 @@ public static class ScreenPreviews
         manager.Kills.AddRange(SampleKills.Take(count));
         manager.LastKill = manager.Kills[^1];
         manager.BestsText = "New personal best: score, longest deer shot (211 m)";
+    }
+
+    /// <summary>The real hunt, a deer mission unless the store names another species.</summary>
+    private static void DeerHunt()
+    {
+        if (!Prefs.HasKey(PrefKeys.AnimalNumber))
+        {
+            Prefs.SetInt(PrefKeys.AnimalNumber, 1);
+        }
+        GamePlayScene.Build();
     }
 
     /// <summary>Holds the nearest deer still and turns the view straight onto its chest.</summary>
