@@ -1,9 +1,10 @@
 namespace Wildscope.Engine;
 
 /// <summary>
-/// The sources of one runtime that have voices: after LateUpdate each frame it moves their play
-/// positions on by real time × pitch (sound is not slowed by the time scale), ends clips that ran
-/// out, and lets the backend feed its streams.
+/// The sources of one runtime that have voices: after LateUpdate each frame it puts the ears where
+/// the main camera is, stops what plays on a bus that was muted, lets every source follow game time
+/// and its place, moves their play positions on by real time × pitch, ends clips that ran out, and
+/// lets the backend hand its changes on.
 /// </summary>
 public sealed class AudioSystem : ILateFrameSystem
 {
@@ -13,15 +14,25 @@ public sealed class AudioSystem : ILateFrameSystem
 
     public void LateFrame()
     {
-        Audio.backend.Update();
+        AudioBuses.ReadSwitch();
+        AudioListener.Follow(Camera.main);
         var dt = Time.unscaledDeltaTime;
         for (var i = _sounding.Count - 1; i >= 0; i--)
         {
-            if (!_sounding[i].Advance(dt))
+            var source = _sounding[i];
+            if (AudioBuses.IsMuted(source.bus))
+            {
+                source.Stop();
+                _sounding.RemoveAt(i);
+                continue;
+            }
+            source.Follow();
+            if (!source.Advance(dt))
             {
                 _sounding.RemoveAt(i);
             }
         }
+        Audio.backend.Update();
     }
 
     internal void Track(AudioSource source)
