@@ -26,6 +26,7 @@ public static partial class MainMenuScene
         controllerObject.AddComponent<AudioSource>(s =>
         {
             s.playOnAwake = false;
+            s.bus = AudioBus.UI;
             s.clip = Sounds.Click;
         });
         menu.rateAppUrl = RateAppUrl;
@@ -71,6 +72,7 @@ public static partial class MainMenuScene
     private static void AddClick(GameObject panel) => panel.AddComponent<AudioSource>(s =>
     {
         s.playOnAwake = false;
+        s.bus = AudioBus.UI;
         s.clip = Sounds.Click;
     });
 }
