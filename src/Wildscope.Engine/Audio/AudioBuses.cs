@@ -2,10 +2,16 @@ namespace Wildscope.Engine;
 
 /// <summary>
 /// The volume and the switch of each bus. A muted bus starts nothing; muting one stops what plays on
-/// it at once, and un-muting brings nothing back part-way through.
+/// it at once, and un-muting brings nothing back part-way through. A new runtime starts with every
+/// bus open at full volume and no switch, for its game to set again.
 /// </summary>
 public static class AudioBuses
 {
+    static AudioBuses()
+    {
+        Runtime.Resetting += Forget;
+    }
+
     public const int Count = 4;
 
     private static readonly float[] Volumes = [1f, 1f, 1f, 1f];
@@ -62,6 +68,17 @@ public static class AudioBuses
         foreach (var bus in _switched)
         {
             SetMuted(bus, !on);
+        }
+    }
+
+    private static void Forget()
+    {
+        _switch = null;
+        _switched = [];
+        for (var bus = 0; bus < Count; bus++)
+        {
+            SetVolume((AudioBus)bus, 1f);
+            SetMuted((AudioBus)bus, false);
         }
     }
 

@@ -2,7 +2,7 @@ namespace Wildscope.Engine;
 
 /// <summary>
 /// Mixes voices into interleaved stereo at <see cref="OutputRate"/>. Each voice is resampled for its
-/// pitch, filtered for its distance, faded in at its start and out at its end or stop, weighted by
+/// pitch, filtered for its distance (two poles, 12 dB an octave above the air's cutoff), faded in at its start and out at its end or stop, weighted by
 /// its volume, its clip's gain, its distance and its bus, and panned with equal power. The music bus
 /// ducks under a clip that asks for it; the master volume scales the sum and a peak limiter with
 /// instant attack and a smooth release keeps every sample under <see cref="Ceiling"/>. At most
@@ -103,6 +103,7 @@ public sealed class AudioMixer
         voice.Paused = false;
         voice.Started = _clock;
         voice.Filtered = 0f;
+        voice.Filtered2 = 0f;
         var (left, right) = Targets(voice);
         voice.GainLeft = left;
         voice.GainRight = right;
@@ -243,7 +244,8 @@ public sealed class AudioMixer
             var sample = data[i] + (next - data[i]) * fraction;
             voice.Coefficient += stepCoefficient;
             voice.Filtered += voice.Coefficient * (sample - voice.Filtered);
-            sample = voice.Filtered;
+            voice.Filtered2 += voice.Coefficient * (voice.Filtered - voice.Filtered2);
+            sample = voice.Filtered2;
             if (!voice.Loop)
             {
                 sample *= MathF.Min(1f, (float)(length - position) / endFade);
@@ -367,7 +369,7 @@ public sealed class AudioMixer
 
     private static float Playable(float pitch) => float.IsFinite(pitch) ? Math.Clamp(pitch, AudioSource.MinPitch, AudioSource.MaxPitch) : 1f;
 
-    /// <summary>A one-pole low-pass's coefficient for a cutoff; 1 (no filtering) for 0.</summary>
+    /// <summary>Each pole's coefficient for a cutoff; 1 (no filtering) for 0.</summary>
     private static float Coefficient(float cutoff) =>
         cutoff <= 0f ? 1f : 1f - MathF.Exp(-2f * MathF.PI * MathF.Min(cutoff, OutputRate / 2f) / OutputRate);
 
@@ -393,5 +395,6 @@ public sealed class AudioMixer
         public float GainRight;
         public float Coefficient;
         public float Filtered;
+        public float Filtered2;
     }
 }
