@@ -358,7 +358,7 @@ public sealed class AudioSource : Behaviour
         var scale = Time.timeScale;
         var timed = followsGameTime && AudioBuses.IsWorld(bus);
         _frozen = timed && scale <= 0f;
-        _timePitch = timed ? Math.Clamp(scale, SlowestTimePitch, 1f) : 1f;
+        _timePitch = timed && !_frozen ? Math.Clamp(scale, SlowestTimePitch, 1f) : 1f;
     }
 
     private VoicePlace PlaceNow() => spatial ? AudioListener.PlaceOf(transform.position, minDistance, maxDistance) : VoicePlace.Centre;
