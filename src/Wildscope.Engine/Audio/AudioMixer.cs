@@ -21,7 +21,7 @@ public sealed class AudioMixer
     public const float DuckDepth = 0.5f;
 
     private const int Slots = MaxVoices + 16;
-    private const float StartFade = 0.002f;
+    private const float StartFade = 0.0005f;
     private const float EndFade = 0.004f;
     private const float StopFade = 0.012f;
     private const float StealFade = 0.005f;

@@ -85,10 +85,10 @@ public static class GunSounds
     private static AudioClip BuildShot(int rifle)
     {
         var w = Weight(rifle);
-        var crack = Synth.Noise(0.08f, 11 + rifle).HighPass(1800f - 600f * w).Envelope(0.0003f, 0.006f + 0.004f * w);
-        var boom = Synth.Noise(0.7f + 0.3f * w, 12 + rifle).LowPass(380f - 160f * w).LowPass(600f).Envelope(0.002f, 0.07f + 0.08f * w).Gain(2.2f);
+        var crack = Synth.Noise(0.08f, 11 + rifle).HighPass(1800f - 600f * w).Envelope(0.0003f, 0.006f + 0.004f * w).Gain(0.6f);
+        var boom = Synth.Noise(0.7f + 0.3f * w, 12 + rifle).LowPass(380f - 160f * w).LowPass(600f).Envelope(0.002f, 0.09f + 0.07f * w).Gain(2.2f);
         var thump = Synth.Chirp(95f - 30f * w, 38f, 0.45f).Envelope(0.001f, 0.06f + 0.06f * w).Gain(0.8f + 0.2f * w);
-        var tail = Synth.Noise(1.4f + 0.8f * w, 13 + rifle).LowPass(1300f - 500f * w).HighPass(90f).Envelope(0.01f, 0.22f + 0.25f * w).Gain(0.35f);
+        var tail = Synth.Noise(1.4f + 0.8f * w, 13 + rifle).LowPass(1300f - 500f * w).HighPass(90f).Envelope(0.01f, 0.22f + 0.25f * w).Gain(0.6f);
         return Synth.Mix(crack, boom, thump, tail).Normalize(0.95f).Levelled("Shot" + rifle, SoundClass.Shot);
     }
 
