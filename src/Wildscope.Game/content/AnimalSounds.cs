@@ -59,7 +59,7 @@ public static class AnimalSounds
         (AnimalKind.Hyena, AnimalVoice.Alarm) => Pulses(7, 0.12f, i => Voiced(t => 620f - 40f * i, 0.08f, 1300f, 2800f, 0.15f, 610 + i, 0.005f, 0.025f)),
         (AnimalKind.Hyena, AnimalVoice.Charge) => Pulses(2, 0.5f, i => Voiced(t => 380f * MathF.Pow(2.2f, t / 0.4f), 0.4f, 1100f, 2500f, 0.1f, 620 + i, 0.02f, 0.15f)),
 
-        (AnimalKind.Bear, AnimalVoice.Call) => Pulses(4, 0.35f, i => Breath(0.2f, 380f, 1.5f, 700 + i, 0.01f, 0.05f)),
+        (AnimalKind.Bear, AnimalVoice.Call) => Pulses(3, 0.5f, i => Voiced(t => 100f - 20f * t, 0.4f, 300f, 650f, 0.6f, 700 + i, 0.03f, 0.12f)),
         (AnimalKind.Bear, AnimalVoice.Alarm) => Rough(Voiced(t => 85f, 0.8f, 380f, 850f, 0.6f, 710, 0.05f, 0.3f), 18f),
         (AnimalKind.Bear, AnimalVoice.Charge) => Rough(Voiced(t => 75f + 20f * MathF.Sin(MathF.PI * Math.Min(t / 1.5f, 1f)), 1.6f, 420f, 900f, 0.7f, 720, 0.12f, 0.6f), 20f),
 

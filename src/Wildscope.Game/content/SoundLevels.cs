@@ -24,7 +24,7 @@ public static class SoundLevels
         SoundClass.Click => -30f,
         SoundClass.Sting => -20f,
         SoundClass.MenuMusic => -23f,
-        SoundClass.HuntMusic => -32f,
+        SoundClass.HuntMusic => -26f,
         _ => -20f,
     };
 

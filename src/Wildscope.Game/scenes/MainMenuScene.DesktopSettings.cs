@@ -6,13 +6,17 @@ namespace Wildscope.Scenes;
 
 public static partial class MainMenuScene
 {
-    /// <summary>The desktop settings on the settings card: the master volume under the sound switches, the look and view in a second column.</summary>
+    /// <summary>The desktop settings on the settings card: the master volume and a volume per sound bus under the sound switches, the look and view in a second column.</summary>
     private static void AddDesktopSettings(GameObject card)
     {
         var controls = card.AddComponent<SettingsControls>();
         UiKit.Label(card, "VolumeLabel", "Master volume", UiBox.TopLeft(60f, 220f, 340f, 24f), UiTheme.SmallSize, UiTheme.Muted, bold: true);
         controls.masterVolume = UiKit.Slider(card, "MasterVolumeSlider", UiBox.TopLeft(60f, 250f, 340f, 30f), 0f, 1f, interactive: true);
         controls.masterVolume.onValueChanged.AddPersistentListener(controls, nameof(SettingsControls.SetMasterVolume));
+        controls.effectsVolume = BusSlider(card, controls, "Effects", 60f, 288f, nameof(SettingsControls.SetEffectsVolume));
+        controls.ambienceVolume = BusSlider(card, controls, "Ambience", 240f, 288f, nameof(SettingsControls.SetAmbienceVolume));
+        controls.musicVolume = BusSlider(card, controls, "Music", 60f, 328f, nameof(SettingsControls.SetMusicVolume));
+        controls.interfaceVolume = BusSlider(card, controls, "Buttons", 240f, 328f, nameof(SettingsControls.SetInterfaceVolume));
 
         controls.invertLook = UiKit.Toggle(card, "InvertLookToggle", "Invert look", UiBox.TopLeft(460f, 100f, 340f, 48f));
         controls.invertLook.onValueChanged.AddPersistentListener(controls, nameof(SettingsControls.SetInvertLook));
@@ -25,5 +29,14 @@ public static partial class MainMenuScene
         controls.fieldOfView = UiKit.Slider(card, "FieldOfViewSlider", UiBox.TopLeft(460f, 306f, 340f, 30f), GameSettings.MinFieldOfView, GameSettings.MaxFieldOfView, interactive: true);
         controls.fieldOfView.wholeNumbers = true;
         controls.fieldOfView.onValueChanged.AddPersistentListener(controls, nameof(SettingsControls.SetFieldOfView));
+    }
+
+    /// <summary>A small labelled slider for one sound bus's volume, in a two-by-two block under the master volume.</summary>
+    private static Slider BusSlider(GameObject card, SettingsControls controls, string bus, float x, float y, string setter)
+    {
+        UiKit.Label(card, bus + "VolumeLabel", bus, UiBox.TopLeft(x, y, 160f, 20f), UiTheme.SmallSize, UiTheme.Muted);
+        var slider = UiKit.Slider(card, bus + "VolumeSlider", UiBox.TopLeft(x, y + 20f, 160f, 20f), 0f, 1f, interactive: true);
+        slider.onValueChanged.AddPersistentListener(controls, setter);
+        return slider;
     }
 }

@@ -62,7 +62,7 @@ public class SoundMixTests
                        where a < b
                        select (Pair: $"{a}-{b}", Distance: Distance(profiles[a], profiles[b]))).MinBy(p => p.Distance);
 
-        Assert.True(closest.Distance > 2.5f, $"closest pair {closest.Pair}: {closest.Distance:0.00} dB");
+        Assert.True(closest.Distance > 3f, $"closest pair {closest.Pair}: {closest.Distance:0.00} dB");
     }
 
     [Fact]
