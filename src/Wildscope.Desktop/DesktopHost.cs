@@ -15,6 +15,7 @@ public sealed class DesktopHost(LaunchOptions options, string scene, string data
     public int Run()
     {
         var warmer = new StartupWarmer();
+        RaylibLog.Route();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
         Raylib.SetConfigFlags(options.Vsync ? flags | ConfigFlags.VSyncHint : flags);

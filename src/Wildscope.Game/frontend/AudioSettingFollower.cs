@@ -40,7 +40,7 @@ public abstract class AudioSettingFollower : Behaviour
         {
             source.Stop();
         }
-        Log.Info("Audio Pause");
+        Log.Debug("Audio Pause");
     }
 
     /// <summary>
@@ -58,6 +58,6 @@ public abstract class AudioSettingFollower : Behaviour
         {
             audioSource.Play();
         }
-        Log.Info("Audio Resume");
+        Log.Debug("Audio Resume");
     }
 }

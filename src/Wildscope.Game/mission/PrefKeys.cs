@@ -51,6 +51,9 @@ public static class PrefKeys
     /// <summary>int: anything but 0 silences the event reporter.</summary>
     public const string FireBaseDB = "FireBaseDB";
 
+    /// <summary>int: 1 once the player has said whether to keep the event record (the menu then stops asking).</summary>
+    public const string EventRecordAnswered = "EventRecordAnswered";
+
     /// <summary>float: the master volume over every sound and the music, 0 to 1; absent reads as 1.</summary>
     public const string MasterVolume = "MasterVolume";
 

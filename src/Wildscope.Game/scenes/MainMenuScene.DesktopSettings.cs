@@ -6,17 +6,13 @@ namespace Wildscope.Scenes;
 
 public static partial class MainMenuScene
 {
-    /// <summary>The desktop settings on the settings card: the master volume and a volume per sound bus under the sound switches, the look and view in a second column.</summary>
+    /// <summary>The desktop settings on the settings card: the master volume under the sound switches, the look and view in a second column, and a volume per sound bus under them.</summary>
     private static void AddDesktopSettings(GameObject card)
     {
         var controls = card.AddComponent<SettingsControls>();
         UiKit.Label(card, "VolumeLabel", "Master volume", UiBox.TopLeft(60f, 220f, 340f, 24f), UiTheme.SmallSize, UiTheme.Muted, bold: true);
         controls.masterVolume = UiKit.Slider(card, "MasterVolumeSlider", UiBox.TopLeft(60f, 250f, 340f, 30f), 0f, 1f, interactive: true);
         controls.masterVolume.onValueChanged.AddPersistentListener(controls, nameof(SettingsControls.SetMasterVolume));
-        controls.effectsVolume = BusSlider(card, controls, "Effects", 60f, 288f, nameof(SettingsControls.SetEffectsVolume));
-        controls.ambienceVolume = BusSlider(card, controls, "Ambience", 240f, 288f, nameof(SettingsControls.SetAmbienceVolume));
-        controls.musicVolume = BusSlider(card, controls, "Music", 60f, 328f, nameof(SettingsControls.SetMusicVolume));
-        controls.interfaceVolume = BusSlider(card, controls, "Buttons", 240f, 328f, nameof(SettingsControls.SetInterfaceVolume));
 
         controls.invertLook = UiKit.Toggle(card, "InvertLookToggle", "Invert look", UiBox.TopLeft(460f, 100f, 340f, 48f));
         controls.invertLook.onValueChanged.AddPersistentListener(controls, nameof(SettingsControls.SetInvertLook));
@@ -29,13 +25,17 @@ public static partial class MainMenuScene
         controls.fieldOfView = UiKit.Slider(card, "FieldOfViewSlider", UiBox.TopLeft(460f, 306f, 340f, 30f), GameSettings.MinFieldOfView, GameSettings.MaxFieldOfView, interactive: true);
         controls.fieldOfView.wholeNumbers = true;
         controls.fieldOfView.onValueChanged.AddPersistentListener(controls, nameof(SettingsControls.SetFieldOfView));
+        controls.effectsVolume = BusSlider(card, controls, "Effects", 460f, nameof(SettingsControls.SetEffectsVolume));
+        controls.ambienceVolume = BusSlider(card, controls, "Ambience", 546f, nameof(SettingsControls.SetAmbienceVolume));
+        controls.musicVolume = BusSlider(card, controls, "Music", 632f, nameof(SettingsControls.SetMusicVolume));
+        controls.interfaceVolume = BusSlider(card, controls, "Buttons", 718f, nameof(SettingsControls.SetInterfaceVolume));
     }
 
-    /// <summary>A small labelled slider for one sound bus's volume, in a two-by-two block under the master volume.</summary>
-    private static Slider BusSlider(GameObject card, SettingsControls controls, string bus, float x, float y, string setter)
+    /// <summary>A small labelled slider for one sound bus's volume, in a row of four under the field of view.</summary>
+    private static Slider BusSlider(GameObject card, SettingsControls controls, string bus, float x, string setter)
     {
-        UiKit.Label(card, bus + "VolumeLabel", bus, UiBox.TopLeft(x, y, 160f, 20f), UiTheme.SmallSize, UiTheme.Muted);
-        var slider = UiKit.Slider(card, bus + "VolumeSlider", UiBox.TopLeft(x, y + 20f, 160f, 20f), 0f, 1f, interactive: true);
+        UiKit.Label(card, bus + "VolumeLabel", bus, UiBox.TopLeft(x, 342f, 80f, 18f), UiTheme.SmallSize, UiTheme.Muted);
+        var slider = UiKit.Slider(card, bus + "VolumeSlider", UiBox.TopLeft(x, 361f, 80f, 12f), 0f, 1f, interactive: true);
         slider.onValueChanged.AddPersistentListener(controls, setter);
         return slider;
     }

@@ -23,6 +23,7 @@ public static class ScreenPreviews
     {
         MenuPreview("MainMenu.Settings", () => Menu.Settings());
         MenuPreview("MainMenu.Help", () => Menu.Help());
+        MenuPreview("MainMenu.Privacy", () => Menu.Privacy());
         MenuPreview("MainMenu.Store", () => Menu.Play());
         MenuPreview("MainMenu.StoreForSale", () => Menu.Play(), () => Store.BtnController("Next"));
         MenuPreview("MainMenu.ConfirmBuy", () => Menu.Play(), () => Store.BtnController("Next"), () => Store.BtnController("Buy"));

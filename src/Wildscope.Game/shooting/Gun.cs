@@ -271,10 +271,10 @@ public class Gun : Behaviour
         {
             return;
         }
-        Log.Info("Shoot hua");
+        Log.Debug("Shoot hua");
         var eye = NormalCamera.transform;
         var origin = eye.position;
-        Log.Info(OriginText(origin));
+        Log.Debug(OriginText(origin));
         // Bullets, flashes and cases come from the pool: a shot reuses the copies of earlier ones.
         var bullet = Pool.Spawn(Bullets, origin, eye.rotation);
         // The aim correction is taken along the view's own right and up, so H and V mean what the
