@@ -35,7 +35,15 @@ public static class AudioBuses
         }
     }
 
-    public static bool IsMuted(AudioBus bus) => Muted[(int)bus];
+    /// <summary>True while the bus is muted; a switched bus reads its switch now, so a setting changed this frame counts at once.</summary>
+    public static bool IsMuted(AudioBus bus)
+    {
+        if (Array.IndexOf(_switched, bus) >= 0)
+        {
+            ReadSwitch();
+        }
+        return Muted[(int)bus];
+    }
 
     public static void SetMuted(AudioBus bus, bool muted)
     {
