@@ -181,8 +181,7 @@ public sealed class AudioSource : Behaviour
         var scale = float.IsFinite(volumeScale) ? Math.Max(0f, volumeScale) : 1f;
         var bend = float.IsFinite(pitchScale) ? Math.Clamp(pitchScale, MinPitch, MaxPitch) : 1f;
         var wait = float.IsFinite(delay) ? Math.Max(0f, delay) : 0f;
-        FollowTime();
-        _place = PlaceNow();
+        Follow();
         var voice = Audio.backend.Play(new VoiceStart(shot, _volume * scale, Rate * bend, false, 0f, name, OneShot: true, bus, _place, wait));
         if (_frozen)
         {
@@ -267,8 +266,8 @@ public sealed class AudioSource : Behaviour
     protected internal override void OnDisable() => Stop();
 
     /// <summary>
-    /// Once a frame: follows game time (holding the voices while it stands still, bending their pitch
-    /// in slow motion) and, when spatial, the ears.
+    /// Once a frame and before each start: follows game time (holding the voices while it stands
+    /// still, bending their pitch in slow motion) and, when spatial, the ears.
     /// </summary>
     internal void Follow()
     {
@@ -283,14 +282,11 @@ public sealed class AudioSource : Behaviour
         {
             SendFrozen();
         }
-        if (spatial)
+        var place = PlaceNow();
+        if (place != _place)
         {
-            var place = PlaceNow();
-            if (place != _place)
-            {
-                _place = place;
-                SendPlace();
-            }
+            _place = place;
+            SendPlace();
         }
     }
 
@@ -343,8 +339,7 @@ public sealed class AudioSource : Behaviour
 
     private int StartMain(float at)
     {
-        FollowTime();
-        _place = PlaceNow();
+        Follow();
         var voice = Audio.backend.Play(new VoiceStart(clip!, _volume, Rate, loop, at, name, OneShot: false, bus, _place));
         if (_frozen)
         {
