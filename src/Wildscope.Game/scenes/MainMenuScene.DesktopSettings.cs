@@ -6,7 +6,7 @@ namespace Wildscope.Scenes;
 
 public static partial class MainMenuScene
 {
-    /// <summary>The desktop settings on the settings card: the master volume under the sound switches, the look and view in a second column, and a volume per sound bus under them.</summary>
+    /// <summary>The desktop settings on the settings card: the master volume under the sound switches, the look, view and on-screen controls in a second column, and a volume per sound bus at the lower left.</summary>
     private static void AddDesktopSettings(GameObject card)
     {
         var controls = card.AddComponent<SettingsControls>();
@@ -25,17 +25,20 @@ public static partial class MainMenuScene
         controls.fieldOfView = UiKit.Slider(card, "FieldOfViewSlider", UiBox.TopLeft(460f, 306f, 340f, 30f), GameSettings.MinFieldOfView, GameSettings.MaxFieldOfView, interactive: true);
         controls.fieldOfView.wholeNumbers = true;
         controls.fieldOfView.onValueChanged.AddPersistentListener(controls, nameof(SettingsControls.SetFieldOfView));
-        controls.effectsVolume = BusSlider(card, controls, "Effects", 460f, nameof(SettingsControls.SetEffectsVolume));
-        controls.ambienceVolume = BusSlider(card, controls, "Ambience", 546f, nameof(SettingsControls.SetAmbienceVolume));
-        controls.musicVolume = BusSlider(card, controls, "Music", 632f, nameof(SettingsControls.SetMusicVolume));
-        controls.interfaceVolume = BusSlider(card, controls, "Buttons", 718f, nameof(SettingsControls.SetInterfaceVolume));
+        UiKit.Label(card, "OnScreenControlsLabel", "On-screen controls", UiBox.TopLeft(460f, 346f, 200f, 28f), UiTheme.SmallSize, UiTheme.Muted, TextAnchor.MiddleLeft, bold: true);
+        var onScreen = UiKit.Button(card, "OnScreenControlsButton", "Auto", UiBox.TopLeft(680f, 346f, 120f, 28f), ButtonStyle.Secondary, UiTheme.SmallSize).Bind(controls, nameof(SettingsControls.NextOnScreenControls));
+        controls.onScreenControlsValue = onScreen.GetComponentInChildren<Text>();
+        controls.effectsVolume = BusSlider(card, controls, "Effects", 60f, 382f, nameof(SettingsControls.SetEffectsVolume));
+        controls.ambienceVolume = BusSlider(card, controls, "Ambience", 190f, 382f, nameof(SettingsControls.SetAmbienceVolume));
+        controls.musicVolume = BusSlider(card, controls, "Music", 60f, 417f, nameof(SettingsControls.SetMusicVolume));
+        controls.interfaceVolume = BusSlider(card, controls, "Buttons", 190f, 417f, nameof(SettingsControls.SetInterfaceVolume));
     }
 
-    /// <summary>A small labelled slider for one sound bus's volume, in a row of four under the field of view.</summary>
-    private static Slider BusSlider(GameObject card, SettingsControls controls, string bus, float x, string setter)
+    /// <summary>A small labelled slider for one sound bus's volume, in a two-by-two block at the card's lower left.</summary>
+    private static Slider BusSlider(GameObject card, SettingsControls controls, string bus, float x, float y, string setter)
     {
-        UiKit.Label(card, bus + "VolumeLabel", bus, UiBox.TopLeft(x, 342f, 80f, 18f), UiTheme.SmallSize, UiTheme.Muted);
-        var slider = UiKit.Slider(card, bus + "VolumeSlider", UiBox.TopLeft(x, 361f, 80f, 12f), 0f, 1f, interactive: true);
+        UiKit.Label(card, bus + "VolumeLabel", bus, UiBox.TopLeft(x, y, 112f, 17f), UiTheme.SmallSize, UiTheme.Muted);
+        var slider = UiKit.Slider(card, bus + "VolumeSlider", UiBox.TopLeft(x, y + 17f, 112f, 12f), 0f, 1f, interactive: true);
         slider.onValueChanged.AddPersistentListener(controls, setter);
         return slider;
     }
