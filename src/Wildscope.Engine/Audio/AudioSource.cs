@@ -356,7 +356,16 @@ public sealed class AudioSource : Behaviour
         _timePitch = timed && !_frozen ? Math.Clamp(scale, SlowestTimePitch, 1f) : 1f;
     }
 
-    private VoicePlace PlaceNow() => spatial ? AudioListener.PlaceOf(transform.position, minDistance, maxDistance) : VoicePlace.Centre;
+    private VoicePlace PlaceNow()
+    {
+        if (!spatial)
+        {
+            return VoicePlace.Centre;
+        }
+        // The ears may have moved (or a new scene begun) since the last frame's end.
+        AudioListener.Follow(Camera.main);
+        return AudioListener.PlaceOf(transform.position, minDistance, maxDistance);
+    }
 
     private void SendPitch()
     {

@@ -8,7 +8,9 @@ namespace Wildscope.Engine;
 /// </summary>
 public sealed class AudioSystem : ILateFrameSystem
 {
-    private readonly List<AudioSource> _sounding = [];
+    // Room for a busy valley up front (a herd, birds, the rifle, wind and music): growing the list
+    // the first time more sources sound together would allocate in the middle of play.
+    private readonly List<AudioSource> _sounding = new(64);
 
     public static AudioSystem Current => Runtime.Current.System<AudioSystem>();
 

@@ -55,7 +55,8 @@ public sealed class ValleyBirds : Behaviour
         var bearing = _variation.NextSingle() * MathF.Tau;
         var distance = Nearest + (Farthest - Nearest) * _variation.NextSingle();
         var offset = new Vector3(MathF.Cos(bearing) * distance, 4f + 8f * _variation.NextSingle(), MathF.Sin(bearing) * distance);
-        perch.transform.position = AudioListener.position + offset;
+        var ears = Camera.main?.transform.position ?? AudioListener.position;
+        perch.transform.position = ears + offset;
         perch.PlayOneShot(calls[_variation.Next(calls.Length)], 1f, 0.9f + 0.2f * _variation.NextSingle());
     }
 }
