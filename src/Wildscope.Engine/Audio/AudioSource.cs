@@ -4,11 +4,11 @@ namespace Wildscope.Engine;
 /// Plays clips from a scene object. <see cref="Play"/> plays <see cref="clip"/> (restarting it if
 /// it was playing, resuming it if paused); <see cref="PlayOneShot"/> layers extra sounds that
 /// overlap freely; <see cref="Stop"/>, <see cref="Pause"/> and <see cref="UnPause"/> act on all of
-/// them. Sound runs in real time: the time scale does not slow it, pitch does. With
-/// <see cref="playOnAwake"/> the clip starts whenever the source is enabled; disabling stops it.
-/// A source plays on a <see cref="bus"/> and starts nothing while that bus is muted. A
-/// <see cref="spatial"/> one is heard from its object's place, followed while it plays. A source of
-/// the world stands still while game time does and drops in pitch in slow motion.
+/// them. With <see cref="playOnAwake"/> the clip starts whenever the source is enabled; disabling
+/// stops it. A source plays on a <see cref="bus"/> and starts nothing while that bus is muted. A
+/// <see cref="spatial"/> one is heard from its object's place, followed while it plays. Sound runs
+/// in real time at its pitch, except that a source of the world (effects, ambience) stands still
+/// while game time does and drops in pitch in slow motion; music and buttons play on.
 /// </summary>
 public sealed class AudioSource : Behaviour
 {
