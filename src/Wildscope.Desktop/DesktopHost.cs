@@ -22,8 +22,8 @@ public sealed class DesktopHost(LaunchOptions options, string scene, string data
         Raylib.InitWindow(options.Width, options.Height, "Wildscope");
         if (!Raylib.IsWindowReady())
         {
-            Console.Error.WriteLine("Cannot open a window (is there a display?); run with --headless to play without one.");
-            return 1;
+            Console.Error.WriteLine(LaunchChecks.NoWindow("the windowing library could not make one"));
+            return LaunchChecks.FailureExitCode;
         }
         // Escape is the game's back key, never a silent quit.
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -37,7 +37,8 @@ public sealed class DesktopHost(LaunchOptions options, string scene, string data
         var fonts = new FontLibrary(warmer.Faces);
         TextLayout.measurer = fonts;
         var bot = options.Autoplay ? new Autoplay(new ScriptedInputSource()) : null;
-        Input.UseSource(new AdInputFilter(bot != null ? bot.Hands.Device : new RaylibInputSource()));
+        using var devices = bot == null ? new RaylibInputSource() : null;
+        Input.UseSource(new AdInputFilter(bot != null ? bot.Hands.Device : devices!));
         Audio.Use(new RaylibAudioBackend());
         // With the log echoed, the summaries already reach standard output through it.
         if (bot != null && !Log.EchoToStdout)
@@ -46,25 +47,15 @@ public sealed class DesktopHost(LaunchOptions options, string scene, string data
         }
 
         var runtime = WildscopeGame.StartRun(scene, dataDir, options.Seeds);
-        if (runtime.ActiveSceneName != scene)
-        {
-            Console.Error.WriteLine(LaunchCommand.NoSuchScene(scene));
-            Audio.backend.Close();
-            Raylib.CloseWindow();
-            return LaunchCommand.UsageExitCode;
-        }
         var renderer = new SceneRenderer();
         var ui = new UIRenderer(fonts);
         var ads = new AdRenderer(fonts);
+        var widgetMap = WidgetMap.FromEnvironment();
         var limit = options.Frames ?? int.MaxValue;
         var frame = 0;
+        var shotFailed = false;
         while (!Raylib.WindowShouldClose() && !runtime.QuitRequested && frame < limit)
         {
-            if (WindowMode.ToggleAsked())
-            {
-                WindowMode.Toggle();
-            }
-            var shoot = Raylib.IsKeyPressed(KeyboardKey.F12);
             Screen.width = Raylib.GetScreenWidth();
             Screen.height = Raylib.GetScreenHeight();
             // The bot plays on when the window is in the background; a player is paused.
@@ -72,13 +63,20 @@ public sealed class DesktopHost(LaunchOptions options, string scene, string data
             bot?.BeforeFrame();
             runtime.Frame(Raylib.GetFrameTime());
             frame++;
+            widgetMap?.Write(!Raylib.IsCursorHidden());
+            // Read after the frame, so a quick tap the engine latched counts here as well.
+            if (WindowMode.ToggleAsked())
+            {
+                WindowMode.Toggle();
+            }
+            var shoot = WindowMode.Tapped(KeyboardKey.F12, KeyCode.F12);
 
             Raylib.BeginDrawing();
             renderer.Draw();
             LayerPainter.Draw(ui, ads);
             if (frame == limit && options.ScreenshotPath != null)
             {
-                Screenshot.Save(options.ScreenshotPath);
+                shotFailed = !Screenshot.Save(options.ScreenshotPath);
             }
             else if (shoot)
             {
@@ -94,7 +92,8 @@ public sealed class DesktopHost(LaunchOptions options, string scene, string data
         ads.Dispose();
         fonts.Dispose();
         Raylib.CloseWindow();
-        return 0;
+        // The screenshot asked for on the command line is the run's result.
+        return shotFailed ? LaunchChecks.FailureExitCode : 0;
     }
 
     /// <summary>A new file in the data folder's screenshots folder, named by the time it was taken.</summary>

@@ -44,19 +44,32 @@ public sealed class menuController : Behaviour
 
     static menuController() => Runtime.Resetting += () => instance = null;
 
+    // Absent, or a stored int 0; a value of another kind is an edited or damaged save, not a first
+    // run, so it never brings the first-run values (and their cash) back.
+    private static bool ReadsZero(string key) => !Prefs.HasKey(key) || Prefs.GetInt(key, 1) == 0;
+
+    private static void WriteIfAbsent(string key, int value)
+    {
+        if (!Prefs.HasKey(key))
+        {
+            Prefs.SetInt(key, value);
+        }
+    }
+
     protected override void Awake()
     {
         Time.timeScale = 1f;
         instance = this;
-        if (Prefs.GetInt(PrefKeys.LevelComplete) == 0)
+        if (ReadsZero(PrefKeys.LevelComplete))
         {
             Prefs.SetInt(PrefKeys.LevelComplete, 1);
         }
-        if (Prefs.GetInt(PrefKeys.FirstPlay) == 0)
+        if (ReadsZero(PrefKeys.FirstPlay))
         {
-            Prefs.SetInt(PrefKeys.Sound, 1);
-            Prefs.SetInt(PrefKeys.Music, 1);
-            Prefs.SetInt(PrefKeys.Cash, FirstRunCash);
+            // Only where nothing is stored: a store that lost its "First Play" row keeps its cash.
+            WriteIfAbsent(PrefKeys.Sound, 1);
+            WriteIfAbsent(PrefKeys.Music, 1);
+            WriteIfAbsent(PrefKeys.Cash, FirstRunCash);
             Prefs.SetInt(PrefKeys.FirstPlay, 1);
         }
         ClickSound = GetComponent<AudioSource>();
@@ -91,7 +104,8 @@ public sealed class menuController : Behaviour
 
     protected override void Update()
     {
-        if (!Input.GetKeyDown(KeyCode.Escape) || MissionIsLoading())
+        // An open panel (settings, help, a store message, the mission's loading screen) takes the press first.
+        if (!BackKey.pressed)
         {
             return;
         }
@@ -271,9 +285,6 @@ public sealed class menuController : Behaviour
     }
 
     public void ButtonClick() => SoundRule.PlayEffect(ClickSound);
-
-    /// <summary>A chosen level is loading the hunt: the back key must not move the panels under it.</summary>
-    private bool MissionIsLoading() => LevelSelection?.GetComponent<LevelManager>()?.LoadingComponent is { activeInHierarchy: true };
 
     private static bool IsOpen(GameObject? panel) => panel is { activeInHierarchy: true };
 

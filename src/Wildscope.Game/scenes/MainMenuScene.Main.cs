@@ -17,9 +17,9 @@ public static partial class MainMenuScene
         UiKit.Button(panel, "PlayButton", "PLAY", UiBox.Center(0f, 10f, 340f, 80f), ButtonStyle.Primary, 32).Bind(menu, nameof(menuController.Play));
         UiKit.Button(panel, "SettingsButton", "Settings", UiBox.Center(-88f, 106f, 164f, 54f)).Bind(menu, nameof(menuController.Settings));
         UiKit.Button(panel, "HelpButton", "How to hunt", UiBox.Center(88f, 106f, 164f, 54f)).Bind(menu, nameof(menuController.Help));
-        UiKit.Button(panel, "RateButton", "Rate us", UiBox.Center(-118f, 172f, 108f, 40f), ButtonStyle.Ghost, UiTheme.SmallSize).Bind(menu, nameof(menuController.RateApp));
-        UiKit.Button(panel, "MoreGamesButton", "More games", UiBox.Center(0f, 172f, 108f, 40f), ButtonStyle.Ghost, UiTheme.SmallSize).Bind(menu, nameof(menuController.MoreGames));
-        UiKit.Button(panel, "PrivacyButton", "Privacy", UiBox.Center(118f, 172f, 108f, 40f), ButtonStyle.Ghost, UiTheme.SmallSize).Bind(menu, nameof(menuController.Privacy));
+        UiKit.Button(panel, "RateButton", "Rate us", UiBox.Center(-124f, 172f, 120f, 40f), ButtonStyle.Ghost, UiTheme.SmallSize).Bind(menu, nameof(menuController.RateApp));
+        UiKit.Button(panel, "MoreGamesButton", "More games", UiBox.Center(0f, 172f, 120f, 40f), ButtonStyle.Ghost, UiTheme.SmallSize).Bind(menu, nameof(menuController.MoreGames));
+        UiKit.Button(panel, "PrivacyButton", "Privacy", UiBox.Center(124f, 172f, 120f, 40f), ButtonStyle.Ghost, UiTheme.SmallSize).Bind(menu, nameof(menuController.Privacy));
         UiKit.Button(panel, "RangeButton", "Shooting range", UiBox.Center(0f, 232f, 220f, 44f), ButtonStyle.Secondary, UiTheme.SmallSize).Bind(menu, nameof(menuController.Range));
         UiKit.Button(panel, "QuitButton", "Quit", UiBox.BottomRight(28f, 24f, 120f, 48f), ButtonStyle.Ghost).Bind(menu, nameof(menuController.quit));
 
@@ -50,6 +50,7 @@ public static partial class MainMenuScene
         AddEventRecordSwitch(card, UiBox.TopLeft(60f, 292f, 340f, 48f));
         UiKit.Label(card, "Note", "Changes take effect at once.", UiBox.TopLeft(60f, 350f, 340f, 24f), UiTheme.SmallSize, UiTheme.Muted);
         UiKit.Button(card, "SettingsOK", "OK", UiBox.BottomCenter(0f, 30f, 200f, 54f), ButtonStyle.Primary).Bind(menu, nameof(menuController.OK));
+        panel.AddComponent<BackPanel>(b => b.onBack = menu.OK);
         return panel;
     }
 
@@ -63,6 +64,7 @@ public static partial class MainMenuScene
         UiKit.Label(card, "RulesHeading", "The rules", UiBox.TopLeft(540f, 90f, 460f, 30f), UiTheme.HeadingSize - 2, UiTheme.Accent, bold: true);
         UiKit.Label(card, "Rules", HelpText.Rules, UiBox.TopLeft(540f, 128f, 460f, 360f), UiTheme.SmallSize + 1, UiTheme.Ink).lineSpacing = 1.2f;
         UiKit.Button(card, "HelpOK", "Got it", UiBox.BottomCenter(0f, 28f, 200f, 54f), ButtonStyle.Primary).Bind(menu, nameof(menuController.Help_ok));
+        panel.AddComponent<BackPanel>(b => b.onBack = menu.Help_ok);
         return panel;
     }
 }
