@@ -159,6 +159,7 @@ public sealed partial class gameManager : Behaviour
         }
         AdManager.ShowSmartBanner();
         AdManager.HideMediumBanner();
+        BeginJournal();
     }
 
     /// <summary>
