@@ -6,6 +6,9 @@ namespace Wildscope.Engine;
 public static class AudioListener
 {
     private static readonly PerRun<float> VolumeState = new(1f);
+    private static readonly PerRun<Vector3> PositionState = new();
+    private static readonly PerRun<Vector3> RightState = new(Vector3.UnitX);
+    private static readonly PerRun<Vector3> ForwardState = new(-Vector3.UnitZ);
 
     /// <summary>The master volume, 0 silent to 1 full; the output applies it to the mix.</summary>
     public static float volume
@@ -15,11 +18,11 @@ public static class AudioListener
     }
 
     /// <summary>Where the ears are: the main camera's place, taken each frame (the world's origin looking down −Z without one).</summary>
-    public static Vector3 position { get; private set; }
+    public static Vector3 position { get => PositionState.Value; private set => PositionState.Value = value; }
 
-    public static Vector3 right { get; private set; } = Vector3.UnitX;
+    public static Vector3 right { get => RightState.Value; private set => RightState.Value = value; }
 
-    public static Vector3 forward { get; private set; } = -Vector3.UnitZ;
+    public static Vector3 forward { get => ForwardState.Value; private set => ForwardState.Value = value; }
 
     /// <summary>Where a sound at a point sits for the ears.</summary>
     public static VoicePlace PlaceOf(Vector3 source, float referenceDistance, float maxDistance) =>

@@ -10,16 +10,11 @@ namespace Wildscope.Engine;
 /// </summary>
 public static class BackKey
 {
-    private static readonly List<BackPanel> OpenPanels = [];
-    private static int _settledFrame = -1;
-    private static bool _free;
+    private static readonly PerRun<List<BackPanel>> OpenPanelsState = new(static () => []);
+    private static readonly PerRun<int> SettledFrameState = new(-1);
+    private static readonly PerRun<bool> FreeState = new();
 
-    static BackKey() => Runtime.Resetting += () =>
-    {
-        OpenPanels.Clear();
-        _settledFrame = -1;
-        _free = false;
-    };
+    private static List<BackPanel> OpenPanels => OpenPanelsState.Value;
 
     /// <summary>True in the frame the back key went down when no open panel took the press: the screen's own back step may run.</summary>
     public static bool pressed
@@ -27,7 +22,7 @@ public static class BackKey
         get
         {
             Settle();
-            return _free;
+            return FreeState.Value;
         }
     }
 
@@ -44,12 +39,12 @@ public static class BackKey
 
     private static void Settle()
     {
-        if (_settledFrame == Time.frameCount)
+        if (SettledFrameState.Value == Time.frameCount)
         {
             return;
         }
-        _settledFrame = Time.frameCount;
-        _free = false;
+        SettledFrameState.Value = Time.frameCount;
+        FreeState.Value = false;
         if (!Input.GetKeyDown(KeyCode.Escape))
         {
             return;
@@ -59,6 +54,6 @@ public static class BackKey
             panel.onBack?.Invoke();
             return;
         }
-        _free = true;
+        FreeState.Value = true;
     }
 }

@@ -6,9 +6,10 @@ public static class GUI
     private static readonly GUIStyle DefaultStyle = new();
     private static readonly GUIStyle DefaultBoxStyle = new() { alignment = TextAnchor.MiddleCenter };
     private static readonly Color BoxFill = new(0f, 0f, 0f, 0.55f);
+    private static readonly PerRun<Color> ColorState = new(Color.white);
 
     /// <summary>Tint applied to everything drawn after it is set, until it is set again.</summary>
-    public static Color color { get; set; } = Color.white;
+    public static Color color { get => ColorState.Value; set => ColorState.Value = value; }
 
     /// <summary>Draws a text label inside a rectangle.</summary>
     public static void Label(Rect rect, string text, GUIStyle? style = null)

@@ -25,16 +25,11 @@ public static class HuntJournal
         ("time_left", "REAL"), ("shots", "INTEGER"), ("hits", "INTEGER"), ("kills", "INTEGER"),
     ];
 
-    private static PrefStore? _prepared;
-
-    static HuntJournal() => Runtime.Resetting += () =>
-    {
-        _prepared = null;
-        Unkept = false;
-    };
+    private static readonly PerRun<PrefStore?> PreparedState = new();
+    private static readonly PerRun<bool> UnkeptState = new();
 
     /// <summary>Some write of this run could not be made: the journal is missing what came after.</summary>
-    public static bool Unkept { get; private set; }
+    public static bool Unkept { get => UnkeptState.Value; private set => UnkeptState.Value = value; }
 
     /// <summary>The journal lives in memory this run (the data folder could not be used): nothing of it will last.</summary>
     public static bool InMemoryOnly => Prefs.Store.IsInMemory;
@@ -82,7 +77,7 @@ public static class HuntJournal
     private static bool Prepare()
     {
         var store = Prefs.Store;
-        if (ReferenceEquals(_prepared, store))
+        if (ReferenceEquals(PreparedState.Value, store))
         {
             return true;
         }
@@ -90,7 +85,7 @@ public static class HuntJournal
         {
             return false;
         }
-        _prepared = store;
+        PreparedState.Value = store;
         return true;
     }
 

@@ -14,9 +14,10 @@ public abstract class AnimalHitArea : HitReceiver
     public float DamageMult = 1f;
 
     /// <summary>Bullets that struck an animal since the run started; a mission counts its own from the difference.</summary>
-    public static int Hits { get; private set; }
+    public static int Hits { get => HitsState.Value; private set => HitsState.Value = value; }
 
-    static AnimalHitArea() => Runtime.Resetting += () => Hits = 0;
+    private static readonly PerRun<int> HitsState = new();
+
     public DamageManager? damageManage;
     public AudioClip? HitSound;
 

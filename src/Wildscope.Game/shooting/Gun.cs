@@ -71,9 +71,9 @@ public class Gun : Behaviour
     public Quaternion rotationTemp = Quaternion.Identity;
     public Vector3 positionTemp;
     /// <summary>Shots fired by every rifle since the run started; a mission counts its own from the difference.</summary>
-    public static int ShotsFired { get; private set; }
+    public static int ShotsFired { get => ShotsFiredState.Value; private set => ShotsFiredState.Value = value; }
 
-    static Gun() => Runtime.Resetting += () => ShotsFired = 0;
+    private static readonly PerRun<int> ShotsFiredState = new();
 
     /// <summary>The store's profile of this rifle, for realistic ballistics; none flies the arcade line.</summary>
     public RifleProfile? Profile;

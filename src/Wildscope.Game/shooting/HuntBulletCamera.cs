@@ -17,7 +17,7 @@ public sealed class HuntBulletCamera : Behaviour
     /// <summary>The shortest kill shot ridden with "long shots", in metres from the muzzle.</summary>
     public const float LongShotRange = 150f;
 
-    private static HuntBulletCamera? _current;
+    private static readonly PerRun<HuntBulletCamera?> CurrentState = new();
 
     public gameManager? manager;
 
@@ -34,10 +34,8 @@ public sealed class HuntBulletCamera : Behaviour
     private GameObject? _mark;
     private int _skippedFrame = -1;
 
-    static HuntBulletCamera() => Runtime.Resetting += () => _current = null;
-
     /// <summary>A ride is under way (flight or slow motion), counting the frame that skipped one, so that its click or Escape does nothing else.</summary>
-    public static bool Riding => _current is { } camera && camera.RideOn;
+    public static bool Riding => CurrentState.Value is { } camera && camera.RideOn;
 
     private bool RideOn => (_ride != null && !_ride.destroyed) || _skippedFrame == Time.frameCount;
 
@@ -58,13 +56,13 @@ public sealed class HuntBulletCamera : Behaviour
         return camera;
     }
 
-    protected override void Awake() => _current = this;
+    protected override void Awake() => CurrentState.Value = this;
 
     protected override void OnDestroy()
     {
-        if (_current == this)
+        if (CurrentState.Value == this)
         {
-            _current = null;
+            CurrentState.Value = null;
         }
         Finish();
     }

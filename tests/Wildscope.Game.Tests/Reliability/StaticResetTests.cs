@@ -14,9 +14,30 @@ namespace Wildscope.Game.Tests.Reliability;
 /// </summary>
 public sealed class StaticResetTests
 {
+    private const string MadeOnce = "made once per process from fixed seeds, the same for every run";
+    private const string Reflected = "what reflection found out about a type, the same in every run";
+
     // Class-wide fields that outlive a reset on purpose, with the reason for each.
     private static readonly Dictionary<string, string> Exempt = new()
     {
+        ["PerRunRegistry.Holders"] = "the per-run holders themselves, made once per class",
+        ["PhaseList.OverrideCache"] = Reflected,
+        ["ContactCallbacks.Overrides"] = Reflected,
+        ["Cloner.FieldCache"] = Reflected,
+        ["Messages.Cache"] = Reflected,
+        ["Scheduler.MethodCache"] = Reflected,
+        ["PersistentCall.Cache"] = Reflected,
+        ["Log.Recent"] = "the log belongs to the process: a headless start clears what it keeps",
+        ["Overlay.Recorded"] = "the last frame's drawing, cleared as the next frame begins",
+        ["Wildscope.Frontend.Icons.Tracks"] = MadeOnce,
+        ["Wildscope.Content.AnimalClips.Cache"] = MadeOnce,
+        ["Wildscope.Content.AnimalModel.Cache"] = MadeOnce,
+        ["Wildscope.Content.AnimalSounds.Built"] = MadeOnce,
+        ["Wildscope.Content.GunSounds.Shots"] = MadeOnce,
+        ["Wildscope.Content.GunSounds.Echoes"] = MadeOnce,
+        ["Wildscope.Content.HuntingWorld.Grounds"] = MadeOnce,
+        ["Wildscope.Content.RifleClips.Cache"] = MadeOnce,
+        ["Wildscope.Content.RifleModel.Cache"] = MadeOnce,
         ["Runtime.<Current>k__BackingField"] = "the reset replaces the runtime with a new one",
         ["Audio.<backend>k__BackingField"] = "the host's sound output, opened once per process",
         ["Input._source"] = "the host's input devices, installed before the reset that starts a run",
@@ -32,6 +53,7 @@ public sealed class StaticResetTests
         ["AudioClip._nextId"] = "clip ids stay unique across runs, as clips made once per process outlive them",
         ["Wildscope.JitWarmer._started"] = "the warm-up compiles the game's code once per process",
         ["Wildscope.Mission.GameSettings.<revision>k__BackingField"] = "a change counter: counting on across runs keeps every change a new number",
+        ["AudioBuses.<revision>k__BackingField"] = "a change counter the process's sound output follows: counting on across runs keeps every change a new number",
     };
 
     private static readonly string[] AssemblyNames = ["Wildscope.Engine", "Wildscope.Game"];
@@ -44,7 +66,7 @@ public sealed class StaticResetTests
             game.StartAutoplay();
             game.StepSeconds(5f);
         }
-        var fields = ClassWideState(AppDomain.CurrentDomain.GetAssemblies()).ToList();
+        var fields = ClassWideState(AssemblyLoadContext.Default.Assemblies).ToList();
         foreach (var field in fields)
         {
             field.Scribble();
@@ -60,7 +82,7 @@ public sealed class StaticResetTests
         Assert.True(stale.Count == 0, "Not back at their first value after a reset:\n" + string.Join("\n", stale));
     }
 
-    /// <summary>A class-wide value: a non-readonly static field, the value of a per-run holder, or a per-run random.</summary>
+    /// <summary>A class-wide value: a non-readonly static field, the value of a per-run holder, a per-run random, or a readonly collection.</summary>
     private sealed record State(string Name, FieldInfo Field, PropertyInfo? HolderValue)
     {
         public object? Read()
@@ -69,12 +91,19 @@ public sealed class StaticResetTests
             return HolderValue == null || value == null ? value : HolderValue.GetValue(value);
         }
 
-        /// <summary>Puts a value the field does not start with (a random draws once), so a field no reset touches is caught even where play did not change it.</summary>
+        /// <summary>
+        /// Puts a value the field does not start with (a random draws once), so a field no reset touches
+        /// is caught even where play did not change it. A readonly collection is left as play left it.
+        /// </summary>
         public void Scribble()
         {
             if (Read() is Random random)
             {
                 random.Next();
+                return;
+            }
+            if (Field.IsInitOnly && HolderValue == null)
+            {
                 return;
             }
             var type = HolderValue?.PropertyType ?? Field.FieldType;
@@ -99,6 +128,7 @@ public sealed class StaticResetTests
         {
             foreach (var type in assembly.GetTypes())
             {
+                // Types the compiler made (lambda caches, iterators) hold no state of their own; a property's backing field does, and is kept.
                 if (type.ContainsGenericParameters || type.IsDefined(typeof(CompilerGeneratedAttribute)))
                 {
                     continue;
@@ -118,6 +148,10 @@ public sealed class StaticResetTests
                             yield return new State(name, field, field.FieldType.GetProperty("Value"));
                         }
                         else if (field.FieldType.FullName == "Wildscope.Engine.PerRunRandom")
+                        {
+                            yield return new State(name, field, null);
+                        }
+                        else if (typeof(IEnumerable).IsAssignableFrom(field.FieldType) && field.FieldType != typeof(string))
                         {
                             yield return new State(name, field, null);
                         }
@@ -192,6 +226,18 @@ public sealed class StaticResetTests
         if (!type.IsValueType && current != null && !typeof(Delegate).IsAssignableFrom(type))
         {
             return new Box(null);
+        }
+        if (type.IsValueType && current != null && Nullable.GetUnderlyingType(type) == null)
+        {
+            // A struct (a vector, a colour): its first field that can be changed is changed, in a boxed copy.
+            foreach (var field in type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic))
+            {
+                if (Dirty(field.GetValue(current), field.FieldType) is { Value: not null } inner)
+                {
+                    field.SetValue(current, inner.Value);
+                    return new Box(current);
+                }
+            }
         }
         return null;
     }
