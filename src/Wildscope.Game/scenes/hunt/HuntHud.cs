@@ -17,7 +17,8 @@ namespace Wildscope.Scenes.Hunt;
 /// </summary>
 public static class HuntHud
 {
-    private static readonly Color Plate = new(0.05f, 0.07f, 0.05f, 0.7f);
+    /// <summary>The HUD's backing: dark enough that clouds, the rifle and the terrain behind it do not show through as shapes.</summary>
+    private static readonly Color Plate = new(0.05f, 0.07f, 0.05f, 0.88f);
 
     /// <summary>Half the gap between the top bar's two plates, in layout units: room for the reticle's upright.</summary>
     private const float ReticleGap = 36f;
@@ -105,14 +106,19 @@ public static class HuntHud
         return [fire.gameObject, scope.gameObject, reload.gameObject];
     }
 
-    /// <summary>The rounds ready and what backs them, left of the rifle and clear of the touch buttons.</summary>
+    /// <summary>
+    /// The rounds ready and what backs them, left of the rifle and clear of the touch buttons and
+    /// the zoom slider. The spare line's box is wide enough for its longest state at the smallest
+    /// text size, so it stays on one line in an 800x600 window.
+    /// </summary>
     private static void Ammo(GameObject ui, gameManager manager)
     {
-        var box = UiKit.Box("Ammo", ui, UiBox.BottomRight(280f, 28f, 210f, 72f));
+        var box = UiKit.Box("Ammo", ui, UiBox.BottomRight(264f, 28f, 240f, 72f));
         UiKit.Paint(box, Plate, 12f).raycastTarget = false;
-        UiKit.Label(box, "RoundsLabel", "ROUNDS", UiBox.TopLeft(16f, 8f, 90f, 24f), 15, UiTheme.Muted, TextAnchor.MiddleLeft, bold: true);
-        var rounds = UiKit.Label(box, "Rounds", "", UiBox.TopRight(16f, 2f, 120f, 38f), 30, UiTheme.Ink, TextAnchor.MiddleRight, bold: true);
-        var spare = UiKit.Label(box, "Spare", "", UiBox.TopLeft(16f, 42f, 180f, 22f), 13, UiTheme.Muted, TextAnchor.MiddleLeft, bold: true);
+        UiKit.Label(box, "RoundsLabel", "ROUNDS", UiBox.TopLeft(16f, 8f, 110f, 24f), 15, UiTheme.Muted, TextAnchor.MiddleLeft, bold: true);
+        var rounds = UiKit.Label(box, "Rounds", "", UiBox.TopRight(16f, 2f, 90f, 38f), 30, UiTheme.Ink, TextAnchor.MiddleRight, bold: true);
+        var spare = UiKit.Label(box, "Spare", "", UiBox.TopLeft(16f, 42f, 212f, 22f), 13, UiTheme.Muted, TextAnchor.MiddleLeft, bold: true);
+        spare.wrap = false;
         box.AddComponent<AmmoReadout>(a =>
         {
             a.manager = manager;
@@ -161,7 +167,7 @@ public static class HuntHud
 
     private static Slider Zoom(GameObject ui, gameManager manager, HuntPlayerRig rig)
     {
-        var zoom = UiKit.Slider(ui, "ZoomSlider", UiBox.BottomCenter(0f, 40f, 360f, 36f), 0f, ZoomLevels(rig) - 1, interactive: true);
+        var zoom = UiKit.Slider(ui, "ZoomSlider", UiBox.BottomCenter(0f, 40f, 270f, 36f), 0f, ZoomLevels(rig) - 1, interactive: true);
         zoom.wholeNumbers = true;
         zoom.gameObject.SetActive(false);
         manager.ZoomSlider = zoom;
