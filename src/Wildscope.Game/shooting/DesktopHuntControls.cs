@@ -6,7 +6,7 @@ namespace Wildscope.Shooting;
 /// <summary>
 /// The desktop's hunting keys: a left click or the pad's right trigger while aiming is the fire
 /// button (so it startles the animals and checks the magazine like the on-screen one), and the
-/// wheel steps the scope's zoom.
+/// wheel or the pad's shoulder buttons step the scope's zoom.
 /// </summary>
 public sealed class DesktopHuntControls : Behaviour
 {
@@ -23,10 +23,17 @@ public sealed class DesktopHuntControls : Behaviour
         {
             manager.ShootButton();
         }
-        var wheel = Input.mouseScrollDelta.Y;
-        if (zoomSlider != null && zoomSlider.gameObject.activeInHierarchy && wheel != 0f)
+        var step = MathF.Sign(Input.mouseScrollDelta.Y) + PadPressed(PadButton.RightShoulder) - PadPressed(PadButton.LeftShoulder);
+        if (zoomSlider != null && zoomSlider.gameObject.activeInHierarchy && step != 0f)
         {
-            zoomSlider.value += MathF.Sign(wheel);
+            zoomSlider.value += step;
         }
+    }
+
+    /// <summary>1 in the frame a pad button goes down, else 0.</summary>
+    private static int PadPressed(PadButton button)
+    {
+        var system = InputSystem.Current;
+        return system.state.padButtons[(int)button] && !system.previousState.padButtons[(int)button] ? 1 : 0;
     }
 }

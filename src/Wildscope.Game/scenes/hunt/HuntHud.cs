@@ -172,19 +172,26 @@ public static class HuntHud
         zoom.gameObject.SetActive(false);
         manager.ZoomSlider = zoom;
         rig.Input.ZoomSlider = zoom;
-        var scope = Hint(ui, "Scope", "SCOPE  ·  wheel or slider to zoom", HintBottom);
+        var scope = Hint(ui, "Scope", "SCOPE  ·  wheel or slider to zoom", "SCOPE  ·  shoulder buttons to zoom", HintBottom);
         scope.SetActive(false);
         rig.Input.Scope = scope;
-        rig.Input.CrossHair = Hint(ui, "CrossHair", "Right click to scope", HintBottom);
+        rig.Input.CrossHair = Hint(ui, "CrossHair", "Right click to scope", "Left trigger to scope", HintBottom);
         return zoom;
     }
 
-    /// <summary>A hint on a dark pill above the bottom edge, readable over grass and sky alike.</summary>
-    private static GameObject Hint(GameObject ui, string name, string text, float bottom)
+    /// <summary>A hint on a dark pill above the bottom edge, readable over grass and sky alike, worded for the mouse or the pad.</summary>
+    private static GameObject Hint(GameObject ui, string name, string pointerText, string padText, float bottom)
     {
         var pill = UiKit.Box(name, ui, UiBox.BottomCenter(0f, bottom, 400f, 38f));
         UiKit.Paint(pill, Plate, 19f).raycastTarget = false;
-        UiKit.Label(pill, "Text", text, UiBox.Center(0f, 0f, 380f, 38f), 19, UiTheme.Ink, TextAnchor.MiddleCenter, bold: true).raycastTarget = false;
+        var label = UiKit.Label(pill, "Text", pointerText, UiBox.Center(0f, 0f, 380f, 38f), 19, UiTheme.Ink, TextAnchor.MiddleCenter, bold: true);
+        label.raycastTarget = false;
+        pill.AddComponent<DeviceHint>(h =>
+        {
+            h.label = label;
+            h.pointerText = pointerText;
+            h.padText = padText;
+        });
         return pill;
     }
 
