@@ -11,7 +11,7 @@ public static partial class MainMenuScene
         var panel = UiKit.Fill("MainMenu", canvas);
         var title = UiKit.Label(panel, "Title", "WILDSCOPE", UiBox.TopCenter(0f, 84f, 900f, 96f), 84, Palette.Title, TextAnchor.MiddleCenter, bold: true);
         title.outline = true;
-        var subtitle = UiKit.Label(panel, "Subtitle", "Sniper hunting in the wild valley", UiBox.TopCenter(0f, 182f, 900f, 32f), 22, Palette.Title, TextAnchor.MiddleCenter);
+        var subtitle = UiKit.Label(panel, "Subtitle", "Sniper hunting in the wild valley", UiBox.TopCenter(0f, 182f, 900f, 32f), 22, Palette.Title, TextAnchor.MiddleCenter, bold: true);
         subtitle.outline = true;
 
         UiKit.Button(panel, "PlayButton", "PLAY", UiBox.Center(0f, -6f, 340f, 80f), ButtonStyle.Primary, 32).Bind(menu, nameof(menuController.Play));
