@@ -1,6 +1,7 @@
 using System.Globalization;
 using Raylib_cs;
 using Wildscope.Automation;
+using Wildscope.Controls;
 using Wildscope.Engine;
 
 namespace Wildscope.Desktop;
@@ -60,11 +61,6 @@ public sealed class DesktopHost(LaunchOptions options, string scene, string data
         var frame = 0;
         while (!Raylib.WindowShouldClose() && !runtime.QuitRequested && frame < limit)
         {
-            if (WindowMode.ToggleAsked())
-            {
-                WindowMode.Toggle();
-            }
-            var shoot = Raylib.IsKeyPressed(KeyboardKey.F12);
             Screen.width = Raylib.GetScreenWidth();
             Screen.height = Raylib.GetScreenHeight();
             // The bot plays on when the window is in the background; a player is paused.
@@ -73,6 +69,12 @@ public sealed class DesktopHost(LaunchOptions options, string scene, string data
             bot?.BeforeFrame();
             runtime.Frame(Raylib.GetFrameTime());
             frame++;
+            // Read from this frame's input, through the player's bindings.
+            if (WindowMode.ToggleAsked())
+            {
+                WindowMode.Toggle();
+            }
+            var shoot = PlayerBindings.Down(PlayerAction.Screenshot);
 
             Raylib.BeginDrawing();
             renderer.Draw();

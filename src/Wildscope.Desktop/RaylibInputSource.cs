@@ -7,8 +7,8 @@ namespace Wildscope.Desktop;
 /// <summary>
 /// The window's keyboard, mouse and first gamepad for the engine. A key or button pressed and let
 /// go between two frames still counts as held for one frame, so quick taps are never lost. The pad
-/// plays the whole game: its Start and Back buttons work as Escape (the back key and pause), West
-/// as R (reload), the shoulders step the zoom as the wheel does, and while the pointer is free (in
+/// plays the whole game: its Start and Back buttons work as Escape (the back key and pause), its
+/// other buttons reach the hunt through the player's bindings, and while the pointer is free (in
 /// menus and panels) the left stick moves it and South clicks.
 /// </summary>
 internal sealed class RaylibInputSource : IInputSource
@@ -35,6 +35,12 @@ internal sealed class RaylibInputSource : IInputSource
         (PadButton.RightShoulder, GamepadButton.RightTrigger1),
         (PadButton.Start, GamepadButton.MiddleRight),
         (PadButton.Back, GamepadButton.MiddleLeft),
+        (PadButton.DPadUp, GamepadButton.LeftFaceUp),
+        (PadButton.DPadDown, GamepadButton.LeftFaceDown),
+        (PadButton.DPadLeft, GamepadButton.LeftFaceLeft),
+        (PadButton.DPadRight, GamepadButton.LeftFaceRight),
+        (PadButton.LeftStick, GamepadButton.LeftThumb),
+        (PadButton.RightStick, GamepadButton.RightThumb),
     ];
 
     public void Poll(InputState state)
@@ -90,18 +96,6 @@ internal sealed class RaylibInputSource : IInputSource
         if (state.padButtons[(int)PadButton.Start] || state.padButtons[(int)PadButton.Back])
         {
             state[KeyCode.Escape] = true;
-        }
-        if (state.padButtons[(int)PadButton.West])
-        {
-            state[KeyCode.R] = true;
-        }
-        if (Raylib.IsGamepadButtonPressed(Pad, GamepadButton.RightTrigger1))
-        {
-            state.wheel += 1f;
-        }
-        if (Raylib.IsGamepadButtonPressed(Pad, GamepadButton.LeftTrigger1))
-        {
-            state.wheel -= 1f;
         }
         if (!_locked)
         {

@@ -1,4 +1,5 @@
 using Raylib_cs;
+using Wildscope.Controls;
 
 namespace Wildscope.Desktop;
 
@@ -10,10 +11,10 @@ public static class WindowMode
 {
     public static void Toggle() => Raylib.ToggleBorderlessWindowed();
 
-    /// <summary>F11, or Alt+Enter, switches between the two.</summary>
+    /// <summary>The full-screen control (F11 unless rebound), or Alt+Enter, switches between the two.</summary>
     public static bool ToggleAsked()
     {
         var alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
-        return Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && (Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter)));
+        return PlayerBindings.Down(PlayerAction.FullScreen) || (alt && (Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter)));
     }
 }

@@ -28,26 +28,66 @@ public sealed class Text : Graphic
     /// <summary>Line pitch as a multiple of the font's own.</summary>
     public float lineSpacing = 1f;
 
+    /// <summary>
+    /// How much larger than their font size canvas texts are set: the player's text size, 1 to 1.5.
+    /// A text grows only as far as its box holds it, so no panel's layout breaks at a larger size.
+    /// </summary>
+    public static float sizeScale { get; set; } = 1f;
+
+    /// <summary>The steps a text that does not fit at the full size tries on the way down to its own size.</summary>
+    private const float FitStep = 0.125f;
+
     [NonCloned]
     private readonly List<TextLine> _lines = [];
 
     [NonCloned]
-    private (string? Text, TextFormat Format, float Width, ITextMeasurer? Measurer) _laidOut;
+    private (string? Text, TextFormat Format, float Width, float Height, float SizeScale, ITextMeasurer? Measurer) _laidOut;
 
-    /// <summary>The format of this text at a canvas scale (pixels per reference unit).</summary>
+    [NonCloned]
+    private TextFormat _fitted;
+
+    /// <summary>The format of this text at its own size at a canvas scale (pixels per reference unit).</summary>
     public TextFormat Format(float scale) => new(fontSize * scale, alignment, wrap, bold, outline, outlineColor, lineSpacing);
 
-    /// <summary>The lines of the text set in a box of this width in pixels at a canvas scale; kept until something changes.</summary>
-    public IReadOnlyList<TextLine> Lines(float width, float scale)
+    /// <summary>
+    /// The format and lines of the text set in a box (pixels) at a canvas scale: as large as the
+    /// text size asks while the lines fit the box, never smaller than the text's own size. Kept
+    /// until something changes.
+    /// </summary>
+    public (TextFormat Format, IReadOnlyList<TextLine> Lines) Layout(Rect box, float scale)
     {
-        var format = Format(scale);
+        var own = Format(scale);
         var current = text ?? "";
-        var key = (current, format, width, TextLayout.measurer);
+        var key = (current, own, box.width, box.height, sizeScale, TextLayout.measurer);
         if (_laidOut != key)
         {
-            TextLayout.BreakLines(current, format, width, _lines);
+            for (var factor = Math.Max(1f, sizeScale); ; factor = Math.Max(1f, factor - FitStep))
+            {
+                _fitted = own with { Size = own.Size * factor };
+                TextLayout.BreakLines(current, _fitted, box.width, _lines);
+                if (factor <= 1f || Fits(box))
+                {
+                    break;
+                }
+            }
             _laidOut = key;
         }
-        return _lines;
+        return (_fitted, _lines);
+    }
+
+    private bool Fits(Rect box)
+    {
+        if (_lines.Count * TextLayout.LineHeight(_fitted) > box.height + 0.5f)
+        {
+            return false;
+        }
+        foreach (var line in _lines)
+        {
+            if (line.Width > box.width + 0.5f)
+            {
+                return false;
+            }
+        }
+        return true;
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Wildscope.Ads;
+using Wildscope.Controls;
 using Wildscope.Engine;
 using Wildscope.Frontend;
 using Wildscope.Shooting;
@@ -60,7 +61,7 @@ public sealed class UIController : Behaviour
 
     protected override void Update()
     {
-        if (!Input.GetKeyDown(KeyCode.Escape) || isPause || Manager is { isMissionCompleted: true } || gameManager.timeOver || gameManager.gameOver)
+        if (!PlayerBindings.PauseDown() || isPause || Manager is { isMissionCompleted: true } || gameManager.timeOver || gameManager.gameOver)
         {
             return;
         }
