@@ -11,10 +11,10 @@ public static class ActionTable
 {
     public static readonly IReadOnlyList<ActionInfo> All =
     [
-        new(PlayerAction.MoveForward, "Walk forward", InputBinding.Key(KeyCode.W), InputBinding.None, Alternate: InputBinding.Key(KeyCode.UpArrow), PadNote: "left stick"),
-        new(PlayerAction.MoveBack, "Walk back", InputBinding.Key(KeyCode.S), InputBinding.None, Alternate: InputBinding.Key(KeyCode.DownArrow), PadNote: "left stick"),
-        new(PlayerAction.MoveLeft, "Step left", InputBinding.Key(KeyCode.A), InputBinding.None, Alternate: InputBinding.Key(KeyCode.LeftArrow), PadNote: "left stick"),
-        new(PlayerAction.MoveRight, "Step right", InputBinding.Key(KeyCode.D), InputBinding.None, Alternate: InputBinding.Key(KeyCode.RightArrow), PadNote: "left stick"),
+        new(PlayerAction.MoveForward, "Walk forward", InputBinding.Key(KeyCode.W), InputBinding.None, PadFixed: true, Alternate: InputBinding.Key(KeyCode.UpArrow), PadNote: "left stick"),
+        new(PlayerAction.MoveBack, "Walk back", InputBinding.Key(KeyCode.S), InputBinding.None, PadFixed: true, Alternate: InputBinding.Key(KeyCode.DownArrow), PadNote: "left stick"),
+        new(PlayerAction.MoveLeft, "Step left", InputBinding.Key(KeyCode.A), InputBinding.None, PadFixed: true, Alternate: InputBinding.Key(KeyCode.LeftArrow), PadNote: "left stick"),
+        new(PlayerAction.MoveRight, "Step right", InputBinding.Key(KeyCode.D), InputBinding.None, PadFixed: true, Alternate: InputBinding.Key(KeyCode.RightArrow), PadNote: "left stick"),
         new(PlayerAction.Run, "Run", InputBinding.Key(KeyCode.LeftShift), InputBinding.Pad(PadButton.LeftStick)),
         new(PlayerAction.Jump, "Jump", InputBinding.Key(KeyCode.Space), InputBinding.Pad(PadButton.South)),
         new(PlayerAction.Fire, "Fire", InputBinding.Mouse(0), InputBinding.RightTrigger),

@@ -1,3 +1,4 @@
+using Wildscope.Controls;
 using Wildscope.Engine;
 using Wildscope.Frontend;
 using Wildscope.Mission;
@@ -22,6 +23,7 @@ public static class ScreenPreviews
     public static void Register(SceneCatalog catalog)
     {
         MenuPreview("MainMenu.Settings", () => Menu.Settings());
+        MenuPreview("MainMenu.Controls", () => Menu.Settings(), () => GameObject.FindObjectOfType<ControlsPanel>(includeInactive: true)!.Open());
         MenuPreview("MainMenu.Help", () => Menu.Help());
         MenuPreview("MainMenu.Privacy", () => Menu.Privacy());
         MenuPreview("MainMenu.Store", () => Menu.Play());
