@@ -1,3 +1,4 @@
+using Wildscope.Controls;
 using Wildscope.Engine;
 using Wildscope.Mission;
 
@@ -5,7 +6,8 @@ namespace Wildscope.Animals;
 
 /// <summary>
 /// What a hunter sees and hears of a herd that bolts or a predator that charges: one call when it
-/// starts (only while sound is on) and dust kicked up from its feet while it runs.
+/// starts (only while sound is on; its caption while captions are on) and dust kicked up from its
+/// feet while it runs.
 /// </summary>
 public sealed class AnimalAlarm : Behaviour
 {
@@ -29,6 +31,7 @@ public sealed class AnimalAlarm : Behaviour
         if (running && !_raised)
         {
             _raised = true;
+            SoundCaptions.Heard(_predator != null ? "Growl" : "Alarm call, herd running", transform.position);
             if (call != null && Prefs.GetInt(PrefKeys.Sound) == 1)
             {
                 GetComponent<AudioSource>()?.PlayOneShot(call);

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Wildscope.Controls;
 using Wildscope.Engine;
 
 namespace Wildscope.Shooting;
@@ -190,6 +191,10 @@ public class Gun : Behaviour
     /// <summary>Fires when active, idle, past the fire rate and chambered; an empty magazine then asks for a reload.</summary>
     public virtual void Shoot()
     {
+        if (Active && gunState == Idle && AmmoIn < 1 && Clip <= 0)
+        {
+            SoundCaptions.Say("Click", "Click — empty magazine");
+        }
         if (Active && timefire + FireRate < Time.time && gunState == Idle && AmmoIn >= 1)
         {
             Fire();
