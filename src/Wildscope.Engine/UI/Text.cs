@@ -65,7 +65,7 @@ public sealed class Text : Graphic
             {
                 _fitted = own with { Size = own.Size * factor };
                 TextLayout.BreakLines(current, _fitted, box.width, _lines);
-                if (factor <= 1f || Fits(box))
+                if (factor <= 1f || Fits(current, box))
                 {
                     break;
                 }
@@ -75,15 +75,26 @@ public sealed class Text : Graphic
         return (_fitted, _lines);
     }
 
-    private bool Fits(Rect box)
+    /// <summary>
+    /// True when the lines fill no more than the box's height, none is wider than the box or leaves
+    /// the screen, and no word was broken between its letters.
+    /// </summary>
+    private bool Fits(string current, Rect box)
     {
         if (_lines.Count * TextLayout.LineHeight(_fitted) > box.height + 0.5f)
         {
             return false;
         }
-        foreach (var line in _lines)
+        for (var i = 0; i < _lines.Count; i++)
         {
-            if (line.Width > box.width + 0.5f)
+            var line = _lines[i];
+            var left = TextLayout.LineOrigin(box, line, i, _lines.Count, _fitted).X;
+            if (line.Width > box.width + 0.5f || left < -0.5f || left + line.Width > Screen.width + 0.5f)
+            {
+                return false;
+            }
+            var end = line.Start + line.Length;
+            if (end > 0 && end < current.Length && !char.IsWhiteSpace(current[end]) && !char.IsWhiteSpace(current[end - 1]))
             {
                 return false;
             }

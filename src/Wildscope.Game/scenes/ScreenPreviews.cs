@@ -38,6 +38,8 @@ public static class ScreenPreviews
         HuntPreview("Hunt.Loading", () => Hunt.Retry());
         HuntPreview("Hunt.Refill", () => Manager.BuyBullets());
         catalog.Register("Hunt", HuntPreviewScene.Build);
+        // A mission from its first frame with a shot fired: the herd bolts and any predator charges.
+        catalog.Register("Hunt.Charge", () => With(GamePlayScene.Build, [() => Manager.ShootButton()]));
 
         void MenuPreview(string name, params Action[] steps) => catalog.Register(name, () => With(MainMenuScene.Build, steps));
         void HuntPreview(string name, params Action[] steps) => catalog.Register(name, () => With(HuntPreviewScene.Build, steps));
