@@ -78,8 +78,7 @@ public sealed class DesktopHost(LaunchOptions options, string scene, string data
 
             Raylib.BeginDrawing();
             renderer.Draw();
-            ui.Draw();
-            ads.Draw();
+            LayerPainter.Draw(ui, ads);
             if (frame == limit && options.ScreenshotPath != null)
             {
                 Screenshot.Save(options.ScreenshotPath);

@@ -90,8 +90,7 @@ internal static class RenderBench
             runtime.Frame(Raylib.GetFrameTime());
             Raylib.BeginDrawing();
             renderer.Draw();
-            ui.Draw();
-            ads.Draw();
+            LayerPainter.Draw(ui, ads);
             Raylib.EndDrawing();
             triangles = Math.Max(triangles, renderer.DrawnTriangles);
         }

@@ -1,11 +1,12 @@
 using Wildscope.Engine;
+using Wildscope.Hud;
 
 namespace Wildscope.Mission;
 
 /// <summary>
 /// The player's desktop settings, each under a key of its own in the store and read with its
-/// default while never set: master volume, invert look, field of view, head bob, and the
-/// frame-time overlay (the mission's own "FPS" key). Every change is written at once and counted,
+/// default while never set: master volume, invert look, field of view, head bob, the
+/// frame-time overlay (the mission's own "FPS" key) and the on-screen controls. Every change is written at once and counted,
 /// so what applies a setting in a scene can tell that it should look again.
 /// </summary>
 public static class GameSettings
@@ -47,6 +48,13 @@ public static class GameSettings
     {
         get => Prefs.GetInt(PrefKeys.FPS) == 1;
         set => Write(() => Prefs.SetInt(PrefKeys.FPS, value ? 1 : 0));
+    }
+
+    /// <summary>When the hunt draws its touch controls; a stored value outside the choices reads as automatic.</summary>
+    public static OnScreenControlsMode onScreenControls
+    {
+        get => Prefs.GetInt(PrefKeys.OnScreenControls) is var mode && Enum.IsDefined((OnScreenControlsMode)mode) ? (OnScreenControlsMode)mode : OnScreenControlsMode.Auto;
+        set => Write(() => Prefs.SetInt(PrefKeys.OnScreenControls, (int)value));
     }
 
     /// <summary>Applies what belongs to no scene (the master volume); a run calls it once the store is open.</summary>

@@ -1,4 +1,5 @@
 using Wildscope.Engine;
+using Wildscope.Hud;
 
 namespace Wildscope.Mission;
 
@@ -15,6 +16,9 @@ public sealed class SettingsControls : Behaviour
     public Toggle? headBob;
     public Toggle? frameTimeOverlay;
 
+    /// <summary>The on-screen controls' choice, as the label of the button that steps through them.</summary>
+    public Text? onScreenControlsValue;
+
     protected override void OnEnable()
     {
         masterVolume?.SetValueWithoutNotify(GameSettings.masterVolume);
@@ -23,6 +27,7 @@ public sealed class SettingsControls : Behaviour
         headBob?.SetIsOnWithoutNotify(GameSettings.headBob);
         frameTimeOverlay?.SetIsOnWithoutNotify(GameSettings.frameTimeOverlay);
         ShowFieldOfView();
+        ShowOnScreenControls();
     }
 
     public void SetMasterVolume(float value) => GameSettings.masterVolume = value;
@@ -38,6 +43,26 @@ public sealed class SettingsControls : Behaviour
     public void SetHeadBob(bool on) => GameSettings.headBob = on;
 
     public void SetFrameTimeOverlay(bool on) => GameSettings.frameTimeOverlay = on;
+
+    /// <summary>Steps the on-screen controls' choice: automatic, always, never, and round again.</summary>
+    public void NextOnScreenControls()
+    {
+        GameSettings.onScreenControls = (OnScreenControlsMode)(((int)GameSettings.onScreenControls + 1) % 3);
+        ShowOnScreenControls();
+    }
+
+    private void ShowOnScreenControls()
+    {
+        if (onScreenControlsValue != null)
+        {
+            onScreenControlsValue.text = GameSettings.onScreenControls switch
+            {
+                OnScreenControlsMode.Always => "Always",
+                OnScreenControlsMode.Never => "Never",
+                _ => "Auto",
+            };
+        }
+    }
 
     private void ShowFieldOfView()
     {

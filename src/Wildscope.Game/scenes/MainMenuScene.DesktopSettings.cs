@@ -28,5 +28,8 @@ public static partial class MainMenuScene
         controls.fieldOfView.onValueChanged.AddPersistentListener(controls, nameof(SettingsControls.SetFieldOfView));
         UiKit.Button(card, "ControlsButton", "Controls and accessibility…", UiBox.BottomLeft(60f, 30f, 250f, 54f), ButtonStyle.Secondary, UiTheme.SmallSize)
             .Bind(controlsPanel, nameof(ControlsPanel.Open));
+        UiKit.Label(card, "OnScreenControlsLabel", "On-screen controls", UiBox.TopLeft(460f, 346f, 200f, 28f), UiTheme.SmallSize, UiTheme.Muted, TextAnchor.MiddleLeft, bold: true);
+        var onScreen = UiKit.Button(card, "OnScreenControlsButton", "Auto", UiBox.TopLeft(680f, 346f, 120f, 28f), ButtonStyle.Secondary, UiTheme.SmallSize).Bind(controls, nameof(SettingsControls.NextOnScreenControls));
+        controls.onScreenControlsValue = onScreen.GetComponentInChildren<Text>();
     }
 }

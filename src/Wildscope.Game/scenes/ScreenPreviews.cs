@@ -40,6 +40,7 @@ public static class ScreenPreviews
         catalog.Register("Hunt", HuntPreviewScene.Build);
         // A mission from its first frame with a shot fired: the herd bolts and any predator charges.
         catalog.Register("Hunt.Charge", () => With(GamePlayScene.Build, [() => Manager.ShootButton()]));
+        HuntShotPreviews.Register(catalog);
 
         void MenuPreview(string name, params Action[] steps) => catalog.Register(name, () => With(MainMenuScene.Build, steps));
         void HuntPreview(string name, params Action[] steps) => catalog.Register(name, () => With(HuntPreviewScene.Build, steps));
