@@ -1,4 +1,5 @@
 using Wildscope.Content;
+using Wildscope.Controls;
 using Wildscope.Engine;
 using Wildscope.Frontend;
 using Wildscope.Hud;
@@ -92,6 +93,11 @@ public static class HuntHud
         var fill = bar.fillRect!.gameObject.GetComponent<Image>()!;
         fill.fillAmount = 1f;
         rig.Player.GetComponent<Player_Die>()!.playerHEalthImage = fill;
+        caption.gameObject.AddComponent<HealthReadout>(r =>
+        {
+            r.fill = fill;
+            r.label = caption;
+        });
     }
 
     /// <summary>The touch buttons, and the pause button that every device keeps.</summary>
