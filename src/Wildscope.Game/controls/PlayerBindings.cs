@@ -15,7 +15,15 @@ public static class PlayerBindings
     private static readonly InputBinding[] KeyControls = new InputBinding[ActionTable.All.Count];
     private static readonly InputBinding[] PadControls = new InputBinding[ActionTable.All.Count];
 
-    static PlayerBindings() => Load();
+    // The defaults until a run reads the store.
+    static PlayerBindings()
+    {
+        foreach (var row in ActionTable.All)
+        {
+            KeyControls[(int)row.Action] = row.Key;
+            PadControls[(int)row.Action] = row.Pad;
+        }
+    }
 
     /// <summary>The control bound to an action on the keyboard and mouse, or on the pad.</summary>
     public static InputBinding Binding(PlayerAction action, bool pad) => Side(pad)[(int)action];

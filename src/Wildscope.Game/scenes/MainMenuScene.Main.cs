@@ -60,7 +60,13 @@ public static partial class MainMenuScene
         var card = UiKit.Card("Card", panel, UiBox.Center(0f, 14f, 1040f, 580f));
         UiKit.Label(card, "Title", "HOW TO HUNT", UiBox.TopCenter(0f, 26f, 900f, 44f), UiTheme.TitleSize - 6, UiTheme.Ink, TextAnchor.MiddleCenter, bold: true);
         UiKit.Label(card, "ControlsHeading", "Controls", UiBox.TopLeft(48f, 90f, 440f, 30f), UiTheme.HeadingSize - 2, UiTheme.Accent, bold: true);
-        UiKit.Label(card, "Controls", HelpText.Controls, UiBox.TopLeft(48f, 128f, 440f, 360f), UiTheme.SmallSize + 1, UiTheme.Ink).lineSpacing = 1.2f;
+        var controls = UiKit.Label(card, "Controls", HelpText.Controls(), UiBox.TopLeft(48f, 128f, 440f, 360f), UiTheme.SmallSize + 1, UiTheme.Ink);
+        controls.lineSpacing = 1.2f;
+        controls.gameObject.AddComponent<LiveText>(t =>
+        {
+            t.label = controls;
+            t.source = HelpText.Controls;
+        });
         UiKit.Label(card, "RulesHeading", "The rules", UiBox.TopLeft(540f, 90f, 460f, 30f), UiTheme.HeadingSize - 2, UiTheme.Accent, bold: true);
         UiKit.Label(card, "Rules", HelpText.Rules, UiBox.TopLeft(540f, 128f, 460f, 360f), UiTheme.SmallSize + 1, UiTheme.Ink).lineSpacing = 1.2f;
         UiKit.Button(card, "HelpOK", "Got it", UiBox.BottomCenter(0f, 28f, 200f, 54f), ButtonStyle.Primary).Bind(menu, nameof(menuController.Help_ok));

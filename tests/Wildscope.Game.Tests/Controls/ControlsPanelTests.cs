@@ -71,6 +71,11 @@ public class ControlsPanelTests
         Assert.Equal(InputBinding.Key(KeyCode.R), PlayerBindings.Binding(PlayerAction.NextRifle, pad: false));
         Assert.Equal("Key:R", game.GetString(PrefKeys.KeyBinding("NextRifle")));
         Assert.Equal("R", KeyLabel(PlayerAction.NextRifle));
+
+        Assert.True(game.Click("ControlsOK"));
+        Assert.True(game.Click("SettingsOK"));
+        Assert.True(game.Click("HelpButton"));
+        Assert.Contains("Q: reload;  R: next rifle", game.Get<Text>("Controls")!.text);
     }
 
     [Fact]
