@@ -1,4 +1,5 @@
 using Wildscope.Controls;
+using Wildscope.Engine;
 
 namespace Wildscope.Scenes;
 
@@ -13,11 +14,13 @@ public static class HelpText
             "Mouse: look around and aim\n" +
             $"{Of(PlayerAction.Fire)}: fire\n" +
             $"{Of(PlayerAction.Scope)}: scope in and out\n" +
-            $"{Of(PlayerAction.ZoomIn)}, {Of(PlayerAction.ZoomOut)} or the zoom slider: the scope's magnification\n" +
+            $"{Of(PlayerAction.ZoomIn)} and {Of(PlayerAction.ZoomOut)}, or the zoom slider: the scope's magnification\n" +
             $"{Of(PlayerAction.MoveForward)} {Of(PlayerAction.MoveLeft)} {Of(PlayerAction.MoveBack)} {Of(PlayerAction.MoveRight)}: walk;  {Of(PlayerAction.Run)}: run;  {Of(PlayerAction.Jump)}: jump\n" +
             $"{Of(PlayerAction.Reload)}: reload;  {Of(PlayerAction.NextRifle)}: next rifle\n" +
             $"{Of(PlayerAction.AimPointDown)} {Of(PlayerAction.AimPointUp)} {Of(PlayerAction.AimPointLeft)} {Of(PlayerAction.AimPointRight)}: adjust the scope's aim point\n" +
-            $"{Of(PlayerAction.Pause)}: pause the hunt;  Escape: go back a screen in the menu\n" +
+            (PlayerBindings.Binding(PlayerAction.Pause, pad: false) == InputBinding.Key(KeyCode.Escape)
+                ? "Escape: pause the hunt, or go back a screen in the menu\n"
+                : $"{Of(PlayerAction.Pause)}: pause the hunt;  Escape: go back a screen in the menu\n") +
             "Change any of them in Settings, Controls and accessibility.";
     }
 
