@@ -130,6 +130,39 @@ public class ControlsPanelTests
     }
 
     [Fact]
+    public void A_pad_button_pressed_for_the_pad_side_is_bound_and_a_key_is_not_taken_for_it()
+    {
+        using var game = OpenPanel();
+        Assert.True(game.Click("Bind.Pad.Reload"));
+        game.PressKey(KeyCode.T);
+        game.Step(2);
+        Assert.True(game.Shows("ListenPrompt"));
+        game.InputScript.HoldPad(PadButton.RightStick);
+        game.Step(2);
+        game.InputScript.ReleasePad(PadButton.RightStick);
+        Assert.False(game.Shows("ListenPrompt"));
+        Assert.Equal(InputBinding.Pad(PadButton.RightStick), PlayerBindings.Binding(PlayerAction.Reload, pad: true));
+        Assert.Equal(InputBinding.Key(KeyCode.R), PlayerBindings.Binding(PlayerAction.Reload, pad: false));
+        Assert.Equal("Pad:RightStick", game.GetString(PrefKeys.PadBinding("Reload")));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Run_is_held_or_toggled_by_a_press(bool toggle)
+    {
+        using var hunt = HeadlessGame.Start("GamePlay", prefs: [new(PrefKeys.AnimalNumber, PrefValue.Of(1)), new(PrefKeys.RunToggle, PrefValue.Of(toggle ? 1 : 0))]);
+        hunt.StepSeconds(0.5f);
+        var motor = hunt.Get<FPSController>("Player")!.motor!;
+        hunt.PressKey(KeyCode.LeftShift);
+        hunt.StepSeconds(0.5f);
+        Assert.Equal(toggle, motor.speedMultiplier > 1.69f);
+        hunt.PressKey(KeyCode.LeftShift);
+        hunt.StepSeconds(0.5f);
+        Assert.True(motor.speedMultiplier < 1.69f);
+    }
+
+    [Fact]
     public void A_rebound_pause_leaves_escape_alone_but_the_pads_start_always_pauses()
     {
         using var hunt = Frontend.Hunt.Start(0, (PrefKeys.KeyBinding("Pause"), PrefValue.Of("Key:P")));
