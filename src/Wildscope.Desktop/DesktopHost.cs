@@ -23,8 +23,8 @@ public sealed class DesktopHost(LaunchOptions options, string scene, string data
         Raylib.InitWindow(options.Width, options.Height, "Wildscope");
         if (!Raylib.IsWindowReady())
         {
-            Console.Error.WriteLine("Cannot open a window (is there a display?); run with --headless to play without one.");
-            return 1;
+            Console.Error.WriteLine(LaunchChecks.NoWindow("the windowing library could not make one"));
+            return LaunchChecks.FailureExitCode;
         }
         // Escape is the game's back key, never a silent quit.
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -47,18 +47,12 @@ public sealed class DesktopHost(LaunchOptions options, string scene, string data
         }
 
         var runtime = WildscopeGame.StartRun(scene, dataDir, options.Seeds);
-        if (runtime.ActiveSceneName != scene)
-        {
-            Console.Error.WriteLine(LaunchCommand.NoSuchScene(scene));
-            Audio.backend.Close();
-            Raylib.CloseWindow();
-            return LaunchCommand.UsageExitCode;
-        }
         var renderer = new SceneRenderer();
         var ui = new UIRenderer(fonts);
         var ads = new AdRenderer(fonts);
         var limit = options.Frames ?? int.MaxValue;
         var frame = 0;
+        var shotFailed = false;
         while (!Raylib.WindowShouldClose() && !runtime.QuitRequested && frame < limit)
         {
             Screen.width = Raylib.GetScreenWidth();
@@ -81,7 +75,7 @@ public sealed class DesktopHost(LaunchOptions options, string scene, string data
             LayerPainter.Draw(ui, ads);
             if (frame == limit && options.ScreenshotPath != null)
             {
-                Screenshot.Save(options.ScreenshotPath);
+                shotFailed = !Screenshot.Save(options.ScreenshotPath);
             }
             else if (shoot)
             {
@@ -97,7 +91,8 @@ public sealed class DesktopHost(LaunchOptions options, string scene, string data
         ads.Dispose();
         fonts.Dispose();
         Raylib.CloseWindow();
-        return 0;
+        // The screenshot asked for on the command line is the run's result.
+        return shotFailed ? LaunchChecks.FailureExitCode : 0;
     }
 
     /// <summary>A new file in the data folder's screenshots folder, named by the time it was taken.</summary>
