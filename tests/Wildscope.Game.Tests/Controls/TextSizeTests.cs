@@ -36,6 +36,7 @@ public class TextSizeTests
         Assert.Equal(textSize / 100f, Text.sizeScale);
 
         var lines = new List<(string Text, Rect Box)>();
+        var grown = 0;
         foreach (var element in UISystem.Current.Layout())
         {
             // A panel drawn over earlier texts hides them: only what a player sees is compared.
@@ -49,6 +50,7 @@ public class TextSizeTests
                 continue;
             }
             var (format, laid) = text.Layout(element.Rect, element.Scale);
+            grown += format.Size > text.Format(element.Scale).Size + 0.01f ? 1 : 0;
             var pitch = TextLayout.LineHeight(format);
             for (var i = 0; i < laid.Count; i++)
             {
@@ -73,6 +75,7 @@ public class TextSizeTests
             }
         }
         Assert.True(clashes.Count == 0, string.Join("\n", clashes));
+        Assert.True(textSize == 100 ? grown == 0 : grown > 0, $"{grown} texts grew");
     }
 
     private static bool Covers(Rect outer, Rect inner) => outer.x <= inner.x && outer.y <= inner.y && outer.xMax >= inner.xMax && outer.yMax >= inner.yMax;
