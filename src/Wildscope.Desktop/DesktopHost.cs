@@ -38,7 +38,8 @@ public sealed class DesktopHost(LaunchOptions options, string scene, string data
         var fonts = new FontLibrary(warmer.Faces);
         TextLayout.measurer = fonts;
         var bot = options.Autoplay ? new Autoplay(new ScriptedInputSource()) : null;
-        Input.UseSource(new AdInputFilter(bot != null ? bot.Hands.Device : new RaylibInputSource()));
+        using var devices = bot == null ? new RaylibInputSource() : null;
+        Input.UseSource(new AdInputFilter(bot != null ? bot.Hands.Device : devices!));
         Audio.Use(new RaylibAudioBackend());
         // With the log echoed, the summaries already reach standard output through it.
         if (bot != null && !Log.EchoToStdout)
@@ -50,6 +51,7 @@ public sealed class DesktopHost(LaunchOptions options, string scene, string data
         var renderer = new SceneRenderer();
         var ui = new UIRenderer(fonts);
         var ads = new AdRenderer(fonts);
+        var widgetMap = WidgetMap.FromEnvironment();
         var limit = options.Frames ?? int.MaxValue;
         var frame = 0;
         var shotFailed = false;
@@ -63,7 +65,8 @@ public sealed class DesktopHost(LaunchOptions options, string scene, string data
             bot?.BeforeFrame();
             runtime.Frame(Raylib.GetFrameTime());
             frame++;
-            // Read from this frame's input, through the player's bindings.
+            widgetMap?.Write(!Raylib.IsCursorHidden());
+            // Read after the frame, through the player's bindings, so a quick tap the engine latched counts here as well.
             if (WindowMode.ToggleAsked())
             {
                 WindowMode.Toggle();

@@ -79,6 +79,18 @@ public sealed class ControlsPanel : Behaviour
         }
     }
 
+    /// <summary>The back key: cancels listening or the swap question, else closes the panel.</summary>
+    public void Back()
+    {
+        if (IsListening)
+        {
+            EndListening();
+            Refresh();
+            return;
+        }
+        Close();
+    }
+
     /// <summary>Swaps the pending control with the action that had it.</summary>
     public void ConfirmSwap()
     {
@@ -132,9 +144,9 @@ public sealed class ControlsPanel : Behaviour
             _armed = !Input.GetMouseButton(0) && !Input.GetMouseButton(1) && !Input.GetMouseButton(2);
             return;
         }
+        // Escape is the back key: the panel's back step (Back) cancels, whichever behaviour runs first.
         if (Input.GetKeyDown(KeyCode.Escape))
         {
-            EndListening();
             return;
         }
         if (ControlCapture.Pressed(_listeningPad) is not { } control || PlayerBindings.IsReserved(control))

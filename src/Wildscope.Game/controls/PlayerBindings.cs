@@ -113,11 +113,18 @@ public static class PlayerBindings
     public static bool Down(PlayerAction action) => Edge(action, KeyControls) || Edge(action, PadControls);
 
     /// <summary>
-    /// True in the frame the player asked to pause: the bound key, or the pad's Start, which always
-    /// pauses. Start reaches the game as Escape, so when an ad takes the back key it takes Start too.
+    /// True in the frame the player asked to pause and no open panel took the press: the bound key,
+    /// or the pad's Start, which always pauses. Escape is also the back key, and Start reaches the
+    /// game as Escape, so both go through <see cref="BackKey"/> (an open panel, or an ad, takes them first).
     /// </summary>
-    public static bool PauseDown() =>
-        Down(PlayerAction.Pause) || (Input.GetKeyDown(KeyCode.Escape) && InputSystem.Current.state.padButtons[(int)PadButton.Start]);
+    public static bool PauseDown()
+    {
+        if (BackKey.pressed && (Binding(PlayerAction.Pause, pad: false) == InputBinding.Key(KeyCode.Escape) || InputSystem.Current.state.padButtons[(int)PadButton.Start]))
+        {
+            return true;
+        }
+        return Binding(PlayerAction.Pause, pad: false) != InputBinding.Key(KeyCode.Escape) && Down(PlayerAction.Pause) && BackKey.top == null;
+    }
 
     /// <summary>True in the frame the last control of the action was let go.</summary>
     public static bool Up(PlayerAction action) => !Held(action, previous: false) && Held(action, previous: true);

@@ -104,7 +104,8 @@ public sealed class menuController : Behaviour
 
     protected override void Update()
     {
-        if (!Input.GetKeyDown(KeyCode.Escape) || MissionIsLoading())
+        // An open panel (settings, help, a store message, the mission's loading screen) takes the press first.
+        if (!BackKey.pressed)
         {
             return;
         }
@@ -284,9 +285,6 @@ public sealed class menuController : Behaviour
     }
 
     public void ButtonClick() => SoundRule.PlayEffect(ClickSound);
-
-    /// <summary>A chosen level is loading the hunt: the back key must not move the panels under it.</summary>
-    private bool MissionIsLoading() => LevelSelection?.GetComponent<LevelManager>()?.LoadingComponent is { activeInHierarchy: true };
 
     private static bool IsOpen(GameObject? panel) => panel is { activeInHierarchy: true };
 

@@ -15,6 +15,7 @@ public static partial class MainMenuScene
     {
         var root = UiKit.Blocker("ControlsPanel", canvas, UiTheme.Dim);
         var panel = root.AddComponent<ControlsPanel>();
+        root.AddComponent<BackPanel>(b => b.onBack = panel.Back);
         var card = UiKit.Card("Card", root, UiBox.Center(0f, 0f, 1220f, 690f));
         UiKit.Label(card, "Title", "CONTROLS AND ACCESSIBILITY", UiBox.TopCenter(0f, 16f, 1000f, 40f), UiTheme.HeadingSize, UiTheme.Ink, TextAnchor.MiddleCenter, bold: true);
         UiKit.Label(card, "ActionHeading", "ACTION", UiBox.TopLeft(40f, 64f, 200f, 22f), UiTheme.SmallSize, UiTheme.Muted, bold: true);

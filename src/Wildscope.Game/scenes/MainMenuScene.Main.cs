@@ -51,6 +51,7 @@ public static partial class MainMenuScene
         AddEventRecordSwitch(card, UiBox.TopLeft(60f, 292f, 340f, 48f));
         UiKit.Label(card, "Note", "Changes take effect at once.", UiBox.TopLeft(60f, 350f, 340f, 24f), UiTheme.SmallSize, UiTheme.Muted);
         UiKit.Button(card, "SettingsOK", "OK", UiBox.BottomCenter(0f, 30f, 200f, 54f), ButtonStyle.Primary).Bind(menu, nameof(menuController.OK));
+        panel.AddComponent<BackPanel>(b => b.onBack = menu.OK);
         return panel;
     }
 
@@ -70,6 +71,7 @@ public static partial class MainMenuScene
         UiKit.Label(card, "RulesHeading", "The rules", UiBox.TopLeft(540f, 90f, 460f, 30f), UiTheme.HeadingSize - 2, UiTheme.Accent, bold: true);
         UiKit.Label(card, "Rules", HelpText.Rules, UiBox.TopLeft(540f, 128f, 460f, 360f), UiTheme.SmallSize + 1, UiTheme.Ink).lineSpacing = 1.2f;
         UiKit.Button(card, "HelpOK", "Got it", UiBox.BottomCenter(0f, 28f, 200f, 54f), ButtonStyle.Primary).Bind(menu, nameof(menuController.Help_ok));
+        panel.AddComponent<BackPanel>(b => b.onBack = menu.Help_ok);
         return panel;
     }
 }

@@ -81,6 +81,8 @@ public static partial class MainMenuScene
 
         store.ConfirmBuy = UiKit.Hidden(Dialog(panel, "ConfirmBuy", "Buy this rifle?", "Its price comes out of your cash.", ("ConfirmYes", "Yes, buy it", ButtonStyle.Primary, b => b.Bind(store, nameof(StoreManager.YNButton), "Yes")), ("ConfirmNo", "Not now", ButtonStyle.Ghost, b => b.Bind(store, nameof(StoreManager.YNButton), "No"))));
         store.NECMessage = UiKit.Hidden(Dialog(panel, "NECMessage", "Not enough cash", "Win missions, or watch a video for 1000 more.", ("NecOK", "OK", ButtonStyle.Primary, b => b.Bind(store, nameof(StoreManager.OKButton)))));
+        store.ConfirmBuy.AddComponent<BackPanel>(b => b.onBack = () => store.YNButton("No"));
+        store.NECMessage.AddComponent<BackPanel>(b => b.onBack = store.OKButton);
         return panel;
     }
 

@@ -50,6 +50,8 @@ public static class MissionPanels
     private static GameObject BuildPause(GameObject canvas, UIController ui, soundController ambience)
     {
         var panel = UiKit.Blocker("PausePanel", canvas, UiTheme.Dim);
+        // Only the resume button ends a pause.
+        panel.AddComponent<BackPanel>();
         var card = UiKit.Card("Card", panel, UiBox.Center(0f, 10f, 520f, 470f));
         UiKit.Label(card, "Title", "PAUSED", UiBox.TopCenter(0f, 26f, 440f, 48f), UiTheme.TitleSize, UiTheme.Ink, TextAnchor.MiddleCenter, bold: true);
         var resume = Action(card, "PauseResume", "Resume the hunt", UiBox.TopCenter(0f, 96f, 380f, 60f), ButtonStyle.Primary, ui, nameof(UIController.Resume));
@@ -143,6 +145,8 @@ public static class MissionPanels
     private static (GameObject Panel, GameObject Card) ResultCard(GameObject canvas, string name, string heading, Color color, float height = 320f)
     {
         var panel = UiKit.Blocker(name, canvas, UiTheme.Dim);
+        // Its buttons decide; the back key neither closes it nor pauses under it.
+        panel.AddComponent<BackPanel>();
         var card = UiKit.Card("Card", panel, UiBox.Center(0f, 0f, 560f, height));
         UiKit.Label(card, "Heading", heading, UiBox.TopCenter(0f, 28f, 500f, 52f), UiTheme.TitleSize, color, TextAnchor.MiddleCenter, bold: true);
         return (panel, card);
@@ -152,6 +156,7 @@ public static class MissionPanels
     private static GameObject Banner(GameObject canvas, string name, string text, Color color)
     {
         var strip = UiKit.Box(name, canvas, UiBox.Center(0f, -40f, 1400f, 120f));
+        strip.AddComponent<BackPanel>();
         UiKit.Paint(strip, color.WithAlpha(0.85f));
         var label = UiKit.Label(strip, "Label", text, UiBox.Center(0f, 0f, 1200f, 100f), 64, UiTheme.Ink, TextAnchor.MiddleCenter, bold: true);
         label.outline = true;

@@ -79,7 +79,7 @@ public class ControlsPanelTests
     }
 
     [Fact]
-    public void Escape_cancels_listening_and_reset_brings_back_every_default()
+    public void Escape_cancels_listening_reset_brings_back_every_default_and_escape_then_closes_the_panel()
     {
         using var game = OpenPanel();
         Rebind(game, "Key.Jump", KeyCode.Escape);
@@ -96,6 +96,12 @@ public class ControlsPanelTests
         }
         Assert.Equal("Key:Space", game.GetString(PrefKeys.KeyBinding("Jump")));
         Assert.Equal("Space", KeyLabel(PlayerAction.Jump));
+
+        // Not listening, the back key closes the controls panel alone: one step back.
+        game.PressKey(KeyCode.Escape);
+        game.Step(2);
+        Assert.False(game.Shows("ControlsPanel"));
+        Assert.True(game.Shows("SettingPanel"));
     }
 
     [Fact]

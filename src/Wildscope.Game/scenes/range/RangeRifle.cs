@@ -33,7 +33,7 @@ public static class RangeRifle
         var look = lookPivot.AddComponent<SmoothDragLook>(l => l.sensitivity = new Vector2(PrefKeys.DefaultSenstivity + 0.001f));
         lookPivot.AddComponent<HuntLookRouting>();
         var eye = new GameObject("Main Camera", lookPivot.transform) { tag = "MainCamera" };
-        // The rifle is drawn with the view: the view's field of view never changes here.
+        // The rifle is drawn with the view, whose field of view is the player's setting.
         var view = eye.AddComponent<Camera>(c =>
         {
             c.fieldOfView = 60f;
@@ -76,6 +76,12 @@ public static class RangeRifle
             r.MySpeaker = player.GetComponent<AudioSource>();
             r.ShootSound = GunSounds.Shot;
             r.ReloadSound = GunSounds.BoltEnd;
+        });
+        player.AddComponent<PlayerSettings>(p =>
+        {
+            p.look = look;
+            p.view = view;
+            p.sniper = rifle;
         });
         return player.AddComponent<DesktopRangeControls>(c =>
         {
