@@ -8,8 +8,9 @@ namespace Wildscope.Desktop;
 
 /// <summary>
 /// The windowed host: opens the raylib window, runs the frame loop and draws each frame. Besides the
-/// game it answers the window's own keys (F11 and Alt+Enter for full screen, F12 for a screenshot in
-/// the data folder) and tells the game when the window gains or loses the focus.
+/// game it answers the window's own keys (full screen on F11 or Alt+Enter, a screenshot in the data
+/// folder on F12, the F keys as the player bound them) and tells the game when the window gains or
+/// loses the focus.
 /// </summary>
 public sealed class DesktopHost(LaunchOptions options, string scene, string dataDir)
 {
