@@ -12,7 +12,7 @@ public static class RifleCatalog
     [
         new()
         {
-            Name = "Ranger .243", Price = 0, Damage = 34, MagazineSize = 5, CooldownTime = 0.9f, KickPower = 12f, ZoomFovs = [30f, 16f, 9f],
+            Name = "Ranger .243", Price = 0, Damage = 34, MagazineSize = 5, CooldownTime = 0.9f, KickPower = 12f, ZoomFovs = [30f, 12f, 5f],
             Look = new()
             {
                 Stock = StockStyle.Classic, StockColor = Color.FromHex("#7a4a2a"), StockAccent = Color.FromHex("#5e3720"), Metal = Color.FromHex("#3a3d42"),
@@ -21,7 +21,7 @@ public static class RifleCatalog
         },
         new()
         {
-            Name = "Stalker .270", Price = 1500, Damage = 42, MagazineSize = 5, CooldownTime = 0.85f, KickPower = 11f, ZoomFovs = [30f, 14f, 7f],
+            Name = "Stalker .270", Price = 1500, Damage = 42, MagazineSize = 5, CooldownTime = 0.85f, KickPower = 11f, ZoomFovs = [30f, 11f, 4.5f],
             Look = new()
             {
                 Stock = StockStyle.Classic, StockColor = Color.FromHex("#26282b"), StockAccent = Color.FromHex("#3b3f44"), Metal = Color.FromHex("#8d9096"),
@@ -30,7 +30,7 @@ public static class RifleCatalog
         },
         new()
         {
-            Name = "Highland .308", Price = 3000, Damage = 52, MagazineSize = 6, CooldownTime = 0.8f, KickPower = 10f, ZoomFovs = [28f, 12f, 6f, 4.5f],
+            Name = "Highland .308", Price = 3000, Damage = 52, MagazineSize = 6, CooldownTime = 0.8f, KickPower = 10f, ZoomFovs = [28f, 12f, 6f, 4f],
             Look = new()
             {
                 Stock = StockStyle.Classic, StockColor = Color.FromHex("#9a6b3f"), StockAccent = Color.FromHex("#4f3a2a"), Metal = Color.FromHex("#2b2d31"),

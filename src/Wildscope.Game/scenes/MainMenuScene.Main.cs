@@ -18,9 +18,9 @@ public static partial class MainMenuScene
         UiKit.Button(panel, "PlayButton", "PLAY", UiBox.Center(0f, 10f, 340f, 80f), ButtonStyle.Primary, 32).Bind(menu, nameof(menuController.Play));
         UiKit.Button(panel, "SettingsButton", "Settings", UiBox.Center(-88f, 106f, 164f, 54f)).Bind(menu, nameof(menuController.Settings));
         UiKit.Button(panel, "HelpButton", "How to hunt", UiBox.Center(88f, 106f, 164f, 54f)).Bind(menu, nameof(menuController.Help));
-        UiKit.Button(panel, "RateButton", "Rate us", UiBox.Center(-118f, 172f, 108f, 40f), ButtonStyle.Ghost, UiTheme.SmallSize).Bind(menu, nameof(menuController.RateApp));
-        UiKit.Button(panel, "MoreGamesButton", "More games", UiBox.Center(0f, 172f, 108f, 40f), ButtonStyle.Ghost, UiTheme.SmallSize).Bind(menu, nameof(menuController.MoreGames));
-        UiKit.Button(panel, "PrivacyButton", "Privacy", UiBox.Center(118f, 172f, 108f, 40f), ButtonStyle.Ghost, UiTheme.SmallSize).Bind(menu, nameof(menuController.Privacy));
+        UiKit.Button(panel, "RateButton", "Rate us", UiBox.Center(-124f, 172f, 120f, 40f), ButtonStyle.Ghost, UiTheme.SmallSize).Bind(menu, nameof(menuController.RateApp));
+        UiKit.Button(panel, "MoreGamesButton", "More games", UiBox.Center(0f, 172f, 120f, 40f), ButtonStyle.Ghost, UiTheme.SmallSize).Bind(menu, nameof(menuController.MoreGames));
+        UiKit.Button(panel, "PrivacyButton", "Privacy", UiBox.Center(124f, 172f, 120f, 40f), ButtonStyle.Ghost, UiTheme.SmallSize).Bind(menu, nameof(menuController.Privacy));
         UiKit.Button(panel, "RangeButton", "Shooting range", UiBox.Center(0f, 232f, 220f, 44f), ButtonStyle.Secondary, UiTheme.SmallSize).Bind(menu, nameof(menuController.Range));
         UiKit.Button(panel, "QuitButton", "Quit", UiBox.BottomRight(28f, 24f, 120f, 48f), ButtonStyle.Ghost).Bind(menu, nameof(menuController.quit));
 

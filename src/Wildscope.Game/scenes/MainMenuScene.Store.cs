@@ -100,6 +100,7 @@ public static partial class MainMenuScene
 
         var model = RifleFactory.BuildDisplay(index, rifle.transform);
         model.transform.position = stand;
+        ShowcaseStand.Seat(model);
         OnShowcaseLayer(model);
         model.AddComponent<Turntable>(t => t.restingAngles = StandAngles);
         return (rifle, price, badge);
@@ -139,6 +140,7 @@ public static partial class MainMenuScene
             c.cullingMask = 1 << LayerMask.Weapon;
             c.depth = 1f;
         });
+        eye.AddComponent<WidthFittedLens>(l => l.fieldOfView = ShowcaseFieldOfView);
         var tanHalf = MathF.Tan(ShowcaseFieldOfView * 0.5f * Mathf.Deg2Rad);
         var ndc = new Vector2(ShowcaseScreenPoint.X / 1280f * 2f - 1f, 1f - ShowcaseScreenPoint.Y / 720f * 2f);
         var spot = new GameObject("Stand", panel.transform) { layer = LayerMask.Weapon };
