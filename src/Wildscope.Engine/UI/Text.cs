@@ -56,8 +56,10 @@ public sealed class Text : Graphic
 
     /// <summary>
     /// The format and lines of the text set in a box (pixels) at a canvas scale: as large as the
-    /// text size asks while the lines fit the box, never smaller than the text's own size. Kept
-    /// until something changes.
+    /// text size asks while the lines fit the box. A text that does not fit even at its own size
+    /// (the readable floor can make it larger than the canvas's scale) comes down towards the plain
+    /// canvas scale until it does, so a small window never runs texts into each other. Kept until
+    /// something changes.
     /// </summary>
     public (TextFormat Format, IReadOnlyList<TextLine> Lines) Layout(Rect box, float scale)
     {
@@ -66,11 +68,13 @@ public sealed class Text : Graphic
         var key = (current, own, box.width, box.height, sizeScale, TextLayout.measurer);
         if (_laidOut != key)
         {
-            for (var factor = Math.Max(1f, sizeScale); ; factor = Math.Max(1f, factor - FitStep))
+            var smallest = MathF.Min(own.Size, fontSize * scale);
+            var step = own.Size * FitStep;
+            for (var size = own.Size * MathF.Max(1f, sizeScale); ; size = MathF.Max(smallest, size - step))
             {
-                _fitted = own with { Size = own.Size * factor };
+                _fitted = own with { Size = size };
                 TextLayout.BreakLines(current, _fitted, box.width, _lines);
-                if (factor <= 1f || Fits(current, box))
+                if (size <= smallest + 0.001f || Fits(current, box))
                 {
                     break;
                 }

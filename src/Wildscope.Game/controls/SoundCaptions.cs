@@ -7,19 +7,21 @@ namespace Wildscope.Controls;
 /// <summary>
 /// Captions for the sounds that carry meaning, while the player has them on (whether or not the
 /// effects are muted): a short line with where the sound came from relative to the view, for two
-/// seconds, newest at the bottom of a small stack in the lower middle of the screen, well under the
-/// reticle. The same sound heard again while its caption is up refreshes that caption instead of
+/// seconds of game time, newest at the bottom of a small stack in the lower middle of the screen,
+/// well under the reticle. The same sound heard again while its caption is up refreshes that caption instead of
 /// stacking a copy.
 /// </summary>
 public sealed class SoundCaptions : Behaviour
 {
-    /// <summary>Seconds a caption stays up (real time, so a pause does not keep it).</summary>
+    /// <summary>Seconds of game time a caption stays up: a pause or a slowed bullet's flight holds it, so none is missed.</summary>
     public const float Lifetime = 2f;
 
     public const int MaxShown = 4;
 
-    private const float RowHeight = 34f;
-    private const float BottomMargin = 150f;
+    private const float RowHeight = 32f;
+
+    // Above the HUD's hints along the bottom; four rows still end well below the reticle.
+    private const float BottomMargin = 185f;
 
     private readonly List<(string Sound, string Line, float Left)> _shown = [];
     private readonly List<Text> _labels = [];
@@ -81,7 +83,7 @@ public sealed class SoundCaptions : Behaviour
         {
             return;
         }
-        var dt = Time.unscaledDeltaTime;
+        var dt = Time.deltaTime;
         for (var i = 0; i < _shown.Count; i++)
         {
             _shown[i] = _shown[i] with { Left = _shown[i].Left - dt };
