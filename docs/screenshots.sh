@@ -78,6 +78,10 @@ shot hunt-startled       Hunt.Startled         1280x720  120
 shot hunt-fail-scoped    Hunt.FailScoped       1280x720  120
 shot hunt-loading        Hunt.Loading          1280x720  30
 shot range-bullet-cam    Range.BulletCam       1280x720  140
+shot journal             MainMenu.Journal      1280x720  60
+shot hunt-shot-report    Hunt.ShotReport       1280x720  120 --set Ballistics=1
+shot hunt-complete-kills Hunt.CompleteKills    1280x720  90
+shot hunt-bullet-cam     Hunt.BulletCamera     1280x720  140
 shot menu-800x600        MainMenu              800x600   90
 shot hunt-800x600        Hunt.Unscoped         800x600   120
 shot menu-1920x1080      MainMenu              1920x1080 90

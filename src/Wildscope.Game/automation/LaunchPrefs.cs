@@ -37,6 +37,8 @@ public static partial class LaunchPrefs
         [PrefKeys.HeadBob] = PrefKind.Int,
         [PrefKeys.RangeAutoShot] = PrefKind.Int,
         [PrefKeys.OnScreenControls] = PrefKind.Int,
+        [PrefKeys.Ballistics] = PrefKind.Int,
+        [PrefKeys.BulletCamera] = PrefKind.Int,
         [PrefKeys.ScopeHintDone] = PrefKind.Int,
         [PrefKeys.ZoomHintDone] = PrefKind.Int,
         [PrefKeys.ScopeHold] = PrefKind.Int,

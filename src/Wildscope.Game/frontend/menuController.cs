@@ -18,6 +18,7 @@ public sealed class menuController : Behaviour
     public GameObject? SettingPanel;
     public GameObject? AnimalSelection;
     public GameObject? HelpPanel;
+    public GameObject? JournalPanel;
     public GameObject? Store;
 
     /// <summary>What the game keeps and where, with the event-record switch.</summary>
@@ -203,6 +204,21 @@ public sealed class menuController : Behaviour
         Show(MainMenu);
         Hide(HelpPanel);
         CustomAnalytics.EventMessage("helpOKButton_Clicked");
+    }
+
+    /// <summary>Opens the hunter's journal over the main menu.</summary>
+    public void Journal()
+    {
+        ButtonClick();
+        Show(JournalPanel);
+        Hide(MainMenu);
+    }
+
+    public void Journal_ok()
+    {
+        ButtonClick();
+        Show(MainMenu);
+        Hide(JournalPanel);
     }
 
     public void Settings()

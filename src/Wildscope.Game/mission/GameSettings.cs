@@ -6,7 +6,7 @@ namespace Wildscope.Mission;
 /// <summary>
 /// The player's desktop settings, each under a key of its own in the store and read with its
 /// default while never set: master volume, invert look, field of view, head bob, the
-/// frame-time overlay (the mission's own "FPS" key) and the on-screen controls. Every change is written at once and counted,
+/// frame-time overlay (the mission's own "FPS" key), the on-screen controls, ballistics and the bullet camera. Every change is written at once and counted,
 /// so what applies a setting in a scene can tell that it should look again.
 /// </summary>
 public static class GameSettings
@@ -55,6 +55,20 @@ public static class GameSettings
     {
         get => Prefs.GetInt(PrefKeys.OnScreenControls) is var mode && Enum.IsDefined((OnScreenControlsMode)mode) ? (OnScreenControlsMode)mode : OnScreenControlsMode.Auto;
         set => Write(() => Prefs.SetInt(PrefKeys.OnScreenControls, (int)value));
+    }
+
+    /// <summary>Realistic ballistics in the hunt instead of the arcade's straight line of fire.</summary>
+    public static bool realisticBallistics
+    {
+        get => Prefs.GetInt(PrefKeys.Ballistics) == 1;
+        set => Write(() => Prefs.SetInt(PrefKeys.Ballistics, value ? 1 : 0));
+    }
+
+    /// <summary>When the camera rides a killing bullet in the hunt.</summary>
+    public static BulletCameraMode bulletCamera
+    {
+        get => Prefs.GetInt(PrefKeys.BulletCamera) is var mode && Enum.IsDefined((BulletCameraMode)mode) ? (BulletCameraMode)mode : BulletCameraMode.Off;
+        set => Write(() => Prefs.SetInt(PrefKeys.BulletCamera, (int)value));
     }
 
     /// <summary>Applies what belongs to no scene (the master volume); a run calls it once the store is open.</summary>

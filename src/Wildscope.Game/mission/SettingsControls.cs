@@ -19,6 +19,12 @@ public sealed class SettingsControls : Behaviour
     /// <summary>The on-screen controls' choice, as the label of the button that steps through them.</summary>
     public Text? onScreenControlsValue;
 
+    /// <summary>The ballistics' choice, as the label of the button that steps through them.</summary>
+    public Text? ballisticsValue;
+
+    /// <summary>The bullet camera's choice, as the label of the button that steps through them.</summary>
+    public Text? bulletCameraValue;
+
     protected override void OnEnable()
     {
         masterVolume?.SetValueWithoutNotify(GameSettings.masterVolume);
@@ -28,6 +34,7 @@ public sealed class SettingsControls : Behaviour
         frameTimeOverlay?.SetIsOnWithoutNotify(GameSettings.frameTimeOverlay);
         ShowFieldOfView();
         ShowOnScreenControls();
+        ShowHuntChoices();
     }
 
     public void SetMasterVolume(float value) => GameSettings.masterVolume = value;
@@ -51,6 +58,20 @@ public sealed class SettingsControls : Behaviour
         ShowOnScreenControls();
     }
 
+    /// <summary>Arcade, then realistic, then arcade again.</summary>
+    public void NextBallistics()
+    {
+        GameSettings.realisticBallistics = !GameSettings.realisticBallistics;
+        ShowHuntChoices();
+    }
+
+    /// <summary>Off, long shots, every kill shot, and round again.</summary>
+    public void NextBulletCamera()
+    {
+        GameSettings.bulletCamera = (BulletCameraMode)(((int)GameSettings.bulletCamera + 1) % 3);
+        ShowHuntChoices();
+    }
+
     private void ShowOnScreenControls()
     {
         if (onScreenControlsValue != null)
@@ -60,6 +81,23 @@ public sealed class SettingsControls : Behaviour
                 OnScreenControlsMode.Always => "Always",
                 OnScreenControlsMode.Never => "Never",
                 _ => "Auto",
+            };
+        }
+    }
+
+    private void ShowHuntChoices()
+    {
+        if (ballisticsValue != null)
+        {
+            ballisticsValue.text = GameSettings.realisticBallistics ? "Realistic" : "Arcade";
+        }
+        if (bulletCameraValue != null)
+        {
+            bulletCameraValue.text = GameSettings.bulletCamera switch
+            {
+                BulletCameraMode.LongShots => "Long shots",
+                BulletCameraMode.EveryKillShot => "Every kill",
+                _ => "Off",
             };
         }
     }

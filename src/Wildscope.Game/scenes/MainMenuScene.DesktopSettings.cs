@@ -31,5 +31,11 @@ public static partial class MainMenuScene
         UiKit.Label(card, "OnScreenControlsLabel", "On-screen controls", UiBox.TopLeft(460f, 346f, 200f, 28f), UiTheme.SmallSize, UiTheme.Muted, TextAnchor.MiddleLeft, bold: true);
         var onScreen = UiKit.Button(card, "OnScreenControlsButton", "Auto", UiBox.TopLeft(680f, 346f, 120f, 28f), ButtonStyle.Secondary, UiTheme.SmallSize).Bind(controls, nameof(SettingsControls.NextOnScreenControls));
         controls.onScreenControlsValue = onScreen.GetComponentInChildren<Text>();
+        UiKit.Label(card, "BallisticsLabel", "Ballistics", UiBox.TopLeft(460f, 384f, 200f, 28f), UiTheme.SmallSize, UiTheme.Muted, TextAnchor.MiddleLeft, bold: true);
+        var ballistics = UiKit.Button(card, "BallisticsButton", "Arcade", UiBox.TopLeft(680f, 384f, 120f, 28f), ButtonStyle.Secondary, UiTheme.SmallSize).Bind(controls, nameof(SettingsControls.NextBallistics));
+        controls.ballisticsValue = ballistics.GetComponentInChildren<Text>();
+        UiKit.Label(card, "BulletCameraLabel", "Bullet camera", UiBox.TopLeft(460f, 422f, 200f, 28f), UiTheme.SmallSize, UiTheme.Muted, TextAnchor.MiddleLeft, bold: true);
+        var bulletCamera = UiKit.Button(card, "BulletCameraButton", "Off", UiBox.TopLeft(680f, 422f, 120f, 28f), ButtonStyle.Secondary, UiTheme.SmallSize).Bind(controls, nameof(SettingsControls.NextBulletCamera));
+        controls.bulletCameraValue = bulletCamera.GetComponentInChildren<Text>();
     }
 }

@@ -21,7 +21,8 @@ public static partial class MainMenuScene
         UiKit.Button(panel, "RateButton", "Rate us", UiBox.Center(-124f, 172f, 120f, 40f), ButtonStyle.Ghost, UiTheme.SmallSize).Bind(menu, nameof(menuController.RateApp));
         UiKit.Button(panel, "MoreGamesButton", "More games", UiBox.Center(0f, 172f, 120f, 40f), ButtonStyle.Ghost, UiTheme.SmallSize).Bind(menu, nameof(menuController.MoreGames));
         UiKit.Button(panel, "PrivacyButton", "Privacy", UiBox.Center(124f, 172f, 120f, 40f), ButtonStyle.Ghost, UiTheme.SmallSize).Bind(menu, nameof(menuController.Privacy));
-        UiKit.Button(panel, "RangeButton", "Shooting range", UiBox.Center(0f, 232f, 220f, 44f), ButtonStyle.Secondary, UiTheme.SmallSize).Bind(menu, nameof(menuController.Range));
+        UiKit.Button(panel, "RangeButton", "Shooting range", UiBox.Center(-88f, 232f, 164f, 44f), ButtonStyle.Secondary, UiTheme.SmallSize).Bind(menu, nameof(menuController.Range));
+        UiKit.Button(panel, "JournalButton", "Journal", UiBox.Center(88f, 232f, 164f, 44f), ButtonStyle.Secondary, UiTheme.SmallSize).Bind(menu, nameof(menuController.Journal));
         UiKit.Button(panel, "QuitButton", "Quit", UiBox.BottomRight(28f, 24f, 120f, 48f), ButtonStyle.Ghost).Bind(menu, nameof(menuController.quit));
 
         var card = UiKit.Card("ExperienceCard", panel, UiBox.BottomLeft(28f, 24f, 460f, 84f));
@@ -41,7 +42,7 @@ public static partial class MainMenuScene
     private static GameObject BuildSettings(GameObject canvas, menuController menu)
     {
         var panel = UiKit.Blocker("SettingPanel", canvas, UiTheme.Dim);
-        var card = UiKit.Card("Card", panel, UiBox.Center(0f, 10f, 860f, 460f));
+        var card = UiKit.Card("Card", panel, UiBox.Center(0f, 10f, 860f, 560f));
         UiKit.Label(card, "Title", "SETTINGS", UiBox.TopCenter(0f, 30f, 780f, 44f), UiTheme.TitleSize - 6, UiTheme.Ink, TextAnchor.MiddleCenter, bold: true);
         menu.Sound = UiKit.Toggle(card, "SoundToggle", "Sound effects", UiBox.TopLeft(60f, 100f, 340f, 48f));
         menu.Sound.onValueChanged.AddPersistentListener(menu, nameof(menuController.SoundButton));

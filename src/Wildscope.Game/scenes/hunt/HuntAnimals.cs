@@ -26,8 +26,8 @@ public static class HuntAnimals
     /// <summary>Kill awards for a head-flagged kill, by species number − 1.</summary>
     public static readonly int[] HeadAwards = [200, 300, 300, 400, 500, 400, 500, 600, 600, 700];
 
-    /// <summary>Flee speed per level in metres per second: later levels run faster.</summary>
-    public static readonly List<float> FleeSpeeds = [5f, 5.5f, 6f, 6.5f, 7f, 7.5f, 8f, 8.5f, 9f, 9.5f];
+    /// <summary>Flee speed per level in metres per second: later levels run faster, the last three (with the most targets) only a little.</summary>
+    public static readonly List<float> FleeSpeeds = [5f, 5.5f, 6f, 6.5f, 7f, 7.5f, 8f, 8.25f, 8.5f, 8.5f];
 
     private static readonly AnimalKind[] PredatorKinds = [AnimalKind.Wolf, AnimalKind.Bear, AnimalKind.Lion];
 

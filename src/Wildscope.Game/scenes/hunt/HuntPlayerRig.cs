@@ -116,6 +116,7 @@ public sealed class HuntPlayerRig
             g.ShellSpawn = model.Find(RifleParts.ShellEject)?.gameObject;
             g.MuzzlePoint = model.Find(RifleParts.Muzzle)?.gameObject;
             g.MuzzleFX = flash;
+            g.Profile = profile;
             g.FireRate = profile.FireRate;
             g.KickPower = profile.KickPower;
             g.CooldownTime = profile.CooldownTime;
