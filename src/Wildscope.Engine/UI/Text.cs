@@ -38,6 +38,9 @@ public sealed class Text : Graphic
     /// </summary>
     public static float sizeScale { get; set; } = 1f;
 
+    /// <summary>False keeps this text at its own size whatever the text size: for a readout whose box overlaps a neighbour's.</summary>
+    public bool growsWithTextSize = true;
+
     /// <summary>The steps a text that does not fit at the full size tries on the way down to its own size.</summary>
     private const float FitStep = 0.125f;
 
@@ -45,7 +48,7 @@ public sealed class Text : Graphic
     private readonly List<TextLine> _lines = [];
 
     [NonCloned]
-    private (string? Text, TextFormat Format, float Width, float Height, float SizeScale, ITextMeasurer? Measurer) _laidOut;
+    private (string? Text, TextFormat Format, float Width, float Height, float Grow, ITextMeasurer? Measurer) _laidOut;
 
     [NonCloned]
     private TextFormat _fitted;
@@ -65,12 +68,13 @@ public sealed class Text : Graphic
     {
         var own = Format(scale);
         var current = text ?? "";
-        var key = (current, own, box.width, box.height, sizeScale, TextLayout.measurer);
+        var grow = growsWithTextSize ? MathF.Max(1f, sizeScale) : 1f;
+        var key = (current, own, box.width, box.height, grow, TextLayout.measurer);
         if (_laidOut != key)
         {
             var smallest = MathF.Min(own.Size, fontSize * scale);
             var step = own.Size * FitStep;
-            for (var size = own.Size * MathF.Max(1f, sizeScale); ; size = MathF.Max(smallest, size - step))
+            for (var size = own.Size * grow; ; size = MathF.Max(smallest, size - step))
             {
                 _fitted = own with { Size = size };
                 TextLayout.BreakLines(current, _fitted, box.width, _lines);

@@ -8,6 +8,9 @@ namespace Wildscope.Game.Tests.Controls;
 /// <summary>Every screen at every text size and both window sizes: no laid-out line of text runs into another.</summary>
 public class TextSizeTests
 {
+    // Side by side, two texts need a gap of a few pixels to read as two.
+    private const float Gap = 3f;
+
     public static TheoryData<string, int, int, int> Screens()
     {
         var data = new TheoryData<string, int, int, int>();
@@ -80,5 +83,5 @@ public class TextSizeTests
 
     private static bool Covers(Rect outer, Rect inner) => outer.x <= inner.x && outer.y <= inner.y && outer.xMax >= inner.xMax && outer.yMax >= inner.yMax;
 
-    private static bool Intersect(Rect a, Rect b) => a.x < b.xMax && b.x < a.xMax && a.y < b.yMax && b.y < a.yMax;
+    private static bool Intersect(Rect a, Rect b) => a.x < b.xMax + Gap && b.x < a.xMax + Gap && a.y < b.yMax && b.y < a.yMax;
 }
