@@ -62,7 +62,6 @@ public sealed class DesktopHost(LaunchOptions options, string scene, string data
             Screen.height = Raylib.GetScreenHeight();
             // The bot plays on when the window is in the background; a player is paused.
             Application.isFocused = bot != null || Raylib.IsWindowFocused();
-            Raylib.SetMasterVolume(AudioListener.volume);
             bot?.BeforeFrame();
             runtime.Frame(Raylib.GetFrameTime());
             frame++;

@@ -5,8 +5,9 @@ namespace Wildscope.Mission;
 
 /// <summary>
 /// The player's desktop settings, each under a key of its own in the store and read with its
-/// default while never set: master volume, invert look, field of view, head bob, the
-/// frame-time overlay (the mission's own "FPS" key), the on-screen controls, ballistics and the bullet camera. Every change is written at once and counted,
+/// default while never set: master volume, a volume per sound bus, invert look, field of view,
+/// head bob, the frame-time overlay (the mission's own "FPS" key), the on-screen controls,
+/// ballistics and the bullet camera. Every change is written at once and counted,
 /// so what applies a setting in a scene can tell that it should look again.
 /// </summary>
 public static class GameSettings
@@ -23,6 +24,12 @@ public static class GameSettings
         get => Math.Clamp(Prefs.GetFloat(PrefKeys.MasterVolume, 1f), 0f, 1f);
         set => Write(() => Prefs.SetFloat(PrefKeys.MasterVolume, Math.Clamp(float.IsFinite(value) ? value : 1f, 0f, 1f)));
     }
+
+    /// <summary>A bus's volume under the master volume, 0 to 1.</summary>
+    public static float BusVolume(AudioBus bus) => Math.Clamp(Prefs.GetFloat(BusKey(bus), 1f), 0f, 1f);
+
+    public static void SetBusVolume(AudioBus bus, float value) =>
+        Write(() => Prefs.SetFloat(BusKey(bus), Math.Clamp(float.IsFinite(value) ? value : 1f, 0f, 1f)));
 
     public static bool invertLook
     {
@@ -71,8 +78,29 @@ public static class GameSettings
         set => Write(() => Prefs.SetInt(PrefKeys.BulletCamera, (int)value));
     }
 
-    /// <summary>Applies what belongs to no scene (the master volume); a run calls it once the store is open.</summary>
-    public static void Apply() => AudioListener.volume = masterVolume;
+    /// <summary>
+    /// Applies what belongs to no scene: the master and bus volumes, and "Sound" as the switch of
+    /// every bus but the music's. A run calls it once the store is open.
+    /// </summary>
+    public static void Apply()
+    {
+        AudioListener.volume = masterVolume;
+        for (var bus = 0; bus < AudioBuses.Count; bus++)
+        {
+            AudioBuses.SetVolume((AudioBus)bus, BusVolume((AudioBus)bus));
+        }
+        AudioBuses.FollowSwitch(EffectsOn, AudioBus.Effects, AudioBus.Ambience, AudioBus.UI);
+    }
+
+    private static bool EffectsOn() => Prefs.GetInt(PrefKeys.Sound) == 1;
+
+    private static string BusKey(AudioBus bus) => bus switch
+    {
+        AudioBus.Effects => PrefKeys.EffectsVolume,
+        AudioBus.Ambience => PrefKeys.AmbienceVolume,
+        AudioBus.Music => PrefKeys.MusicVolume,
+        _ => PrefKeys.InterfaceVolume,
+    };
 
     private static void Write(Action write)
     {

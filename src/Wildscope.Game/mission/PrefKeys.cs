@@ -57,6 +57,18 @@ public static class PrefKeys
     /// <summary>float: the master volume over every sound and the music, 0 to 1; absent reads as 1.</summary>
     public const string MasterVolume = "MasterVolume";
 
+    /// <summary>float: the volume of the world's effects (rifle, hits, animals, footsteps), 0 to 1; absent reads as 1.</summary>
+    public const string EffectsVolume = "EffectsVolume";
+
+    /// <summary>float: the volume of the valley's wind and birds, 0 to 1; absent reads as 1.</summary>
+    public const string AmbienceVolume = "AmbienceVolume";
+
+    /// <summary>float: the volume of the music, 0 to 1; absent reads as 1.</summary>
+    public const string MusicVolume = "MusicVolume";
+
+    /// <summary>float: the volume of the buttons and the mission-end stings, 0 to 1; absent reads as 1.</summary>
+    public const string InterfaceVolume = "InterfaceVolume";
+
     /// <summary>int: 1 turns the vertical look the other way; absent reads as 0.</summary>
     public const string InvertLook = "InvertLook";
 

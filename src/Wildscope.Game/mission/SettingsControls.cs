@@ -10,6 +10,10 @@ namespace Wildscope.Mission;
 public sealed class SettingsControls : Behaviour
 {
     public Slider? masterVolume;
+    public Slider? effectsVolume;
+    public Slider? ambienceVolume;
+    public Slider? musicVolume;
+    public Slider? interfaceVolume;
     public Toggle? invertLook;
     public Slider? fieldOfView;
     public Text? fieldOfViewValue;
@@ -28,6 +32,10 @@ public sealed class SettingsControls : Behaviour
     protected override void OnEnable()
     {
         masterVolume?.SetValueWithoutNotify(GameSettings.masterVolume);
+        effectsVolume?.SetValueWithoutNotify(GameSettings.BusVolume(AudioBus.Effects));
+        ambienceVolume?.SetValueWithoutNotify(GameSettings.BusVolume(AudioBus.Ambience));
+        musicVolume?.SetValueWithoutNotify(GameSettings.BusVolume(AudioBus.Music));
+        interfaceVolume?.SetValueWithoutNotify(GameSettings.BusVolume(AudioBus.UI));
         invertLook?.SetIsOnWithoutNotify(GameSettings.invertLook);
         fieldOfView?.SetValueWithoutNotify(GameSettings.fieldOfView);
         headBob?.SetIsOnWithoutNotify(GameSettings.headBob);
@@ -38,6 +46,14 @@ public sealed class SettingsControls : Behaviour
     }
 
     public void SetMasterVolume(float value) => GameSettings.masterVolume = value;
+
+    public void SetEffectsVolume(float value) => GameSettings.SetBusVolume(AudioBus.Effects, value);
+
+    public void SetAmbienceVolume(float value) => GameSettings.SetBusVolume(AudioBus.Ambience, value);
+
+    public void SetMusicVolume(float value) => GameSettings.SetBusVolume(AudioBus.Music, value);
+
+    public void SetInterfaceVolume(float value) => GameSettings.SetBusVolume(AudioBus.UI, value);
 
     public void SetInvertLook(bool on) => GameSettings.invertLook = on;
 

@@ -23,6 +23,7 @@ public static partial class MainMenuScene
         controllerObject.AddComponent<AudioSource>(s =>
         {
             s.playOnAwake = false;
+            s.bus = AudioBus.UI;
             s.clip = Sounds.Click;
         });
         menu.rateAppUrl = OutsidePages.RateAppUrl;
@@ -69,6 +70,7 @@ public static partial class MainMenuScene
     private static void AddClick(GameObject panel) => panel.AddComponent<AudioSource>(s =>
     {
         s.playOnAwake = false;
+        s.bus = AudioBus.UI;
         s.clip = Sounds.Click;
     });
 }

@@ -42,7 +42,8 @@ public abstract class AnimalHitArea : HitReceiver
         }
         if (HitSound != null && Prefs.GetInt(PrefKeys.Sound) == 1)
         {
-            GetComponent<AudioSource>()?.PlayOneShot(HitSound);
+            // The animal's own voice carries the strike, heard from where it stands.
+            (GetComponent<AudioSource>() ?? GetComponentInParent<AudioSource>())?.PlayOneShot(HitSound);
         }
         base.OnHit(hit, bullet);
     }

@@ -40,6 +40,17 @@ public class Gun : Behaviour
     public AudioClip? SoundBoltStart;
     public AudioClip? SoundReloadStart;
     public AudioClip? SoundReloadEnd;
+
+    /// <summary>The click of the pin on an empty chamber when the trigger is pulled with nothing to fire; optional.</summary>
+    public AudioClip? SoundDryFire;
+
+    /// <summary>The scope's detent at each zoom step; optional.</summary>
+    public AudioClip? SoundZoom;
+
+    /// <summary>The shot coming back off the valley's sides, <see cref="EchoDistance"/> metres away; optional.</summary>
+    public AudioClip? SoundEcho;
+
+    public float EchoDistance = 180f;
     public float MouseSensitive = 1f;
     public bool Zooming;
     public bool SemiAuto;
@@ -79,7 +90,14 @@ public class Gun : Behaviour
     public AnimationPlayer? AnimationObject;
     public FPSInputController? FIC;
 
+    /// <summary>Metres a sound travels in a second: the echo's delay is the way there and back.</summary>
+    public const float SpeedOfSound = 343f;
+
+    /// <summary>Seconds between two dry clicks while the trigger is held on an empty rifle.</summary>
+    public const float DryFireRepeat = 0.4f;
+
     private static readonly Vector3 Lowered = new(0f, 1f, 0f);
+    private float _lastDryFire = float.NegativeInfinity;
     private readonly Random _random = new(4021);
     private readonly GUIStyle _offsetStyle = new() { fontSize = 22, textColor = Color.white, alignment = TextAnchor.MiddleCenter, bold = true };
     private bool _offsetSet;
@@ -178,11 +196,16 @@ public class Gun : Behaviour
         gunState = ReloadStart;
     }
 
-    public virtual void Zoom() => Zooming = !Zooming;
+    public virtual void Zoom()
+    {
+        Zooming = !Zooming;
+        PlayOnce(SoundZoom);
+    }
 
     /// <summary>Steps to the next zoom level, leaving the scope after the last.</summary>
     public virtual void ZoomToggle()
     {
+        PlayOnce(SoundZoom);
         Zooming = true;
         FIC?.ScopeStatus(true);
         if (IndexZoom < ZoomFOVLists.Length - 1)
@@ -218,6 +241,11 @@ public class Gun : Behaviour
         {
             Fire();
         }
+        else if (Active && gunState == Idle && AmmoIn < 1 && Time.time - _lastDryFire >= DryFireRepeat)
+        {
+            _lastDryFire = Time.time;
+            PlayOnce(SoundDryFire);
+        }
         if (Clip <= 0)
         {
             gunState = ReloadStart;
@@ -232,6 +260,7 @@ public class Gun : Behaviour
             FPSmotor.stunY = KickPower;
         }
         PlayOnce(SoundGunFire);
+        PlayEcho();
         for (var i = 0; i < BulletNum; i++)
         {
             SpawnBullet();
@@ -317,11 +346,22 @@ public class Gun : Behaviour
         Destroy(shell, 5f);
     }
 
+    /// <summary>Plays a clip once on the rifle's source while sound is on.</summary>
     protected void PlayOnce(AudioClip? clip)
     {
-        if (clip != null && audiosource != null)
+        if (clip != null && audiosource != null && Prefs.GetInt(PrefKeys.Sound) == 1)
         {
             audiosource.PlayOneShot(clip);
+        }
+    }
+
+    /// <summary>The valley's answer to a shot: later and fainter the farther its sides are.</summary>
+    private void PlayEcho()
+    {
+        if (SoundEcho != null && audiosource != null && Prefs.GetInt(PrefKeys.Sound) == 1)
+        {
+            var distance = MathF.Max(20f, EchoDistance);
+            audiosource.PlayOneShot(SoundEcho, Math.Clamp(60f / distance, 0.1f, 1f), 1f, 2f * distance / SpeedOfSound);
         }
     }
 
