@@ -233,10 +233,6 @@ public class Gun : Behaviour
     /// <summary>Fires when active, idle, past the fire rate and chambered; an empty magazine then asks for a reload.</summary>
     public virtual void Shoot()
     {
-        if (Active && gunState == Idle && AmmoIn < 1 && Clip <= 0)
-        {
-            SoundCaptions.Say("Click", "Click — empty magazine");
-        }
         if (Active && timefire + FireRate < Time.time && gunState == Idle && AmmoIn >= 1)
         {
             Fire();
@@ -245,6 +241,7 @@ public class Gun : Behaviour
         {
             _lastDryFire = Time.time;
             PlayOnce(SoundDryFire);
+            SoundCaptions.Say("Click", "Click — empty magazine");
         }
         if (Clip <= 0)
         {
