@@ -64,6 +64,7 @@ public class CaptionTests
         Assert.Null(GameObject.FindObjectOfType<SoundCaptions>());
 
         game.SetInt(PrefKeys.Captions, 1);
+        game.StepSeconds(Wildscope.Shooting.Gun.DryFireRepeat + 0.1f);
         gun.gunState = Wildscope.Shooting.Gun.Idle;
         gun.Shoot();
         gun.Shoot();
