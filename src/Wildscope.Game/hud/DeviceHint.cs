@@ -4,18 +4,20 @@ namespace Wildscope.Hud;
 
 /// <summary>
 /// A hint worded for the device in use: the mouse's words until the pad is used, the pad's from
-/// then on, and back once the mouse or the keyboard is used again.
+/// then on, and back once the mouse or the keyboard is used again. The words are asked for afresh
+/// whenever the device changes or the hint shows again, so they follow the player's bindings.
 /// </summary>
 public sealed class DeviceHint : Behaviour
 {
     public Text? label;
-    public string pointerText = "";
-    public string padText = "";
+
+    /// <summary>The hint's words, for the pad (true) or the mouse and keyboard (false).</summary>
+    public Func<bool, string> wording = static _ => "";
 
     /// <summary>The last input came from the pad.</summary>
     public bool padLast;
 
-    protected override void Start() => Apply();
+    protected override void OnEnable() => Apply();
 
     protected override void Update()
     {
@@ -34,7 +36,7 @@ public sealed class DeviceHint : Behaviour
     {
         if (label != null)
         {
-            label.text = padLast ? padText : pointerText;
+            label.text = wording(padLast);
         }
     }
 }

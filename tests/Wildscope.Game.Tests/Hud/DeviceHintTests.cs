@@ -1,4 +1,5 @@
 using System.Numerics;
+using Wildscope.Automation;
 using Wildscope.Engine;
 using Wildscope.Game.Tests.Hunt;
 using Wildscope.Mission;
@@ -54,6 +55,19 @@ public class DeviceHintTests
         game.Step(2);
 
         Assert.Equal(expected, hint.text);
+    }
+
+    [Theory]
+    [InlineData(null, "Right click to scope")]
+    [InlineData("Key:F", "F to scope")]
+    [InlineData("Mouse:2", "Middle mouse button to scope")]
+    public void The_scope_hint_names_the_control_the_player_bound_to_the_scope(string? stored, string expected)
+    {
+        var seeds = stored == null ? [] : new List<KeyValuePair<string, PrefValue>> { new(PrefKeys.KeyBinding("Scope"), PrefValue.Of(stored)) };
+        using var game = HeadlessGame.Start("GamePlay", prefs: seeds);
+        game.StepSeconds(0.3f);
+
+        Assert.Equal(expected, game.Find("Player")!.GetComponent<FPSInputController>()!.CrossHair!.GetComponentInChildren<Text>()!.text);
     }
 
     [Fact]

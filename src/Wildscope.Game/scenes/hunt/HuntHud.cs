@@ -182,25 +182,31 @@ public static class HuntHud
         zoom.gameObject.SetActive(false);
         manager.ZoomSlider = zoom;
         rig.Input.ZoomSlider = zoom;
-        var scope = Hint(ui, "Scope", "SCOPE  ·  wheel or slider to zoom", "SCOPE  ·  shoulder buttons to zoom", HintBottom);
+        var scope = Hint(ui, "Scope", static pad => pad ? "SCOPE  ·  shoulder buttons to zoom" : "SCOPE  ·  wheel or slider to zoom", HintBottom);
         scope.SetActive(false);
         rig.Input.Scope = scope;
-        rig.Input.CrossHair = Hint(ui, "CrossHair", "Right click to scope", "Left trigger to scope", HintBottom);
+        rig.Input.CrossHair = Hint(ui, "CrossHair", ScopeHint, HintBottom);
         return zoom;
     }
 
+    /// <summary>The scope hint names the control bound to the scope: "Right click to scope" for the mouse's default.</summary>
+    private static string ScopeHint(bool pad)
+    {
+        var control = PlayerBindings.Binding(PlayerAction.Scope, pad);
+        return (control == InputBinding.Mouse(1) ? "Right click" : control.DisplayName) + " to scope";
+    }
+
     /// <summary>A hint on a dark pill above the bottom edge, readable over grass and sky alike, worded for the mouse or the pad.</summary>
-    private static GameObject Hint(GameObject ui, string name, string pointerText, string padText, float bottom)
+    private static GameObject Hint(GameObject ui, string name, Func<bool, string> wording, float bottom)
     {
         var pill = UiKit.Box(name, ui, UiBox.BottomCenter(0f, bottom, 400f, 38f));
         UiKit.Paint(pill, Plate, 19f).raycastTarget = false;
-        var label = UiKit.Label(pill, "Text", pointerText, UiBox.Center(0f, 0f, 380f, 38f), 19, UiTheme.Ink, TextAnchor.MiddleCenter, bold: true);
+        var label = UiKit.Label(pill, "Text", wording(false), UiBox.Center(0f, 0f, 380f, 38f), 19, UiTheme.Ink, TextAnchor.MiddleCenter, bold: true);
         label.raycastTarget = false;
         pill.AddComponent<DeviceHint>(h =>
         {
             h.label = label;
-            h.pointerText = pointerText;
-            h.padText = padText;
+            h.wording = wording;
         });
         return pill;
     }
