@@ -26,6 +26,9 @@ public sealed class ControlsPanel : Behaviour
     public Toggle? captions;
     public Button?[] textSizeButtons = new Button?[AccessSettings.TextSizes.Length];
 
+    /// <summary>The card this panel opens over, hidden while it is open so its text does not show through.</summary>
+    public GameObject? covered;
+
     private PlayerAction? _listening;
     private bool _listeningPad;
     private bool _armed;
@@ -38,6 +41,7 @@ public sealed class ControlsPanel : Behaviour
     public void Open()
     {
         gameObject.SetActive(true);
+        covered?.SetActive(false);
         Click();
         mouseSensitivity?.SetValueWithoutNotify(Prefs.GetFloat(PrefKeys.Senstivity, PrefKeys.DefaultSenstivity));
         padLookSpeed?.SetValueWithoutNotify(AccessSettings.padLookSpeed);
@@ -53,6 +57,7 @@ public sealed class ControlsPanel : Behaviour
         Click();
         EndListening();
         gameObject.SetActive(false);
+        covered?.SetActive(true);
     }
 
     /// <summary>Waits for the new control of an action: "Key.Reload" for the keyboard and mouse, "Pad.Reload" for the pad.</summary>

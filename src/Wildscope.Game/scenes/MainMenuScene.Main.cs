@@ -48,7 +48,9 @@ public static partial class MainMenuScene
         menu.Sound.onValueChanged.AddPersistentListener(menu, nameof(menuController.SoundButton));
         menu.Music = UiKit.Toggle(card, "MusicToggle", "Music", UiBox.TopLeft(60f, 156f, 340f, 48f));
         menu.Music.onValueChanged.AddPersistentListener(menu, nameof(menuController.MusicButton));
-        AddDesktopSettings(card, UiKit.Hidden(BuildControls(canvas).gameObject).GetComponent<ControlsPanel>()!);
+        var controls = UiKit.Hidden(BuildControls(canvas).gameObject).GetComponent<ControlsPanel>()!;
+        controls.covered = card;
+        AddDesktopSettings(card, controls);
         AddEventRecordSwitch(card, UiBox.TopLeft(60f, 292f, 340f, 48f));
         UiKit.Label(card, "Note", "Changes take effect at once.", UiBox.TopLeft(60f, 350f, 340f, 24f), UiTheme.SmallSize, UiTheme.Muted);
         UiKit.Button(card, "SettingsOK", "OK", UiBox.BottomCenter(0f, 30f, 200f, 54f), ButtonStyle.Primary).Bind(menu, nameof(menuController.OK));
