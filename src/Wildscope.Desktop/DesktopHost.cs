@@ -2,6 +2,7 @@ using System.Globalization;
 using Raylib_cs;
 using Wildscope.Automation;
 using Wildscope.Engine;
+using Wildscope.Mission;
 
 namespace Wildscope.Desktop;
 
@@ -16,7 +17,8 @@ public sealed class DesktopHost(LaunchOptions options, string scene, string data
     {
         var warmer = new StartupWarmer();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        // No multisampling hint: anti-aliasing is drawn offscreen, so the setting applies without a restart.
+        var flags = ConfigFlags.ResizableWindow;
         Raylib.SetConfigFlags(options.Vsync ? flags | ConfigFlags.VSyncHint : flags);
         Raylib.InitWindow(options.Width, options.Height, "Wildscope");
         if (!Raylib.IsWindowReady())
@@ -24,6 +26,8 @@ public sealed class DesktopHost(LaunchOptions options, string scene, string data
             Console.Error.WriteLine("Cannot open a window (is there a display?); run with --headless to play without one.");
             return 1;
         }
+        var graphics = GlLibrary.Renderer();
+        GameSettings.automaticAntiAliasing = AntiAliasing.DefaultFor(graphics);
         // Escape is the game's back key, never a silent quit.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(LaunchOptions.MinWidth, LaunchOptions.MinHeight);
@@ -52,7 +56,9 @@ public sealed class DesktopHost(LaunchOptions options, string scene, string data
             Raylib.CloseWindow();
             return LaunchCommand.UsageExitCode;
         }
+        Log.Info($"Graphics: {(graphics.Length > 0 ? graphics : "unknown")}; anti-aliasing {AntiAliasingName(GameSettings.antiAliasing)}");
         var renderer = new SceneRenderer();
+        var target = new MultisampleTarget();
         var ui = new UIRenderer(fonts);
         var ads = new AdRenderer(fonts);
         var limit = options.Frames ?? int.MaxValue;
@@ -74,9 +80,11 @@ public sealed class DesktopHost(LaunchOptions options, string scene, string data
             frame++;
 
             Raylib.BeginDrawing();
+            target.Begin(GameSettings.antiAliasing);
             renderer.Draw();
             ui.Draw();
             ads.Draw();
+            target.End();
             if (frame == limit && options.ScreenshotPath != null)
             {
                 Screenshot.Save(options.ScreenshotPath);
@@ -91,12 +99,15 @@ public sealed class DesktopHost(LaunchOptions options, string scene, string data
         Prefs.Close();
         Audio.backend.Close();
         renderer.Dispose();
+        target.Dispose();
         ui.Dispose();
         ads.Dispose();
         fonts.Dispose();
         Raylib.CloseWindow();
         return 0;
     }
+
+    private static string AntiAliasingName(int samples) => samples == 0 ? "off" : $"{samples}x";
 
     /// <summary>A new file in the data folder's screenshots folder, named by the time it was taken.</summary>
     private string ScreenshotPath()

@@ -4,14 +4,17 @@ namespace Wildscope.Mission;
 
 /// <summary>
 /// The player's desktop settings, each under a key of its own in the store and read with its
-/// default while never set: master volume, invert look, field of view, head bob, and the
-/// frame-time overlay (the mission's own "FPS" key). Every change is written at once and counted,
+/// default while never set: master volume, invert look, field of view, head bob, the
+/// frame-time overlay (the mission's own "FPS" key) and anti-aliasing. Every change is written at once and counted,
 /// so what applies a setting in a scene can tell that it should look again.
 /// </summary>
 public static class GameSettings
 {
     public const float MinFieldOfView = 60f;
     public const float MaxFieldOfView = 90f;
+
+    /// <summary>The anti-aliasing levels offered, in samples a pixel.</summary>
+    public static IReadOnlyList<int> AntiAliasingLevels { get; } = [0, 2, 4];
 
     /// <summary>Goes up with every change.</summary>
     public static int revision { get; private set; }
@@ -49,8 +52,23 @@ public static class GameSettings
         set => Write(() => Prefs.SetInt(PrefKeys.FPS, value ? 1 : 0));
     }
 
+    /// <summary>
+    /// The anti-aliasing a player who never chose gets. The window sets it once it knows its graphics:
+    /// 4 on a GPU, 0 on a software renderer, where multisampling costs a third of the frame rate.
+    /// </summary>
+    public static int automaticAntiAliasing { get; set; } = 4;
+
+    /// <summary>Samples a pixel the world is drawn with, one of <see cref="AntiAliasingLevels"/>; a stored value between them reads as the one below.</summary>
+    public static int antiAliasing
+    {
+        get => Level(Prefs.GetInt(PrefKeys.AntiAliasing, automaticAntiAliasing));
+        set => Write(() => Prefs.SetInt(PrefKeys.AntiAliasing, Level(value)));
+    }
+
     /// <summary>Applies what belongs to no scene (the master volume); a run calls it once the store is open.</summary>
     public static void Apply() => AudioListener.volume = masterVolume;
+
+    private static int Level(int samples) => AntiAliasingLevels.LastOrDefault(level => level <= samples);
 
     private static void Write(Action write)
     {

@@ -14,6 +14,8 @@ public sealed class SettingsControls : Behaviour
     public Text? fieldOfViewValue;
     public Toggle? headBob;
     public Toggle? frameTimeOverlay;
+    public Slider? antiAliasing;
+    public Text? antiAliasingValue;
 
     protected override void OnEnable()
     {
@@ -22,7 +24,9 @@ public sealed class SettingsControls : Behaviour
         fieldOfView?.SetValueWithoutNotify(GameSettings.fieldOfView);
         headBob?.SetIsOnWithoutNotify(GameSettings.headBob);
         frameTimeOverlay?.SetIsOnWithoutNotify(GameSettings.frameTimeOverlay);
+        antiAliasing?.SetValueWithoutNotify(IndexOf(GameSettings.antiAliasing));
         ShowFieldOfView();
+        ShowAntiAliasing();
     }
 
     public void SetMasterVolume(float value) => GameSettings.masterVolume = value;
@@ -38,6 +42,36 @@ public sealed class SettingsControls : Behaviour
     public void SetHeadBob(bool on) => GameSettings.headBob = on;
 
     public void SetFrameTimeOverlay(bool on) => GameSettings.frameTimeOverlay = on;
+
+    /// <summary>The slider's steps are the offered levels, off first.</summary>
+    public void SetAntiAliasing(float step)
+    {
+        var levels = GameSettings.AntiAliasingLevels;
+        GameSettings.antiAliasing = levels[Math.Clamp((int)MathF.Round(step), 0, levels.Count - 1)];
+        ShowAntiAliasing();
+    }
+
+    private static int IndexOf(int level)
+    {
+        var levels = GameSettings.AntiAliasingLevels;
+        for (var i = 0; i < levels.Count; i++)
+        {
+            if (levels[i] == level)
+            {
+                return i;
+            }
+        }
+        return 0;
+    }
+
+    private void ShowAntiAliasing()
+    {
+        if (antiAliasingValue != null)
+        {
+            var level = GameSettings.antiAliasing;
+            antiAliasingValue.text = level == 0 ? "Off" : $"{level}×";
+        }
+    }
 
     private void ShowFieldOfView()
     {

@@ -25,5 +25,10 @@ public static partial class MainMenuScene
         controls.fieldOfView = UiKit.Slider(card, "FieldOfViewSlider", UiBox.TopLeft(460f, 306f, 340f, 30f), GameSettings.MinFieldOfView, GameSettings.MaxFieldOfView, interactive: true);
         controls.fieldOfView.wholeNumbers = true;
         controls.fieldOfView.onValueChanged.AddPersistentListener(controls, nameof(SettingsControls.SetFieldOfView));
+        UiKit.Label(card, "AntiAliasingLabel", "Anti-aliasing (applies at once)", UiBox.TopLeft(460f, 350f, 260f, 24f), UiTheme.SmallSize, UiTheme.Muted, bold: true);
+        controls.antiAliasingValue = UiKit.Label(card, "AntiAliasingValue", "", UiBox.TopLeft(720f, 350f, 80f, 24f), UiTheme.SmallSize, UiTheme.Ink, TextAnchor.UpperRight, bold: true);
+        controls.antiAliasing = UiKit.Slider(card, "AntiAliasingSlider", UiBox.TopLeft(460f, 380f, 340f, 30f), 0f, GameSettings.AntiAliasingLevels.Count - 1, interactive: true);
+        controls.antiAliasing.wholeNumbers = true;
+        controls.antiAliasing.onValueChanged.AddPersistentListener(controls, nameof(SettingsControls.SetAntiAliasing));
     }
 }
