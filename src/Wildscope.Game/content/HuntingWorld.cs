@@ -178,7 +178,7 @@ public sealed class HuntingWorld
             () => field = terrain.BuildHeightField(corner, Chunks * CellsPerChunk, Size / (Chunks * CellsPerChunk)),
             () => Parallel.For(0, meshes.Length, k =>
                 meshes[k] = terrain.BuildMesh(corner + new Vector3(k % Chunks * chunk, 0f, k / Chunks * chunk), CellsPerChunk, chunk / CellsPerChunk)),
-            () => cover = new Planter(terrain, seed).CoverPatches(CoverMin, CoverMax, 40f, 900, 10, (x, z) => CoverDensity(terrain, x, z), (x, z) => Clear(x, z, 3f) ? 0f : 0.4f));
+            () => cover = new Planter(terrain, seed) { Thinning = new GrassThinning(PlayerCenter) }.CoverPatches(CoverMin, CoverMax, 40f, 900, 10, (x, z) => CoverDensity(terrain, x, z), (x, z) => Clear(x, z, 3f) ? 0f : 0.4f));
         return new SharedGround(field!, meshes, cover);
     }
 

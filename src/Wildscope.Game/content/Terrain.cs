@@ -83,6 +83,9 @@ public sealed class Terrain(int seed, float amplitude, float scale)
     private float Rolling(float x, float z) =>
         Noise.Fractal(x / scale, z / scale, seed, 4) * amplitude + Noise.Value(x / (scale * 4f), z / (scale * 4f), seed + 7) * amplitude * 1.5f;
 
+    /// <summary>The ground's colour at (x, z), as its mesh has it there.</summary>
+    public Color ColorAt(float x, float z) => Shade(x, HeightAt(x, z), z);
+
     private Color Shade(float x, float y, float z)
     {
         var patch = Noise.Value(x / 9f, z / 9f, seed + 3) * 0.5f + 0.5f;
