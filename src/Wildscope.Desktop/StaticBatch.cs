@@ -13,9 +13,12 @@ namespace Wildscope.Desktop;
 internal sealed class StaticBatch : IDisposable
 {
     /// <summary>Side of a cell in metres: small enough to cull what is behind the eye, large enough to keep draws few.</summary>
-    public const float CellSize = 32f;
+    public const float CellSize = 16f;
 
-    /// <summary>Fewer triangles than this a cell on average, and the look's cells are made twice as wide.</summary>
+    /// <summary>Cell sides tried, each twice the last: 16 m to 512 m, wider than the world.</summary>
+    private const int Levels = 6;
+
+    /// <summary>A cell holding fewer triangles than this is merged into the next wider one.</summary>
     private const int MinTrianglesPerCell = 1024;
 
     private readonly List<Part> _parts = [];
@@ -111,7 +114,7 @@ internal sealed class StaticBatch : IDisposable
         var cells = new List<(Look, List<MeshPiece>)>();
         foreach (var (look, triangles) in looks)
         {
-            foreach (var pieces in Pack(triangles))
+            foreach (var pieces in Pack(triangles, MinTrianglesPerCell))
             {
                 cells.Add((look, pieces));
             }
@@ -119,38 +122,46 @@ internal sealed class StaticBatch : IDisposable
         return new Merged(cells, held);
     }
 
-    /// <summary>One look's triangles by cell, the cells widened until they hold enough triangles to be worth a draw each.</summary>
-    private static IEnumerable<List<MeshPiece>> Pack(List<WorldTriangle> triangles)
+    /// <summary>
+    /// One look's triangles by cell: each triangle goes to the smallest cell around it (from
+    /// <see cref="CellSize"/> up, doubling) that holds enough triangles to be worth a draw, so dense
+    /// grass by the stand is cut finely enough for the view to cull what is behind it while sparse
+    /// scenery far off shares few draws.
+    /// </summary>
+    private static IEnumerable<List<MeshPiece>> Pack(List<WorldTriangle> triangles, int minPerCell)
     {
-        var size = CellSize;
-        var cells = new Dictionary<(int X, int Z), FlatMeshPacker?>();
-        while (true)
-        {
-            cells.Clear();
-            foreach (var triangle in triangles)
-            {
-                cells.TryAdd(Cell(triangle.Centroid, size), null);
-            }
-            if (cells.Count <= 1 || triangles.Count / cells.Count >= MinTrianglesPerCell)
-            {
-                break;
-            }
-            size *= 2f;
-        }
+        var counts = new Dictionary<(int Level, int X, int Z), int>();
         foreach (var triangle in triangles)
         {
-            var cell = Cell(triangle.Centroid, size);
-            if (cells[cell] is not { } packer)
+            for (var level = 0; level < Levels; level++)
+            {
+                var key = Cell(triangle.Centroid, level);
+                counts[key] = counts.GetValueOrDefault(key) + 1;
+            }
+        }
+        var packers = new Dictionary<(int Level, int X, int Z), FlatMeshPacker>();
+        foreach (var triangle in triangles)
+        {
+            var key = Cell(triangle.Centroid, 0);
+            for (var level = 1; level < Levels && counts[key] < minPerCell; level++)
+            {
+                key = Cell(triangle.Centroid, level);
+            }
+            if (!packers.TryGetValue(key, out var packer))
             {
                 packer = new FlatMeshPacker();
-                cells[cell] = packer;
+                packers[key] = packer;
             }
             packer.AddFlat(triangle.A, triangle.B, triangle.C, triangle.NormalA, triangle.ColorA);
         }
-        return cells.Values.Select(packer => packer!.Finish());
+        return packers.Values.Select(packer => packer.Finish());
     }
 
-    private static (int X, int Z) Cell(Vector3 point, float size) => ((int)MathF.Floor(point.X / size), (int)MathF.Floor(point.Z / size));
+    private static (int Level, int X, int Z) Cell(Vector3 point, int level)
+    {
+        var size = CellSize * (1 << level);
+        return (level, (int)MathF.Floor(point.X / size), (int)MathF.Floor(point.Z / size));
+    }
 
     /// <summary>One merged mesh: layer bits for the camera's culling mask and the surface switches.</summary>
     internal sealed record Part(GpuMesh Mesh, int Layer, bool Unlit, bool Fogged, bool DoubleSided)
