@@ -58,11 +58,23 @@ public sealed class Terrain(int seed, float amplitude, float scale)
         return MathF.Sqrt(dx * dx + dz * dz) / (2f * step);
     }
 
-    /// <summary>A flat-shaded grid mesh of the terrain, coloured by height, slope and noise.</summary>
-    public Mesh BuildMesh(Vector3 origin, int cells, float cellSize)
+    /// <summary>
+    /// A flat-shaded grid mesh of the terrain, coloured by height, slope and noise. A skirt hangs that
+    /// deep from its edges, seen from both sides, so that beside a neighbour of another cell size the
+    /// slivers between the two edges show ground instead of the sky.
+    /// </summary>
+    public Mesh BuildMesh(Vector3 origin, int cells, float cellSize, float skirt = 0f)
     {
         var builder = new MeshBuilder();
         builder.HeightGrid(cells, cells, cellSize, origin, HeightAt, Shade);
+        if (skirt > 0f)
+        {
+            var side = cells * cellSize;
+            Skirt(builder, origin, Vector3.UnitX * cellSize, cells, skirt);
+            Skirt(builder, origin + Vector3.UnitZ * side, Vector3.UnitX * cellSize, cells, skirt);
+            Skirt(builder, origin, Vector3.UnitZ * cellSize, cells, skirt);
+            Skirt(builder, origin + Vector3.UnitX * side, Vector3.UnitZ * cellSize, cells, skirt);
+        }
         return builder.ToMesh("Terrain");
     }
 
@@ -78,6 +90,21 @@ public sealed class Terrain(int seed, float amplitude, float scale)
             }
         }
         return new HeightField(cells, cells, cellSize, origin, heights);
+    }
+
+    private void Skirt(MeshBuilder builder, Vector3 from, Vector3 step, int cells, float depth)
+    {
+        for (var i = 0; i < cells; i++)
+        {
+            var a = from + step * i;
+            var b = a + step;
+            a.Y = HeightAt(a.X, a.Z);
+            b.Y = HeightAt(b.X, b.Z);
+            var color = Shade(a.X, a.Y, a.Z);
+            var down = Vector3.UnitY * depth;
+            builder.Facet(a, b, b - down, a - down, color);
+            builder.Facet(b, a, a - down, b - down, color);
+        }
     }
 
     private float Rolling(float x, float z) =>
