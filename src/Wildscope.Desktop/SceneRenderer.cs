@@ -215,7 +215,6 @@ internal sealed class SceneRenderer : IDisposable
         {
             Rlgl.EnableBackfaceCulling();
         }
-        if (Environment.GetEnvironmentVariable("WS_DUMP") != null) Console.Error.WriteLine($"item tri={item.Mesh.TriangleCount} ds={item.DoubleSided} smooth={item.Mesh.Smooth} unlit={item.Unlit} dist={item.Distance:0} min={item.Mesh.Min} max={item.Mesh.Max} world={item.World.Translation}");
         DrawnMeshes += item.Mesh.Pieces.Length;
         DrawnTriangles += item.Mesh.TriangleCount;
     }
