@@ -172,7 +172,8 @@ internal static class RenderBench
         }).ToList();
         var view = new Camera3D
         {
-            Position = new Vector3(0f, 40f, -150f),
+            // Steep enough that the plane fills the whole screen, as the ground and hills of a hunting view do.
+            Position = new Vector3(0f, 150f, -40f),
             Target = Vector3.Zero,
             Up = Vector3.UnitY,
             FovY = 60f,

@@ -25,9 +25,10 @@ public static partial class MainMenuScene
         controls.fieldOfView = UiKit.Slider(card, "FieldOfViewSlider", UiBox.TopLeft(460f, 306f, 340f, 30f), GameSettings.MinFieldOfView, GameSettings.MaxFieldOfView, interactive: true);
         controls.fieldOfView.wholeNumbers = true;
         controls.fieldOfView.onValueChanged.AddPersistentListener(controls, nameof(SettingsControls.SetFieldOfView));
-        UiKit.Label(card, "AntiAliasingLabel", "Anti-aliasing (applies at once)", UiBox.TopLeft(460f, 350f, 260f, 24f), UiTheme.SmallSize, UiTheme.Muted, bold: true);
-        controls.antiAliasingValue = UiKit.Label(card, "AntiAliasingValue", "", UiBox.TopLeft(720f, 350f, 80f, 24f), UiTheme.SmallSize, UiTheme.Ink, TextAnchor.UpperRight, bold: true);
-        controls.antiAliasing = UiKit.Slider(card, "AntiAliasingSlider", UiBox.TopLeft(460f, 380f, 340f, 30f), 0f, GameSettings.AntiAliasingLevels.Count - 1, interactive: true);
+        // One row, clear of the OK button below it.
+        UiKit.Label(card, "AntiAliasingLabel", "Anti-aliasing", UiBox.TopLeft(460f, 346f, 140f, 30f), UiTheme.SmallSize, UiTheme.Muted, TextAnchor.MiddleLeft, bold: true);
+        controls.antiAliasingValue = UiKit.Label(card, "AntiAliasingValue", "", UiBox.TopLeft(600f, 346f, 50f, 30f), UiTheme.SmallSize, UiTheme.Ink, TextAnchor.MiddleRight, bold: true);
+        controls.antiAliasing = UiKit.Slider(card, "AntiAliasingSlider", UiBox.TopLeft(670f, 346f, 130f, 30f), 0f, GameSettings.AntiAliasingLevels.Count - 1, interactive: true);
         controls.antiAliasing.wholeNumbers = true;
         controls.antiAliasing.onValueChanged.AddPersistentListener(controls, nameof(SettingsControls.SetAntiAliasing));
     }
