@@ -8,7 +8,9 @@ namespace Wildscope.Desktop;
 /// material's tint baked into the colours, grouped by layer and surface switches and by the square
 /// cell of the ground each triangle lies over, so a camera culls and orders cells instead of objects.
 /// Merging runs on a worker thread whenever a static renderer is enabled or disabled; until it is
-/// done the renderers it will hold are drawn one by one, so no frame waits for it.
+/// done the renderers it will hold are drawn one by one, so no frame of a running scene waits for it.
+/// A new scene whose static scenery is the one already merged (the same world built again for the
+/// next mission) takes the uploaded meshes over as they are, with no merge and no upload.
 /// </summary>
 internal sealed class StaticBatch : IDisposable
 {
@@ -24,6 +26,7 @@ internal sealed class StaticBatch : IDisposable
     private readonly List<Part> _parts = [];
     private HashSet<MeshRenderer> _held = [];
     private Task<Merged>? _merging;
+    private List<Source> _mergedFrom = [];
     private RenderRegistry? _registry;
     private int _version;
 
@@ -43,8 +46,14 @@ internal sealed class StaticBatch : IDisposable
         {
             _registry = registry;
             _version = registry.StaticVersion;
-            Clear();
             var sources = Sources(registry);
+            if (_merging == null && _parts.Count > 0 && SameScenery(_mergedFrom, sources))
+            {
+                _mergedFrom = [.. sources.Select((source, i) => source with { Merged = _mergedFrom[i].Merged })];
+                _held = Held(_mergedFrom);
+                return;
+            }
+            Clear();
             _merging = sources.Count > 0 ? Task.Run(() => Merge(sources)) : null;
         }
         if (_merging is { IsCompleted: true } done)
@@ -58,15 +67,43 @@ internal sealed class StaticBatch : IDisposable
                     _parts.Add(new Part(gpu, look.Layer, look.Unlit, look.Fogged, look.DoubleSided));
                 }
             }
-            _held = merged.Held;
+            _mergedFrom = merged.Sources;
+            _held = Held(merged.Sources);
         }
     }
+
+    /// <summary>Whether two lists of static renderers draw the same triangles: the same meshes (or equal ones) at the same places, tints and looks.</summary>
+    internal static bool SameScenery(IReadOnlyList<Source> a, IReadOnlyList<Source> b)
+    {
+        if (a.Count != b.Count)
+        {
+            return false;
+        }
+        for (var i = 0; i < a.Count; i++)
+        {
+            var (x, y) = (a[i], b[i]);
+            if (x.World != y.World || x.Tint != y.Tint || x.Look != y.Look || !SameMesh(x, y))
+            {
+                return false;
+            }
+        }
+        return true;
+    }
+
+    // Meshes shared between builds are the same object; one built again (the far mountains) is compared by content.
+    private static bool SameMesh(Source x, Source y) =>
+        ReferenceEquals(x.Mesh, y.Mesh)
+            ? x.MeshVersion == y.MeshVersion
+            : x.Mesh.vertices.AsSpan().SequenceEqual(y.Mesh.vertices) && x.Mesh.colors.AsSpan().SequenceEqual(y.Mesh.colors) && x.Mesh.triangles.AsSpan().SequenceEqual(y.Mesh.triangles);
+
+    private static HashSet<MeshRenderer> Held(List<Source> merged) => [.. merged.Where(source => source.Merged).Select(source => source.Renderer)];
 
     /// <summary>Frees the merged meshes; a merge still running is dropped (it touches no GPU state).</summary>
     public void Dispose() => Clear();
 
     private void Clear()
     {
+        _mergedFrom = [];
         foreach (var part in _parts)
         {
             part.Mesh.Dispose();
@@ -85,41 +122,49 @@ internal sealed class StaticBatch : IDisposable
             {
                 var material = renderer.material;
                 var look = new Look(renderer.gameObject.layer, material.unlit, material.fogged, material.doubleSided);
-                sources.Add(new Source(renderer, mesh, renderer.transform.localToWorldMatrix, material.color, look));
+                sources.Add(new Source(renderer, mesh, mesh.Version, renderer.transform.localToWorldMatrix, material.color, look));
             }
         }
         return sources;
     }
 
-    /// <summary>Runs on the worker: only flat meshes are merged; smooth ones stay drawn on their own.</summary>
+    /// <summary>
+    /// Runs on the worker, spread over the thread pool (each source, then each look, on its own):
+    /// only flat meshes are merged; smooth ones stay drawn on their own.
+    /// </summary>
     private static Merged Merge(List<Source> sources)
     {
-        var looks = new Dictionary<Look, List<WorldTriangle>>();
-        var held = new HashSet<MeshRenderer>();
-        foreach (var source in sources)
+        var triangles = new List<WorldTriangle>?[sources.Count];
+        Parallel.For(0, sources.Count, i =>
         {
-            var triangles = WorldTriangle.Of(source.Mesh, source.World, source.Tint).ToList();
-            if (!triangles.TrueForAll(t => t.IsFlat))
+            var all = WorldTriangle.Of(sources[i].Mesh, sources[i].World, sources[i].Tint).ToList();
+            triangles[i] = all.TrueForAll(t => t.IsFlat) ? all : null;
+        });
+        var looks = new Dictionary<Look, List<WorldTriangle>>();
+        var merged = new List<Source>(sources.Count);
+        for (var i = 0; i < sources.Count; i++)
+        {
+            merged.Add(sources[i] with { Merged = triangles[i] != null });
+            if (triangles[i] is not { } flat)
             {
                 continue;
             }
-            if (!looks.TryGetValue(source.Look, out var all))
+            if (!looks.TryGetValue(sources[i].Look, out var all))
             {
                 all = [];
-                looks[source.Look] = all;
+                looks[sources[i].Look] = all;
             }
-            all.AddRange(triangles);
-            held.Add(source.Renderer);
+            all.AddRange(flat);
         }
+        var byLook = looks.ToList();
+        var packed = new List<List<MeshPiece>>[byLook.Count];
+        Parallel.For(0, byLook.Count, i => packed[i] = [.. Pack(byLook[i].Value, MinTrianglesPerCell)]);
         var cells = new List<(Look, List<MeshPiece>)>();
-        foreach (var (look, triangles) in looks)
+        for (var i = 0; i < byLook.Count; i++)
         {
-            foreach (var pieces in Pack(triangles, MinTrianglesPerCell))
-            {
-                cells.Add((look, pieces));
-            }
+            cells.AddRange(packed[i].Select(pieces => (byLook[i].Key, pieces)));
         }
-        return new Merged(cells, held);
+        return new Merged(cells, merged);
     }
 
     /// <summary>
@@ -154,7 +199,7 @@ internal sealed class StaticBatch : IDisposable
             }
             packer.AddFlat(triangle.A, triangle.B, triangle.C, triangle.NormalA, triangle.ColorA);
         }
-        return packers.Values.Select(packer => packer.Finish());
+        return packers.Values.AsParallel().AsOrdered().Select(packer => packer.Finish()).ToList();
     }
 
     private static (int Level, int X, int Z) Cell(Vector3 point, int level)
@@ -169,9 +214,10 @@ internal sealed class StaticBatch : IDisposable
         public int LayerBits => 1 << Layer;
     }
 
-    private readonly record struct Look(int Layer, bool Unlit, bool Fogged, bool DoubleSided);
+    internal readonly record struct Look(int Layer, bool Unlit, bool Fogged, bool DoubleSided);
 
-    private sealed record Source(MeshRenderer Renderer, Mesh Mesh, Matrix4x4 World, Color Tint, Look Look);
+    /// <summary>A static renderer as the merge reads it; Merged tells, once merged, whether its triangles went in (flat ones only).</summary>
+    internal sealed record Source(MeshRenderer Renderer, Mesh Mesh, int MeshVersion, Matrix4x4 World, Color Tint, Look Look, bool Merged = false);
 
-    private sealed record Merged(List<(Look Look, List<MeshPiece> Pieces)> Cells, HashSet<MeshRenderer> Held);
+    private sealed record Merged(List<(Look Look, List<MeshPiece> Pieces)> Cells, List<Source> Sources);
 }
