@@ -109,14 +109,18 @@ internal static class RenderBench
             Raylib.EndDrawing();
             triangles = Math.Max(triangles, renderer.DrawnTriangles);
         }
-        var first = new List<double>();
-        for (var i = 0; i < 5; i++)
+        List<double> FirstFrames()
         {
-            var start = Stopwatch.GetTimestamp();
-            Frame();
-            first.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            var first = new List<double>();
+            for (var i = 0; i < 5; i++)
+            {
+                var start = Stopwatch.GetTimestamp();
+                Frame();
+                first.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            }
+            return first;
         }
-        Print("first-frames-ms", first);
+        Print("first-frames-ms", FirstFrames());
         Repeat(115, Frame);
         // Counted over the timed frames only: the first frames draw static scenery unmerged.
         triangles = 0;
@@ -150,6 +154,11 @@ internal static class RenderBench
         Frame();
         input.ReleaseMouse(1);
         Print("triangles", [triangles]);
+        // The next mission, after a look at the menu: the same world built again.
+        SceneManager.LoadScene("MainMenu");
+        Repeat(30, Frame);
+        SceneManager.LoadScene("GamePlay");
+        Print("next-first-frames-ms", FirstFrames());
         runtime.Quit();
         Prefs.Close();
         Bare(renderer.LitMaterial, triangles, target, samples, Path.Combine(shots, "render-bare.png"));
@@ -180,6 +189,8 @@ internal static class RenderBench
             Projection = CameraProjection.Perspective,
         };
         var background = Raylib_cs.Color.SkyBlue;
+        // The game's last pass left its own clip planes behind.
+        Rlgl.SetClipPlanes(1f, 2000f);
         void Draw()
         {
             target.Begin(samples);

@@ -9,8 +9,8 @@ namespace Wildscope.Desktop;
 /// cell of the ground each triangle lies over, so a camera culls and orders cells instead of objects.
 /// Merging runs on a worker thread whenever a static renderer is enabled or disabled; until it is
 /// done the renderers it will hold are drawn one by one, so no frame of a running scene waits for it.
-/// A new scene whose static scenery is the one already merged (the same world built again for the
-/// next mission) takes the uploaded meshes over as they are, with no merge and no upload.
+/// The last few merges stay uploaded: a scene whose static scenery is one of them (the same world
+/// built again for the next mission) takes its meshes over as they are, with no merge and no upload.
 /// </summary>
 internal sealed class StaticBatch : IDisposable
 {
@@ -23,22 +23,29 @@ internal sealed class StaticBatch : IDisposable
     /// <summary>A cell holding fewer triangles than this is merged into the next wider one.</summary>
     private const int MinTrianglesPerCell = 1024;
 
-    private readonly List<Part> _parts = [];
+    /// <summary>Merges kept uploaded for the scenes that come back (the hunt after the menu and the loading screen).</summary>
+    private const int KeptMerges = 3;
+
+    private static readonly List<Part> NoParts = [];
+
+    // Most recently used last; the current one is among them.
+    private readonly List<Kept> _kept = [];
+    private Kept? _current;
     private HashSet<MeshRenderer> _held = [];
     private Task<Merged>? _merging;
-    private List<Source> _mergedFrom = [];
     private RenderRegistry? _registry;
     private int _version;
 
     /// <summary>The merged meshes, each with what it is drawn with.</summary>
-    public IReadOnlyList<Part> Parts => _parts;
+    public IReadOnlyList<Part> Parts => _current?.Parts ?? NoParts;
 
     /// <summary>Whether the batch draws this renderer, so it is not drawn on its own too.</summary>
     public bool Holds(MeshRenderer renderer) => _held.Contains(renderer);
 
     /// <summary>
-    /// Called before each frame is drawn: starts merging again when the set of static renderers has
-    /// changed, and takes a finished merge into use (uploading it) once it is current.
+    /// Called before each frame is drawn: when the set of static renderers has changed, takes a kept
+    /// merge of the same scenery into use or starts merging again, and takes a finished merge into
+    /// use (uploading it) once it is current.
     /// </summary>
     public void Update(RenderRegistry registry)
     {
@@ -46,29 +53,65 @@ internal sealed class StaticBatch : IDisposable
         {
             _registry = registry;
             _version = registry.StaticVersion;
+            _current = null;
+            _held = [];
+            _merging = null;
             var sources = Sources(registry);
-            if (_merging == null && _parts.Count > 0 && SameScenery(_mergedFrom, sources))
+            var match = _kept.FindLastIndex(kept => SameScenery(kept.From, sources));
+            if (match >= 0)
             {
-                _mergedFrom = [.. sources.Select((source, i) => source with { Merged = _mergedFrom[i].Merged })];
-                _held = Held(_mergedFrom);
+                var kept = _kept[match];
+                _kept.RemoveAt(match);
+                Use(kept with { From = [.. sources.Select((source, i) => source with { Merged = kept.From[i].Merged })] });
                 return;
             }
-            Clear();
             _merging = sources.Count > 0 ? Task.Run(() => Merge(sources)) : null;
         }
         if (_merging is { IsCompleted: true } done)
         {
             _merging = null;
             var merged = done.Result;
+            var parts = new List<Part>();
             foreach (var (look, pieces) in merged.Cells)
             {
                 if (GpuMesh.Upload(pieces, smooth: false) is { } gpu)
                 {
-                    _parts.Add(new Part(gpu, look.Layer, look.Unlit, look.Fogged, look.DoubleSided));
+                    parts.Add(new Part(gpu, look.Layer, look.Unlit, look.Fogged, look.DoubleSided));
                 }
             }
-            _mergedFrom = merged.Sources;
-            _held = Held(merged.Sources);
+            Use(new Kept(merged.Sources, parts));
+            while (_kept.Count > KeptMerges)
+            {
+                Free(_kept[0]);
+                _kept.RemoveAt(0);
+            }
+        }
+    }
+
+    /// <summary>Frees every kept merge; a merge still running is dropped (it touches no GPU state).</summary>
+    public void Dispose()
+    {
+        foreach (var kept in _kept)
+        {
+            Free(kept);
+        }
+        _kept.Clear();
+        _current = null;
+        _held = [];
+    }
+
+    private void Use(Kept kept)
+    {
+        _kept.Add(kept);
+        _current = kept;
+        _held = [.. kept.From.Where(source => source.Merged).Select(source => source.Renderer)];
+    }
+
+    private static void Free(Kept kept)
+    {
+        foreach (var part in kept.Parts)
+        {
+            part.Mesh.Dispose();
         }
     }
 
@@ -95,22 +138,6 @@ internal sealed class StaticBatch : IDisposable
         ReferenceEquals(x.Mesh, y.Mesh)
             ? x.MeshVersion == y.MeshVersion
             : x.Mesh.vertices.AsSpan().SequenceEqual(y.Mesh.vertices) && x.Mesh.colors.AsSpan().SequenceEqual(y.Mesh.colors) && x.Mesh.triangles.AsSpan().SequenceEqual(y.Mesh.triangles);
-
-    private static HashSet<MeshRenderer> Held(List<Source> merged) => [.. merged.Where(source => source.Merged).Select(source => source.Renderer)];
-
-    /// <summary>Frees the merged meshes; a merge still running is dropped (it touches no GPU state).</summary>
-    public void Dispose() => Clear();
-
-    private void Clear()
-    {
-        _mergedFrom = [];
-        foreach (var part in _parts)
-        {
-            part.Mesh.Dispose();
-        }
-        _parts.Clear();
-        _held = [];
-    }
 
     /// <summary>What the worker needs of each static renderer, read on the main thread.</summary>
     private static List<Source> Sources(RenderRegistry registry)
@@ -220,4 +247,7 @@ internal sealed class StaticBatch : IDisposable
     internal sealed record Source(MeshRenderer Renderer, Mesh Mesh, int MeshVersion, Matrix4x4 World, Color Tint, Look Look, bool Merged = false);
 
     private sealed record Merged(List<(Look Look, List<MeshPiece> Pieces)> Cells, List<Source> Sources);
+
+    /// <summary>A merge uploaded, with the renderers it was made from (or, taken over, those of the scene now drawn).</summary>
+    private sealed record Kept(List<Source> From, List<Part> Parts);
 }
