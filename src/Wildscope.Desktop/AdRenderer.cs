@@ -18,13 +18,9 @@ internal sealed class AdRenderer(FontLibrary fonts) : IDisposable
     private readonly TextPainter _text = new(fonts);
     private readonly ShapePainter _shapes = new();
 
-    public void Draw()
+    public void Draw(IReadOnlyList<AdSurface> surfaces)
     {
-        if (AdNetwork.ActiveDisplay is not { } display)
-        {
-            return;
-        }
-        foreach (var surface in display.Surfaces)
+        foreach (var surface in surfaces)
         {
             switch (surface.Format)
             {

@@ -16,6 +16,7 @@ public sealed class DesktopHost(LaunchOptions options, string scene, string data
     public int Run()
     {
         var warmer = new StartupWarmer();
+        RaylibLog.Route();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // No multisampling hint: anti-aliasing is drawn offscreen, so the setting applies without a restart.
         var flags = ConfigFlags.ResizableWindow;
@@ -82,8 +83,7 @@ public sealed class DesktopHost(LaunchOptions options, string scene, string data
             Raylib.BeginDrawing();
             target.Begin(GameSettings.antiAliasing);
             renderer.Draw();
-            ui.Draw();
-            ads.Draw();
+            LayerPainter.Draw(ui, ads);
             target.End();
             if (frame == limit && options.ScreenshotPath != null)
             {

@@ -37,7 +37,7 @@ internal sealed unsafe class FontLibrary : ITextMeasurer, IDisposable
         _bold = bold != _regular ? bold : null;
         if (_regular == null)
         {
-            Log.Info("No sans-serif font found through fontconfig; text uses raylib's built-in font");
+            Log.Warning("No sans-serif font found through fontconfig; text uses raylib's built-in font");
         }
     }
 
@@ -77,7 +77,7 @@ internal sealed unsafe class FontLibrary : ITextMeasurer, IDisposable
         var font = Raylib.LoadFontEx(path, size, Codepoints, Codepoints.Length);
         if (!Raylib.IsFontValid(font) || font.GlyphCount == 0 || font.Texture.Id == Raylib.GetFontDefault().Texture.Id)
         {
-            Log.Info($"The font {path} cannot be loaded; text uses raylib's built-in font");
+            Log.Warning($"The font {path} cannot be loaded; text uses raylib's built-in font");
             return _builtIn;
         }
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);

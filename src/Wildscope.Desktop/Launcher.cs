@@ -9,6 +9,7 @@ public static class Launcher
     public static int Run(LaunchOptions options)
     {
         Log.EchoToStdout = options.LogToStdout;
+        Log.EchoDebug = options.Verbose;
         var dataDir = DataFolder.Resolve(options.DataDir);
         if (options.ResetProgress && !ProgressReset.Run(dataDir, Console.Out, Console.Error))
         {

@@ -6,6 +6,10 @@ if (args is [RenderBench.Flag, var shots])
 {
     return RenderBench.Run(shots);
 }
+if (args is [WindowIcon.Flag, var iconPath])
+{
+    return WindowIcon.Export(iconPath);
+}
 var version = typeof(Launcher).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "unknown";
 var command = LaunchFlags.Parse(args);
 return command.Answer(Console.Out, Console.Error, version) ?? Launcher.Run(command.Options);

@@ -98,8 +98,7 @@ internal static class RenderBench
             Raylib.BeginDrawing();
             target.Begin(samples);
             renderer.Draw();
-            ui.Draw();
-            ads.Draw();
+            LayerPainter.Draw(ui, ads);
             target.End();
             if (shot != null)
             {

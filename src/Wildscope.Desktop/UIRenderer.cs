@@ -9,8 +9,9 @@ using EngineTexture = Wildscope.Engine.Texture2D;
 namespace Wildscope.Desktop;
 
 /// <summary>
-/// Draws the 2D layers over the 3D view: the canvases' graphics bottom first, then what OnGUI
-/// behaviours recorded on the overlay this frame. It only reads the engine's state.
+/// Draws a frame's 2D layers over the 3D view as the layer plan orders them: the aiming layer that
+/// OnGUI behaviours recorded (when the plan keeps it), then the canvases' graphics bottom first,
+/// HUD under panels under the loading overlay. It only reads the engine's state.
 /// </summary>
 internal sealed class UIRenderer : IDisposable
 {
@@ -20,27 +21,24 @@ internal sealed class UIRenderer : IDisposable
 
     public UIRenderer(FontLibrary fonts) => _text = new TextPainter(fonts);
 
-    public void Draw()
+    public void Draw(LayerPlan plan)
     {
-        if (Runtime.Current.TryGetSystem<UISystem>() is { } ui)
+        DrawOverlay(plan.Aiming);
+        var elements = plan.Canvases;
+        for (var i = 0; i < elements.Count; i++)
         {
-            var elements = ui.Layout();
-            for (var i = 0; i < elements.Count; i++)
+            var element = elements[i];
+            switch (element.Graphic)
             {
-                var element = elements[i];
-                switch (element.Graphic)
-                {
-                    case EngineImage image:
-                        DrawImage(image, element.Rect, element.Scale);
-                        break;
-                    case EngineText text:
-                        var format = text.Format(element.Scale);
-                        _text.Draw(text.text ?? "", text.Lines(element.Rect.width, element.Scale), element.Rect, format, text.drawColor);
-                        break;
-                }
+                case EngineImage image:
+                    DrawImage(image, element.Rect, element.Scale);
+                    break;
+                case EngineText text:
+                    var format = text.Format(element.Scale);
+                    _text.Draw(text.text ?? "", text.Lines(element.Rect.width, element.Scale), element.Rect, format, text.drawColor);
+                    break;
             }
         }
-        DrawOverlay();
         _textures.EndFrame();
     }
 
@@ -50,9 +48,8 @@ internal sealed class UIRenderer : IDisposable
         _textures.Dispose();
     }
 
-    private void DrawOverlay()
+    private void DrawOverlay(IReadOnlyList<OverlayCommand> commands)
     {
-        var commands = Overlay.Commands;
         for (var i = 0; i < commands.Count; i++)
         {
             var command = commands[i];

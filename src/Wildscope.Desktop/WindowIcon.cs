@@ -2,12 +2,41 @@ using Raylib_cs;
 
 namespace Wildscope.Desktop;
 
-/// <summary>The window's icon, drawn in code: a rifle scope's reticle over a dusk-green disc.</summary>
+/// <summary>
+/// The window's icon, drawn in code: a rifle scope's reticle over a dusk-green disc. The same
+/// picture is written as a PNG for the desktop's menu by the hidden <see cref="Flag"/> mode.
+/// </summary>
 public static class WindowIcon
 {
+    /// <summary>The command line that writes the icon to a PNG file and exits (used by the install script).</summary>
+    public const string Flag = "--write-icon";
+
     private const int Size = 64;
 
     public static void Apply()
+    {
+        var image = Draw();
+        Raylib.SetWindowIcon(image);
+        Raylib.UnloadImage(image);
+    }
+
+    /// <summary>Writes the icon as a PNG; 0 when written, 1 with a message when not.</summary>
+    public static int Export(string path)
+    {
+        RaylibLog.Route();
+        var image = Draw();
+        var full = Path.GetFullPath(path);
+        var written = Raylib.ExportImage(image, full);
+        Raylib.UnloadImage(image);
+        if (!written)
+        {
+            Console.Error.WriteLine($"wildscope: cannot write the icon to {full}");
+            return 1;
+        }
+        return 0;
+    }
+
+    private static Image Draw()
     {
         var image = Raylib.GenImageColor(Size, Size, Color.Blank);
         var centre = Size / 2;
@@ -22,7 +51,6 @@ public static class WindowIcon
         Raylib.ImageDrawRectangle(ref image, 8, centre - 1, 18, 3, ink);
         Raylib.ImageDrawRectangle(ref image, Size - 26, centre - 1, 18, 3, ink);
         Raylib.ImageDrawCircle(ref image, centre, centre, 3, new Color(192, 69, 58, 255));
-        Raylib.SetWindowIcon(image);
-        Raylib.UnloadImage(image);
+        return image;
     }
 }

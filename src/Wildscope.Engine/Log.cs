@@ -1,22 +1,10 @@
 namespace Wildscope.Engine;
 
-/// <summary>The severity of one log line.</summary>
-public enum LogLevel
-{
-    Info,
-    Error,
-}
-
-/// <summary>One line of the engine log, with the real time it was written.</summary>
-public readonly record struct LogLine(LogLevel Level, string Text, DateTime Stamp)
-{
-    public override string ToString() => Level == LogLevel.Error ? "ERROR " + Text : Text;
-}
-
 /// <summary>
-/// The engine log: plain information and error lines, kept in memory for tests, appended to a file
-/// in the data folder and optionally echoed to standard output. Safe to call from any thread, since
-/// the ad network delivers its events on worker threads.
+/// The engine log: debug, information, warning and error lines, each stamped with the game's clock,
+/// kept in memory for tests, appended to a file in the data folder and optionally echoed to standard
+/// output (debug lines only when asked for). Safe to call from any thread, since the ad network
+/// delivers its events on worker threads.
 /// </summary>
 public static class Log
 {
@@ -30,14 +18,23 @@ public static class Log
     /// <summary>How many error lines have been written since the process started (memory keeps only the recent ones).</summary>
     public static int ErrorCount { get; private set; }
 
-    /// <summary>Echo every line to standard output (the --log-stdout flag).</summary>
+    /// <summary>Echo lines of information level and above to standard output (the --log-stdout flag).</summary>
     public static bool EchoToStdout { get; set; }
+
+    /// <summary>Echo debug lines too, when lines are echoed at all (the --verbose flag).</summary>
+    public static bool EchoDebug { get; set; }
 
     /// <summary>The path of the log file, or null while lines go to memory only.</summary>
     public static string? FilePath { get; private set; }
 
+    /// <summary>Writes a diagnostic line: kept in memory and in the file, echoed only with <see cref="EchoDebug"/>.</summary>
+    public static void Debug(string text) => Write(LogLevel.Debug, text);
+
     /// <summary>Writes an information line.</summary>
     public static void Info(string text) => Write(LogLevel.Info, text);
+
+    /// <summary>Writes a warning line: something is missing or odd, and the game carries on without it.</summary>
+    public static void Warning(string text) => Write(LogLevel.Warning, text);
 
     /// <summary>Writes an error line.</summary>
     public static void Error(string text) => Write(LogLevel.Error, text);
@@ -110,9 +107,10 @@ public static class Log
         }
     }
 
-    private static void Write(LogLevel level, string text)
+    /// <summary>Writes a line at the given level (messages of outside libraries arrive with theirs).</summary>
+    public static void Write(LogLevel level, string text)
     {
-        var line = new LogLine(level, text, DateTime.Now);
+        var line = new LogLine(level, text, DateTime.Now, Time.unscaledTime);
         lock (Gate)
         {
             if (level == LogLevel.Error)
@@ -136,7 +134,7 @@ public static class Log
                     CloseFileLocked();
                 }
             }
-            if (EchoToStdout)
+            if (EchoToStdout && (level != LogLevel.Debug || EchoDebug))
             {
                 Console.Out.WriteLine(formatted);
             }

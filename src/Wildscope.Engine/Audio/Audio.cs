@@ -31,7 +31,7 @@ public static class Audio
         {
             reason = e.Message;
         }
-        Log.Info(reason == null
+        Log.Warning(reason == null
             ? "No audio device could be opened; the game runs without sound"
             : $"No audio device could be opened ({reason}); the game runs without sound");
         backend = new HeadlessAudioBackend();

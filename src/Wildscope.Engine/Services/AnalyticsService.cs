@@ -13,11 +13,11 @@ public static class AnalyticsService
     /// <summary>The predefined parameter naming the group.</summary>
     public const string ParameterGroupId = "group_id";
 
-    private static volatile bool _collectionEnabled = true;
+    private static volatile bool _collectionEnabled;
 
-    static AnalyticsService() => Runtime.Resetting += () => _collectionEnabled = true;
+    static AnalyticsService() => Runtime.Resetting += () => _collectionEnabled = false;
 
-    /// <summary>Whether events are collected; on unless switched off.</summary>
+    /// <summary>Whether events are collected; off until switched on (after the dependency check succeeds).</summary>
     public static bool collectionEnabled => _collectionEnabled;
 
     /// <summary>Checks the service's dependencies; the callback runs later on a worker thread, never on the caller's.</summary>
@@ -39,7 +39,7 @@ public static class AnalyticsService
         {
             return;
         }
-        Log.Info(parameter == null ? $"Event collected: {name}" : $"Event collected: {name} ({parameter})");
+        Log.Debug(parameter == null ? $"Event collected: {name}" : $"Event collected: {name} ({parameter})");
         Prefs.Store.AddEvent(name, parameter);
     }
 }

@@ -2,7 +2,7 @@ using System.Diagnostics;
 
 namespace Wildscope.Engine;
 
-/// <summary>Process-level services: the window's focus, quitting, and opening web addresses with the system's handler.</summary>
+/// <summary>Process-level services: the window's focus, quitting, and opening web addresses and folders with the system's handler.</summary>
 public static class Application
 {
     static Application() => Runtime.Resetting += () =>
@@ -15,7 +15,7 @@ public static class Application
     public static bool isFocused { get; set; } = true;
 
     /// <summary>
-    /// Takes the addresses OpenURL lets through instead of the system's opener, while set: a
+    /// Takes the addresses OpenURL and OpenFolder let through instead of the system's opener, while set: a
     /// headless run has no desktop to show a page on, so it keeps them for its caller.
     /// </summary>
     public static Action<Uri>? urlHandler { get; set; }
@@ -34,6 +34,25 @@ public static class Application
             Log.Error($"Refusing to open \"{url}\": only http and https addresses are opened");
             return false;
         }
+        return Open(uri);
+    }
+
+    /// <summary>
+    /// Shows a folder of the player's own (the data folder) in the desktop's file manager, through
+    /// the same opener as addresses. A path that is not an existing folder is refused.
+    /// </summary>
+    public static bool OpenFolder(string path)
+    {
+        if (!Path.IsPathRooted(path) || !Directory.Exists(path))
+        {
+            Log.Error($"Refusing to open \"{path}\": it is not an existing folder");
+            return false;
+        }
+        return Open(new Uri(Path.GetFullPath(path)));
+    }
+
+    private static bool Open(Uri uri)
+    {
         if (urlHandler != null)
         {
             urlHandler(uri);

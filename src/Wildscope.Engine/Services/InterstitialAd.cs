@@ -35,7 +35,7 @@ public sealed class InterstitialAd(string adUnitId) : FullScreenAd(adUnitId)
 
     private protected override void OnPresented() => Opening?.Invoke(this, EventArgs.Empty);
 
-    private protected override void OnShowFailed(AdError error) => Log.Info($"Interstitial {AdUnitId} not shown: {error}");
+    private protected override void OnShowFailed(AdError error) => Log.Debug($"Interstitial {AdUnitId} not shown: {error}");
 
     private protected override void OnDismissed() => Closed?.Invoke(this, EventArgs.Empty);
 }

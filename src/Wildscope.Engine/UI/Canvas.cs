@@ -18,16 +18,21 @@ public sealed class Canvas : Behaviour
     /// <summary>Drawing order among canvases: higher draws on top; equal orders keep their enabling order.</summary>
     public int sortingOrder;
 
+    /// <summary>Lays the canvas out in the <see cref="SafeArea"/> instead of the whole window, so no ad covers it.</summary>
+    public bool keepClearOfAds;
+
+    /// <summary>The screen box the canvas lays out in now: the whole window, or its part clear of ads.</summary>
+    public Rect rootRect => keepClearOfAds ? SafeArea.Current : new Rect(0f, 0f, Screen.width, Screen.height);
+
     /// <summary>Screen pixels per reference unit for the current window size.</summary>
-    public float scaleFactor
+    public float scaleFactor => ScaleFor(rootRect);
+
+    internal float ScaleFor(Rect root)
     {
-        get
-        {
-            var sx = Screen.width / MathF.Max(1f, referenceResolution.X);
-            var sy = Screen.height / MathF.Max(1f, referenceResolution.Y);
-            var s = MathF.Min(sx, sy);
-            return s > 0f ? s : 1f;
-        }
+        var sx = root.width / MathF.Max(1f, referenceResolution.X);
+        var sy = root.height / MathF.Max(1f, referenceResolution.Y);
+        var s = MathF.Min(sx, sy);
+        return s > 0f ? s : 1f;
     }
 
     /// <summary>True when no ancestor carries a canvas of its own.</summary>

@@ -2,7 +2,8 @@ namespace Wildscope.Engine;
 
 /// <summary>
 /// The overlay: what OnGUI behaviours drew this frame, in call order. The runtime clears it before
-/// the OnGUI pass; the host draws it above the canvas and tests read it.
+/// the OnGUI pass; the host draws it as the aiming layer, under the canvases and only while no
+/// panel covers the hunt (see <see cref="LayerPlan"/>), and tests read it.
 /// </summary>
 public static class Overlay
 {

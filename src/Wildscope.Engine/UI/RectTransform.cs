@@ -26,6 +26,12 @@ public sealed class RectTransform : Component
     /// <summary>The pivot's offset from the anchor point, in reference units (y down).</summary>
     public Vector2 anchoredPosition;
 
+    /// <summary>
+    /// Its own graphics cover the whole window while its children keep laying out in its box: a
+    /// panel's dimmed backdrop under a canvas that keeps clear of ads still dims everything.
+    /// </summary>
+    public bool bleedToWindow;
+
     /// <summary>Where the box is on the screen now, in pixels; empty when it is not under a canvas.</summary>
     public Rect screenRect => UISystem.ScreenRect(gameObject) ?? default;
 

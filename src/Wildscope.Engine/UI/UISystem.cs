@@ -21,6 +21,7 @@ public sealed class UISystem
     public IReadOnlyList<UIElement> Layout()
     {
         _elements.Clear();
+        PanelStart = -1;
         _sorted.Clear();
         foreach (var canvas in _canvases)
         {
@@ -41,13 +42,24 @@ public sealed class UISystem
             }
             _sorted[j + 1] = c;
         }
-        var screen = new Rect(0, 0, Screen.width, Screen.height);
         foreach (var canvas in _sorted)
         {
-            Walk(canvas.gameObject, screen, canvas.scaleFactor, isCanvas: true);
+            if (PanelStart < 0 && canvas.sortingOrder >= LayerPlan.PanelOrder)
+            {
+                PanelStart = _elements.Count;
+            }
+            var root = canvas.rootRect;
+            Walk(canvas.gameObject, root, canvas.ScaleFor(root), isCanvas: true);
+        }
+        if (PanelStart < 0)
+        {
+            PanelStart = _elements.Count;
         }
         return _elements;
     }
+
+    /// <summary>Where the last layout's panel layer starts: the index of its first graphic (the count when none is up).</summary>
+    public int PanelStart { get; private set; }
 
     /// <summary>An object's box in screen pixels now, or null when it is not under an enabled canvas.</summary>
     public static Rect? ScreenRect(GameObject obj)
@@ -66,8 +78,8 @@ public sealed class UISystem
         {
             return null;
         }
-        var scale = canvas.scaleFactor;
-        var rect = new Rect(0, 0, Screen.width, Screen.height);
+        var rect = canvas.rootRect;
+        var scale = canvas.ScaleFor(rect);
         for (var i = chain.IndexOf(canvas.transform) - 1; i >= 0; i--)
         {
             if (chain[i].gameObject.GetComponent<RectTransform>() is { } box)
@@ -90,14 +102,16 @@ public sealed class UISystem
 
     private void Walk(GameObject obj, Rect parentRect, float scale, bool isCanvas)
     {
-        var rect = !isCanvas && obj.GetComponent<RectTransform>() is { } box ? box.Resolve(parentRect, scale) : parentRect;
+        var box = isCanvas ? null : obj.GetComponent<RectTransform>();
+        var rect = box != null ? box.Resolve(parentRect, scale) : parentRect;
+        var drawn = box is { bleedToWindow: true } ? new Rect(0f, 0f, Screen.width, Screen.height) : rect;
         // Index loops: this runs twice a frame over the whole UI and must not allocate.
         var components = obj.Components;
         for (var i = 0; i < components.Count; i++)
         {
             if (components[i] is Graphic { isActiveAndEnabled: true } g)
             {
-                _elements.Add(new UIElement(g, rect, scale));
+                _elements.Add(new UIElement(g, drawn, scale));
             }
         }
         var children = obj.transform.children;

@@ -54,11 +54,11 @@ public sealed class AdManager : Behaviour
         var i = FirstIndex(arrayOfBanners, static b => b.IsLoaded());
         if (i < 0)
         {
-            Log.Info("Not A single Banner Ad Loaded Yet!");
+            Log.Debug("Not A single Banner Ad Loaded Yet!");
             return;
         }
         arrayOfBanners[i].Show(bannerAdPosition);
-        Log.Info("Showing Banner Ad at " + i);
+        Log.Debug("Showing Banner Ad at " + i);
     }
 
     public static void HideBanner()
@@ -69,7 +69,7 @@ public sealed class AdManager : Behaviour
             return;
         }
         arrayOfBanners[i].Hide();
-        Log.Info("Hiding Banner Ad at " + i);
+        Log.Debug("Hiding Banner Ad at " + i);
     }
 
     public static void SetupBanners(BannerAdPosition bannerAdPosition) =>
@@ -84,11 +84,11 @@ public sealed class AdManager : Behaviour
         var i = FirstIndex(arrayOfMediumBanners, static b => b.IsMediumBannerLoaded());
         if (i < 0)
         {
-            Log.Info("Not A single Medium Banner Ad Loaded Yet!");
+            Log.Debug("Not A single Medium Banner Ad Loaded Yet!");
             return;
         }
         arrayOfMediumBanners[i].ShowMediumBanner(mediumBannerAdPosition);
-        Log.Info("Showing Medium Banner Ad at " + i);
+        Log.Debug("Showing Medium Banner Ad at " + i);
     }
 
     public static void HideMediumBanner()
@@ -99,7 +99,7 @@ public sealed class AdManager : Behaviour
             return;
         }
         arrayOfMediumBanners[i].HideMediumBanner();
-        Log.Info("Hiding Medium Banner Ad at " + i);
+        Log.Debug("Hiding Medium Banner Ad at " + i);
     }
 
     public static void SetupMediumBanners(MediumBannerAdPosition mediumBannerAdPosition) =>
@@ -115,7 +115,7 @@ public sealed class AdManager : Behaviour
         {
             return false;
         }
-        Log.Info(" Loaded Status of interstial Ad at " + i + " is True");
+        Log.Debug(" Loaded Status of interstial Ad at " + i + " is True");
         return true;
     }
 
@@ -129,12 +129,12 @@ public sealed class AdManager : Behaviour
         var i = FirstIndex(arrayOfInititials, static u => u.IsLoaded());
         if (i < 0)
         {
-            Log.Info("Not A single Interstitial Ad Loaded Yet!");
+            Log.Debug("Not A single Interstitial Ad Loaded Yet!");
             return;
         }
         arrayOfInititials[i].Show();
         RequestInterstitialAds();
-        Log.Info("Showing interstial Ad of " + i);
+        Log.Debug("Showing interstial Ad of " + i);
     }
 
     public static void RequestRewardBasedVideoAds() =>
@@ -147,7 +147,7 @@ public sealed class AdManager : Behaviour
         {
             return false;
         }
-        Log.Info(" Loaded Status of Rewarded Ad at " + i + " is True");
+        Log.Debug(" Loaded Status of Rewarded Ad at " + i + " is True");
         return true;
     }
 
@@ -161,12 +161,12 @@ public sealed class AdManager : Behaviour
         var i = FirstIndex(arrayOfRewardedVideo, static u => u.IsLoaded());
         if (i < 0)
         {
-            Log.Info("Not A single rewarded video Ad Loaded Yet!");
+            Log.Debug("Not A single rewarded video Ad Loaded Yet!");
             return;
         }
         arrayOfRewardedVideo[i].Show(rc);
         RequestRewardBasedVideoAds();
-        Log.Info("Showing Rewarded Ad of " + i);
+        Log.Debug("Showing Rewarded Ad of " + i);
     }
 
     public static void RequestRewardedInterstitialAds() =>
@@ -184,7 +184,7 @@ public sealed class AdManager : Behaviour
         var i = FirstIndex(arrayOfRewardedInterstitial, static u => u.IsLoaded());
         if (i < 0)
         {
-            Log.Info("Not A single Interstitial Ad Loaded Yet!");
+            Log.Debug("Not A single Interstitial Ad Loaded Yet!");
             return;
         }
         arrayOfRewardedInterstitial[i].Show(rc);
@@ -228,7 +228,7 @@ public sealed class AdManager : Behaviour
         {
             RequestInterstitialAds();
         }
-        Log.Info("Initialization Complete ");
+        Log.Debug("Initialization Complete ");
     });
 
     /// <summary>Runs on the start-delay timer, whether or not the network is up yet.</summary>
@@ -278,10 +278,15 @@ public sealed class AdManager : Behaviour
         {
             _ = AnalyticsService.CheckAndFixDependenciesAsync(status =>
             {
+                // A check that outlived its run (a test's, or one reset) must not switch the next run's collection on.
+                if (instance != this)
+                {
+                    return;
+                }
                 if (status == DependencyStatus.Available)
                 {
                     InitializeFirebase();
-                    Log.Info("Firebase is all set to use");
+                    Log.Debug("Firebase is all set to use");
                 }
                 else
                 {
@@ -321,7 +326,7 @@ public sealed class AdManager : Behaviour
             units.Add(unit);
             if (line != null)
             {
-                Log.Info(line + i);
+                Log.Debug(line + i);
             }
         }
     }
@@ -345,7 +350,7 @@ public sealed class AdManager : Behaviour
         {
             return false;
         }
-        Log.Info(operation + " ignored: a full-screen ad is already up");
+        Log.Debug(operation + " ignored: a full-screen ad is already up");
         return true;
     }
 

@@ -11,13 +11,13 @@ public abstract class BannerAdUnit : AdUnit
     public void HandleAdLoaded(object? sender, EventArgs args)
     {
         isBannerLoaded = true;
-        Log.Info("HandleAdLoaded event received");
+        Log.Debug("HandleAdLoaded event received");
     }
 
     public void HandleAdFailedToLoad(object? sender, AdErrorEventArgs args) =>
-        Log.Info("HandleFailedToReceiveAd event received with message: " + args.Error);
+        Log.Debug("HandleFailedToReceiveAd event received with message: " + args.Error);
 
-    public void HandleAdOpened(object? sender, EventArgs args) => Log.Info("HandleAdOpened event received");
+    public void HandleAdOpened(object? sender, EventArgs args) => Log.Debug("HandleAdOpened event received");
 
     /// <summary>The unit is done for good; its view is hidden too, or no hide call could take it off the screen.</summary>
     public void HandleAdClosed(object? sender, EventArgs args)
@@ -28,14 +28,14 @@ public abstract class BannerAdUnit : AdUnit
         {
             OnMainThread(view.Hide);
         }
-        Log.Info("HandleAdClosed event received");
+        Log.Debug("HandleAdClosed event received");
     }
 
     public void HandleAdLeftApplication(object? sender, EventArgs args)
     {
         isBannerLoaded = false;
         isBannerShown = false;
-        Log.Info("HandleAdLeftApplication event received");
+        Log.Debug("HandleAdLeftApplication event received");
     }
 
     /// <summary>A new view for the identifier, wired to the handlers and loading.</summary>

@@ -20,15 +20,16 @@ public static class CustomAnalytics
         try
         {
             var name = eventName.Replace(' ', '_');
-            if (Prefs.GetInt(PrefKeys.FireBaseDB, 0) != 0)
+            if (!EventRecord.isKept)
             {
                 return;
             }
-            Log.Info("Analytics: " + name);
+            // The event record belongs in the log file, not in the echo of a run's progress.
+            Log.Debug("Analytics: " + name);
         }
         catch (Exception e)
         {
-            Log.Info("Analytics: Error in Analytics: " + e.Message);
+            Log.Warning("Analytics: Error in Analytics: " + e.Message);
         }
     }
 

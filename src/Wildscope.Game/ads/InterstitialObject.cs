@@ -34,21 +34,21 @@ public sealed class InterstitialObject : AdUnit
     public void HandleOnAdLoaded(object? sender, EventArgs args)
     {
         interstitialAdCounter = 0;
-        Log.Info("HandleAdLoaded event received");
+        Log.Debug("HandleAdLoaded event received");
     }
 
     public void HandleOnAdFailedToLoad(object? sender, AdErrorEventArgs args)
     {
         Retry(ref interstitialAdCounter, interstitialAdMaxCount, sendInterstitalRequest);
-        Log.Info("HandleFailedToReceiveAd event received with message: " + args.Error);
+        Log.Debug("HandleFailedToReceiveAd event received with message: " + args.Error);
     }
 
-    public void HandleOnAdOpened(object? sender, EventArgs args) => Log.Info("HandleAdOpened event received");
+    public void HandleOnAdOpened(object? sender, EventArgs args) => Log.Debug("HandleAdOpened event received");
 
     public void HandleOnAdClosed(object? sender, EventArgs args)
     {
         OnMainThread(RequestInterstitial);
-        Log.Info("HandleAdClosed event received");
+        Log.Debug("HandleAdClosed event received");
     }
 
     public IEnumerator sendInterstitalRequest()

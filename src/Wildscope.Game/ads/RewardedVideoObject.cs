@@ -41,32 +41,32 @@ public sealed class RewardedVideoObject : AdUnit
     public void HandleRewardedAdLoaded(object? sender, EventArgs args)
     {
         rewardedAdCounter = 0;
-        Log.Info("HandleRewardedAdLoaded event received");
+        Log.Debug("HandleRewardedAdLoaded event received");
     }
 
     public void HandleRewardedAdFailedToLoad(object? sender, AdErrorEventArgs args)
     {
         Retry(ref rewardedAdCounter, rewardedAdMaxCount, sendRequest);
-        Log.Info("HandleRewardedAdFailedToLoad event received with message: " + args.Error);
+        Log.Debug("HandleRewardedAdFailedToLoad event received with message: " + args.Error);
     }
 
     public void HandleRewardedAdFailedToShow(object? sender, AdErrorEventArgs args)
     {
         Retry(ref rewardedAdCounter, rewardedAdMaxCount, sendRequest);
-        Log.Info("HandleRewardedAdFailedToShow event received with message: " + args.Error);
+        Log.Debug("HandleRewardedAdFailedToShow event received with message: " + args.Error);
     }
 
     public void HandleRewardedAdClosed(object? sender, EventArgs args)
     {
         OnMainThread(RequestRewardBasedVideo);
-        Log.Info("HandleRewardedAdClosed event received");
+        Log.Debug("HandleRewardedAdClosed event received");
     }
 
     /// <summary>The callback stays stored after it ran.</summary>
     public void HandleUserEarnedReward(object? sender, Reward reward)
     {
         OnMainThread(() => Pay(receivedAction));
-        Log.Info($"HandleRewardedAdRewarded event received for {reward.Amount.ToString(CultureInfo.InvariantCulture)} {reward.Type}");
+        Log.Debug($"HandleRewardedAdRewarded event received for {reward.Amount.ToString(CultureInfo.InvariantCulture)} {reward.Type}");
     }
 
     public IEnumerator sendRequest()

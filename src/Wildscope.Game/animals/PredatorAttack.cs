@@ -1,4 +1,5 @@
 using System.Numerics;
+using Wildscope.Content;
 using Wildscope.Engine;
 using Wildscope.Mission;
 
@@ -26,8 +27,11 @@ public sealed class PredatorAttack : Behaviour
     /// <summary>Charging speed in metres per second.</summary>
     public float chargeSpeed = 7f;
 
-    /// <summary>The clip played on each strike (an entry of the patrol's names).</summary>
-    public string attackClip = "attack";
+    /// <summary>The clip played on each strike, by its exact name.</summary>
+    public string attackClip = AnimalClipNames.Attack;
+
+    /// <summary>The clip played while charging, by its exact name (an entry of the patrol's names).</summary>
+    public string runClip = AnimalClipNames.Run;
 
     public bool isCharging;
 
@@ -69,7 +73,7 @@ public sealed class PredatorAttack : Behaviour
         }
         if (distance > strikeReach)
         {
-            AnimalClipFader.Fade(_patrol.Anim, _patrol.AnimationsName, AnimationsNameIndexOfRun(), 0.4f);
+            AnimalClipFader.Fade(_patrol.Anim, _patrol.AnimationsName, RunEntry(), 0.4f);
             return;
         }
         if (Time.time < _nextStrike)
@@ -89,12 +93,8 @@ public sealed class PredatorAttack : Behaviour
         _player.PlayerDie(Damage());
     }
 
-    private int AnimationsNameIndexOfRun()
-    {
-        var names = _patrol!.AnimationsName;
-        var run = names.IndexOf("run");
-        return run >= 0 ? run : 0;
-    }
+    /// <summary>The run clip's entry in the patrol's names; the walk (entry 0) when the list has none.</summary>
+    private int RunEntry() => Math.Max(0, _patrol!.AnimationsName.IndexOf(runClip));
 
     private float Damage()
     {

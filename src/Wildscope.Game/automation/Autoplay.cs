@@ -123,7 +123,7 @@ public sealed class Autoplay
     private void GiveUp()
     {
         var doing = Doing;
-        Log.Info($"Autoplay: nothing has moved on for {StuckSeconds:0} s in {_scene} while {doing}; returning to the menu");
+        Log.Warning($"Autoplay: nothing has moved on for {StuckSeconds:0} s in {_scene} while {doing}; returning to the menu");
         _guard.Restart(Time.unscaledTime);
         Hands.Release();
         if (_hunt != null)

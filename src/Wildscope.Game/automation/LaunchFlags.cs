@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using Wildscope.Engine;
+using Wildscope.Scenes;
 
 namespace Wildscope.Automation;
 
@@ -30,7 +31,8 @@ public static class LaunchFlags
         new("--screenshot", "FILE", "Save the last drawn frame as a PNG (needs the window).", (o, v) => FullPath(v, path => o.ScreenshotPath = path)),
         new("--data-dir", "DIR", "Keep the store and the log in DIR instead of the usual data folder.", (o, v) => FullPath(v, path => o.DataDir = path)),
         new("--reset-progress", null, "Move the saved progress aside (it is kept, and its new name printed) and start fresh.", (o, _) => Set(() => o.ResetProgress = true)),
-        new("--log-stdout", null, "Echo the game log to standard output.", (o, _) => Set(() => o.LogToStdout = true)),
+        new("--log-stdout", null, "Echo the game log to standard output (information lines and above).", (o, _) => Set(() => o.LogToStdout = true)),
+        new("--verbose", null, "With --log-stdout, echo the diagnostic (debug) lines too; the log file always has them.", (o, _) => Set(() => o.Verbose = true)),
         new("--set", "KEY=VALUE", "Write a preference before the start: 3 is an int, 0.5 a float, anything else a string. May repeat.", Seed),
     ];
 
@@ -112,7 +114,7 @@ public static class LaunchFlags
         return new LaunchCommand(LaunchRequest.Run, options);
     }
 
-    /// <summary>The help: usage, then every flag on one line.</summary>
+    /// <summary>The help: usage, every flag on one line, then the scenes --scene accepts.</summary>
     public static string HelpText()
     {
         var text = new StringBuilder();
@@ -125,7 +127,28 @@ public static class LaunchFlags
         {
             text.Append("  ").Append(flag.Usage.PadRight(width)).AppendLine(flag.Help);
         }
+        text.AppendLine();
+        text.AppendLine("Scenes for --scene (the plain scenes, then previews that open one screen):");
+        var line = new StringBuilder(" ");
+        foreach (var name in SceneNames())
+        {
+            if (line.Length + name.Length + 1 > 100)
+            {
+                text.AppendLine(line.ToString());
+                line.Clear().Append(' ');
+            }
+            line.Append(' ').Append(name);
+        }
+        text.AppendLine(line.ToString());
         return text.ToString();
+    }
+
+    /// <summary>Every scene the game can start at, as the game's own catalog names them.</summary>
+    public static IEnumerable<string> SceneNames()
+    {
+        var catalog = new SceneCatalog();
+        GameScenes.Register(catalog);
+        return catalog.Names;
     }
 
     private static LaunchCommand Refuse(LaunchOptions options, string error) => new(LaunchRequest.Invalid, options, error);

@@ -32,6 +32,9 @@ public sealed class LaunchOptions
 
     public bool LogToStdout { get; set; }
 
+    /// <summary>Echo the debug lines too (with --log-stdout).</summary>
+    public bool Verbose { get; set; }
+
     /// <summary>Preferences written before the first scene is built.</summary>
     public List<KeyValuePair<string, PrefValue>> Seeds { get; } = [];
 

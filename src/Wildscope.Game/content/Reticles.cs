@@ -7,12 +7,39 @@ public static class Reticles
 {
     private static Texture2D? _crosshair;
     private static Texture2D? _scope;
+    private static Texture2D? _hitMarker;
 
     /// <summary>A 64-pixel crosshair: four short strokes around an open centre and a dot.</summary>
     public static Texture2D Crosshair => _crosshair ??= BuildCrosshair();
 
     /// <summary>A square scope picture: black outside the lens circle, thin duplex cross hairs inside.</summary>
     public static Texture2D Scope => _scope ??= BuildScope(512);
+
+    /// <summary>A 64-pixel hit mark: four short diagonal strokes around an open centre, white with a dark edge.</summary>
+    public static Texture2D HitMarker => _hitMarker ??= BuildHitMarker();
+
+    private static Texture2D BuildHitMarker()
+    {
+        const int size = 64;
+        var t = new Texture2D(size, size) { name = "HitMarker" };
+        var centre = (size - 1) / 2f;
+        for (var y = 0; y < size; y++)
+        {
+            for (var x = 0; x < size; x++)
+            {
+                var dx = x - centre;
+                var dy = y - centre;
+                // Distance across the nearer diagonal, and how far along it from the centre.
+                var across = MathF.Min(MathF.Abs(dx - dy), MathF.Abs(dx + dy)) / MathF.Sqrt(2f);
+                var along = MathF.Sqrt(dx * dx + dy * dy);
+                var inStroke = along > 10f && along < 29f;
+                var white = inStroke && across < 2.2f;
+                var edge = inStroke && across < 3.6f;
+                t.SetPixel(x, y, white ? Color.white : edge ? new Color(0f, 0f, 0f, 0.6f) : Color.clear);
+            }
+        }
+        return t;
+    }
 
     private static Texture2D BuildCrosshair()
     {

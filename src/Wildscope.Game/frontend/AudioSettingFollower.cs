@@ -33,7 +33,7 @@ public abstract class AudioSettingFollower : Behaviour
         {
             source.Stop();
         }
-        Log.Info("Audio Pause");
+        Log.Debug("Audio Pause");
     }
 
     /// <summary>
@@ -51,6 +51,6 @@ public abstract class AudioSettingFollower : Behaviour
         {
             audioSource.Play();
         }
-        Log.Info("Audio Resume");
+        Log.Debug("Audio Resume");
     }
 }

@@ -52,10 +52,11 @@ public static class UiKit
         return edge;
     }
 
-    /// <summary>A full-screen layer that takes every press, so nothing under it can be clicked.</summary>
+    /// <summary>A full-screen layer that takes every press, so nothing under it can be clicked; its children lay out in the parent's box.</summary>
     public static GameObject Blocker(string name, GameObject parent, Color color)
     {
         var obj = Fill(name, parent);
+        obj.GetComponent<RectTransform>()!.bleedToWindow = true;
         Paint(obj, color);
         return obj;
     }

@@ -19,6 +19,9 @@ public sealed class menuController : Behaviour
     public GameObject? AnimalSelection;
     public GameObject? HelpPanel;
     public GameObject? Store;
+
+    /// <summary>What the game keeps and where, with the event-record switch.</summary>
+    public GameObject? PrivacyPanel;
     public GameObject? LiveMenu;
     public GameObject? storeLoading;
     public GameObject? levelLoading;
@@ -33,8 +36,6 @@ public sealed class menuController : Behaviour
 
     /// <summary>The developer's other games.</summary>
     public string moreGamesUrl = "";
-
-    public string privacyUrl = "";
 
     /// <summary>The menu controller of the loaded menu scene.</summary>
     public static menuController? instance;
@@ -85,6 +86,7 @@ public sealed class menuController : Behaviour
         LiveMenu?.SetActive(true);
         SettingPanel?.SetActive(false);
         Store?.SetActive(false);
+        PrivacyPanel?.SetActive(false);
     }
 
     protected override void Update()
@@ -217,10 +219,19 @@ public sealed class menuController : Behaviour
         CustomAnalytics.EventMessage("moreGames_Clicked");
     }
 
+    /// <summary>Opens the privacy panel in the game: everything it keeps stays on this computer, so there is no page to visit.</summary>
     public void Privacy()
     {
         ButtonClick();
-        Application.OpenURL(privacyUrl);
+        Hide(MainMenu);
+        Show(PrivacyPanel);
+    }
+
+    public void Privacy_ok()
+    {
+        ButtonClick();
+        Show(MainMenu);
+        Hide(PrivacyPanel);
     }
 
     public void quit()

@@ -1,11 +1,12 @@
 using Wildscope.Engine;
+using Wildscope.Hud;
 
 namespace Wildscope.Mission;
 
 /// <summary>
 /// The player's desktop settings, each under a key of its own in the store and read with its
 /// default while never set: master volume, invert look, field of view, head bob, the
-/// frame-time overlay (the mission's own "FPS" key) and anti-aliasing. Every change is written at once and counted,
+/// frame-time overlay (the mission's own "FPS" key), the on-screen controls and anti-aliasing. Every change is written at once and counted,
 /// so what applies a setting in a scene can tell that it should look again.
 /// </summary>
 public static class GameSettings
@@ -63,6 +64,13 @@ public static class GameSettings
     {
         get => Level(Prefs.GetInt(PrefKeys.AntiAliasing, automaticAntiAliasing));
         set => Write(() => Prefs.SetInt(PrefKeys.AntiAliasing, Level(value)));
+    }
+
+    /// <summary>When the hunt draws its touch controls; a stored value outside the choices reads as automatic.</summary>
+    public static OnScreenControlsMode onScreenControls
+    {
+        get => Prefs.GetInt(PrefKeys.OnScreenControls) is var mode && Enum.IsDefined((OnScreenControlsMode)mode) ? (OnScreenControlsMode)mode : OnScreenControlsMode.Auto;
+        set => Write(() => Prefs.SetInt(PrefKeys.OnScreenControls, (int)value));
     }
 
     /// <summary>Applies what belongs to no scene (the master volume); a run calls it once the store is open.</summary>

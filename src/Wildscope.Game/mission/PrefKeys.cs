@@ -51,6 +51,9 @@ public static class PrefKeys
     /// <summary>int: anything but 0 silences the event reporter.</summary>
     public const string FireBaseDB = "FireBaseDB";
 
+    /// <summary>int: 1 once the player has said whether to keep the event record (the menu then stops asking).</summary>
+    public const string EventRecordAnswered = "EventRecordAnswered";
+
     /// <summary>float: the master volume over every sound and the music, 0 to 1; absent reads as 1.</summary>
     public const string MasterVolume = "MasterVolume";
 
@@ -68,6 +71,15 @@ public static class PrefKeys
 
     /// <summary>int: the frame on which the shooting range fires one scripted shot at a walking animal (for screenshots); the range clears it when it reads it; 0 or missing fires none.</summary>
     public const string RangeAutoShot = "RangeAutoShot";
+
+    /// <summary>int: when the hunt draws its touch controls: 0 automatic (for touch and a pointer on them), 1 always, 2 never; absent reads as 0.</summary>
+    public const string OnScreenControls = "OnScreenControls";
+
+    /// <summary>int: 1 once the player has scoped in, so the hunt stops saying how.</summary>
+    public const string ScopeHintDone = "ScopeHintDone";
+
+    /// <summary>int: 1 once the player has changed the scope's zoom, so the hunt stops saying how.</summary>
+    public const string ZoomHintDone = "ZoomHintDone";
 
     /// <summary>The default aim sensitivity written when the key is missing.</summary>
     public const float DefaultSenstivity = 0.0025f;

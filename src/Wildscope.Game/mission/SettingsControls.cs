@@ -1,4 +1,5 @@
 using Wildscope.Engine;
+using Wildscope.Hud;
 
 namespace Wildscope.Mission;
 
@@ -14,8 +15,12 @@ public sealed class SettingsControls : Behaviour
     public Text? fieldOfViewValue;
     public Toggle? headBob;
     public Toggle? frameTimeOverlay;
-    public Slider? antiAliasing;
+
+    /// <summary>The anti-aliasing level, as the label of the button that steps through them.</summary>
     public Text? antiAliasingValue;
+
+    /// <summary>The on-screen controls' choice, as the label of the button that steps through them.</summary>
+    public Text? onScreenControlsValue;
 
     protected override void OnEnable()
     {
@@ -24,9 +29,9 @@ public sealed class SettingsControls : Behaviour
         fieldOfView?.SetValueWithoutNotify(GameSettings.fieldOfView);
         headBob?.SetIsOnWithoutNotify(GameSettings.headBob);
         frameTimeOverlay?.SetIsOnWithoutNotify(GameSettings.frameTimeOverlay);
-        antiAliasing?.SetValueWithoutNotify(IndexOf(GameSettings.antiAliasing));
         ShowFieldOfView();
         ShowAntiAliasing();
+        ShowOnScreenControls();
     }
 
     public void SetMasterVolume(float value) => GameSettings.masterVolume = value;
@@ -43,25 +48,17 @@ public sealed class SettingsControls : Behaviour
 
     public void SetFrameTimeOverlay(bool on) => GameSettings.frameTimeOverlay = on;
 
-    /// <summary>The slider's steps are the offered levels, off first.</summary>
-    public void SetAntiAliasing(float step)
+    /// <summary>Steps anti-aliasing through the offered levels: off, 2×, 4×, and round again.</summary>
+    public void NextAntiAliasing()
     {
         var levels = GameSettings.AntiAliasingLevels;
-        GameSettings.antiAliasing = levels[Math.Clamp((int)MathF.Round(step), 0, levels.Count - 1)];
-        ShowAntiAliasing();
-    }
-
-    private static int IndexOf(int level)
-    {
-        var levels = GameSettings.AntiAliasingLevels;
-        for (var i = 0; i < levels.Count; i++)
+        var at = 0;
+        while (at < levels.Count && levels[at] != GameSettings.antiAliasing)
         {
-            if (levels[i] == level)
-            {
-                return i;
-            }
+            at++;
         }
-        return 0;
+        GameSettings.antiAliasing = levels[(at + 1) % levels.Count];
+        ShowAntiAliasing();
     }
 
     private void ShowAntiAliasing()
@@ -70,6 +67,26 @@ public sealed class SettingsControls : Behaviour
         {
             var level = GameSettings.antiAliasing;
             antiAliasingValue.text = level == 0 ? "Off" : $"{level}×";
+        }
+    }
+
+    /// <summary>Steps the on-screen controls' choice: automatic, always, never, and round again.</summary>
+    public void NextOnScreenControls()
+    {
+        GameSettings.onScreenControls = (OnScreenControlsMode)(((int)GameSettings.onScreenControls + 1) % 3);
+        ShowOnScreenControls();
+    }
+
+    private void ShowOnScreenControls()
+    {
+        if (onScreenControlsValue != null)
+        {
+            onScreenControlsValue.text = GameSettings.onScreenControls switch
+            {
+                OnScreenControlsMode.Always => "Always",
+                OnScreenControlsMode.Never => "Never",
+                _ => "Auto",
+            };
         }
     }
 

@@ -99,9 +99,12 @@ public sealed partial class gameManager
 
     private void TimeIsOver()
     {
-        Log.Info("over");
+        Log.Debug("over");
         PlayIfSoundOn(MissionFailedSound);
-        AnalyticsService.LogEvent(AnalyticsService.EventJoinGroup, AnalyticsService.ParameterGroupId, "Time Over ");
+        if (EventRecord.isKept)
+        {
+            AnalyticsService.LogEvent(AnalyticsService.EventJoinGroup, AnalyticsService.ParameterGroupId, "Time Over ");
+        }
         if (LevelFailText != null)
         {
             LevelFailText.text = "Time Over";

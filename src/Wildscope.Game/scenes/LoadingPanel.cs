@@ -10,13 +10,17 @@ namespace Wildscope.Scenes;
 public static class LoadingPanel
 {
     /// <summary>The canvas order of loading panels: above menus, panels and the hunt's controls.</summary>
-    public const int CanvasOrder = 50;
+    public const int CanvasOrder = LayerPlan.LoadingOrder;
 
     /// <summary>Builds the panel hidden; activating it runs it. A caller may set the scene and message first.</summary>
     public static SplashLoading Build(string name, string sceneToLoad, string loadingText)
     {
         var canvas = UiKit.Canvas(name + "Canvas", CanvasOrder);
+        // The panel shows a banner and a medium rectangle while it waits: its lines keep clear of
+        // them while its backdrop still covers the window.
+        canvas.GetComponent<Canvas>()!.keepClearOfAds = true;
         var panel = UiKit.Fill(name, canvas);
+        panel.GetComponent<RectTransform>()!.bleedToWindow = true;
         panel.AddComponent<Image>(i => i.texture = Icons.Backdrop);
         UiKit.Icon(panel, "Emblem", Icons.Track(1), UiBox.Center(0f, -120f, 96f, 96f), UiTheme.Accent.WithAlpha(0.9f));
         var text = UiKit.Label(panel, "LoadingText", loadingText, UiBox.Center(0f, -22f, 1000f, 44f), 30, UiTheme.Ink, TextAnchor.MiddleCenter, bold: true);

@@ -25,11 +25,12 @@ public static partial class MainMenuScene
         controls.fieldOfView = UiKit.Slider(card, "FieldOfViewSlider", UiBox.TopLeft(460f, 306f, 340f, 30f), GameSettings.MinFieldOfView, GameSettings.MaxFieldOfView, interactive: true);
         controls.fieldOfView.wholeNumbers = true;
         controls.fieldOfView.onValueChanged.AddPersistentListener(controls, nameof(SettingsControls.SetFieldOfView));
-        // One row, clear of the OK button below it.
-        UiKit.Label(card, "AntiAliasingLabel", "Anti-aliasing", UiBox.TopLeft(460f, 346f, 140f, 30f), UiTheme.SmallSize, UiTheme.Muted, TextAnchor.MiddleLeft, bold: true);
-        controls.antiAliasingValue = UiKit.Label(card, "AntiAliasingValue", "", UiBox.TopLeft(600f, 346f, 50f, 30f), UiTheme.SmallSize, UiTheme.Ink, TextAnchor.MiddleRight, bold: true);
-        controls.antiAliasing = UiKit.Slider(card, "AntiAliasingSlider", UiBox.TopLeft(670f, 346f, 130f, 30f), 0f, GameSettings.AntiAliasingLevels.Count - 1, interactive: true);
-        controls.antiAliasing.wholeNumbers = true;
-        controls.antiAliasing.onValueChanged.AddPersistentListener(controls, nameof(SettingsControls.SetAntiAliasing));
+        UiKit.Label(card, "OnScreenControlsLabel", "On-screen controls", UiBox.TopLeft(460f, 346f, 200f, 28f), UiTheme.SmallSize, UiTheme.Muted, TextAnchor.MiddleLeft, bold: true);
+        var onScreen = UiKit.Button(card, "OnScreenControlsButton", "Auto", UiBox.TopLeft(680f, 346f, 120f, 28f), ButtonStyle.Secondary, UiTheme.SmallSize).Bind(controls, nameof(SettingsControls.NextOnScreenControls));
+        controls.onScreenControlsValue = onScreen.GetComponentInChildren<Text>();
+        // Beside the OK button, the last free corner of the card.
+        UiKit.Label(card, "AntiAliasingLabel", "Anti-aliasing", UiBox.TopLeft(550f, 392f, 130f, 28f), UiTheme.SmallSize, UiTheme.Muted, TextAnchor.MiddleLeft, bold: true);
+        var antiAliasing = UiKit.Button(card, "AntiAliasingButton", "4×", UiBox.TopLeft(680f, 392f, 120f, 28f), ButtonStyle.Secondary, UiTheme.SmallSize).Bind(controls, nameof(SettingsControls.NextAntiAliasing));
+        controls.antiAliasingValue = antiAliasing.GetComponentInChildren<Text>();
     }
 }

@@ -33,6 +33,7 @@ public static partial class MainMenuScene
             r.label = readout;
         });
         menu.ExperienceSlider = bar;
+        AddEventRecordQuestion(panel, menu);
         return panel;
     }
 
@@ -46,7 +47,8 @@ public static partial class MainMenuScene
         menu.Music = UiKit.Toggle(card, "MusicToggle", "Music", UiBox.TopLeft(60f, 156f, 340f, 48f));
         menu.Music.onValueChanged.AddPersistentListener(menu, nameof(menuController.MusicButton));
         AddDesktopSettings(card);
-        UiKit.Label(card, "Note", "Changes take effect at once.", UiBox.TopLeft(60f, 330f, 340f, 24f), UiTheme.SmallSize, UiTheme.Muted);
+        AddEventRecordSwitch(card, UiBox.TopLeft(60f, 292f, 340f, 48f));
+        UiKit.Label(card, "Note", "Changes take effect at once.", UiBox.TopLeft(60f, 350f, 340f, 24f), UiTheme.SmallSize, UiTheme.Muted);
         UiKit.Button(card, "SettingsOK", "OK", UiBox.BottomCenter(0f, 30f, 200f, 54f), ButtonStyle.Primary).Bind(menu, nameof(menuController.OK));
         return panel;
     }

@@ -11,10 +11,6 @@ namespace Wildscope.Scenes;
 /// </summary>
 public static partial class MainMenuScene
 {
-    public const string RateAppUrl = "https://wildscope.example/rate";
-    public const string MoreGamesUrl = "https://wildscope.example/games";
-    public const string PrivacyUrl = "https://wildscope.example/privacy";
-
     /// <summary>Bar units per second of the overlays: from 5 to 50 in three quarters of a second.</summary>
     private const float OverlaySpeed = 60f;
 
@@ -28,9 +24,8 @@ public static partial class MainMenuScene
             s.playOnAwake = false;
             s.clip = Sounds.Click;
         });
-        menu.rateAppUrl = RateAppUrl;
-        menu.moreGamesUrl = MoreGamesUrl;
-        menu.privacyUrl = PrivacyUrl;
+        menu.rateAppUrl = OutsidePages.RateAppUrl;
+        menu.moreGamesUrl = OutsidePages.MoreGamesUrl;
 
         var liveMenu = new GameObject("LiveMenu");
         MenuBackdrop.Build(liveMenu);
@@ -42,6 +37,7 @@ public static partial class MainMenuScene
         menu.MainMenu = UiKit.Hidden(BuildMain(canvas, menu));
         menu.SettingPanel = UiKit.Hidden(BuildSettings(canvas, menu));
         menu.HelpPanel = UiKit.Hidden(BuildHelp(canvas, menu));
+        menu.PrivacyPanel = UiKit.Hidden(BuildPrivacy(canvas, menu));
         menu.Store = UiKit.Hidden(BuildStore(canvas, menu));
         var levelLoading = LoadingPanel.Build("MissionLoading", "GamePlay", "Heading Out To The Hunt ! Please Wait !");
         menu.AnimalSelection = UiKit.Hidden(BuildAnimals(canvas, menu));

@@ -14,8 +14,8 @@ namespace Wildscope.Scenes;
 /// </summary>
 public static class MissionPanels
 {
-    /// <summary>The canvas order of these panels: over the in-mission controls, under the loading panel.</summary>
-    public const int CanvasOrder = 20;
+    /// <summary>The canvas order of these panels: the panel layer, over the in-mission controls and under the loading panel.</summary>
+    public const int CanvasOrder = LayerPlan.PanelOrder;
 
     /// <summary>The sensitivity slider's range; the stored default 0.0025 sits a quarter of the way along.</summary>
     public const float SenstivityMax = 0.01f;
@@ -27,6 +27,8 @@ public static class MissionPanels
         ui.SSM ??= GameObject.FindObjectOfType<SmoothDragLook>(includeInactive: true);
         var ambience = MissionAudio.Build(ui);
         var canvas = UiKit.Canvas("MissionMenuCanvas", CanvasOrder);
+        // The result panels come with a banner and a medium rectangle; their cards keep clear of both.
+        canvas.GetComponent<Canvas>()!.keepClearOfAds = true;
         ui.PausePanel = UiKit.Hidden(BuildPause(canvas, ui, ambience));
         manager.CompletePanelBar = UiKit.Hidden(Banner(canvas, "CompletePanelBar", "MISSION ACCOMPLISHED", UiTheme.Good));
         manager.FailPanelBar = UiKit.Hidden(Banner(canvas, "FailPanelBar", "TIME OVER", UiTheme.Danger));

@@ -23,6 +23,7 @@ public static class ScreenPreviews
     {
         MenuPreview("MainMenu.Settings", () => Menu.Settings());
         MenuPreview("MainMenu.Help", () => Menu.Help());
+        MenuPreview("MainMenu.Privacy", () => Menu.Privacy());
         MenuPreview("MainMenu.Store", () => Menu.Play());
         MenuPreview("MainMenu.StoreForSale", () => Menu.Play(), () => Store.BtnController("Next"));
         MenuPreview("MainMenu.ConfirmBuy", () => Menu.Play(), () => Store.BtnController("Next"), () => Store.BtnController("Buy"));
@@ -35,6 +36,7 @@ public static class ScreenPreviews
         HuntPreview("Hunt.Loading", () => Hunt.Retry());
         HuntPreview("Hunt.Refill", () => Manager.BuyBullets());
         catalog.Register("Hunt", HuntPreviewScene.Build);
+        HuntShotPreviews.Register(catalog);
 
         void MenuPreview(string name, params Action[] steps) => catalog.Register(name, () => With(MainMenuScene.Build, steps));
         void HuntPreview(string name, params Action[] steps) => catalog.Register(name, () => With(HuntPreviewScene.Build, steps));

@@ -53,7 +53,7 @@ public sealed class BulletMover : Behaviour
 
     protected override void Update()
     {
-        Log.Info("FU");
+        Log.Debug("FU");
         if (isstop || !_flying)
         {
             return;
@@ -88,7 +88,7 @@ public sealed class BulletMover : Behaviour
         {
             Target!.GetComponentInParent<Hit_Body>(includeInactive: true)?.BulletHit(Target);
         }
-        Log.Info("Hit");
+        Log.Debug("Hit");
         if (Cam != null)
         {
             Cam.fieldOfView = ArrivalFieldOfView;

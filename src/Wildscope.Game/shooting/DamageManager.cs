@@ -30,7 +30,14 @@ public sealed class DamageManager : Behaviour
     // Dealt afresh with each run, as the range's animals are, so a run plays the same way whatever ran before it in the process.
     private static Random Chance = new(Seed);
 
-    static DamageManager() => Runtime.Resetting += () => Chance = new Random(Seed);
+    /// <summary>Hits animals have taken while alive since the run began; the HUD's hit marker follows it.</summary>
+    public static int hitsTaken { get; private set; }
+
+    static DamageManager() => Runtime.Resetting += () =>
+    {
+        Chance = new Random(Seed);
+        hitsTaken = 0;
+    };
 
     protected override void Start() => GameManager = GameObject.Find("GameManager")?.GetComponent<gameManager>();
 
@@ -49,6 +56,7 @@ public sealed class DamageManager : Behaviour
         {
             return;
         }
+        hitsTaken++;
         hp -= damage;
         if (hp > 0)
         {
@@ -76,6 +84,7 @@ public sealed class DamageManager : Behaviour
     {
         if (hp > 0)
         {
+            hitsTaken++;
             hp -= damage;
             distancedamage = distance;
         }

@@ -84,7 +84,7 @@ public sealed class FPSInputController : Behaviour
     /// <summary>Shows the scope overlay and zoom slider (true) or the crosshair (false).</summary>
     public void ScopeStatus(bool stat)
     {
-        Log.Info(stat ? "Scope stat True" : "Scope stat False");
+        Log.Debug(stat ? "Scope stat True" : "Scope stat False");
         isZoom = stat;
         Scope?.SetActive(stat);
         ZoomSlider?.gameObject.SetActive(stat);

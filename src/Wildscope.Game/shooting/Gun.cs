@@ -67,7 +67,8 @@ public class Gun : Behaviour
 
     private static readonly Vector3 Lowered = new(0f, 1f, 0f);
     private readonly Random _random = new(4021);
-    private readonly GUIStyle _offsetStyle = new() { fontSize = 24, textColor = Color.black };
+    private readonly GUIStyle _offsetStyle = new() { fontSize = 22, textColor = Color.white, alignment = TextAnchor.MiddleCenter, bold = true };
+    private bool _offsetSet;
     private Vector2 _labelledOffset;
     private string? _offsetLabel;
     private string? _originText;
@@ -181,7 +182,11 @@ public class Gun : Behaviour
         }
     }
 
-    public virtual void OffsetAdjust(Vector2 adj) => Offset += adj;
+    public virtual void OffsetAdjust(Vector2 adj)
+    {
+        Offset += adj;
+        _offsetSet = true;
+    }
 
     public virtual void ShootAnimation()
     {
@@ -241,10 +246,10 @@ public class Gun : Behaviour
         {
             return;
         }
-        Log.Info("Shoot hua");
+        Log.Debug("Shoot hua");
         var eye = NormalCamera.transform;
         var origin = eye.position;
-        Log.Info(OriginText(origin));
+        Log.Debug(OriginText(origin));
         // Bullets, flashes and cases come from the pool: a shot reuses the copies of earlier ones.
         var bullet = Pool.Spawn(Bullets, origin, eye.rotation);
         // The aim correction is taken along the view's own right and up, so H and V mean what the
@@ -309,9 +314,24 @@ public class Gun : Behaviour
             var side = Screen.height * 1.8f;
             GUI.DrawTexture(new Rect((Screen.width - side) / 2f, (Screen.height - side) / 2f, side, side), CrosshairZoom);
         }
-        var plainWidth = CrosshairImg?.width ?? 0;
-        var plainHeight = CrosshairImg?.height ?? 0;
-        GUI.Label(new Rect(Screen.width / 2f - plainWidth * 0.2f + 30f, Screen.height / 2f - plainHeight * 0.2f, 200f, 30f), OffsetLabel(), _offsetStyle);
+        if (_offsetSet || Offset != Vector2.Zero)
+        {
+            var box = OffsetReadoutRect(SafeArea.Current);
+            _offsetStyle.fontSize = (int)MathF.Round(box.height * 0.62f);
+            GUI.Box(box, OffsetLabel(), _offsetStyle);
+        }
+    }
+
+    /// <summary>
+    /// Where the aim correction is shown while scoped: in the lens's upper right, well off the point
+    /// of aim and the reticle's lines, just under the HUD's top bar (which an ad may have pushed
+    /// down), at the HUD's scale.
+    /// </summary>
+    private static Rect OffsetReadoutRect(Rect clear)
+    {
+        var unit = MathF.Min(clear.width / 1280f, clear.height / 720f);
+        var centre = clear.x + clear.width / 2f;
+        return new Rect(centre + 150f * unit, clear.y + 84f * unit, 150f * unit, 34f * unit);
     }
 
     /// <summary>Where a shot leaves from, as "(x, y, z)" to the centimetre; the same text as the last shot's is the same string, so a hunter on the stand logs shots for free.</summary>

@@ -29,8 +29,8 @@ public sealed class GunHanddle : Behaviour
                 gun.fovTemp = FPScamera.fieldOfView;
             }
         }
-        Log.Info("Currrent " + Prefs.GetInt(PrefKeys.CurrentItem));
-        Log.Info("Equip " + Prefs.GetInt(PrefKeys.EquipeItem));
+        Log.Debug("Currrent " + Prefs.GetInt(PrefKeys.CurrentItem));
+        Log.Debug("Equip " + Prefs.GetInt(PrefKeys.EquipeItem));
         Invoke(nameof(LateStart), 0.1f);
     }
 

@@ -94,7 +94,7 @@ public sealed class SnipperController : Behaviour
         {
             return;
         }
-        Log.Info("Shoot");
+        Log.Debug("Shoot");
         TimeDelay = 0f;
         readytofire = false;
         GunAnim?.SetTrigger("Shoot");
@@ -106,7 +106,7 @@ public sealed class SnipperController : Behaviour
     /// <summary>Casts the shot ray; a hit on an "Enemy" object marks it and sends the visible bullet.</summary>
     public void ShootRay()
     {
-        Log.Info("Shoot Ray");
+        Log.Debug("Shoot Ray");
         if (Raycaster == null)
         {
             return;
@@ -121,7 +121,7 @@ public sealed class SnipperController : Behaviour
         {
             return;
         }
-        Log.Info("Hit with Enemy");
+        Log.Debug("Hit with Enemy");
         curMark = Mark != null ? Instantiate(Mark, hit.point, Quaternion.Identity) : GameObject.Create("Mark", hit.point);
         curMark.SetActive(true);
         curMark.transform.SetParent(struck.transform, worldPositionStays: true);
@@ -171,7 +171,7 @@ public sealed class SnipperController : Behaviour
 
     private void ReBolt()
     {
-        Log.Info("Reload");
+        Log.Debug("Reload");
         PlaySound(ReloadSound);
         GunAnim?.SetTrigger("Bolt");
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Wildscope.Animals;
+using Wildscope.Content;
 using Wildscope.Engine;
 using Wildscope.Game.Tests.Hunt;
 using Wildscope.Mission;
@@ -23,6 +24,24 @@ public class PredatorTests
         Assert.True(predator.GetComponent<PredatorAttack>()!.isCharging);
         Assert.True(game.Manager().TimeOverPanel == null || game.Logged("Analytics: deer_3"));
         Assert.True(Vector3.Distance(predator.transform.position, player.transform.position) < 4f);
+    }
+
+    [Fact]
+    public void A_charging_predator_runs_with_its_run_clip()
+    {
+        using var game = HuntFixture.Start(species: 1, level: 3);
+        var predator = game.Find("Predators")!.transform.GetChild(0).gameObject;
+        var attack = predator.GetComponent<PredatorAttack>()!;
+        var anim = predator.GetComponent<AnimalMove_AttackAI>()!.Anim!;
+
+        game.Manager().ShootButton();
+        Assert.True(game.StepUntil(() => attack.isCharging, maxFrames: 60));
+        game.StepSeconds(0.5f);
+
+        Assert.True(Vector3.Distance(predator.transform.position, game.Find("Player")!.transform.position) > attack.strikeReach);
+        Assert.Equal(AnimalClipNames.Run, anim.clip?.name);
+        Assert.True(anim.IsPlaying(AnimalClipNames.Run));
+        Assert.False(anim.IsPlaying(AnimalClipNames.Walk));
     }
 
     [Fact]

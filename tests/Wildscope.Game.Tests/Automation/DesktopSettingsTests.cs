@@ -82,9 +82,9 @@ public class DesktopSettingsTests
     }
 
     [Theory]
-    [InlineData(4, "4×", 0, "Off")]
-    [InlineData(0, "Off", 4, "4×")]
-    public void Anti_aliasing_starts_at_what_suits_the_graphics_and_the_slider_stores_the_choice(int automatic, string shown, int chosen, string shownAfter)
+    [InlineData(4, "4×", 1, 0, "Off")]
+    [InlineData(0, "Off", 2, 4, "4×")]
+    public void Anti_aliasing_starts_at_what_suits_the_graphics_and_its_button_stores_the_choice(int automatic, string shown, int clicks, int chosen, string shownAfter)
     {
         var before = GameSettings.automaticAntiAliasing;
         GameSettings.automaticAntiAliasing = automatic;
@@ -94,12 +94,16 @@ public class DesktopSettingsTests
             menu.Step(10);
             Assert.True(menu.Click("SettingsButton"));
             menu.Step(2);
-            Assert.Equal(shown, menu.Get<Text>("AntiAliasingValue")!.text);
+            Assert.Equal(shown, menu.Get<Text>("AntiAliasingButton/Label")!.text);
             Assert.Equal(-1, menu.GetInt(PrefKeys.AntiAliasing, -1));
 
-            DragToEnd(menu, "AntiAliasingSlider", right: chosen > 0);
+            for (var i = 0; i < clicks; i++)
+            {
+                Assert.True(menu.Click("AntiAliasingButton"));
+                menu.Step();
+            }
 
-            Assert.Equal((chosen, chosen, shownAfter), (GameSettings.antiAliasing, menu.GetInt(PrefKeys.AntiAliasing), menu.Get<Text>("AntiAliasingValue")!.text));
+            Assert.Equal((chosen, chosen, shownAfter), (GameSettings.antiAliasing, menu.GetInt(PrefKeys.AntiAliasing), menu.Get<Text>("AntiAliasingButton/Label")!.text));
         }
         finally
         {

@@ -96,9 +96,9 @@ public class MenuNavigationTests
     public void The_outside_pages_are_the_project_s_own_https_addresses()
     {
         using var game = Menu.Start();
-        string[] pages = [Menu.Controller.rateAppUrl, Menu.Controller.moreGamesUrl, Menu.Controller.privacyUrl];
+        string[] pages = [Menu.Controller.rateAppUrl, Menu.Controller.moreGamesUrl];
         Assert.All(pages, page => Assert.StartsWith("https://wildscope.example/", page));
-        Assert.Equal(3, pages.Distinct().Count());
+        Assert.Equal(2, pages.Distinct().Count());
         var rate = game.Get<Button>("RateButton")!.onClick.GetPersistentCall(0);
         Assert.Equal((Menu.Controller, nameof(menuController.RateApp)), (rate.target, rate.method));
     }

@@ -91,6 +91,7 @@ public class MissionControllerTests
     public void Time_over_freezes_the_game_shows_the_bar_and_the_fail_panel_follows_in_real_time()
     {
         using var game = MissionFixture.Start(1, 0);
+        AnalyticsService.SetAnalyticsCollectionEnabled(true);
         game.Step();
         var m = game.Manager();
         m.gameTime = 0.01f;

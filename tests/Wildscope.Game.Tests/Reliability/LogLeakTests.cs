@@ -54,8 +54,8 @@ public sealed partial class LogLeakTests
         Assert.Empty(leaks);
     }
 
-    // The file's lines start with a date and a time.
-    private static string Text(string line) => line.Split(' ', 3)[^1];
+    // The file's lines start with a date, a time, the game time and the level.
+    private static string Text(string line) => line.Split(' ', 5)[^1];
 
     // The game's own lines that name a stored value: the gun handling's diagnostics.
     [GeneratedRegex(@"^(Currrent|Equip) \d+$")]

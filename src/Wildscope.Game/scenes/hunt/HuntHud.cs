@@ -1,23 +1,35 @@
+using Wildscope.Content;
 using Wildscope.Engine;
 using Wildscope.Frontend;
+using Wildscope.Hud;
 using Wildscope.Mission;
 using Wildscope.Shooting;
 
 namespace Wildscope.Scenes.Hunt;
 
 /// <summary>
-/// The hunting HUD in the front end's look: clock, targets, score, level and species along the top;
-/// health at the bottom left; fire, scope and reload at the bottom right; pause at the top right;
-/// the zoom slider while scoped; and a drag pad over the view for aiming without a held pointer.
+/// The hunting HUD in the front end's look: species, level and clock, then targets and score, along
+/// the top in two plates that leave the reticle's upright clear; health at the bottom left; the
+/// rounds beside the rifle; a hit mark and the kill's award at the reticle; the hints until the
+/// player has done them; pause at the top right; a drag pad over the view for aiming without a
+/// held pointer; and the touch controls (fire, scope, reload, the zoom slider while scoped), drawn
+/// for the device that uses them. The canvas keeps clear of ads: a banner pushes it aside.
 /// </summary>
 public static class HuntHud
 {
-    private static readonly Color Plate = new(0.05f, 0.07f, 0.05f, 0.55f);
+    private static readonly Color Plate = new(0.05f, 0.07f, 0.05f, 0.7f);
+
+    /// <summary>Half the gap between the top bar's two plates, in layout units: room for the reticle's upright.</summary>
+    private const float ReticleGap = 36f;
+
+    /// <summary>The hints' height over the bottom edge: above the zoom slider and the rounds.</summary>
+    private const float HintBottom = 112f;
 
     /// <summary>Builds the HUD under its own canvas and hands its widgets to the mission controller and the player.</summary>
     public static GameObject Build(gameManager manager, HuntPlayerRig rig, UIController menu)
     {
         var canvas = UiKit.Canvas("HudCanvas");
+        canvas.GetComponent<Canvas>()!.keepClearOfAds = true;
         var ui = UiKit.Fill("GameUI", canvas);
         manager.GameUI = ui;
         rig.Look.GetComponent<HuntLookRouting>()!.aimingControls = ui;
@@ -25,8 +37,12 @@ public static class HuntHud
         LookPad(ui, rig);
         var bar = TopBar(ui, manager);
         Health(ui, rig);
-        Buttons(ui, manager, rig, menu);
-        Zoom(ui, manager, rig);
+        Ammo(ui, manager);
+        var controls = Buttons(ui, manager, rig, menu);
+        var zoom = Zoom(ui, manager, rig);
+        canvas.AddComponent<OnScreenControls>(c => c.controls = [.. controls, zoom.gameObject]);
+        Hints(canvas, manager, rig);
+        Feedback(ui, manager);
         FrameTimeOverlay(canvas, bar, manager);
         return canvas;
     }
@@ -34,13 +50,17 @@ public static class HuntHud
     private static GameObject TopBar(GameObject ui, gameManager manager)
     {
         var bar = UiKit.Box("TopBar", ui, UiBox.TopCenter(0f, 12f, 760f, 56f));
-        UiKit.Paint(bar, Plate, 12f).raycastTarget = false;
-        manager.levelNumberLabelText = UiKit.Label(bar, "Species", "", UiBox.TopLeft(20f, 0f, 160f, 56f), 22, UiTheme.Ink, TextAnchor.MiddleLeft, bold: true);
-        manager.levelNumberText = UiKit.Label(bar, "Level", "#1", UiBox.TopLeft(170f, 0f, 80f, 56f), 22, UiTheme.Ink, TextAnchor.MiddleLeft, bold: true);
-        manager.Timer = UiKit.Label(bar, "Timer", "00:00:00", UiBox.TopLeft(270f, 0f, 220f, 56f), 30, UiTheme.Ink, TextAnchor.MiddleCenter, bold: true);
-        UiKit.Label(bar, "TargetsLabel", "TARGETS", UiBox.TopLeft(500f, 0f, 100f, 56f), 16, UiTheme.Muted, TextAnchor.MiddleRight, bold: true);
-        manager._Targets = UiKit.Label(bar, "Targets", "0", UiBox.TopLeft(606f, 0f, 40f, 56f), 26, UiTheme.Ink, TextAnchor.MiddleLeft, bold: true);
-        manager.gameScorer = UiKit.Label(bar, "Score", "0", UiBox.TopLeft(650f, 0f, 90f, 56f), 22, UiTheme.Accent, TextAnchor.MiddleRight, bold: true);
+        var left = UiKit.Box("Mission", bar, UiBox.TopLeft(0f, 0f, 380f - ReticleGap, 56f));
+        UiKit.Paint(left, Plate, 12f).raycastTarget = false;
+        var right = UiKit.Box("Tally", bar, UiBox.TopRight(0f, 0f, 380f - ReticleGap, 56f));
+        UiKit.Paint(right, Plate, 12f).raycastTarget = false;
+        manager.levelNumberLabelText = UiKit.Label(left, "Species", "", UiBox.TopLeft(18f, 0f, 150f, 56f), 22, UiTheme.Ink, TextAnchor.MiddleLeft, bold: true);
+        manager.levelNumberText = UiKit.Label(left, "Level", "#1", UiBox.TopLeft(160f, 0f, 60f, 56f), 22, UiTheme.Muted, TextAnchor.MiddleLeft, bold: true);
+        manager.Timer = UiKit.Label(left, "Timer", "00:00:00", UiBox.TopRight(14f, 0f, 130f, 56f), 28, UiTheme.Ink, TextAnchor.MiddleRight, bold: true);
+        UiKit.Label(right, "TargetsLabel", "TARGETS", UiBox.TopLeft(18f, 0f, 90f, 56f), 16, UiTheme.Muted, TextAnchor.MiddleLeft, bold: true);
+        manager._Targets = UiKit.Label(right, "Targets", "0", UiBox.TopLeft(112f, 0f, 50f, 56f), 28, UiTheme.Ink, TextAnchor.MiddleLeft, bold: true);
+        UiKit.Label(right, "ScoreLabel", "SCORE", UiBox.TopLeft(170f, 0f, 70f, 56f), 16, UiTheme.Muted, TextAnchor.MiddleLeft, bold: true);
+        manager.gameScorer = UiKit.Label(right, "Score", "0", UiBox.TopRight(18f, 0f, 90f, 56f), 24, UiTheme.Accent, TextAnchor.MiddleRight, bold: true);
         return bar;
     }
 
@@ -56,7 +76,7 @@ public static class HuntHud
         });
         manager.FPS = overlay;
 
-        var tap = UiKit.Box("FpsTrigger", bar, UiBox.TopLeft(170f, 0f, 80f, 56f));
+        var tap = UiKit.Box("FpsTrigger", bar, UiBox.TopLeft(160f, 0f, 60f, 56f));
         UiKit.Paint(tap, Color.clear);
         var trigger = tap.AddComponent<fpsTrigger>(t => t.Fpsmeter = overlay);
         tap.AddComponent<Button>().onClick.AddPersistentListener(trigger, nameof(fpsTrigger.OnClick));
@@ -64,6 +84,9 @@ public static class HuntHud
 
     private static void Health(GameObject ui, HuntPlayerRig rig)
     {
+        var caption = UiKit.Label(ui, "HealthLabel", "HEALTH", UiBox.BottomLeft(26f, 46f, 160f, 20f), 14, UiTheme.Ink, TextAnchor.LowerLeft, bold: true);
+        caption.outline = true;
+        caption.raycastTarget = false;
         var bar = UiKit.Slider(ui, "HealthBar", UiBox.BottomLeft(24f, 24f, 260f, 18f), 0f, 1f, interactive: false, fill: UiTheme.Danger);
         bar.value = 1f;
         var fill = bar.fillRect!.gameObject.GetComponent<Image>()!;
@@ -71,25 +94,92 @@ public static class HuntHud
         rig.Player.GetComponent<Player_Die>()!.playerHEalthImage = fill;
     }
 
-    private static void Buttons(GameObject ui, gameManager manager, HuntPlayerRig rig, UIController menu)
+    /// <summary>The touch buttons, and the pause button that every device keeps.</summary>
+    private static GameObject[] Buttons(GameObject ui, gameManager manager, HuntPlayerRig rig, UIController menu)
     {
-        Round(ui, "FireButton", "FIRE", UiBox.BottomRight(40f, 40f, 120f, 120f), UiTheme.Accent).Bind(manager, nameof(gameManager.ShootButton));
-        Round(ui, "ScopeButton", "SCOPE", UiBox.BottomRight(176f, 60f, 84f, 84f), UiTheme.Ink).gameObject.AddComponent<VirtualButtonControl>(b => b.buttonName = "Fire2");
-        Round(ui, "ReloadButton", "R", UiBox.BottomRight(64f, 176f, 64f, 64f), UiTheme.Ink).Bind(rig.Player.GetComponent<GunHanddle>()!, nameof(GunHanddle.Reload));
+        var fire = Round(ui, "FireButton", "FIRE", UiBox.BottomRight(40f, 40f, 120f, 120f), UiTheme.Accent).Bind(manager, nameof(gameManager.ShootButton));
+        var scope = Round(ui, "ScopeButton", "SCOPE", UiBox.BottomRight(176f, 60f, 84f, 84f), UiTheme.Ink);
+        scope.gameObject.AddComponent<VirtualButtonControl>(b => b.buttonName = "Fire2");
+        var reload = Round(ui, "ReloadButton", "R", UiBox.BottomRight(64f, 176f, 64f, 64f), UiTheme.Ink).Bind(rig.Player.GetComponent<GunHanddle>()!, nameof(GunHanddle.Reload));
         MissionPanels.PauseButton(ui, menu, UiBox.TopRight(24f, 12f, 60f, 56f));
+        return [fire.gameObject, scope.gameObject, reload.gameObject];
     }
 
-    private static void Zoom(GameObject ui, gameManager manager, HuntPlayerRig rig)
+    /// <summary>The rounds ready and what backs them, left of the rifle and clear of the touch buttons.</summary>
+    private static void Ammo(GameObject ui, gameManager manager)
+    {
+        var box = UiKit.Box("Ammo", ui, UiBox.BottomRight(280f, 28f, 210f, 72f));
+        UiKit.Paint(box, Plate, 12f).raycastTarget = false;
+        UiKit.Label(box, "RoundsLabel", "ROUNDS", UiBox.TopLeft(16f, 8f, 90f, 24f), 15, UiTheme.Muted, TextAnchor.MiddleLeft, bold: true);
+        var rounds = UiKit.Label(box, "Rounds", "", UiBox.TopRight(16f, 2f, 120f, 38f), 30, UiTheme.Ink, TextAnchor.MiddleRight, bold: true);
+        var spare = UiKit.Label(box, "Spare", "", UiBox.TopLeft(16f, 42f, 180f, 22f), 13, UiTheme.Muted, TextAnchor.MiddleLeft, bold: true);
+        box.AddComponent<AmmoReadout>(a =>
+        {
+            a.manager = manager;
+            a.rounds = rounds;
+            a.spare = spare;
+        });
+    }
+
+    /// <summary>The hit mark at the reticle and the award line under it, over the scope.</summary>
+    private static void Feedback(GameObject ui, gameManager manager)
+    {
+        var mark = UiKit.Box("HitMarker", ui, UiBox.Center(0f, 0f, 44f, 44f));
+        var image = mark.AddComponent<Image>(i =>
+        {
+            i.texture = Reticles.HitMarker;
+            i.raycastTarget = false;
+        });
+        mark.AddComponent<HitMarker>(h => h.mark = image);
+        var award = UiKit.Label(ui, "Award", "", UiBox.Center(0f, 64f, 420f, 44f), 30, UiTheme.Accent, TextAnchor.MiddleCenter, bold: true);
+        award.outline = true;
+        award.raycastTarget = false;
+        ui.AddComponent<AwardPopup>(a =>
+        {
+            a.manager = manager;
+            a.label = award;
+        });
+    }
+
+    /// <summary>The two hints, each shown until the player has done it once.</summary>
+    private static void Hints(GameObject canvas, gameManager manager, HuntPlayerRig rig)
+    {
+        var input = rig.Input;
+        canvas.AddComponent<HintUntilDone>(h =>
+        {
+            h.hint = input.CrossHair;
+            h.prefKey = PrefKeys.ScopeHintDone;
+            h.done = () => input.isZoom;
+        });
+        canvas.AddComponent<HintUntilDone>(h =>
+        {
+            h.hint = input.Scope;
+            h.prefKey = PrefKeys.ZoomHintDone;
+            h.done = () => manager.gun is { Zooming: true, IndexZoom: > 0 };
+        });
+    }
+
+    private static Slider Zoom(GameObject ui, gameManager manager, HuntPlayerRig rig)
     {
         var zoom = UiKit.Slider(ui, "ZoomSlider", UiBox.BottomCenter(0f, 40f, 360f, 36f), 0f, ZoomLevels(rig) - 1, interactive: true);
         zoom.wholeNumbers = true;
         zoom.gameObject.SetActive(false);
         manager.ZoomSlider = zoom;
         rig.Input.ZoomSlider = zoom;
-        var scope = UiKit.Label(ui, "Scope", "SCOPE  ·  wheel or slider to zoom", UiBox.BottomCenter(0f, 84f, 360f, 24f), 16, UiTheme.Muted, TextAnchor.MiddleCenter);
-        scope.gameObject.SetActive(false);
-        rig.Input.Scope = scope.gameObject;
-        rig.Input.CrossHair = UiKit.Label(ui, "CrossHair", "Right click to scope", UiBox.BottomCenter(0f, 40f, 360f, 24f), 16, UiTheme.Muted, TextAnchor.MiddleCenter).gameObject;
+        var scope = Hint(ui, "Scope", "SCOPE  ·  wheel or slider to zoom", HintBottom);
+        scope.SetActive(false);
+        rig.Input.Scope = scope;
+        rig.Input.CrossHair = Hint(ui, "CrossHair", "Right click to scope", HintBottom);
+        return zoom;
+    }
+
+    /// <summary>A hint on a dark pill above the bottom edge, readable over grass and sky alike.</summary>
+    private static GameObject Hint(GameObject ui, string name, string text, float bottom)
+    {
+        var pill = UiKit.Box(name, ui, UiBox.BottomCenter(0f, bottom, 400f, 38f));
+        UiKit.Paint(pill, Plate, 19f).raycastTarget = false;
+        UiKit.Label(pill, "Text", text, UiBox.Center(0f, 0f, 380f, 38f), 19, UiTheme.Ink, TextAnchor.MiddleCenter, bold: true).raycastTarget = false;
+        return pill;
     }
 
     private static void LookPad(GameObject ui, HuntPlayerRig rig)

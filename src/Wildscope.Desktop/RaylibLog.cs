@@ -1,0 +1,37 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using Raylib_cs;
+using Wildscope.Engine;
+
+namespace Wildscope.Desktop;
+
+/// <summary>
+/// Sends raylib's own messages ("FONT: ...", "GL: ...") into the game's log at their level instead of
+/// letting raylib print them on the terminal, so they land in the log file with everything else.
+/// </summary>
+internal static unsafe class RaylibLog
+{
+    public static void Route() => Raylib.SetTraceLogCallback(&Receive);
+
+    public static LogLevel LevelOf(TraceLogLevel level) => level switch
+    {
+        TraceLogLevel.Warning => LogLevel.Warning,
+        TraceLogLevel.Error or TraceLogLevel.Fatal => LogLevel.Error,
+        // raylib's information lines describe the machine (GL version, extensions): diagnostics.
+        _ => LogLevel.Debug,
+    };
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void Receive(int level, sbyte* format, sbyte* args)
+    {
+        try
+        {
+            Log.Write(LevelOf((TraceLogLevel)level), "raylib: " + Logging.GetLogMessage((nint)format, (nint)args));
+        }
+        catch (Exception e)
+        {
+            // An exception must not unwind into native code.
+            Log.Error($"A raylib message could not be read: {e.Message}");
+        }
+    }
+}

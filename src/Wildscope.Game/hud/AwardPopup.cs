@@ -1,0 +1,76 @@
+using System.Globalization;
+using Wildscope.Engine;
+using Wildscope.Mission;
+using Wildscope.Shooting;
+
+namespace Wildscope.Hud;
+
+/// <summary>
+/// A short line under the reticle when a kill pays: the score the mission just granted ("+100"),
+/// marked as a head shot when the head award was part of it. It rises a little and fades.
+/// </summary>
+public sealed class AwardPopup : Behaviour
+{
+    /// <summary>How long the line stays, in seconds of game time.</summary>
+    public const float ShowTime = 1.6f;
+
+    public gameManager? manager;
+    public Text? label;
+
+    private int _seenScore;
+    private float _shownAt = float.NegativeInfinity;
+    private RectTransform? _box;
+    private System.Numerics.Vector2 _rest;
+
+    /// <summary>The line is on screen.</summary>
+    public bool showing => label != null && label.enabled;
+
+    protected override void Start()
+    {
+        _seenScore = manager?.gameScore ?? 0;
+        _box = label?.rectTransform;
+        _rest = _box?.anchoredPosition ?? default;
+        Apply(0f);
+    }
+
+    protected override void LateUpdate()
+    {
+        if (manager == null || label == null)
+        {
+            return;
+        }
+        var score = manager.gameScore;
+        if (score != _seenScore)
+        {
+            var award = score - _seenScore;
+            _seenScore = score;
+            if (award > 0)
+            {
+                label.text = Line(award, Hit_Head.Ishead);
+                _shownAt = Time.time;
+            }
+        }
+        Apply(Mathf.Clamp01(1f - (Time.time - _shownAt) / ShowTime));
+    }
+
+    /// <summary>The line for an award: "+100", or "+300 head shot".</summary>
+    private static string Line(int award, bool headShot)
+    {
+        var text = "+" + award.ToString(CultureInfo.InvariantCulture);
+        return headShot ? text + " head shot" : text;
+    }
+
+    private void Apply(float left)
+    {
+        if (label == null)
+        {
+            return;
+        }
+        label.enabled = left > 0f;
+        label.color = label.color.WithAlpha(Mathf.Clamp01(left * 3f));
+        if (_box != null)
+        {
+            _box.anchoredPosition = _rest - new System.Numerics.Vector2(0f, (1f - left) * 24f);
+        }
+    }
+}

@@ -1,0 +1,121 @@
+using Wildscope.Automation;
+using Wildscope.Engine;
+using Wildscope.Mission;
+using Wildscope.Shooting;
+
+namespace Wildscope.Scenes;
+
+/// <summary>
+/// The real hunt brought to a moment worth a picture (--scene Hunt.Scoped --frames 90 --screenshot
+/// x.png): a deer mission (unless the store names another species), the view turned on the herd,
+/// then the moment itself, and then the game held still, so every frame from the 90th on shows the
+/// same thing. "Hunt.Unscoped" is the view over the rifle with the mission's banner up;
+/// "Hunt.Scoped" is the scope at its top zoom with an aim correction set and the banner up;
+/// "Hunt.Hit" is just after a head-shot kill, with the hit mark and the award; "Hunt.Startled" is
+/// the herd running after a first shot, seen through the scope; "Hunt.FailScoped" is the failure
+/// panel opened while scoped.
+/// </summary>
+public static class HuntShotPreviews
+{
+    // Frames before the view turns: the equipped rifle is made current a moment after the start.
+    private const int SettleFrames = 20;
+
+    private static gameManager Manager => GameObject.Find("GameManager")!.GetComponent<gameManager>()!;
+
+    public static void Register(SceneCatalog catalog)
+    {
+        // The mission asks for its banner at the start, before the ad has loaded; these ask again.
+        Preview(catalog, "Hunt.Unscoped", [.. Frames(40, AimAtTarget), Ads.AdManager.ShowSmartBanner, .. Frames(20, AimAtTarget)]);
+        Preview(catalog, "Hunt.Scoped", [ScopeIn, ZoomAll, Correct, .. Frames(40, AimAtTarget), Ads.AdManager.ShowSmartBanner, .. Frames(20, AimAtTarget)]);
+        // Held the frame after the kill: the hit mark only lasts a moment.
+        Preview(catalog, "Hunt.Hit", [ScopeIn, ZoomAll, .. Frames(40, AimAtTarget), KillTarget, Nothing]);
+        Preview(catalog, "Hunt.Startled", [() => Manager.ShootButton(), ScopeIn, ZoomOne, .. Frames(40, AimAtTarget)]);
+        // Held the frame after the failure, before its ads come up.
+        Preview(catalog, "Hunt.FailScoped", [ScopeIn, .. Frames(6, AimAtTarget), () => Manager.MisionFailPanel(), Nothing]);
+    }
+
+    /// <summary>A preview: the settle, the aim, the moment's steps a frame apart, then a freeze.</summary>
+    private static void Preview(SceneCatalog catalog, string name, Action[] moment)
+    {
+        catalog.Register(name, () =>
+        {
+            if (!Prefs.HasKey(PrefKeys.AnimalNumber))
+            {
+                Prefs.SetInt(PrefKeys.AnimalNumber, 1);
+            }
+            // Started here rather than from the splash, the hunt still has its ads.
+            if (GameObject.Find("AdManager") == null)
+            {
+                Ads.AdManagerSetup.CreateManager();
+            }
+            GamePlayScene.Build();
+            Action[] steps =
+            [
+                .. Frames(SettleFrames, Nothing),
+                .. Frames(3, AimAtTarget),
+                .. moment,
+                static () => Time.timeScale = 0f,
+            ];
+            new GameObject("PreviewSteps").AddComponent<PreviewSteps>().steps = steps;
+        });
+    }
+
+    private static IEnumerable<Action> Frames(int count, Action step) => Enumerable.Repeat(step, count);
+
+    private static void Nothing()
+    {
+    }
+
+    private static GameObject? Target()
+    {
+        var manager = Manager;
+        foreach (var list in new[] { manager.Deers, manager.Buffallos, manager.Wolfs, manager.Gorillas, manager.Rhinos, manager.Hynas, manager.Bears, manager.Cheetahs, manager.Tigers, manager.Lions })
+        {
+            if (list.FirstOrDefault(a => a.activeInHierarchy) is { } animal)
+            {
+                return animal;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>Turns the view on the first live target's body, as the hunter would hold it.</summary>
+    private static void AimAtTarget()
+    {
+        var look = GameObject.Find("Player/Look")?.GetComponent<SmoothDragLook>();
+        var camera = GameObject.Find("Player/Look/Aim/Main Camera")?.GetComponent<Camera>();
+        if (look == null || camera == null || Target() is not { } animal || animal.GetComponentInChildren<Hit_Body>() is not { } body)
+        {
+            return;
+        }
+        look.smoothDelta = System.Numerics.Vector2.Zero;
+        look.lookAngles = AimSolver.LookAnglesTowards(look, camera, body.GetComponent<BoxCollider>()!.bounds.center);
+    }
+
+    /// <summary>The scope button's own path: the rifle raises its scope and the HUD follows.</summary>
+    private static void ScopeIn()
+    {
+        var player = GameObject.Find("Player")!;
+        player.GetComponent<GunHanddle>()!.Zoom();
+        player.GetComponent<FPSInputController>()!.ScopeStatus(true);
+    }
+
+    /// <summary>An aim correction of one click right and one up, as the Z/X/C/V keys make it, so the scope shows its readout.</summary>
+    private static void Correct() => GameObject.Find("Player")!.GetComponent<GunHanddle>()!.OffsetAdjust(new System.Numerics.Vector2(1f, 1f));
+
+    private static void ZoomAll() => Zoom(int.MaxValue);
+
+    /// <summary>The second zoom level: close enough to see the herd, wide enough to keep it in view.</summary>
+    private static void ZoomOne() => Zoom(1);
+
+    private static void Zoom(int level)
+    {
+        if (Manager.ZoomSlider is { } slider)
+        {
+            slider.value = MathF.Min(level, slider.maxValue);
+        }
+    }
+
+    /// <summary>A head shot on the target: the hit, the kill and the mission's award, as a bullet brings them.</summary>
+    private static void KillTarget() => Target()?.GetComponentInChildren<Hit_Head>()?.BulletHit();
+}
