@@ -27,9 +27,14 @@ public static class WindowBench
         }
         table.AddRuns("start-up to the first menu frame", figures["startup-ms"], "ms", "window process start to exit after one frame");
         var first = figures["first-frames-ms"];
+        var next = figures["next-first-frames-ms"];
         for (var i = 0; i < first.Count; i++)
         {
             table.Add($"render, hunting frame {i + 1}", first[i], "ms", i == 0 ? "drawn and swapped, from the scene's start" : "");
+        }
+        for (var i = 0; i < next.Count; i++)
+        {
+            table.Add($"render, next mission's hunting frame {i + 1}", next[i], "ms", i == 0 ? "after the menu, its scenery's merge kept; the first includes the scene's build" : "");
         }
         var bare = Median(figures["bare-fps"]);
         var cover = figures["bare-cover"][0];

@@ -24,8 +24,8 @@ public sealed class DesktopHost(LaunchOptions options, string scene, string data
         Raylib.InitWindow(options.Width, options.Height, "Wildscope");
         if (!Raylib.IsWindowReady())
         {
-            Console.Error.WriteLine("Cannot open a window (is there a display?); run with --headless to play without one.");
-            return 1;
+            Console.Error.WriteLine(LaunchChecks.NoWindow("the windowing library could not make one"));
+            return LaunchChecks.FailureExitCode;
         }
         var graphics = GlLibrary.Renderer();
         GameSettings.automaticAntiAliasing = AntiAliasing.DefaultFor(graphics);
@@ -50,13 +50,6 @@ public sealed class DesktopHost(LaunchOptions options, string scene, string data
         }
 
         var runtime = WildscopeGame.StartRun(scene, dataDir, options.Seeds);
-        if (runtime.ActiveSceneName != scene)
-        {
-            Console.Error.WriteLine(LaunchCommand.NoSuchScene(scene));
-            Audio.backend.Close();
-            Raylib.CloseWindow();
-            return LaunchCommand.UsageExitCode;
-        }
         Log.Info($"Graphics: {(graphics.Length > 0 ? graphics : "unknown")}; anti-aliasing {AntiAliasingName(GameSettings.antiAliasing)}");
         var renderer = new SceneRenderer();
         var target = new MultisampleTarget();
@@ -64,6 +57,7 @@ public sealed class DesktopHost(LaunchOptions options, string scene, string data
         var ads = new AdRenderer(fonts);
         var limit = options.Frames ?? int.MaxValue;
         var frame = 0;
+        var shotFailed = false;
         while (!Raylib.WindowShouldClose() && !runtime.QuitRequested && frame < limit)
         {
             if (WindowMode.ToggleAsked())
@@ -87,7 +81,7 @@ public sealed class DesktopHost(LaunchOptions options, string scene, string data
             target.End();
             if (frame == limit && options.ScreenshotPath != null)
             {
-                Screenshot.Save(options.ScreenshotPath);
+                shotFailed = !Screenshot.Save(options.ScreenshotPath);
             }
             else if (shoot)
             {
@@ -104,7 +98,8 @@ public sealed class DesktopHost(LaunchOptions options, string scene, string data
         ads.Dispose();
         fonts.Dispose();
         Raylib.CloseWindow();
-        return 0;
+        // The screenshot asked for on the command line is the run's result.
+        return shotFailed ? LaunchChecks.FailureExitCode : 0;
     }
 
     private static string AntiAliasingName(int samples) => samples == 0 ? "off" : $"{samples}x";

@@ -3,7 +3,10 @@ using Wildscope.Engine;
 
 namespace Wildscope.Desktop;
 
-/// <summary>Sets up the data folder and the log, then runs the game in a window or headless.</summary>
+/// <summary>
+/// Checks what the command line names and the display, takes the data folder for this copy, sets up
+/// the log, then runs the game in a window or headless.
+/// </summary>
 public static class Launcher
 {
     public static int Run(LaunchOptions options)
@@ -11,6 +14,23 @@ public static class Launcher
         Log.EchoToStdout = options.LogToStdout;
         Log.EchoDebug = options.Verbose;
         var dataDir = DataFolder.Resolve(options.DataDir);
+        if (LaunchChecks.Places(options, dataDir) is { } fault)
+        {
+            Console.Error.WriteLine($"wildscope: {fault}");
+            return LaunchCommand.UsageExitCode;
+        }
+        if (!options.Headless && (LaunchChecks.MissingDisplay(Environment.GetEnvironmentVariable) ?? NoWindow()) is { } noWindow)
+        {
+            Console.Error.WriteLine(noWindow);
+            return LaunchChecks.FailureExitCode;
+        }
+        OwnerOnlyFolder.Create(dataDir, out _);
+        using var hold = DataFolderLock.Take(dataDir);
+        if (hold.HeldElsewhere)
+        {
+            Console.Error.WriteLine($"Wildscope is already running with the data folder {dataDir}");
+            return LaunchCommand.UsageExitCode;
+        }
         if (options.ResetProgress && !ProgressReset.Run(dataDir, Console.Out, Console.Error))
         {
             return 1;
@@ -20,7 +40,7 @@ public static class Launcher
         try
         {
             return options.Headless
-                ? HeadlessRun.Run(options, scene, dataDir, Console.Out, Console.Error)
+                ? HeadlessRun.Run(options, scene, dataDir, Console.Out)
                 : new DesktopHost(options, scene, dataDir).Run();
         }
         finally
@@ -28,4 +48,6 @@ public static class Launcher
             Log.CloseFile();
         }
     }
+
+    private static string? NoWindow() => DisplayProbe.Problem() is { } why ? LaunchChecks.NoWindow(why) : null;
 }

@@ -3,32 +3,81 @@ using Wildscope.Engine;
 
 namespace Wildscope.Desktop;
 
-/// <summary>Saves what has been drawn so far this frame as a PNG at a full path.</summary>
-public static class Screenshot
+/// <summary>Saves what has been drawn so far this frame as a PNG at a full path, readable by its owner alone.</summary>
+public static unsafe class Screenshot
 {
-    public static void Save(string path)
+    /// <summary>Saves the picture; false (with an error line) when it cannot be written.</summary>
+    public static bool Save(string path)
     {
-        try
+        if (!OwnerOnlyFolder.Create(Path.GetDirectoryName(Path.GetFullPath(path))!, out var why))
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"Cannot save the screenshot {path}: {e.Message}");
-            return;
+            Log.Error($"Cannot save the screenshot {path}: {why}");
+            return false;
         }
         // Drawing is batched; flush it so the picture holds everything drawn this frame.
         Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
-        var saved = Raylib.ExportImage(image, path);
+        var png = Encode(image);
         Raylib.UnloadImage(image);
-        if (saved)
+        if (png == null)
         {
-            Log.Info($"Screenshot saved to {path}");
+            Log.Error($"Cannot save the screenshot {path}: the picture could not be encoded");
+            return false;
         }
-        else
+        // Written here rather than by raylib, whose writer reports a file cut short by a full disk as saved.
+        try
         {
-            Log.Error($"Cannot save the screenshot {path}");
+            var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write };
+            if (!OperatingSystem.IsWindows())
+            {
+                options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+            }
+            using (var file = new FileStream(path, options))
+            {
+                file.Write(png);
+            }
+            if (!OperatingSystem.IsWindows())
+            {
+                File.SetUnixFileMode(path, UnixFileMode.UserRead | UnixFileMode.UserWrite);
+            }
         }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Cannot save the screenshot {path}: {e.Message}");
+            RemoveCutShort(path);
+            return false;
+        }
+        Log.Info($"Screenshot saved to {path}");
+        return true;
+    }
+
+    // A picture cut short is no picture; what this run wrote of it goes.
+    private static void RemoveCutShort(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Left as it is; the error line already names it.
+        }
+    }
+
+    private static byte[]? Encode(Raylib_cs.Image image)
+    {
+        var size = 0;
+        byte* data;
+        fixed (byte* type = ".png\0"u8)
+        {
+            data = Raylib.ExportImageToMemory(image, (sbyte*)type, &size);
+        }
+        if (data == null || size <= 0)
+        {
+            return null;
+        }
+        var bytes = new ReadOnlySpan<byte>(data, size).ToArray();
+        Raylib.MemFree(data);
+        return bytes;
     }
 }

@@ -13,7 +13,7 @@ public static class Log
 
     private static readonly object Gate = new();
     private static readonly Queue<LogLine> Recent = new();
-    private static StreamWriter? _file;
+    private static LogFile? _file;
 
     /// <summary>How many error lines have been written since the process started (memory keeps only the recent ones).</summary>
     public static int ErrorCount { get; private set; }
@@ -25,7 +25,7 @@ public static class Log
     public static bool EchoDebug { get; set; }
 
     /// <summary>The path of the log file, or null while lines go to memory only.</summary>
-    public static string? FilePath { get; private set; }
+    public static string? FilePath => _file?.Path;
 
     /// <summary>Writes a diagnostic line: kept in memory and in the file, echoed only with <see cref="EchoDebug"/>.</summary>
     public static void Debug(string text) => Write(LogLevel.Debug, text);
@@ -67,25 +67,13 @@ public static class Log
         }
     }
 
-    /// <summary>Appends further lines to this file; a file that cannot be opened leaves the log in memory.</summary>
+    /// <summary>Appends further lines to this file; while it cannot be written the lines stay in memory (see <see cref="LogFile"/>).</summary>
     public static void OpenFile(string path)
     {
         lock (Gate)
         {
             CloseFileLocked();
-            try
-            {
-                Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-                OwnerOnlyFile.Create(path);
-                _file = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
-                FilePath = path;
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                _file = null;
-                FilePath = null;
-                Console.Error.WriteLine($"ERROR Cannot write the log file {path}: {e.Message}");
-            }
+            _file = new LogFile(path);
         }
     }
 
@@ -123,17 +111,7 @@ public static class Log
                 Recent.Dequeue();
             }
             var formatted = line.ToString();
-            if (_file != null)
-            {
-                try
-                {
-                    _file.WriteLine($"{line.Stamp:yyyy-MM-dd HH:mm:ss.fff} {formatted}");
-                }
-                catch (IOException)
-                {
-                    CloseFileLocked();
-                }
-            }
+            _file?.WriteLine($"{line.Stamp:yyyy-MM-dd HH:mm:ss.fff} {formatted}");
             if (EchoToStdout && (level != LogLevel.Debug || EchoDebug))
             {
                 Console.Out.WriteLine(formatted);
@@ -145,6 +123,5 @@ public static class Log
     {
         _file?.Dispose();
         _file = null;
-        FilePath = null;
     }
 }

@@ -5,9 +5,11 @@ namespace Wildscope.Engine;
 
 /// <summary>
 /// The persistent preference store: int, float and string values by key in a SQLite file, every
-/// write committed at once (WAL), every read served from memory. A file that is not a healthy store
-/// of ours is moved aside under a timestamped name and a fresh store starts; a folder that cannot be
-/// written gives an in-memory store. Either way one error line says what happened, and the game plays on.
+/// write committed at once (WAL), every read served from memory. Only a file that truly cannot be
+/// read as a store of ours is moved aside (under a timestamped name; nothing is ever deleted) for a
+/// fresh one. When the file cannot be written (a full disk, a read-only folder) the values live on in
+/// memory, <see cref="SaveProblem"/> says why, and every later write (or <see cref="RetrySaving"/>)
+/// tries again until one succeeds. Each fault gives one log line, and the game plays on.
 /// </summary>
 public sealed class PrefStore : IDisposable
 {
@@ -17,12 +19,27 @@ public sealed class PrefStore : IDisposable
     // Marks the file as ours ("WSCP"), so a foreign database is told apart from an empty one.
     private const int ApplicationId = 0x57534350;
 
+    private const int SqliteFull = 13;
+    private const int SqliteCorrupt = 11;
+    private const int SqliteNotADatabase = 26;
+
+    // Less room than a few pages of the database counts as a full disk.
+    private const long FullBelowBytes = 64 * 1024;
+
+    // One statement where the key is the table's key, as in every store this game made.
+    private const string Upsert = "INSERT INTO prefs (key, kind, value) VALUES ($key, $kind, $value) ON CONFLICT(key) DO UPDATE SET kind = excluded.kind, value = excluded.value";
+
+    // A table without that constraint (an older or edited file) takes an update, then an insert when no row was there.
+    private const string UpdateThenInsert = "UPDATE prefs SET kind = $kind, value = $value WHERE key = $key; INSERT INTO prefs (key, kind, value) SELECT $key, $kind, $value WHERE changes() = 0";
+
     private readonly Dictionary<string, PrefValue> _values = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _unsaved = new(StringComparer.Ordinal);
+    private readonly List<PendingEvent> _unsavedEvents = [];
+    private readonly HashSet<string> _reportedKeys = new(StringComparer.Ordinal);
     private readonly object _gate = new();
     private SqliteConnection? _connection;
     private SqliteCommand? _upsert;
     private SqliteCommand? _insertEvent;
-    private bool _writeFailureLogged;
 
     private PrefStore(string? path)
     {
@@ -32,8 +49,20 @@ public sealed class PrefStore : IDisposable
     /// <summary>The database file, or null for an in-memory store.</summary>
     public string? FilePath { get; }
 
-    /// <summary>True when values will not outlive this run.</summary>
-    public bool IsInMemory => FilePath == null;
+    /// <summary>True when values will not outlive this run: an in-memory store, or a file that cannot be written now.</summary>
+    public bool IsInMemory
+    {
+        get
+        {
+            lock (_gate)
+            {
+                return FilePath == null || _connection == null;
+            }
+        }
+    }
+
+    /// <summary>Why changes are not reaching the file ("the disk is full"), or null while everything is saved.</summary>
+    public string? SaveProblem { get; private set; }
 
     /// <summary>A store that lives in memory only.</summary>
     public static PrefStore InMemory()
@@ -46,44 +75,50 @@ public sealed class PrefStore : IDisposable
     /// <summary>Opens (or creates) the store in a folder, recovering from any bad state on the way.</summary>
     public static PrefStore Open(string folder)
     {
-        try
-        {
-            Directory.CreateDirectory(folder);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
-        {
-            Log.Error($"Cannot create the data folder {folder} ({e.Message}); progress is kept in memory for this run only");
-            return InMemory();
-        }
         var path = Path.Combine(folder, FileName);
-        var problem = Probe(path, out var salvaged);
-        if (problem != null)
+        var store = new PrefStore(path);
+        if (!OwnerOnlyFolder.Create(folder, out var why))
+        {
+            Log.Error($"Cannot create the data folder {folder} ({why}); progress is kept in memory and saved once the folder can be made");
+            store.SaveProblem = "the data folder cannot be made";
+            return store;
+        }
+        SetStaleJournalAside(path);
+        var salvaged = new Dictionary<string, PrefValue>(StringComparer.Ordinal);
+        var (health, problem) = store.Probe(path, salvaged);
+        if (health == StoreHealth.Damaged)
         {
             var aside = MoveAside(path, "bad");
             if (aside == null)
             {
                 Log.Error($"The preference store {path} is unusable ({problem}) and cannot be moved aside; progress is kept in memory for this run only");
                 var memory = InMemory();
-                memory.Import(salvaged);
+                memory.Hold(salvaged);
+                memory.SaveProblem = "the data folder cannot be written";
                 return memory;
             }
             Log.Error($"The preference store {path} is unusable ({problem}); it was moved to {aside} and a fresh store was started");
         }
-        try
+        store.Hold(salvaged);
+        lock (store._gate)
         {
-            OwnerOnlyFile.Create(path);
-            var store = new PrefStore(path);
-            store.Connect(ConnectionString(path, SqliteOpenMode.ReadWriteCreate));
-            store.Import(salvaged);
-            return store;
+            // What was salvaged from a file moved aside belongs in the fresh one.
+            if (health == StoreHealth.Damaged)
+            {
+                store._unsaved.UnionWith(salvaged.Keys);
+            }
+            if (store.TryConnectFile(out var failure))
+            {
+                store.SaveUnsaved();
+            }
+            else
+            {
+                var left = health == StoreHealth.Unreadable && salvaged.Count == 0 ? $"it cannot be read ({problem}) and is left as it is; " : "";
+                Log.Error($"Cannot write the preference store {path} ({failure.Message}); {left}progress is kept in memory and saved once it can be written");
+                store.SaveProblem = store.Describe(failure);
+            }
         }
-        catch (SqliteException e)
-        {
-            Log.Error($"Cannot write the preference store {path} ({e.Message}); progress is kept in memory for this run only");
-            var memory = InMemory();
-            memory.Import(salvaged);
-            return memory;
-        }
+        return store;
     }
 
     public bool HasKey(string key)
@@ -94,12 +129,24 @@ public sealed class PrefStore : IDisposable
         }
     }
 
-    /// <summary>The value under key when it is stored with this kind, else null.</summary>
+    /// <summary>The value under key when it is stored with this kind, else null (a value of another kind is logged once).</summary>
     public PrefValue? Get(string key, PrefKind kind)
     {
         lock (_gate)
         {
-            return _values.TryGetValue(key, out var v) && v.Kind == kind ? v : null;
+            if (!_values.TryGetValue(key, out var v))
+            {
+                return null;
+            }
+            if (v.Kind == kind)
+            {
+                return v;
+            }
+            if (_reportedKeys.Add(key))
+            {
+                Log.Warning($"The stored \"{key}\" is {Name(v.Kind)}, not {Name(kind)}; it reads as the default");
+            }
+            return null;
         }
     }
 
@@ -112,31 +159,14 @@ public sealed class PrefStore : IDisposable
         }
     }
 
-    /// <summary>Stores a value, overwriting whatever was there, and commits it before returning.</summary>
+    /// <summary>Stores a value, overwriting whatever was there, and commits it before returning when the file can be written.</summary>
     public void Set(string key, PrefValue value)
     {
         lock (_gate)
         {
             _values[key] = value;
-            if (_upsert == null)
-            {
-                return;
-            }
-            try
-            {
-                _upsert.Parameters["$key"].Value = key;
-                _upsert.Parameters["$kind"].Value = (int)value.Kind;
-                _upsert.Parameters["$value"].Value = ToColumn(value);
-                _upsert.ExecuteNonQuery();
-            }
-            catch (SqliteException e)
-            {
-                if (!_writeFailureLogged)
-                {
-                    _writeFailureLogged = true;
-                    Log.Error($"Writing the preference store failed ({e.Message}); changes from now on may not be saved");
-                }
-            }
+            _unsaved.Add(key);
+            SaveUnsaved();
         }
     }
 
@@ -145,45 +175,45 @@ public sealed class PrefStore : IDisposable
     {
         lock (_gate)
         {
-            if (_insertEvent == null)
-            {
-                return;
-            }
-            try
-            {
-                _insertEvent.Parameters["$at"].Value = DateTime.UtcNow.ToString("O", CultureInfo.InvariantCulture);
-                _insertEvent.Parameters["$name"].Value = name;
-                _insertEvent.Parameters["$parameter"].Value = (object?)parameter ?? DBNull.Value;
-                _insertEvent.ExecuteNonQuery();
-            }
-            catch (SqliteException e)
-            {
-                if (!_writeFailureLogged)
-                {
-                    _writeFailureLogged = true;
-                    Log.Error($"Writing the preference store failed ({e.Message}); changes from now on may not be saved");
-                }
-            }
+            _unsavedEvents.Add(new(DateTime.UtcNow.ToString("O", CultureInfo.InvariantCulture), name, parameter));
+            SaveUnsaved();
         }
     }
 
-    /// <summary>The stored events in order (name, parameter).</summary>
+    /// <summary>Tries once more to write what has not been saved (the host calls it now and then while <see cref="SaveProblem"/> is set).</summary>
+    public void RetrySaving()
+    {
+        lock (_gate)
+        {
+            if (SaveProblem == null || FilePath == null)
+            {
+                return;
+            }
+            if (_connection == null && !TryConnectFile(out _))
+            {
+                return;
+            }
+            SaveUnsaved();
+        }
+    }
+
+    /// <summary>The stored events in order (name, parameter), those not yet saved last.</summary>
     public IReadOnlyList<(string Name, string? Parameter)> ReadEvents()
     {
         lock (_gate)
         {
             var list = new List<(string, string?)>();
-            if (_connection == null)
+            if (_connection != null)
             {
-                return list;
+                using var cmd = _connection.CreateCommand();
+                cmd.CommandText = "SELECT name, parameter FROM events ORDER BY id";
+                using var reader = cmd.ExecuteReader();
+                while (reader.Read())
+                {
+                    list.Add((reader.GetString(0), reader.IsDBNull(1) ? null : reader.GetString(1)));
+                }
             }
-            using var cmd = _connection.CreateCommand();
-            cmd.CommandText = "SELECT name, parameter FROM events ORDER BY id";
-            using var reader = cmd.ExecuteReader();
-            while (reader.Read())
-            {
-                list.Add((reader.GetString(0), reader.IsDBNull(1) ? null : reader.GetString(1)));
-            }
+            list.AddRange(_unsavedEvents.Select(e => (e.Name, e.Parameter)));
             return list;
         }
     }
@@ -192,80 +222,155 @@ public sealed class PrefStore : IDisposable
     {
         lock (_gate)
         {
-            _upsert?.Dispose();
-            _insertEvent?.Dispose();
-            _connection?.Dispose();
-            _upsert = null;
-            _insertEvent = null;
-            _connection = null;
+            SaveUnsaved();
+            Disconnect();
         }
     }
+
+    /// <summary>
+    /// Moves the store file of a folder (with its journal files) aside under a timestamped name, so
+    /// the next open starts fresh; the file's new path, or null when the folder has no store or it
+    /// cannot be moved. Call it while no store is open on that folder.
+    /// </summary>
+    public static string? SetAside(string folder)
+    {
+        var path = Path.Combine(folder, FileName);
+        return File.Exists(path) ? MoveAside(path, "old") : null;
+    }
+
+    private void Hold(Dictionary<string, PrefValue> values)
+    {
+        lock (_gate)
+        {
+            foreach (var (key, value) in values)
+            {
+                _values[key] = value;
+            }
+        }
+    }
+
+    private static string Name(PrefKind kind) => kind == PrefKind.Int ? "an int" : "a " + kind.ToString().ToLowerInvariant();
 
     private static string ConnectionString(string path, SqliteOpenMode mode) =>
         new SqliteConnectionStringBuilder { DataSource = path, Mode = mode, Pooling = false }.ToString();
 
-    /// <summary>
-    /// Checks an existing file without changing it. Returns null when it is healthy (or absent),
-    /// else why it is not; salvaged receives whatever values could still be read.
-    /// </summary>
-    private static string? Probe(string path, out Dictionary<string, PrefValue> salvaged)
+    /// <summary>The reason the notice gives; SQLite reports a full disk as an I/O error when it cannot grow its shared memory, so the free space decides too.</summary>
+    private string Describe(Exception failure)
     {
-        salvaged = [];
+        var full = failure is SqliteException { SqliteErrorCode: SqliteFull };
+        try
+        {
+            full |= new DriveInfo(Path.GetDirectoryName(FilePath!)!).AvailableFreeSpace < FullBelowBytes;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            // Without the free space the error code alone decides.
+        }
+        return full ? "the disk is full" : "the data folder cannot be written";
+    }
+
+    /// <summary>
+    /// Checks an existing file without changing it, and reads whatever values it still holds into
+    /// salvaged; returns what it found and, unless sound, why.
+    /// </summary>
+    private (StoreHealth, string?) Probe(string path, Dictionary<string, PrefValue> salvaged)
+    {
         if (!File.Exists(path))
         {
-            return null;
+            return (StoreHealth.Sound, null);
         }
         try
         {
+            // An empty file is an empty database (as a first start on a full disk leaves it), not a damaged one.
             if (new FileInfo(path).Length == 0)
             {
-                return "the file is empty";
+                return (StoreHealth.Sound, null);
             }
-            var writable = CanWrite(path);
-            // A WAL database needs its shared-memory file even to be read, which a file (or folder)
-            // we may not write cannot give; read such a file as immutable to salvage its values.
-            var source = writable ? path : new Uri(path).AbsoluteUri + "?immutable=1";
-            using var connection = new SqliteConnection(ConnectionString(source, SqliteOpenMode.ReadOnly));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return (StoreHealth.Unreadable, e.Message);
+        }
+        // A WAL database needs its shared-memory file even to be read, which a folder we may not
+        // write cannot give; such a file is read as immutable, which sees all of a cleanly closed store.
+        var plain = ReadStore(ConnectionString(path, SqliteOpenMode.ReadOnly), salvaged);
+        if (plain.Health != StoreHealth.Unreadable)
+        {
+            return (plain.Health, plain.Problem);
+        }
+        salvaged.Clear();
+        var immutable = ReadStore(ConnectionString(new Uri(path).AbsoluteUri + "?immutable=1", SqliteOpenMode.ReadOnly), salvaged);
+        return immutable.Health == StoreHealth.Sound ? (StoreHealth.Unreadable, plain.Problem) : (immutable.Health, immutable.Problem ?? plain.Problem);
+    }
+
+    private (StoreHealth Health, string? Problem) ReadStore(string connectionString, Dictionary<string, PrefValue> into)
+    {
+        try
+        {
+            using var connection = new SqliteConnection(connectionString);
             connection.Open();
             var check = Scalar(connection, "PRAGMA quick_check");
             if (!string.Equals(check as string, "ok", StringComparison.Ordinal))
             {
-                return $"integrity check failed: {check}";
+                return (StoreHealth.Damaged, $"integrity check failed: {check}");
             }
-            var appId = Convert.ToInt32(Scalar(connection, "PRAGMA application_id"), CultureInfo.InvariantCulture);
-            var tables = Convert.ToInt32(Scalar(connection, "SELECT count(*) FROM sqlite_schema WHERE type = 'table'"), CultureInfo.InvariantCulture);
+            var appId = Convert.ToInt64(Scalar(connection, "PRAGMA application_id"), CultureInfo.InvariantCulture);
+            var tables = Convert.ToInt64(Scalar(connection, "SELECT count(*) FROM sqlite_schema WHERE type = 'table'"), CultureInfo.InvariantCulture);
             if (appId != ApplicationId)
             {
-                return tables == 0 ? null : "it is a database of another program";
+                return tables == 0 ? (StoreHealth.Sound, null) : (StoreHealth.Damaged, "it is a database of another program");
             }
             if (!HasColumns(connection, "prefs", "key", "kind", "value"))
             {
-                return "its preference table has an unknown layout";
+                return (StoreHealth.Damaged, "its preference table has an unknown layout");
             }
-            ReadAll(connection, salvaged);
-            connection.Close();
-            if (!writable)
-            {
-                return "the file cannot be written";
-            }
-            return null;
+            RowReader.ReadAll(connection, into, ReportSkipped);
+            return (StoreHealth.Sound, null);
         }
-        catch (SqliteException e)
+        catch (SqliteException e) when (e.SqliteErrorCode is SqliteCorrupt or SqliteNotADatabase)
         {
-            return e.Message;
+            return (StoreHealth.Damaged, e.Message);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
         {
-            return e.Message;
+            return (StoreHealth.Unreadable, e.Message);
         }
     }
 
-    private static bool CanWrite(string path)
+    private void ReportSkipped(string key, string why)
+    {
+        if (_reportedKeys.Add(key))
+        {
+            Log.Warning($"The preference store's row for \"{key}\" cannot be read ({why}); it is skipped");
+        }
+    }
+
+    /// <summary>
+    /// A rollback journal beside a WAL store is never the store's own (a WAL store keeps none), yet it
+    /// would stop the store from being read; it is moved aside, not deleted.
+    /// </summary>
+    private static void SetStaleJournalAside(string path)
+    {
+        var journal = path + "-journal";
+        if (!File.Exists(journal) || !IsWalStore(path))
+        {
+            return;
+        }
+        if (MoveAside(journal, "stale") is { } aside)
+        {
+            Log.Info($"A stale journal beside the preference store was moved to {aside}");
+        }
+    }
+
+    private static bool IsWalStore(string path)
     {
         try
         {
-            using var stream = new FileStream(path, FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite);
-            return true;
+            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+            var header = new byte[20];
+            // Bytes 18 and 19 of a SQLite file are its write and read versions; 2 means WAL.
+            return stream.ReadAtLeast(header, header.Length, throwOnEndOfStream: false) == header.Length
+                && header.AsSpan(0, 16).SequenceEqual("SQLite format 3\0"u8) && header[18] == 2 && header[19] == 2;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -291,61 +396,6 @@ public sealed class PrefStore : IDisposable
         using var cmd = connection.CreateCommand();
         cmd.CommandText = sql;
         return cmd.ExecuteScalar();
-    }
-
-    private static void ReadAll(SqliteConnection connection, Dictionary<string, PrefValue> into)
-    {
-        using var cmd = connection.CreateCommand();
-        cmd.CommandText = "SELECT key, kind, value FROM prefs";
-        using var reader = cmd.ExecuteReader();
-        while (reader.Read())
-        {
-            var key = reader.GetString(0);
-            var kind = (PrefKind)reader.GetInt32(1);
-            var value = FromColumn(kind, reader.IsDBNull(2) ? null : reader.GetValue(2));
-            if (value != null)
-            {
-                into[key] = value.Value;
-            }
-        }
-    }
-
-    private static object ToColumn(PrefValue value) => value.Kind switch
-    {
-        PrefKind.Int => value.Int,
-        // SQLite turns a NaN REAL into NULL, so values that are not finite are kept as text.
-        PrefKind.Float => float.IsFinite(value.Float) ? (double)value.Float : value.Float.ToString("R", CultureInfo.InvariantCulture),
-        _ => value.String ?? "",
-    };
-
-    private static PrefValue? FromColumn(PrefKind kind, object? raw)
-    {
-        switch (kind)
-        {
-            case PrefKind.Int when raw is long l:
-                return PrefValue.Of(unchecked((int)l));
-            case PrefKind.Float when raw is double d:
-                return PrefValue.Of((float)d);
-            case PrefKind.Float when raw is long l:
-                return PrefValue.Of((float)l);
-            case PrefKind.Float when raw is string s && float.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out var f):
-                return PrefValue.Of(f);
-            case PrefKind.String when raw is string s:
-                return PrefValue.Of(s);
-            default:
-                return null;
-        }
-    }
-
-    /// <summary>
-    /// Moves the store file of a folder (with its journal files) aside under a timestamped name, so
-    /// the next open starts fresh; the file's new path, or null when the folder has no store or it
-    /// cannot be moved. Call it while no store is open on that folder.
-    /// </summary>
-    public static string? SetAside(string folder)
-    {
-        var path = Path.Combine(folder, FileName);
-        return File.Exists(path) ? MoveAside(path, "old") : null;
     }
 
     private static string? MoveAside(string path, string label)
@@ -374,39 +424,120 @@ public sealed class PrefStore : IDisposable
         }
     }
 
+    /// <summary>Connects to the file; values it holds that this run has not changed join the ones in memory.</summary>
+    private bool TryConnectFile(out Exception failure)
+    {
+        failure = null!;
+        try
+        {
+            var folder = Path.GetDirectoryName(FilePath)!;
+            if (!OwnerOnlyFolder.Create(folder, out var why))
+            {
+                throw new IOException(why);
+            }
+            OwnerOnlyFile.Create(FilePath!);
+            // SQLite opens a file it may not write read-only without a word; the player should
+            // hear of it before the first change is lost.
+            foreach (var file in new[] { FilePath!, FilePath + "-wal", FilePath + "-shm" })
+            {
+                if (File.Exists(file))
+                {
+                    using var probe = new FileStream(file, FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite);
+                }
+            }
+            Connect(ConnectionString(FilePath!, SqliteOpenMode.ReadWriteCreate));
+            return true;
+        }
+        catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
+        {
+            failure = e;
+            return false;
+        }
+    }
+
     private void Connect(string connectionString)
     {
         var connection = new SqliteConnection(connectionString);
+        var fromFile = new Dictionary<string, PrefValue>(StringComparer.Ordinal);
+        SqliteCommand? upsert = null;
+        SqliteCommand? insertEvent = null;
         try
         {
             connection.Open();
-            Execute(connection, "PRAGMA journal_mode=WAL");
+            // Each statement below writes only when the file lacks what it sets, so a sound store
+            // opens on a full disk.
+            if (!string.Equals(Scalar(connection, "PRAGMA journal_mode") as string, "wal", StringComparison.OrdinalIgnoreCase))
+            {
+                Execute(connection, "PRAGMA journal_mode=WAL");
+            }
             // With WAL, NORMAL keeps every committed write through a crash of the process;
             // only a power cut can lose the last few.
             Execute(connection, "PRAGMA synchronous=NORMAL");
-            Execute(connection, "CREATE TABLE IF NOT EXISTS prefs (key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, value)");
-            Execute(connection, "CREATE TABLE IF NOT EXISTS events (id INTEGER PRIMARY KEY AUTOINCREMENT, at TEXT NOT NULL, name TEXT NOT NULL, parameter TEXT)");
-            Execute(connection, $"PRAGMA application_id={ApplicationId}");
-            ReadAll(connection, _values);
+            if (!HasColumns(connection, "prefs", "key") || !HasColumns(connection, "events", "id"))
+            {
+                Execute(connection, "CREATE TABLE IF NOT EXISTS prefs (key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, value)");
+                Execute(connection, "CREATE TABLE IF NOT EXISTS events (id INTEGER PRIMARY KEY AUTOINCREMENT, at TEXT NOT NULL, name TEXT NOT NULL, parameter TEXT)");
+            }
+            if (Convert.ToInt64(Scalar(connection, "PRAGMA application_id"), CultureInfo.InvariantCulture) != ApplicationId)
+            {
+                Execute(connection, $"PRAGMA application_id={ApplicationId}");
+            }
+            RowReader.ReadAll(connection, fromFile, ReportSkipped);
+            upsert = PrepareUpsert(connection, Upsert) ?? PrepareUpsert(connection, UpdateThenInsert);
+            insertEvent = connection.CreateCommand();
+            insertEvent.CommandText = "INSERT INTO events (at, name, parameter) VALUES ($at, $name, $parameter)";
+            insertEvent.Parameters.Add(new SqliteParameter("$at", ""));
+            insertEvent.Parameters.Add(new SqliteParameter("$name", ""));
+            insertEvent.Parameters.Add(new SqliteParameter("$parameter", DBNull.Value));
+            insertEvent.Prepare();
         }
         catch
         {
+            upsert?.Dispose();
+            insertEvent?.Dispose();
             connection.Dispose();
             throw;
         }
+        foreach (var (key, value) in fromFile)
+        {
+            if (!_unsaved.Contains(key))
+            {
+                _values[key] = value;
+            }
+        }
         _connection = connection;
-        _upsert = connection.CreateCommand();
-        _upsert.CommandText = "INSERT INTO prefs (key, kind, value) VALUES ($key, $kind, $value) ON CONFLICT(key) DO UPDATE SET kind = excluded.kind, value = excluded.value";
-        _upsert.Parameters.Add(new SqliteParameter("$key", ""));
-        _upsert.Parameters.Add(new SqliteParameter("$kind", 0));
-        _upsert.Parameters.Add(new SqliteParameter("$value", 0));
-        _upsert.Prepare();
-        _insertEvent = connection.CreateCommand();
-        _insertEvent.CommandText = "INSERT INTO events (at, name, parameter) VALUES ($at, $name, $parameter)";
-        _insertEvent.Parameters.Add(new SqliteParameter("$at", ""));
-        _insertEvent.Parameters.Add(new SqliteParameter("$name", ""));
-        _insertEvent.Parameters.Add(new SqliteParameter("$parameter", DBNull.Value));
-        _insertEvent.Prepare();
+        _upsert = upsert;
+        _insertEvent = insertEvent;
+    }
+
+    /// <summary>The prepared write of one value; null when the table does not take this form (the caller's last form must fit).</summary>
+    private static SqliteCommand? PrepareUpsert(SqliteConnection connection, string sql)
+    {
+        var command = connection.CreateCommand();
+        command.CommandText = sql;
+        command.Parameters.Add(new SqliteParameter("$key", ""));
+        command.Parameters.Add(new SqliteParameter("$kind", 0));
+        command.Parameters.Add(new SqliteParameter("$value", 0));
+        try
+        {
+            command.Prepare();
+            return command;
+        }
+        catch (SqliteException) when (sql == Upsert)
+        {
+            command.Dispose();
+            return null;
+        }
+    }
+
+    private void Disconnect()
+    {
+        _upsert?.Dispose();
+        _insertEvent?.Dispose();
+        _connection?.Dispose();
+        _upsert = null;
+        _insertEvent = null;
+        _connection = null;
     }
 
     private static void Execute(SqliteConnection connection, string sql)
@@ -416,14 +547,57 @@ public sealed class PrefStore : IDisposable
         cmd.ExecuteNonQuery();
     }
 
-    private void Import(Dictionary<string, PrefValue> values)
+    // Without a copy of the set: Set runs this on every change, and most times there is one key.
+    private string? FirstUnsaved()
     {
-        foreach (var (key, value) in values)
+        foreach (var key in _unsaved)
         {
-            if (!_values.ContainsKey(key))
+            return key;
+        }
+        return null;
+    }
+
+    /// <summary>Writes every value and event not yet in the file, one commit each; the first failure keeps the rest for the next try.</summary>
+    private void SaveUnsaved()
+    {
+        if (_upsert == null || _insertEvent == null)
+        {
+            return;
+        }
+        try
+        {
+            while (FirstUnsaved() is { } key)
             {
-                Set(key, value);
+                var value = _values[key];
+                _upsert.Parameters["$key"].Value = key;
+                _upsert.Parameters["$kind"].Value = (int)value.Kind;
+                _upsert.Parameters["$value"].Value = RowReader.ToColumn(value);
+                _upsert.ExecuteNonQuery();
+                _unsaved.Remove(key);
             }
+            while (_unsavedEvents.Count > 0)
+            {
+                var e = _unsavedEvents[0];
+                _insertEvent.Parameters["$at"].Value = e.At;
+                _insertEvent.Parameters["$name"].Value = e.Name;
+                _insertEvent.Parameters["$parameter"].Value = (object?)e.Parameter ?? DBNull.Value;
+                _insertEvent.ExecuteNonQuery();
+                _unsavedEvents.RemoveAt(0);
+            }
+        }
+        catch (SqliteException e)
+        {
+            if (SaveProblem == null)
+            {
+                Log.Error($"Writing the preference store failed ({e.Message}); progress is kept in memory and saved once a write succeeds");
+            }
+            SaveProblem = Describe(e);
+            return;
+        }
+        if (SaveProblem != null)
+        {
+            SaveProblem = null;
+            Log.Info("The preference store is saved again");
         }
     }
 }

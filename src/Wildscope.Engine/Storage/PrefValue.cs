@@ -19,23 +19,6 @@ public readonly record struct PrefValue(PrefKind Kind, int Int, float Float, str
 
     public static PrefValue Of(string v) => new(PrefKind.String, 0, 0f, v);
 
-    /// <summary>
-    /// Reads a command-line or test value by its form: a whole number is an int, a decimal or
-    /// exponent (or NaN/Infinity) is a float, anything else is a string.
-    /// </summary>
-    public static PrefValue Parse(string text)
-    {
-        if (int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var i))
-        {
-            return Of(i);
-        }
-        if (float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var f))
-        {
-            return Of(f);
-        }
-        return Of(text);
-    }
-
     public override string ToString() => Kind switch
     {
         PrefKind.Int => Int.ToString(CultureInfo.InvariantCulture),

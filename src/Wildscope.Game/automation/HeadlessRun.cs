@@ -5,15 +5,10 @@ namespace Wildscope.Automation;
 /// <summary>The command line's --headless mode: the game without a window, as fast as the machine allows, played by the bot when asked.</summary>
 public static class HeadlessRun
 {
-    /// <summary>Runs the frames asked for (or until the game quits); 0 when done, 2 when the scene does not exist.</summary>
-    public static int Run(LaunchOptions options, string scene, string dataDir, TextWriter output, TextWriter errors)
+    /// <summary>Runs the frames asked for (or until the game quits); 0 when done.</summary>
+    public static int Run(LaunchOptions options, string scene, string dataDir, TextWriter output)
     {
         using var game = HeadlessGame.Start(scene, dataDir, options.Seeds);
-        if (game.SceneName != scene)
-        {
-            errors.WriteLine(LaunchCommand.NoSuchScene(scene));
-            return LaunchCommand.UsageExitCode;
-        }
         var bot = options.Autoplay ? game.StartAutoplay() : null;
         if (bot != null && !Log.EchoToStdout)
         {

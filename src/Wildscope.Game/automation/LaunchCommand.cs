@@ -6,9 +6,6 @@ public sealed record LaunchCommand(LaunchRequest Request, LaunchOptions Options,
     /// <summary>The process exit code for a command line that is refused.</summary>
     public const int UsageExitCode = 2;
 
-    /// <summary>What a run says when --scene names no scene of the game.</summary>
-    public static string NoSuchScene(string scene) => $"wildscope: there is no scene \"{scene}\"";
-
     /// <summary>
     /// Answers what needs no game: prints the help, the version or the fault and gives the exit code;
     /// null when the game should run.
@@ -24,8 +21,7 @@ public sealed record LaunchCommand(LaunchRequest Request, LaunchOptions Options,
                 output.WriteLine($"Wildscope {version}");
                 return 0;
             case LaunchRequest.Invalid:
-                errors.WriteLine($"wildscope: {Error}");
-                errors.WriteLine("Run with --help for the list of flags.");
+                errors.WriteLine($"wildscope: {Error} (--help lists the flags)");
                 return UsageExitCode;
             default:
                 return null;

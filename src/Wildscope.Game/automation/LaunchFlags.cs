@@ -21,7 +21,7 @@ public static class LaunchFlags
         new("--autoplay", null, "Let the bot play: menus, store, selection and missions, one summary line per mission.", (o, _) => Set(() => o.Autoplay = true)),
         new("--headless", null, "Run without a window, as fast as the machine allows (pair it with --frames).", (o, _) => Set(() => o.Headless = true)),
         new("--frames", "N", "Stop after N frames.", (o, v) => Whole(v, 0, int.MaxValue, n => o.Frames = n)),
-        new("--scene", "NAME", "Start at this scene instead of the splash (Splash, MainMenu, GamePlay...).", (o, v) => Set(() => o.Scene = v)),
+        new("--scene", "NAME", "Start at this scene instead of the splash (Splash, MainMenu, GamePlay...).", Scene),
         new("--windowed", null, "Open in a window (the default).", (o, _) => Set(() => o.Fullscreen = false)),
         new("--fullscreen", null, "Open full screen; F11 or Alt+Enter switches back.", (o, _) => Set(() => o.Fullscreen = true)),
         new("--width", "PIXELS", $"Window width, {LaunchOptions.MinWidth} or more (default {LaunchOptions.DefaultWidth}).", (o, v) => Whole(v, LaunchOptions.MinWidth, MaxSide, n => o.Width = n)),
@@ -33,7 +33,7 @@ public static class LaunchFlags
         new("--reset-progress", null, "Move the saved progress aside (it is kept, and its new name printed) and start fresh.", (o, _) => Set(() => o.ResetProgress = true)),
         new("--log-stdout", null, "Echo the game log to standard output (information lines and above).", (o, _) => Set(() => o.LogToStdout = true)),
         new("--verbose", null, "With --log-stdout, echo the diagnostic (debug) lines too; the log file always has them.", (o, _) => Set(() => o.Verbose = true)),
-        new("--set", "KEY=VALUE", "Write a preference before the start: 3 is an int, 0.5 a float, anything else a string. May repeat.", Seed),
+        new("--set", "KEY=VALUE", "Write a preference before the start, in the kind the game reads it as (Cash=5, Experience=0.4). May repeat.", Seed),
     ];
 
     /// <summary>Reads a command line. --help and --version win over everything else; otherwise the first fault refuses the whole line.</summary>
@@ -204,7 +204,22 @@ public static class LaunchFlags
         {
             return $"\"{text}\" is not KEY=VALUE";
         }
-        options.Seeds.Add(new(text[..eq], PrefValue.Parse(text[(eq + 1)..])));
+        if (LaunchPrefs.Read(text[..eq], text[(eq + 1)..], out var value) is { } fault)
+        {
+            return fault;
+        }
+        options.Seeds.Add(new(text[..eq], value));
+        return null;
+    }
+
+    private static string? Scene(LaunchOptions options, string name)
+    {
+        var names = SceneNames().ToList();
+        if (!names.Contains(name))
+        {
+            return $"there is no scene \"{name}\"; the scenes are {string.Join(", ", names)}";
+        }
+        options.Scene = name;
         return null;
     }
 }

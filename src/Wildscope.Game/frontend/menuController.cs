@@ -44,19 +44,32 @@ public sealed class menuController : Behaviour
 
     static menuController() => Runtime.Resetting += () => instance = null;
 
+    // Absent, or a stored int 0; a value of another kind is an edited or damaged save, not a first
+    // run, so it never brings the first-run values (and their cash) back.
+    private static bool ReadsZero(string key) => !Prefs.HasKey(key) || Prefs.GetInt(key, 1) == 0;
+
+    private static void WriteIfAbsent(string key, int value)
+    {
+        if (!Prefs.HasKey(key))
+        {
+            Prefs.SetInt(key, value);
+        }
+    }
+
     protected override void Awake()
     {
         Time.timeScale = 1f;
         instance = this;
-        if (Prefs.GetInt(PrefKeys.LevelComplete) == 0)
+        if (ReadsZero(PrefKeys.LevelComplete))
         {
             Prefs.SetInt(PrefKeys.LevelComplete, 1);
         }
-        if (Prefs.GetInt(PrefKeys.FirstPlay) == 0)
+        if (ReadsZero(PrefKeys.FirstPlay))
         {
-            Prefs.SetInt(PrefKeys.Sound, 1);
-            Prefs.SetInt(PrefKeys.Music, 1);
-            Prefs.SetInt(PrefKeys.Cash, FirstRunCash);
+            // Only where nothing is stored: a store that lost its "First Play" row keeps its cash.
+            WriteIfAbsent(PrefKeys.Sound, 1);
+            WriteIfAbsent(PrefKeys.Music, 1);
+            WriteIfAbsent(PrefKeys.Cash, FirstRunCash);
             Prefs.SetInt(PrefKeys.FirstPlay, 1);
         }
         ClickSound = GetComponent<AudioSource>();

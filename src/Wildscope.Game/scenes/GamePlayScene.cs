@@ -1,5 +1,6 @@
 using Wildscope.Content;
 using Wildscope.Engine;
+using Wildscope.Frontend;
 using Wildscope.Mission;
 using Wildscope.Scenes.Hunt;
 using Wildscope.Shooting;
@@ -55,5 +56,7 @@ public static class GamePlayScene
             c.zoomSlider = manager.ZoomSlider;
         });
         MissionPanels.Build(manager, menu);
+        // Under the hunt's top bar.
+        new GameObject("SaveNotice").AddComponent<SaveNotice>(n => n.top = 80f);
     }
 }

@@ -18,6 +18,7 @@ public static partial class MainMenuScene
     {
         // Created first so that it wakes first: the first-run values are written before any sound asks for them.
         var controllerObject = new GameObject("MenuController");
+        new GameObject("SaveNotice").AddComponent<SaveNotice>();
         var menu = controllerObject.AddComponent<menuController>();
         controllerObject.AddComponent<AudioSource>(s =>
         {

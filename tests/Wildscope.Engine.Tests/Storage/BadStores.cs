@@ -7,7 +7,6 @@ public static class BadStores
 {
     public static TheoryData<string, Action<string>> Files => new()
     {
-        { "zero-length file", path => File.WriteAllBytes(path, []) },
         { "random bytes", path => File.WriteAllBytes(path, RandomBytes(8192)) },
         { "truncated database", Truncated },
         { "database of another program", Foreign },

@@ -91,7 +91,7 @@ public sealed class CrashSafetyTests : EngineTest, IDisposable
     }
 
     // The writer is built next to this project's output, in the same configuration and framework folder.
-    private static string WriterDll()
+    internal static string WriterDll()
     {
         var here = AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar);
         var framework = Path.GetFileName(here);

@@ -18,18 +18,23 @@ public sealed class FileModeTests : EngineTest, IDisposable
     }
 
     [Fact]
-    public void The_store_its_journal_and_the_log_are_created_for_their_owner_only()
+    public void The_store_its_journal_the_log_and_the_folders_made_for_them_are_for_their_owner_only()
     {
-        Prefs.Open(_folder.Path);
+        var data = Path.Combine(_folder.Path, "data");
+        Prefs.Open(data);
         Prefs.SetInt("Cash", 1000);
-        var log = _folder.File("wildscope.log");
+        var log = Path.Combine(_folder.Path, "logs", "wildscope.log");
         Log.OpenFile(log);
         Log.Info("hello");
 
-        foreach (var path in new[] { _folder.File(PrefStore.FileName), _folder.File(PrefStore.FileName + "-wal"), log })
+        foreach (var path in new[] { Path.Combine(data, PrefStore.FileName), Path.Combine(data, PrefStore.FileName + "-wal"), log })
         {
             Assert.True(File.Exists(path), path);
             Assert.Equal(OwnerOnly, File.GetUnixFileMode(path));
+        }
+        foreach (var folder in new[] { data, Path.GetDirectoryName(log)! })
+        {
+            Assert.Equal(OwnerOnly | UnixFileMode.UserExecute, File.GetUnixFileMode(folder));
         }
     }
 }

@@ -1,17 +1,20 @@
+using System.Diagnostics;
 using System.Runtime.Versioning;
 
 namespace Wildscope.Engine.Tests.Storage;
 
 /// <summary>
-/// A store file the player cannot write: it is moved aside when its folder allows, else the run
-/// keeps its values in memory; either way what could be read is carried over with one error line.
+/// A store the player cannot write: its values are read and played, kept in memory with one error
+/// line and a reason for the notice, and the file is left exactly where it is. Root writes through
+/// file modes, so under root (as in CI) the store is opened by a child process running as nobody.
 /// </summary>
 // Unix file modes; the game is built and tested on Linux.
 [UnsupportedOSPlatform("windows")]
 public sealed class ReadOnlyStoreTests : EngineTest, IDisposable
 {
-    private const UnixFileMode ReadOnly = UnixFileMode.UserRead | UnixFileMode.GroupRead | UnixFileMode.OtherRead;
-    private const UnixFileMode ReadOnlyFolder = ReadOnly | UnixFileMode.UserExecute | UnixFileMode.GroupExecute | UnixFileMode.OtherExecute;
+    private const UnixFileMode ReadOnly = UnixFileMode.UserRead;
+    private const UnixFileMode ReadOnlyFolder = UnixFileMode.UserRead | UnixFileMode.UserExecute;
+    private const int Nobody = 65534;
 
     private readonly TempFolder _folder = new();
 
@@ -23,49 +26,74 @@ public sealed class ReadOnlyStoreTests : EngineTest, IDisposable
     }
 
     [Theory]
-    [InlineData("read-only file", false)]
-    [InlineData("read-only file in a read-only folder", true)]
-    public void A_read_only_store_keeps_its_values_for_the_run(string label, bool folderToo)
+    [InlineData("read-only file", true, false)]
+    [InlineData("read-only folder with a writable file", false, true)]
+    [InlineData("read-only file in a read-only folder", true, true)]
+    public void A_read_only_store_is_read_and_played_in_memory(string label, bool fileReadOnly, bool folderReadOnly)
     {
         var path = _folder.File(PrefStore.FileName);
         using (var store = PrefStore.Open(_folder.Path))
         {
             store.Set("Cash", PrefValue.Of(4321));
         }
-        File.SetUnixFileMode(path, ReadOnly);
-        if (folderToo)
+        var asRoot = Environment.UserName == "root";
+        if (asRoot)
+        {
+            Chown(_folder.Path);
+        }
+        if (fileReadOnly)
+        {
+            File.SetUnixFileMode(path, ReadOnly);
+        }
+        if (folderReadOnly)
         {
             File.SetUnixFileMode(_folder.Path, ReadOnlyFolder);
         }
-        var enforced = !CanOpenForWriting(path);
 
-        Prefs.Open(_folder.Path);
-        Prefs.SetInt("Experience", 1);
+        var found = asRoot ? OpenAsNobody() : OpenHere();
 
-        Assert.True(Prefs.GetInt("Cash") == 4321, $"{label}: the stored cash was lost ({string.Join(" | ", Errors())})");
-        Assert.Equal(1, Prefs.GetInt("Experience"));
-        if (!enforced)
-        {
-            // Root (as in CI) writes through file modes, so for it the file is healthy and is kept in use.
-            Assert.False(Prefs.Store.IsInMemory, label);
-            Assert.Empty(Errors());
-            return;
-        }
-        Assert.True(Errors().Length == 1, $"{label}: {string.Join(" | ", Errors())}");
-        Assert.Equal(folderToo, Prefs.Store.IsInMemory);
-        Assert.Equal(!folderToo, Directory.GetFiles(_folder.Path, PrefStore.FileName + ".bad-*").Any(f => !f.EndsWith("-wal") && !f.EndsWith("-shm")));
+        Assert.True(found["Cash"] == "4321", $"{label}: the stored cash was lost ({string.Join(", ", found)})");
+        Assert.Equal(("1", "True", "the data folder cannot be written", "1"), (found["Experience"], found["InMemory"], found["Problem"], found["Errors"]));
+        Assert.Empty(Directory.GetFiles(_folder.Path, PrefStore.FileName + ".bad-*"));
+        Assert.True(File.Exists(path), label);
     }
 
-    private static bool CanOpenForWriting(string path)
+    private Dictionary<string, string> OpenHere()
     {
-        try
+        Prefs.Open(_folder.Path);
+        Prefs.SetInt("Experience", 1);
+        return new()
         {
-            using var stream = new FileStream(path, FileMode.Open, FileAccess.Write);
-            return true;
+            ["Cash"] = Prefs.GetInt("Cash").ToString(System.Globalization.CultureInfo.InvariantCulture),
+            ["Experience"] = Prefs.GetInt("Experience").ToString(System.Globalization.CultureInfo.InvariantCulture),
+            ["InMemory"] = Prefs.Store.IsInMemory.ToString(),
+            ["Problem"] = Prefs.Store.SaveProblem ?? "",
+            ["Errors"] = Errors().Length.ToString(System.Globalization.CultureInfo.InvariantCulture),
+        };
+    }
+
+    private Dictionary<string, string> OpenAsNobody()
+    {
+        var start = new ProcessStartInfo("setpriv") { RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var arg in new[] { $"--reuid={Nobody}", $"--regid={Nobody}", "--clear-groups", "dotnet", CrashSafetyTests.WriterDll(), "--read", _folder.Path })
+        {
+            start.ArgumentList.Add(arg);
         }
-        catch (UnauthorizedAccessException)
+        start.Environment["HOME"] = Path.GetTempPath();
+        using var child = Process.Start(start)!;
+        var output = child.StandardOutput.ReadToEnd();
+        var errors = child.StandardError.ReadToEnd();
+        child.WaitForExit();
+        Assert.True(child.ExitCode == 0, $"the store reader as nobody failed: {errors}");
+        return output.Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(l => l.Split('=', 2)).ToDictionary(p => p[0], p => p[1]);
+    }
+
+    private static void Chown(string folder)
+    {
+        foreach (var entry in Directory.GetFileSystemEntries(folder).Append(folder))
         {
-            return false;
+            using var chown = Process.Start("chown", [$"{Nobody}:{Nobody}", entry]);
+            chown.WaitForExit();
         }
     }
 }

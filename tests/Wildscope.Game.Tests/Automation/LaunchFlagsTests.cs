@@ -1,4 +1,6 @@
 using Wildscope.Automation;
+using Wildscope.Engine;
+using Wildscope.Mission;
 
 namespace Wildscope.Game.Tests.Automation;
 
@@ -16,6 +18,11 @@ public class LaunchFlagsTests
     [InlineData("bad window size", "--window: \"big\" is not WIDTHxHEIGHT", "--window", "big")]
     [InlineData("switch with a value", "--headless takes no value", "--headless=yes")]
     [InlineData("seed without a key", "--set: \"=3\" is not KEY=VALUE", "--set", "=3")]
+    [InlineData("int key given text", "--set: Cash takes a whole number", "--set", "Cash=abc")]
+    [InlineData("int key beyond 32 bits", "--set: LevelNumber takes a whole number", "--set", "LevelNumber=2147483648")]
+    [InlineData("float key given text", "--set: Experience takes a number, as 0.5", "--set=Experience=lots")]
+    [InlineData("composed key given text", "--set: 3_Level_2 takes a whole number", "--set", "3_Level_2=open")]
+    [InlineData("scene of no name", "--scene: there is no scene \"Nowhere\"; the scenes are", "--scene", "Nowhere")]
     [InlineData("both modes", "--windowed and --fullscreen cannot both be given", "--windowed", "--fullscreen")]
     [InlineData("size twice", "--window cannot be combined with --width or --height", "--window", "800x600", "--height", "700")]
     [InlineData("screenshot without a window", "--screenshot needs the window; it cannot be used with --headless", "--headless", "--screenshot", "a.png")]
@@ -27,10 +34,33 @@ public class LaunchFlagsTests
 
         Assert.True(command.Request == LaunchRequest.Invalid, label);
         Assert.Equal(2, command.Answer(output, errors, "1.0"));
-        Assert.Equal(message, command.Error);
+        Assert.StartsWith(message, command.Error);
         Assert.Contains(message, errors.ToString());
         Assert.Contains("--help", errors.ToString());
+        Assert.Single(errors.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
         Assert.Empty(output.ToString());
+    }
+
+    [Theory]
+    [InlineData("Frobnicate=1")]
+    [InlineData("3_level_2=1")]
+    [InlineData("BuyItem_01=1")]
+    public void A_key_the_game_never_reads_is_refused_with_the_known_keys_and_patterns(string seed)
+    {
+        var error = LaunchFlags.Parse(["--set", seed]).Error!;
+
+        Assert.StartsWith($"--set: the game reads no preference \"{seed[..seed.IndexOf('=')]}\"; the known keys are \"First Play\", ", error);
+        Assert.Contains("N_Level_Q, AnimalNumber_K, BuyItem_N", error);
+    }
+
+    [Fact]
+    public void Every_key_the_game_names_takes_the_kind_it_is_read_as()
+    {
+        var named = typeof(PrefKeys).GetFields().Where(f => f.IsLiteral && f.FieldType == typeof(string)).Select(f => (string)f.GetRawConstantValue()!);
+
+        Assert.All(named, key => Assert.True(LaunchPrefs.Keys.ContainsKey(key), $"--set does not know \"{key}\""));
+        var seeds = LaunchFlags.Parse(["--set", "Cash=5", "--set", "Experience=1", "--set", "PreviewClip=7", "--set", "10_Level_9=1"]).Options.Seeds;
+        Assert.Equal([PrefKind.Int, PrefKind.Float, PrefKind.String, PrefKind.Int], seeds.Select(s => s.Value.Kind));
     }
 
     [Fact]

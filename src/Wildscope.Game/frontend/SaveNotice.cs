@@ -1,0 +1,48 @@
+using Wildscope.Engine;
+
+namespace Wildscope.Frontend;
+
+/// <summary>
+/// Tells the player, in a small strip near the top of the screen, while the progress cannot reach the
+/// disk ("Progress can't be saved: the disk is full"), and asks the store to try again every few
+/// seconds of real time, so the strip goes once a write succeeds.
+/// </summary>
+public sealed class SaveNotice : Behaviour
+{
+    /// <summary>Real seconds between two tries while saving fails.</summary>
+    public float retryEvery = 5f;
+
+    /// <summary>The strip's top edge in pixels of a 720-pixel-high screen, set per scene clear of what sits there.</summary>
+    public float top = 12f;
+
+    private readonly GUIStyle _style = new() { alignment = TextAnchor.MiddleCenter, textColor = Color.white };
+    private float _nextTry;
+
+    /// <summary>The strip's text, or null while everything is saved.</summary>
+    public static string? Text => Prefs.Store.SaveProblem is { } why ? $"Progress can't be saved: {why}" : null;
+
+    protected override void Update()
+    {
+        if (Prefs.Store.SaveProblem == null || Time.unscaledTime < _nextTry)
+        {
+            return;
+        }
+        _nextTry = Time.unscaledTime + retryEvery;
+        Prefs.Store.RetrySaving();
+    }
+
+    protected override void OnGUI()
+    {
+        if (Text is not { } text)
+        {
+            return;
+        }
+        var scale = Screen.height / 720f;
+        _style.fontSize = (int)(20 * scale);
+        var width = 520 * scale;
+        var height = 34 * scale;
+        var box = new Rect((Screen.width - width) / 2f, top * scale, width, height);
+        GUI.DrawRect(box, new Color(0.55f, 0.1f, 0.08f, 0.9f));
+        GUI.Label(box, text, _style);
+    }
+}
