@@ -36,6 +36,7 @@ public static partial class LaunchPrefs
         [PrefKeys.HeadBob] = PrefKind.Int,
         [PrefKeys.RangeAutoShot] = PrefKind.Int,
         [PrefKeys.OnScreenControls] = PrefKind.Int,
+        [PrefKeys.AntiAliasing] = PrefKind.Int,
         [PrefKeys.ScopeHintDone] = PrefKind.Int,
         [PrefKeys.ZoomHintDone] = PrefKind.Int,
         // The content preview scenes, set up for the screenshots this way.
