@@ -202,37 +202,55 @@ internal sealed class StaticBatch : IDisposable
     /// </summary>
     private static IEnumerable<List<MeshPiece>> Pack(List<WorldTriangle> triangles, int minPerCell)
     {
+        // Every triangle of a smallest cell goes the same way, so the choice is made once per smallest
+        // cell; a wider cell's count is the sum of the smallest ones inside it.
+        var smallest = new Dictionary<(int X, int Z), List<int>>();
+        for (var i = 0; i < triangles.Count; i++)
+        {
+            var centre = triangles[i].Centroid;
+            var key = ((int)MathF.Floor(centre.X / CellSize), (int)MathF.Floor(centre.Z / CellSize));
+            if (!smallest.TryGetValue(key, out var members))
+            {
+                members = [];
+                smallest[key] = members;
+            }
+            members.Add(i);
+        }
         var counts = new Dictionary<(int Level, int X, int Z), int>();
-        foreach (var triangle in triangles)
+        foreach (var ((x, z), members) in smallest)
         {
             for (var level = 0; level < Levels; level++)
             {
-                var key = Cell(triangle.Centroid, level);
-                counts[key] = counts.GetValueOrDefault(key) + 1;
+                var key = (level, x >> level, z >> level);
+                counts[key] = counts.GetValueOrDefault(key) + members.Count;
             }
         }
-        var packers = new Dictionary<(int Level, int X, int Z), FlatMeshPacker>();
-        foreach (var triangle in triangles)
+        var cells = new Dictionary<(int Level, int X, int Z), List<int>>();
+        foreach (var ((x, z), members) in smallest)
         {
-            var key = Cell(triangle.Centroid, 0);
-            for (var level = 1; level < Levels && counts[key] < minPerCell; level++)
+            var level = 0;
+            while (level + 1 < Levels && counts[(level, x >> level, z >> level)] < minPerCell)
             {
-                key = Cell(triangle.Centroid, level);
+                level++;
             }
-            if (!packers.TryGetValue(key, out var packer))
+            var key = (level, x >> level, z >> level);
+            if (!cells.TryGetValue(key, out var cell))
             {
-                packer = new FlatMeshPacker();
-                packers[key] = packer;
+                cell = [];
+                cells[key] = cell;
             }
-            packer.AddFlat(triangle.A, triangle.B, triangle.C, triangle.NormalA, triangle.ColorA);
+            cell.AddRange(members);
         }
-        return packers.Values.AsParallel().AsOrdered().Select(packer => packer.Finish()).ToList();
-    }
-
-    private static (int Level, int X, int Z) Cell(Vector3 point, int level)
-    {
-        var size = CellSize * (1 << level);
-        return (level, (int)MathF.Floor(point.X / size), (int)MathF.Floor(point.Z / size));
+        return cells.Values.AsParallel().AsOrdered().Select(members =>
+        {
+            var packer = new FlatMeshPacker();
+            foreach (var i in members)
+            {
+                var t = triangles[i];
+                packer.AddFlat(t.A, t.B, t.C, t.NormalA, t.ColorA);
+            }
+            return packer.Finish();
+        }).ToList();
     }
 
     /// <summary>One merged mesh: layer bits for the camera's culling mask and the surface switches.</summary>
