@@ -5,7 +5,9 @@ namespace Wildscope.Desktop;
 
 /// <summary>
 /// OpenGL entry points raylib does not wrap: first the pointers raylib's own loader filled in
-/// (the context's real functions, whatever the version), then the system's OpenGL library.
+/// (the context's real functions, whatever the version), then those the system's OpenGL library
+/// hands out for the current context (Windows exports only OpenGL 1.1 and gives the rest through
+/// wglGetProcAddress), then the library's own exports.
 /// </summary>
 internal static unsafe class GlLibrary
 {
@@ -22,12 +24,31 @@ internal static unsafe class GlLibrary
         }
         foreach (var library in SystemLibraries)
         {
-            if (NativeLibrary.TryLoad(library, out var lib) && NativeLibrary.TryGetExport(lib, name, out var fn))
+            if (!NativeLibrary.TryLoad(library, out var lib))
+            {
+                continue;
+            }
+            if (NativeLibrary.TryGetExport(lib, "wglGetProcAddress", out var lookup) && ContextFunction(lookup, name) is var found and not 0)
+            {
+                return found;
+            }
+            if (NativeLibrary.TryGetExport(lib, name, out var fn))
             {
                 return fn;
             }
         }
         return IntPtr.Zero;
+    }
+
+    private static IntPtr ContextFunction(IntPtr lookup, string name)
+    {
+        var bytes = System.Text.Encoding.ASCII.GetBytes(name + "\0");
+        fixed (byte* text = bytes)
+        {
+            var fn = ((delegate* unmanaged<byte*, IntPtr>)lookup)(text);
+            // Some drivers answer 1, 2, 3 or -1 for a function they do not have.
+            return fn is 1 or 2 or 3 or -1 ? IntPtr.Zero : fn;
+        }
     }
 
     /// <summary>The context's renderer string (GL_RENDERER), or "" when it cannot be read.</summary>
