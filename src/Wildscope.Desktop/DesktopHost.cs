@@ -41,7 +41,8 @@ public sealed class DesktopHost(LaunchOptions options, string scene, string data
         var fonts = new FontLibrary(warmer.Faces);
         TextLayout.measurer = fonts;
         var bot = options.Autoplay ? new Autoplay(new ScriptedInputSource()) : null;
-        Input.UseSource(new AdInputFilter(bot != null ? bot.Hands.Device : new RaylibInputSource()));
+        using var devices = bot == null ? new RaylibInputSource() : null;
+        Input.UseSource(new AdInputFilter(bot != null ? bot.Hands.Device : devices!));
         Audio.Use(new RaylibAudioBackend());
         // With the log echoed, the summaries already reach standard output through it.
         if (bot != null && !Log.EchoToStdout)
@@ -55,24 +56,26 @@ public sealed class DesktopHost(LaunchOptions options, string scene, string data
         var target = new MultisampleTarget();
         var ui = new UIRenderer(fonts);
         var ads = new AdRenderer(fonts);
+        var widgetMap = WidgetMap.FromEnvironment();
         var limit = options.Frames ?? int.MaxValue;
         var frame = 0;
         var shotFailed = false;
         while (!Raylib.WindowShouldClose() && !runtime.QuitRequested && frame < limit)
         {
-            if (WindowMode.ToggleAsked())
-            {
-                WindowMode.Toggle();
-            }
-            var shoot = Raylib.IsKeyPressed(KeyboardKey.F12);
             Screen.width = Raylib.GetScreenWidth();
             Screen.height = Raylib.GetScreenHeight();
             // The bot plays on when the window is in the background; a player is paused.
             Application.isFocused = bot != null || Raylib.IsWindowFocused();
-            Raylib.SetMasterVolume(AudioListener.volume);
             bot?.BeforeFrame();
             runtime.Frame(Raylib.GetFrameTime());
             frame++;
+            widgetMap?.Write(!Raylib.IsCursorHidden());
+            // Read after the frame, so a quick tap the engine latched counts here as well.
+            if (WindowMode.ToggleAsked())
+            {
+                WindowMode.Toggle();
+            }
+            var shoot = WindowMode.Tapped(KeyboardKey.F12, KeyCode.F12);
 
             Raylib.BeginDrawing();
             target.Begin(GameSettings.antiAliasing);

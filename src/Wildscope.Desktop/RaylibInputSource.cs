@@ -5,13 +5,14 @@ using Wildscope.Engine;
 namespace Wildscope.Desktop;
 
 /// <summary>
-/// The window's keyboard, mouse and first gamepad for the engine. A key or button pressed and let
-/// go between two frames still counts as held for one frame, so quick taps are never lost. The pad
-/// plays the whole game: its Start and Back buttons work as Escape (the back key and pause), West
-/// as R (reload), the shoulders step the zoom as the wheel does, and while the pointer is free (in
-/// menus and panels) the left stick moves it and South clicks.
+/// The window's keyboard, mouse and first gamepad for the engine. A key or mouse button pressed and
+/// let go between two frames still counts as held for one frame, so quick taps are never lost: keys
+/// through raylib's queue of pressed keys, mouse buttons through the display's raw presses (see
+/// <see cref="X11ButtonPresses"/>). The pad plays the whole game: its Start and Back buttons work
+/// as Escape (the back key and pause), West as R (reload), the shoulders step the zoom as the wheel
+/// does, and while the pointer is free (in menus and panels) the left stick moves it and South clicks.
 /// </summary>
-internal sealed class RaylibInputSource : IInputSource
+internal sealed class RaylibInputSource : IInputSource, IDisposable
 {
     private const int Pad = 0;
 
@@ -20,9 +21,9 @@ internal sealed class RaylibInputSource : IInputSource
 
     private const float PointerDeadZone = 0.2f;
 
-    private bool _locked;
-
     private static readonly (KeyCode Key, KeyboardKey Raylib)[] Keys = BuildKeys();
+    private static readonly Dictionary<KeyboardKey, KeyCode> KeyCodes = Keys.ToDictionary(k => k.Raylib, k => k.Key);
+    private static readonly int KeyCount = Enum.GetValues<KeyCode>().Length;
     private static readonly MouseButton[] Buttons = [MouseButton.Left, MouseButton.Right, MouseButton.Middle];
 
     private static readonly (PadButton Button, GamepadButton Raylib)[] PadButtons =
@@ -37,15 +38,30 @@ internal sealed class RaylibInputSource : IInputSource
         (PadButton.Back, GamepadButton.MiddleLeft),
     ];
 
+    private readonly PressLatch _keys = new(KeyCount);
+    private readonly PressLatch _buttons = new(InputState.MouseButtonCount);
+    private readonly X11ButtonPresses? _rawPresses = X11ButtonPresses.Open();
+    private bool _locked;
+
     public void Poll(InputState state)
     {
+        for (var key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
+        {
+            if (KeyCodes.TryGetValue((KeyboardKey)key, out var code))
+            {
+                _keys.Press((int)code);
+            }
+        }
         foreach (var (key, raylib) in Keys)
         {
-            state[key] = Raylib.IsKeyDown(raylib) || Raylib.IsKeyPressed(raylib);
+            _keys.Follow((int)key, Raylib.IsKeyDown(raylib));
+            state[key] = _keys.Read((int)key);
         }
+        LatchRawPresses();
         for (var i = 0; i < Buttons.Length; i++)
         {
-            state.mouseButtons[i] = Raylib.IsMouseButtonDown(Buttons[i]) || Raylib.IsMouseButtonPressed(Buttons[i]);
+            _buttons.Follow(i, Raylib.IsMouseButtonDown(Buttons[i]));
+            state.mouseButtons[i] = _buttons.Read(i);
         }
         state.pointer = Raylib.GetMousePosition();
         state.pointerDelta = Raylib.GetMouseDelta();
@@ -63,6 +79,31 @@ internal sealed class RaylibInputSource : IInputSource
         else
         {
             Raylib.EnableCursor();
+        }
+    }
+
+    public void Dispose() => _rawPresses?.Dispose();
+
+    /// <summary>Raw presses count for the game only while the window has the focus and the pointer is held or over it.</summary>
+    private void LatchRawPresses()
+    {
+        var pressed = _rawPresses?.TakePresses() ?? 0;
+        if (pressed == 0 || !Raylib.IsWindowFocused())
+        {
+            return;
+        }
+        var at = Raylib.GetMousePosition();
+        var inside = at.X >= 0 && at.Y >= 0 && at.X < Raylib.GetScreenWidth() && at.Y < Raylib.GetScreenHeight();
+        if (!_locked && !inside)
+        {
+            return;
+        }
+        for (var i = 0; i < Buttons.Length; i++)
+        {
+            if ((pressed & (1 << i)) != 0)
+            {
+                _buttons.Press(i);
+            }
         }
     }
 

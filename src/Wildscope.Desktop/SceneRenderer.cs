@@ -20,6 +20,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly DynamicBatch _dynamic = new();
     private readonly LitProgram _flat = new(LitShader.FlatVertex, LitShader.FlatFragment);
     private readonly LitProgram _smooth = new(LitShader.SmoothVertex, LitShader.SmoothFragment);
+    private readonly SkyPainter _sky = new();
     private readonly Frustum _frustum = new();
     private readonly List<CameraPass> _passes = [];
     private int _passCount;
@@ -81,6 +82,7 @@ internal sealed class SceneRenderer : IDisposable
         _meshes.Dispose();
         _flat.Dispose();
         _smooth.Dispose();
+        _sky.Dispose();
     }
 
     private void ResetCounts()
@@ -164,7 +166,7 @@ internal sealed class SceneRenderer : IDisposable
         switch (pass.ClearFlags)
         {
             case CameraClearFlags.Skybox:
-                // The sky itself is drawn behind the scenery once it is down (see DrawSkyBehind).
+                // The sky itself is drawn behind the scenery once it is down (see SkyPainter).
                 Raylib.ClearBackground(ToRl(RenderSettings.skyHorizonColor));
                 break;
             case CameraClearFlags.SolidColor:
@@ -184,7 +186,7 @@ internal sealed class SceneRenderer : IDisposable
         }
         if (pass.ClearFlags == CameraClearFlags.Skybox)
         {
-            DrawSkyBehind(view, pass.Far);
+            _sky.Draw(view, pass.Far);
         }
         if (particles)
         {
@@ -238,43 +240,6 @@ internal sealed class SceneRenderer : IDisposable
         Raylib.ClearBackground(ToRl(RenderSettings.skyHorizonColor));
         Raylib.DrawRectangleGradientV(0, 0, w, h * 2 / 3, ToRl(RenderSettings.skyTopColor), ToRl(RenderSettings.skyHorizonColor));
         DepthBuffer.ClearDepth();
-    }
-
-    /// <summary>
-    /// The sky's gradient as a screen-filling quad just inside the far plane, drawn after the opaque
-    /// scenery so the depth test skips every pixel the ground and hills already cover: most of a
-    /// hunting view, which a gradient painted first would shade for nothing. It matches
-    /// <see cref="DrawSky"/>: the top colour at the top, the horizon colour two thirds down and below.
-    /// </summary>
-    private static void DrawSkyBehind(Camera3D view, float far)
-    {
-        const float horizonRow = -1f / 3f;
-        var distance = far * 0.998f;
-        var halfHeight = distance * MathF.Tan(view.FovY * 0.5f * Mathf.Deg2Rad);
-        var halfWidth = halfHeight * EngineCamera.aspect;
-        var forward = Vector3.Normalize(view.Target - view.Position);
-        var centre = view.Position + forward * distance;
-        // The quad is the same on both sides, so which way "right" points does not matter.
-        var right = Vector3.Normalize(Vector3.Cross(forward, view.Up)) * halfWidth;
-        var up = view.Up * halfHeight;
-        var top = ToRl(RenderSettings.skyTopColor);
-        var horizon = ToRl(RenderSettings.skyHorizonColor);
-        Rlgl.DisableBackfaceCulling();
-        Rlgl.Begin(DrawMode.Quads);
-        SkyCorner(centre - right + up, top);
-        SkyCorner(centre - right + up * horizonRow, horizon);
-        SkyCorner(centre + right + up * horizonRow, horizon);
-        SkyCorner(centre + right + up, top);
-        Rlgl.End();
-        // Drawn now, before the particles, which may not write depth and must stay in front.
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableBackfaceCulling();
-    }
-
-    private static void SkyCorner(Vector3 at, RlColor color)
-    {
-        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
-        Rlgl.Vertex3f(at.X, at.Y, at.Z);
     }
 
     private static Vector3 ToVector(EngineColor c) => new(c.r, c.g, c.b);

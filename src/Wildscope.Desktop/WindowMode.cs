@@ -1,4 +1,5 @@
 using Raylib_cs;
+using Wildscope.Engine;
 
 namespace Wildscope.Desktop;
 
@@ -13,7 +14,10 @@ public static class WindowMode
     /// <summary>F11, or Alt+Enter, switches between the two.</summary>
     public static bool ToggleAsked()
     {
-        var alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
-        return Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && (Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter)));
+        var alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt) || Input.GetKey(KeyCode.LeftAlt) || Input.GetKey(KeyCode.RightAlt);
+        return Tapped(KeyboardKey.F11, KeyCode.F11) || (alt && (Tapped(KeyboardKey.Enter, KeyCode.Return) || Raylib.IsKeyPressed(KeyboardKey.KpEnter)));
     }
+
+    /// <summary>A window key went down this frame: in raylib's view, or in the engine's (which also keeps quick taps).</summary>
+    public static bool Tapped(KeyboardKey key, KeyCode code) => Raylib.IsKeyPressed(key) || Input.GetKeyDown(code);
 }

@@ -5,6 +5,7 @@ public sealed class AudioClip
 {
     private static int _nextId;
     private readonly float[] _data;
+    private float _gain = 1f;
 
     /// <summary>A clip over these samples (kept, not copied) at a rate in samples per second.</summary>
     public AudioClip(string name, float[] samples, int frequency)
@@ -28,6 +29,19 @@ public sealed class AudioClip
 
     /// <summary>The samples, −1 to 1.</summary>
     public ReadOnlySpan<float> data => _data;
+
+    /// <summary>
+    /// The level the mixer plays it at, set once from the clip's loudness so that every clip of a
+    /// class sounds as loud as the class should; its samples keep their own peak.
+    /// </summary>
+    public float gain
+    {
+        get => _gain;
+        set => _gain = float.IsFinite(value) ? Math.Max(0f, value) : 1f;
+    }
+
+    /// <summary>Lowers the music for a moment when it starts (the shot does).</summary>
+    public bool ducksMusic { get; set; }
 
     /// <summary>A number unique within the process, so a backend can keep its own copy per clip.</summary>
     public int Id { get; }

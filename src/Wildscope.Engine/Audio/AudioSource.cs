@@ -4,8 +4,11 @@ namespace Wildscope.Engine;
 /// Plays clips from a scene object. <see cref="Play"/> plays <see cref="clip"/> (restarting it if
 /// it was playing, resuming it if paused); <see cref="PlayOneShot"/> layers extra sounds that
 /// overlap freely; <see cref="Stop"/>, <see cref="Pause"/> and <see cref="UnPause"/> act on all of
-/// them. Sound runs in real time: the time scale does not slow it, pitch does. With
-/// <see cref="playOnAwake"/> the clip starts whenever the source is enabled; disabling stops it.
+/// them. With <see cref="playOnAwake"/> the clip starts whenever the source is enabled; disabling
+/// stops it. A source plays on a <see cref="bus"/> and starts nothing while that bus is muted. A
+/// <see cref="spatial"/> one is heard from its object's place, followed while it plays. Sound runs
+/// in real time at its pitch, except that a source of the world (effects, ambience) stands still
+/// while game time does and drops in pitch in slow motion; music and buttons play on.
 /// </summary>
 public sealed class AudioSource : Behaviour
 {
@@ -24,8 +27,38 @@ public sealed class AudioSource : Behaviour
     /// <summary>Plays the clip each time the source becomes enabled on an active object.</summary>
     public bool playOnAwake = true;
 
+    /// <summary>The bus it is mixed on.</summary>
+    public AudioBus bus = AudioBus.Effects;
+
+    /// <summary>Heard from its object's place: level, pan and air follow the distance and bearing to the ears.</summary>
+    public bool spatial;
+
+    /// <summary>Metres within which a spatial source plays at full level; beyond, the level falls as the inverse of distance.</summary>
+    public float minDistance = 5f;
+
+    /// <summary>Metres beyond which a spatial source gets no quieter.</summary>
+    public float maxDistance = 500f;
+
+    /// <summary>
+    /// Follows game time when on a bus of the world: still at time scale 0, lower in slow motion.
+    /// Off for a source that sets its own pitch from the time scale (the rifle's).
+    /// </summary>
+    public bool followsGameTime = true;
+
+    /// <summary>The lowest rate slow motion takes a world sound down to.</summary>
+    public const float SlowestTimePitch = 0.5f;
+
     private float _volume = 1f;
     private float _pitch = 1f;
+
+    [NonCloned]
+    private VoicePlace _place = VoicePlace.Centre;
+
+    [NonCloned]
+    private float _timePitch = 1f;
+
+    [NonCloned]
+    private bool _frozen;
 
     // Room for a few overlapping one-shots from the start: the first hit sound of an animal's source
     // should not be the moment its list is made.
@@ -82,20 +115,15 @@ public sealed class AudioSource : Behaviour
                 return;
             }
             _pitch = Math.Clamp(value, MinPitch, MaxPitch);
-            var backend = Audio.backend;
-            if (_voice != NoVoice)
-            {
-                backend.SetPitch(_voice, _pitch);
-            }
-            foreach (var shot in _oneShots)
-            {
-                backend.SetPitch(shot.Voice, _pitch);
-            }
+            SendPitch();
         }
     }
 
     /// <summary>True while the clip or a one-shot is sounding (not paused, not stopped, not run out).</summary>
     public bool isPlaying => _state == MainState.Playing || _oneShots.Exists(s => !s.Paused);
+
+    /// <summary>The rate the voices play at: the pitch, times what slow motion takes off.</summary>
+    private float Rate => _pitch * _timePitch;
 
     /// <summary>The play position in the clip in seconds; setting it while the clip plays jumps there.</summary>
     public float time
@@ -116,7 +144,7 @@ public sealed class AudioSource : Behaviour
     /// <summary>Plays the clip from the start (from <see cref="time"/> when stopped), or resumes it when paused; nothing when disabled or without a clip.</summary>
     public void Play()
     {
-        if (!isActiveAndEnabled || clip == null || clip.samples == 0)
+        if (!isActiveAndEnabled || clip == null || clip.samples == 0 || AudioBuses.IsMuted(bus))
         {
             return;
         }
@@ -135,21 +163,32 @@ public sealed class AudioSource : Behaviour
         AudioSystem.Current.Track(this);
     }
 
-    /// <summary>Plays a clip once over whatever is sounding, at the source's volume × volumeScale.</summary>
-    public void PlayOneShot(AudioClip? shot, float volumeScale = 1f)
+    /// <summary>
+    /// Plays a clip once over whatever is sounding, at the source's volume × volumeScale and its
+    /// pitch × pitchScale, after a delay in seconds (a herd's calls, an echo).
+    /// </summary>
+    public void PlayOneShot(AudioClip? shot, float volumeScale = 1f, float pitchScale = 1f, float delay = 0f)
     {
         if (shot == null)
         {
             Log.Error($"{name}: PlayOneShot was given no clip");
             return;
         }
-        if (!isActiveAndEnabled || shot.samples == 0)
+        if (!isActiveAndEnabled || shot.samples == 0 || AudioBuses.IsMuted(bus))
         {
             return;
         }
         var scale = float.IsFinite(volumeScale) ? Math.Max(0f, volumeScale) : 1f;
-        var voice = Audio.backend.Play(new VoiceStart(shot, _volume * scale, _pitch, false, 0f, name, OneShot: true));
-        _oneShots.Add(new OneShot(voice, scale, shot.length));
+        var bend = float.IsFinite(pitchScale) ? Math.Clamp(pitchScale, MinPitch, MaxPitch) : 1f;
+        var wait = float.IsFinite(delay) ? Math.Max(0f, delay) : 0f;
+        Follow();
+        var voice = Audio.backend.Play(new VoiceStart(shot, _volume * scale, Rate * bend, false, 0f, name, OneShot: true, bus, _place, wait));
+        if (_frozen)
+        {
+            Audio.backend.Pause(voice);
+        }
+        // Remaining counts clip seconds at the source's pitch: the wait is held as that many too.
+        _oneShots.Add(new OneShot(voice, scale, bend, shot.length / bend + wait * Rate));
         AudioSystem.Current.Track(this);
     }
 
@@ -178,13 +217,13 @@ public sealed class AudioSource : Behaviour
         if (_state == MainState.Playing)
         {
             _state = MainState.Paused;
-            backend.Pause(_voice);
+            PauseUnlessFrozen(_voice);
         }
         for (var i = 0; i < _oneShots.Count; i++)
         {
             if (!_oneShots[i].Paused)
             {
-                backend.Pause(_oneShots[i].Voice);
+                PauseUnlessFrozen(_oneShots[i].Voice);
                 _oneShots[i] = _oneShots[i] with { Paused = true };
             }
         }
@@ -203,14 +242,14 @@ public sealed class AudioSource : Behaviour
             }
             else
             {
-                backend.Resume(_voice);
+                ResumeUnlessFrozen(_voice);
             }
         }
         for (var i = 0; i < _oneShots.Count; i++)
         {
             if (_oneShots[i].Paused)
             {
-                backend.Resume(_oneShots[i].Voice);
+                ResumeUnlessFrozen(_oneShots[i].Voice);
                 _oneShots[i] = _oneShots[i] with { Paused = false };
             }
         }
@@ -226,13 +265,42 @@ public sealed class AudioSource : Behaviour
 
     protected internal override void OnDisable() => Stop();
 
+    /// <summary>
+    /// Once a frame and before each start: follows game time (holding the voices while it stands
+    /// still, bending their pitch in slow motion) and, when spatial, the ears.
+    /// </summary>
+    internal void Follow()
+    {
+        var wasFrozen = _frozen;
+        var wasPitch = _timePitch;
+        FollowTime();
+        if (_timePitch != wasPitch)
+        {
+            SendPitch();
+        }
+        if (_frozen != wasFrozen)
+        {
+            SendFrozen();
+        }
+        var place = PlaceNow();
+        if (place != _place)
+        {
+            _place = place;
+            SendPlace();
+        }
+    }
+
     /// <summary>Moves the positions on by dt real seconds; false once nothing is left sounding or paused.</summary>
     internal bool Advance(float dt)
     {
         var backend = Audio.backend;
+        if (_frozen)
+        {
+            return _state != MainState.Stopped || _oneShots.Count > 0;
+        }
         if (_state == MainState.Playing && clip != null)
         {
-            _time += dt * _pitch;
+            _time += dt * Rate;
             if (_time >= clip.length)
             {
                 if (loop && clip.length > 0f)
@@ -255,7 +323,7 @@ public sealed class AudioSource : Behaviour
             {
                 continue;
             }
-            var left = shot.Remaining - dt * _pitch;
+            var left = shot.Remaining - dt * Rate;
             if (left > 0f)
             {
                 _oneShots[i] = shot with { Remaining = left };
@@ -269,7 +337,106 @@ public sealed class AudioSource : Behaviour
         return _state != MainState.Stopped || _oneShots.Count > 0;
     }
 
-    private int StartMain(float at) => Audio.backend.Play(new VoiceStart(clip!, _volume, _pitch, loop, at, name, OneShot: false));
+    private int StartMain(float at)
+    {
+        Follow();
+        var voice = Audio.backend.Play(new VoiceStart(clip!, _volume, Rate, loop, at, name, OneShot: false, bus, _place));
+        if (_frozen)
+        {
+            Audio.backend.Pause(voice);
+        }
+        return voice;
+    }
 
-    private readonly record struct OneShot(int Voice, float Scale, float Remaining, bool Paused = false);
+    private void FollowTime()
+    {
+        var scale = Time.timeScale;
+        var timed = followsGameTime && AudioBuses.IsWorld(bus);
+        _frozen = timed && scale <= 0f;
+        _timePitch = timed && !_frozen ? Math.Clamp(scale, SlowestTimePitch, 1f) : 1f;
+    }
+
+    private VoicePlace PlaceNow()
+    {
+        if (!spatial)
+        {
+            return VoicePlace.Centre;
+        }
+        // The ears may have moved (or a new scene begun) since the last frame's end.
+        AudioListener.Follow(Camera.main);
+        return AudioListener.PlaceOf(transform.position, minDistance, maxDistance);
+    }
+
+    private void SendPitch()
+    {
+        var backend = Audio.backend;
+        if (_voice != NoVoice)
+        {
+            backend.SetPitch(_voice, Rate);
+        }
+        foreach (var shot in _oneShots)
+        {
+            backend.SetPitch(shot.Voice, Rate * shot.Bend);
+        }
+    }
+
+    private void PauseUnlessFrozen(int voice)
+    {
+        if (!_frozen)
+        {
+            Audio.backend.Pause(voice);
+        }
+    }
+
+    private void ResumeUnlessFrozen(int voice)
+    {
+        if (!_frozen)
+        {
+            Audio.backend.Resume(voice);
+        }
+    }
+
+    private void SendPlace()
+    {
+        var backend = Audio.backend;
+        if (_voice != NoVoice)
+        {
+            backend.Place(_voice, _place);
+        }
+        foreach (var shot in _oneShots)
+        {
+            backend.Place(shot.Voice, _place);
+        }
+    }
+
+    /// <summary>Holds or lets go the voices that the source's own <see cref="Pause"/> has not paused.</summary>
+    private void SendFrozen()
+    {
+        var backend = Audio.backend;
+        if (_voice != NoVoice && _state == MainState.Playing)
+        {
+            Hold(backend, _voice);
+        }
+        foreach (var shot in _oneShots)
+        {
+            if (!shot.Paused)
+            {
+                Hold(backend, shot.Voice);
+            }
+        }
+    }
+
+    private void Hold(IAudioBackend backend, int voice)
+    {
+        if (_frozen)
+        {
+            backend.Pause(voice);
+        }
+        else
+        {
+            backend.Resume(voice);
+        }
+    }
+
+    private readonly record struct OneShot(int Voice, float Scale, float Bend, float Remaining, bool Paused = false);
 }

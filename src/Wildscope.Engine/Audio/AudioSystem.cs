@@ -1,27 +1,40 @@
 namespace Wildscope.Engine;
 
 /// <summary>
-/// The sources of one runtime that have voices: after LateUpdate each frame it moves their play
-/// positions on by real time × pitch (sound is not slowed by the time scale), ends clips that ran
-/// out, and lets the backend feed its streams.
+/// The sources of one runtime that have voices: after LateUpdate each frame it puts the ears where
+/// the main camera is, stops what plays on a bus that was muted, lets every source follow game time
+/// and its place, moves their play positions on by real time × pitch, ends clips that ran out, and
+/// lets the backend hand its changes on.
 /// </summary>
 public sealed class AudioSystem : ILateFrameSystem
 {
-    private readonly List<AudioSource> _sounding = [];
+    // Room for a busy valley up front (a herd, birds, the rifle, wind and music): growing the list
+    // the first time more sources sound together would allocate in the middle of play.
+    private readonly List<AudioSource> _sounding = new(64);
 
     public static AudioSystem Current => Runtime.Current.System<AudioSystem>();
 
     public void LateFrame()
     {
-        Audio.backend.Update();
+        AudioBuses.ReadSwitch();
+        AudioListener.Follow(Camera.main);
         var dt = Time.unscaledDeltaTime;
         for (var i = _sounding.Count - 1; i >= 0; i--)
         {
-            if (!_sounding[i].Advance(dt))
+            var source = _sounding[i];
+            if (AudioBuses.IsMuted(source.bus))
+            {
+                source.Stop();
+                _sounding.RemoveAt(i);
+                continue;
+            }
+            source.Follow();
+            if (!source.Advance(dt))
             {
                 _sounding.RemoveAt(i);
             }
         }
+        Audio.backend.Update();
     }
 
     internal void Track(AudioSource source)

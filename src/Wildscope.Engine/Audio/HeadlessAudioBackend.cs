@@ -64,6 +64,14 @@ public sealed class HeadlessAudioBackend : IAudioBackend
         }
     }
 
+    public void Place(int voice, VoicePlace place)
+    {
+        if (_voices.TryGetValue(voice, out var start))
+        {
+            _voices[voice] = start with { Place = place };
+        }
+    }
+
     public void Update()
     {
     }

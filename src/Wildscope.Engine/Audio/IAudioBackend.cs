@@ -28,6 +28,9 @@ public interface IAudioBackend
     /// <summary>Playback rate of a playing voice (1 normal, 0.5 an octave down).</summary>
     void SetPitch(int voice, float pitch);
 
+    /// <summary>Where a playing voice sits for the ears (its distance gain, pan and air filter).</summary>
+    void Place(int voice, VoicePlace place);
+
     /// <summary>Once per frame: feeds streams and frees voices that have ended.</summary>
     void Update();
 

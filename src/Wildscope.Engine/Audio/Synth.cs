@@ -44,14 +44,80 @@ public static class Synth
 
     public static float[] Silence(float seconds) => new float[Count(seconds)];
 
-    /// <summary>In place: a linear rise over attack seconds, then an exponential fall with time constant decay seconds (a pluck, a shot, a click).</summary>
+    /// <summary>
+    /// In place: a linear rise over attack seconds, then an exponential fall with time constant decay
+    /// seconds (a pluck, a shot, a click). The last tenth of the buffer eases to silence, so a layer
+    /// cut shorter than its fall ends without a step.
+    /// </summary>
     public static float[] Envelope(this float[] buffer, float attack, float decay)
     {
         var attackSamples = Math.Max(1f, attack * SampleRate);
         var decaySamples = Math.Max(1f, decay * SampleRate);
+        var taper = Math.Max(1, buffer.Length / 10);
         for (var i = 0; i < buffer.Length; i++)
         {
-            buffer[i] *= i < attackSamples ? i / attackSamples : MathF.Exp(-(i - attackSamples) / decaySamples);
+            var gain = i < attackSamples ? i / attackSamples : MathF.Exp(-(i - attackSamples) / decaySamples);
+            var fromEnd = buffer.Length - 1 - i;
+            if (fromEnd < taper)
+            {
+                gain *= 0.5f - 0.5f * MathF.Cos(MathF.PI * fromEnd / taper);
+            }
+            buffer[i] *= gain;
+        }
+        return buffer;
+    }
+
+    /// <summary>
+    /// In place: a resonant band-pass (two poles) at a centre in Hz with a quality q, peak gain 1:
+    /// the formants of a voice, the ring of struck metal.
+    /// </summary>
+    public static float[] Resonate(this float[] buffer, float centre, float q)
+    {
+        var w = 2.0 * Math.PI * Math.Clamp(centre, 10f, SampleRate * 0.45f) / SampleRate;
+        var alpha = Math.Sin(w) / (2.0 * Math.Max(0.1f, q));
+        var a0 = 1.0 + alpha;
+        var b0 = alpha / a0;
+        var a1 = -2.0 * Math.Cos(w) / a0;
+        var a2 = (1.0 - alpha) / a0;
+        double x1 = 0, x2 = 0, y1 = 0, y2 = 0;
+        for (var i = 0; i < buffer.Length; i++)
+        {
+            double x = buffer[i];
+            var y = b0 * x - b0 * x2 - a1 * y1 - a2 * y2;
+            x2 = x1;
+            x1 = x;
+            y2 = y1;
+            y1 = y;
+            buffer[i] = (float)y;
+        }
+        return buffer;
+    }
+
+    /// <summary>In place: multiplies each sample by a gain for its time in seconds (a shaped swell, a tremble).</summary>
+    public static float[] Shape(this float[] buffer, Func<float, float> gainAt)
+    {
+        for (var i = 0; i < buffer.Length; i++)
+        {
+            buffer[i] *= gainAt(i / (float)SampleRate);
+        }
+        return buffer;
+    }
+
+    /// <summary>
+    /// A buzzing voice for some seconds: a band-limited-enough pulse train whose pitch follows
+    /// pitchAt(seconds), the throat of an animal before its mouth shapes it.
+    /// </summary>
+    public static float[] Voice(Func<float, float> pitchAt, float seconds, float amplitude = 1f)
+    {
+        var buffer = new float[Count(seconds)];
+        var phase = 0.0;
+        for (var i = 0; i < buffer.Length; i++)
+        {
+            var f = MathF.Max(1f, pitchAt(i / (float)SampleRate));
+            phase += f / SampleRate;
+            var p = (float)(phase - Math.Floor(phase));
+            // A saw softened by a few harmonics' worth of rounding: rich, but without a sharp edge to alias.
+            buffer[i] = amplitude * (MathF.Sin(2f * MathF.PI * p) + 0.5f * MathF.Sin(4f * MathF.PI * p) + 0.33f * MathF.Sin(6f * MathF.PI * p) + 0.25f * MathF.Sin(8f * MathF.PI * p)) * 0.5f;
         }
         return buffer;
     }
@@ -150,6 +216,17 @@ public static class Synth
             at += part.Length;
         }
         return joined;
+    }
+
+    /// <summary>Adds a sound into a buffer from a time in seconds; what runs past the end is dropped.</summary>
+    public static float[] Place(this float[] buffer, float[] sound, float at)
+    {
+        var start = Math.Max(0, (int)(at * SampleRate));
+        for (var i = 0; i < sound.Length && start + i < buffer.Length; i++)
+        {
+            buffer[start + i] += sound[i];
+        }
+        return buffer;
     }
 
     /// <summary>Wraps the buffer as a clip at the synth's sample rate, with samples clamped to −1..1.</summary>

@@ -4,14 +4,17 @@ namespace Wildscope.Engine;
 
 /// <summary>
 /// Input without devices, driven by a script (tests and headless runs). What is set here shows in
-/// the next frame: a tapped key is held for exactly one frame, motion and wheel add up until the
-/// frame that reads them.
+/// the next frame. Keys and mouse buttons go through a <see cref="PressLatch"/> as the window's do,
+/// so a tap (a press let go before the frame) is held for exactly one frame; motion and wheel add up
+/// until the frame that reads them.
 /// </summary>
 public sealed class ScriptedInputSource : IInputSource
 {
+    private static readonly int KeyCount = Enum.GetValues<KeyCode>().Length;
+
     private readonly InputState _held = new();
-    private readonly List<KeyCode> _tappedKeys = [];
-    private readonly List<int> _tappedButtons = [];
+    private readonly PressLatch _keys = new(KeyCount);
+    private readonly PressLatch _buttons = new(InputState.MouseButtonCount);
     private Vector2 _pointer = new(-1, -1);
     private Vector2 _motion;
     private float _wheel;
@@ -23,20 +26,30 @@ public sealed class ScriptedInputSource : IInputSource
     public Vector2 pointer => _pointer;
 
     /// <summary>Holds a key from the next frame until released.</summary>
-    public void Hold(KeyCode key) => _held[key] = true;
+    public void Hold(KeyCode key) => _keys.Press((int)key);
 
-    public void Release(KeyCode key) => _held[key] = false;
+    /// <summary>Lets go of a key; one pressed since the last frame still shows in the next.</summary>
+    public void Release(KeyCode key) => _keys.Release((int)key);
 
-    /// <summary>Holds the key for the next frame only.</summary>
-    public void Tap(KeyCode key) => _tappedKeys.Add(key);
+    /// <summary>Presses and lets go of a key before the next frame, which sees it held.</summary>
+    public void Tap(KeyCode key)
+    {
+        Hold(key);
+        Release(key);
+    }
 
     /// <summary>Holds a mouse button (0 left, 1 right, 2 middle) until released.</summary>
-    public void HoldMouse(int button) => _held.mouseButtons[button] = true;
+    public void HoldMouse(int button) => _buttons.Press(button);
 
-    public void ReleaseMouse(int button) => _held.mouseButtons[button] = false;
+    /// <summary>Lets go of a mouse button; one pressed since the last frame still shows in the next.</summary>
+    public void ReleaseMouse(int button) => _buttons.Release(button);
 
-    /// <summary>Holds a mouse button for the next frame only.</summary>
-    public void TapMouse(int button) => _tappedButtons.Add(button);
+    /// <summary>A quick click: press and release before the next frame, which sees the button held.</summary>
+    public void TapMouse(int button)
+    {
+        HoldMouse(button);
+        ReleaseMouse(button);
+    }
 
     /// <summary>Holds a pad button from the next frame until released.</summary>
     public void HoldPad(PadButton button) => _held.padButtons[(int)button] = true;
@@ -75,8 +88,8 @@ public sealed class ScriptedInputSource : IInputSource
     /// <summary>Lets go of every key, button and stick.</summary>
     public void ReleaseAll()
     {
-        Array.Clear(_held.keys);
-        Array.Clear(_held.mouseButtons);
+        _keys.Clear();
+        _buttons.Clear();
         Array.Clear(_held.padButtons);
         SetPad(Vector2.Zero, Vector2.Zero);
     }
@@ -84,16 +97,14 @@ public sealed class ScriptedInputSource : IInputSource
     public void Poll(InputState state)
     {
         state.CopyFrom(_held);
-        foreach (var key in _tappedKeys)
+        for (var i = 0; i < KeyCount; i++)
         {
-            state[key] = true;
+            state.keys[i] = _keys.Read(i);
         }
-        foreach (var button in _tappedButtons)
+        for (var i = 0; i < InputState.MouseButtonCount; i++)
         {
-            state.mouseButtons[button] = true;
+            state.mouseButtons[i] = _buttons.Read(i);
         }
-        _tappedKeys.Clear();
-        _tappedButtons.Clear();
         state.pointer = _pointer;
         state.pointerDelta = _motion;
         state.wheel = _wheel;

@@ -4,7 +4,8 @@ namespace Wildscope.Engine;
 
 /// <summary>
 /// The bullet kit's projectile. Spawned from a template, it flies along its forward axis at
-/// <see cref="speed"/>; each fixed step it casts a ray over the stretch it is about to cross, and
+/// <see cref="speed"/>, bent by <see cref="gravity"/> and slowed by <see cref="drag"/> when they are
+/// set; each fixed step it casts a ray over the stretch it is about to cross, and
 /// on a hit it calls <see cref="HitReceiver.OnHit"/> on the receivers of the struck collider's
 /// object, sends "ApplyDamage" with <see cref="Damage"/> to that object and its parents, and
 /// removes itself. It strikes at most once, never its own colliders, and is removed after
@@ -27,6 +28,19 @@ public sealed class Bullet : Behaviour
     /// <summary>The layers it can strike.</summary>
     public int hitMask = Physics.DefaultRaycastLayers;
 
+    /// <summary>Downward pull in m/s²; with no drag either the flight is a straight line.</summary>
+    public float gravity;
+
+    /// <summary>Air drag per metre: the deceleration is this times the square of the speed through the air.</summary>
+    public float drag;
+
+    /// <summary>The air's motion in m/s, felt through the drag.</summary>
+    public Vector3 wind;
+
+    /// <summary>Seconds of game time flown so far, to the point struck once it has struck.</summary>
+    [NonCloned]
+    public float flightTime;
+
     [NonCloned]
     private bool _spent;
 
@@ -46,6 +60,10 @@ public sealed class Bullet : Behaviour
         speed = t.speed;
         lifetime = t.lifetime;
         hitMask = t.hitMask;
+        gravity = t.gravity;
+        drag = t.drag;
+        wind = t.wind;
+        flightTime = 0f;
         _spent = false;
     }
 
@@ -63,15 +81,33 @@ public sealed class Bullet : Behaviour
         {
             return;
         }
+        if (gravity != 0f || drag != 0f)
+        {
+            var velocity = Accelerate(transform.forward * speed, gravity, drag, wind, Time.deltaTime);
+            speed = velocity.Length();
+            if (speed > 0f)
+            {
+                transform.forward = velocity / speed;
+            }
+        }
         var direction = transform.forward;
         var reach = MathF.Max(0f, speed) * Time.deltaTime;
         var filter = new RayFilter(hitMask, QueryTriggerInteraction.Ignore, transform);
         if (PhysicsWorld.Current.Raycast(transform.position, direction, reach, filter, out var hit))
         {
+            flightTime += speed > 0f ? hit.distance / speed : 0f;
             Strike(hit);
             return;
         }
+        flightTime += Time.deltaTime;
         transform.position += direction * reach;
+    }
+
+    /// <summary>One step of a flight under gravity and air drag: the velocity after dt seconds.</summary>
+    public static Vector3 Accelerate(Vector3 velocity, float gravity, float drag, Vector3 wind, float dt)
+    {
+        var air = velocity - wind;
+        return velocity + (new Vector3(0f, -gravity, 0f) - air * (drag * air.Length())) * dt;
     }
 
     private object BoxedDamage()

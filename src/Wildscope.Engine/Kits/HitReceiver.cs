@@ -29,7 +29,11 @@ public class HitReceiver : Behaviour
         {
             var speaker = new GameObject("Hit sound");
             speaker.transform.position = hit.point;
-            speaker.AddComponent<AudioSource>(s => s.playOnAwake = false).PlayOneShot(hitSound, hitVolume);
+            speaker.AddComponent<AudioSource>(s =>
+            {
+                s.playOnAwake = false;
+                s.spatial = true;
+            }).PlayOneShot(hitSound, hitVolume);
             Destroy(speaker, hitSound.length + 0.1f);
         }
         if (ParticleHit != null)

@@ -4,12 +4,15 @@ namespace Wildscope.Engine;
 /// The network's per-runtime core: one lock over every ad's state and the display, the deliveries
 /// waiting for their latency to pass, and the worker they are handed to. At each frame start it runs
 /// the shown ad's clock, hands over what is due and waits for it, so events arrive off the main
-/// thread yet always in the same frame of a run.
+/// thread yet always in the same frame of a run. Filled interstitials wait for the frequency cap and
+/// the game's hold (see <see cref="AdNetworkSettings.InterstitialInterval"/>); other kinds never do.
 /// </summary>
 internal sealed class AdBroker : IFrameStartSystem
 {
     private readonly List<Delivery> _pending = [];
     private readonly List<Delivery> _due = [];
+    private readonly List<HeldFill> _heldFills = [];
+    private float? _lastInterstitialFill;
     private readonly AdDeliveryThread _worker = new();
     private readonly MainThread _mainThread = MainThread.Current;
     private long _sequence;
@@ -30,11 +33,16 @@ internal sealed class AdBroker : IFrameStartSystem
         {
             Display.Tick(Time.unscaledDeltaTime);
         }
+        ReleaseInterstitial(Time.unscaledTime, ignoreLatency: false);
         Dispatch(Time.unscaledTime);
     }
 
     /// <summary>Hands every pending delivery to the worker now, whatever its latency, and waits for them.</summary>
-    public void Flush() => Dispatch(float.PositiveInfinity);
+    public void Flush()
+    {
+        ReleaseInterstitial(Time.unscaledTime, ignoreLatency: true);
+        Dispatch(float.PositiveInfinity);
+    }
 
     /// <summary>Queues a delivery for the worker once this many real seconds have passed.</summary>
     public void Post(float delay, Action delivery)
@@ -65,6 +73,13 @@ internal sealed class AdBroker : IFrameStartSystem
                 : Roll() < settings.FillRateFor(ad.AdUnitId) ? null
                 : AdError.NoFill;
             var creative = error == null ? NextCreative(settings) : null;
+            if (creative != null && ad is InterstitialAd && (settings.InterstitialInterval > 0f || settings.InterstitialsHeld != null))
+            {
+                // A reload replaces what this ad was waiting for.
+                _heldFills.RemoveAll(h => h.Ad == ad);
+                _heldFills.Add(new HeldFill(ad, token, creative, Time.unscaledTime + MathF.Max(0f, settings.LoadLatency)));
+                return;
+            }
             Post(settings.LoadLatency, () => Finish(ad, token, creative, error));
         }
     }
@@ -76,8 +91,39 @@ internal sealed class AdBroker : IFrameStartSystem
         {
             _closed = true;
             _pending.Clear();
+            _heldFills.Clear();
         }
         _worker.Stop();
+    }
+
+    /// <summary>Delivers the oldest waiting interstitial once its latency has passed, unless the game holds them or the cap has not run out.</summary>
+    private void ReleaseInterstitial(float now, bool ignoreLatency)
+    {
+        var settings = AdNetwork.Settings;
+        lock (Gate)
+        {
+            _heldFills.RemoveAll(static h => h.Ad.IsDestroyed);
+            if (_heldFills.Count == 0)
+            {
+                return;
+            }
+        }
+        // The game's rule runs outside the lock: it may look at anything of the game's.
+        if (settings.InterstitialsHeld?.Invoke() == true)
+        {
+            return;
+        }
+        lock (Gate)
+        {
+            while (_heldFills.Count > 0 && (ignoreLatency || _heldFills[0].Due <= now)
+                && (_lastInterstitialFill is not { } last || now - last >= settings.InterstitialInterval))
+            {
+                var fill = _heldFills[0];
+                _heldFills.RemoveAt(0);
+                _lastInterstitialFill = now;
+                Post(0f, () => Finish(fill.Ad, fill.Token, fill.Creative, null));
+            }
+        }
     }
 
     private void Finish(NetworkAd ad, int token, HouseAd? creative, AdError? error)
@@ -142,4 +188,6 @@ internal sealed class AdBroker : IFrameStartSystem
     }
 
     private readonly record struct Delivery(float Due, long Sequence, Action Run);
+
+    private readonly record struct HeldFill(NetworkAd Ad, int Token, HouseAd Creative, float Due);
 }

@@ -18,6 +18,18 @@ public sealed class AdNetworkSettings
     /// <summary>Fill rates of particular identifiers (0 never fills); the published test identifiers always fill.</summary>
     public Dictionary<string, float> FillRates { get; } = new(StringComparer.Ordinal);
 
+    /// <summary>
+    /// Real seconds that must pass after an interstitial fills before the next one does (a frequency
+    /// cap); a load that comes sooner waits, unfilled, until then. 0 fills each load at once.
+    /// </summary>
+    public float InterstitialInterval { get; set; }
+
+    /// <summary>
+    /// Asked at each frame start on the main thread: while it answers true, filled interstitial loads
+    /// wait undelivered (a game holds them through its first mission). Null holds nothing.
+    /// </summary>
+    public Func<bool>? InterstitialsHeld { get; set; }
+
     /// <summary>Seeds the fill rolls, so a run with the same calls fills the same loads.</summary>
     public int Seed { get; set; } = 1;
 

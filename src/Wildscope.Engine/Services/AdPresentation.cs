@@ -44,7 +44,7 @@ internal sealed class AdPresentation(IAdPresentable owner, AdFormat format, Hous
         {
             return surface with
             {
-                Caption = RewardGiven ? "Reward earned" : $"Reward in {SecondsLeft(rewardAfter)}",
+                Caption = RewardGiven ? $"Earned {RewardLabel()}" : $"{RewardLabel()} in {SecondsLeft(rewardAfter)}",
                 Progress = MathF.Min(1f, Elapsed / rewardAfter),
                 Close = new AdButton(close, RewardGiven ? "Close" : "Skip", true),
             };
@@ -55,6 +55,10 @@ internal sealed class AdPresentation(IAdPresentable owner, AdFormat format, Hous
             Close = new AdButton(close, CanClose ? "Close" : $"Close in {SecondsLeft(closeDelay)}", CanClose),
         };
     }
+
+    /// <summary>What the video pays, as the network's settings name it ("1000 cash").</summary>
+    private static string RewardLabel() =>
+        string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{AdNetwork.Settings.RewardAmount} {AdNetwork.Settings.RewardType}");
 
     private int SecondsLeft(float until) => (int)MathF.Ceiling(MathF.Max(0f, until - Elapsed));
 }

@@ -180,6 +180,133 @@ public sealed class PrefStore : IDisposable
         }
     }
 
+    /// <summary>
+    /// Makes sure a table of the game's own exists with at least these columns (besides its integer
+    /// id): a missing table is created and missing columns are added; nothing is ever dropped, so a
+    /// table from an older or a newer build keeps its rows. False when the store cannot do it.
+    /// </summary>
+    public bool EnsureTable(string table, IReadOnlyList<(string Name, string Type)> columns)
+    {
+        CheckName(table);
+        foreach (var (name, type) in columns)
+        {
+            CheckName(name);
+            CheckName(type);
+        }
+        lock (_gate)
+        {
+            if (_connection == null)
+            {
+                return false;
+            }
+            try
+            {
+                Execute(_connection, $"CREATE TABLE IF NOT EXISTS {table} (id INTEGER PRIMARY KEY)");
+                var present = new HashSet<string>(StringComparer.OrdinalIgnoreCase);
+                using (var info = _connection.CreateCommand())
+                {
+                    info.CommandText = $"PRAGMA table_info({table})";
+                    using var reader = info.ExecuteReader();
+                    while (reader.Read())
+                    {
+                        present.Add(reader.GetString(1));
+                    }
+                }
+                foreach (var (name, type) in columns)
+                {
+                    if (!present.Contains(name))
+                    {
+                        Execute(_connection, $"ALTER TABLE {table} ADD COLUMN {name} {type}");
+                    }
+                }
+                return true;
+            }
+            catch (SqliteException e)
+            {
+                Log.Error($"Preparing the store's table {table} failed ({e.Message})");
+                return false;
+            }
+        }
+    }
+
+    /// <summary>Appends one row to a table made by <see cref="EnsureTable"/>, every value a parameter, committed before returning. False when it could not be written.</summary>
+    public bool AddRow(string table, IReadOnlyList<(string Name, object? Value)> values)
+    {
+        CheckName(table);
+        foreach (var (name, _) in values)
+        {
+            CheckName(name);
+        }
+        lock (_gate)
+        {
+            if (_connection == null)
+            {
+                return false;
+            }
+            try
+            {
+                using var insert = _connection.CreateCommand();
+                var names = string.Join(", ", values.Select(v => v.Name));
+                var slots = string.Join(", ", values.Select((_, i) => "$v" + i.ToString(CultureInfo.InvariantCulture)));
+                insert.CommandText = $"INSERT INTO {table} ({names}) VALUES ({slots})";
+                for (var i = 0; i < values.Count; i++)
+                {
+                    insert.Parameters.AddWithValue("$v" + i.ToString(CultureInfo.InvariantCulture), values[i].Value ?? DBNull.Value);
+                }
+                insert.ExecuteNonQuery();
+                return true;
+            }
+            catch (SqliteException e)
+            {
+                Log.Error($"Writing a row of the store's table {table} failed ({e.Message})");
+                return false;
+            }
+        }
+    }
+
+    /// <summary>Every row of a table in id order, by column name; empty when the table is missing or unreadable.</summary>
+    public IReadOnlyList<IReadOnlyDictionary<string, object?>> ReadRows(string table)
+    {
+        CheckName(table);
+        lock (_gate)
+        {
+            var rows = new List<IReadOnlyDictionary<string, object?>>();
+            if (_connection == null)
+            {
+                return rows;
+            }
+            try
+            {
+                using var cmd = _connection.CreateCommand();
+                cmd.CommandText = $"SELECT * FROM {table} ORDER BY id";
+                using var reader = cmd.ExecuteReader();
+                while (reader.Read())
+                {
+                    var row = new Dictionary<string, object?>(StringComparer.OrdinalIgnoreCase);
+                    for (var i = 0; i < reader.FieldCount; i++)
+                    {
+                        row[reader.GetName(i)] = reader.IsDBNull(i) ? null : reader.GetValue(i);
+                    }
+                    rows.Add(row);
+                }
+            }
+            catch (SqliteException e)
+            {
+                Log.Error($"Reading the store's table {table} failed ({e.Message})");
+            }
+            return rows;
+        }
+    }
+
+    // Table and column names are the game's own constants; anything else is refused rather than put into SQL.
+    private static void CheckName(string name)
+    {
+        if (name.Length == 0 || !(char.IsAsciiLetter(name[0]) || name[0] == '_') || !name.All(c => char.IsAsciiLetterOrDigit(c) || c == '_'))
+        {
+            throw new ArgumentException($"Not a plain table or column name: {name}", nameof(name));
+        }
+    }
+
     /// <summary>Tries once more to write what has not been saved (the host calls it now and then while <see cref="SaveProblem"/> is set).</summary>
     public void RetrySaving()
     {

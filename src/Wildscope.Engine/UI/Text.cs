@@ -3,10 +3,14 @@ namespace Wildscope.Engine;
 /// <summary>
 /// A text in its box: the font size is in reference units (scaled with the canvas), lines wrap
 /// between words to the box's width unless <see cref="wrap"/> is off, and the block is aligned in
-/// the box. Text taller than the box overflows it.
+/// the box. Text taller than the box overflows it. A small window shrinks no text below
+/// <see cref="MinimumPixels"/> (or its own size, if that is smaller), so it stays readable.
 /// </summary>
 public sealed class Text : Graphic
 {
+    /// <summary>The smallest glyph size in pixels the canvas scale brings a text down to.</summary>
+    public const float MinimumPixels = 12f;
+
     /// <summary>The text shown; line feeds break lines.</summary>
     public string text = "";
 
@@ -35,7 +39,8 @@ public sealed class Text : Graphic
     private (string? Text, TextFormat Format, float Width, ITextMeasurer? Measurer) _laidOut;
 
     /// <summary>The format of this text at a canvas scale (pixels per reference unit).</summary>
-    public TextFormat Format(float scale) => new(fontSize * scale, alignment, wrap, bold, outline, outlineColor, lineSpacing);
+    public TextFormat Format(float scale) =>
+        new(MathF.Max(fontSize * scale, MathF.Min(fontSize, MinimumPixels)), alignment, wrap, bold, outline, outlineColor, lineSpacing);
 
     /// <summary>The lines of the text set in a box of this width in pixels at a canvas scale; kept until something changes.</summary>
     public IReadOnlyList<TextLine> Lines(float width, float scale)

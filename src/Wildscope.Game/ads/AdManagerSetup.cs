@@ -13,7 +13,7 @@ public static class AdManagerSetup
 
     public static GameObject CreateManager()
     {
-        AdNetwork.Settings.HouseAds = WildscopeHouseAds.All;
+        WildscopeHouseAds.Configure(AdNetwork.Settings);
         var obj = new GameObject("AdManager");
         obj.AddComponent<AdManager>(m =>
         {

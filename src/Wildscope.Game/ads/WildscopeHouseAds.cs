@@ -1,10 +1,28 @@
 using Wildscope.Engine;
+using Wildscope.Frontend;
 
 namespace Wildscope.Ads;
 
-/// <summary>The house ads the network serves in this game: Wildscope's own species, rifles and missions.</summary>
+/// <summary>
+/// The house-ad network as this game sets it up: Wildscope's own species, rifles and missions as its
+/// creatives; an interstitial at most once every three minutes and none before the run's first
+/// mission is over; a rewarded video that says it pays what the store pays.
+/// </summary>
 public static class WildscopeHouseAds
 {
+    /// <summary>Real seconds between two interstitials.</summary>
+    public const float InterstitialInterval = 180f;
+
+    /// <summary>Sets the network up for this game; called once per run, before the ad manager starts.</summary>
+    public static void Configure(AdNetworkSettings settings)
+    {
+        settings.HouseAds = All;
+        settings.InterstitialInterval = InterstitialInterval;
+        settings.InterstitialsHeld = new FirstMissionHold().Held;
+        settings.RewardAmount = StoreManager.VideoReward;
+        settings.RewardType = "cash";
+    }
+
     public static readonly IReadOnlyList<HouseAd> All =
     [
         new("Track the Cheetah", "Fast prey on the savanna: ten new missions", "Hunt now", Color.FromHex("#2f3a1f"), Color.FromHex("#e8a33d"), HouseAdEmblem.Paw),

@@ -4,22 +4,36 @@ using Wildscope.Mission;
 namespace Wildscope.Animals;
 
 /// <summary>
-/// What a hunter sees and hears of a herd that bolts or a predator that charges: one call when it
-/// starts (only while sound is on) and dust kicked up from its feet while it runs.
+/// What a hunter sees and hears of an animal: its call now and then while it roams, one alarm
+/// when it bolts or charges (with the thunder of its flight after it) and dust kicked up from its
+/// feet while it runs. Sounds play only while sound is on, each a little higher or lower and a
+/// moment earlier or later than the last, so a herd is not a chorus of copies.
 /// </summary>
 public sealed class AnimalAlarm : Behaviour
 {
+    /// <summary>Seconds between roaming calls, at the least and at the most.</summary>
+    public const float CallEvery = 9f, CallAtMost = 26f;
+
     public AudioClip? call;
+    public AudioClip? flight;
+    public AudioClip? idleCall;
     public ParticleEffect? dust;
+
+    // One shared stream: every animal draws its own variation from it, the same way on every run.
+    private static readonly Random Variation = new(5150);
 
     private moveToPoint? _walker;
     private PredatorAttack? _predator;
+    private AudioSource? _voice;
     private bool _raised;
+    private float _nextCall;
 
     protected override void Start()
     {
         _walker = GetComponent<moveToPoint>();
         _predator = GetComponent<PredatorAttack>();
+        _voice = GetComponent<AudioSource>();
+        _nextCall = Time.time + CallEvery * Variation.NextSingle();
         dust?.Stop();
     }
 
@@ -29,11 +43,22 @@ public sealed class AnimalAlarm : Behaviour
         if (running && !_raised)
         {
             _raised = true;
-            if (call != null && Prefs.GetInt(PrefKeys.Sound) == 1)
-            {
-                GetComponent<AudioSource>()?.PlayOneShot(call);
-            }
+            Say(call, 0f);
+            Say(flight, 0.25f);
             dust?.Play();
+        }
+        else if (!running && Time.time >= _nextCall)
+        {
+            _nextCall = Time.time + CallEvery + (CallAtMost - CallEvery) * Variation.NextSingle();
+            Say(idleCall, 0f);
+        }
+    }
+
+    private void Say(AudioClip? clip, float after)
+    {
+        if (clip != null && _voice != null && Prefs.GetInt(PrefKeys.Sound) == 1)
+        {
+            _voice.PlayOneShot(clip, 1f, 0.92f + 0.16f * Variation.NextSingle(), after + 0.25f * Variation.NextSingle());
         }
     }
 }

@@ -25,13 +25,16 @@ public sealed class Hunter
     public const float DangerRange = 35f;
 
     /// <summary>Targets beyond this are not worth a shot, in metres.</summary>
-    public const float MaxRange = 220f;
+    public const float MaxRange = 270f;
 
     /// <summary>From this range the bot looks through the scope; farther marks get more zoom.</summary>
     public const float ScopeRange = 45f;
 
     /// <summary>Half the width of the mark a settled aim must stay within, in metres on the animal.</summary>
     public const float MarkRadius = 0.18f;
+
+    /// <summary>How many marks' widths the settling crosshair may swing about the mark.</summary>
+    public const float NearMark = 3f;
 
     /// <summary>Spread of the error of aim, in metres on the animal.</summary>
     public const float AimSpread = 0.09f;
@@ -126,13 +129,17 @@ public sealed class Hunter
         var distance = Vector3.Distance(eye, body);
         if (Time.deltaTime > 0f)
         {
-            var measured = _tracking ? (body - _lastMark) / Time.deltaTime : Vector3.Zero;
+            // Along the ground only: the bob of a running gait averages out over a bullet's flight.
+            var step = body - _lastMark;
+            var measured = _tracking ? new Vector3(step.X, 0f, step.Z) / Time.deltaTime : Vector3.Zero;
             _velocity = _tracking ? Vector3.Lerp(_velocity, measured, 0.3f) : Vector3.Zero;
         }
         _lastMark = body;
-        var lead = _velocity * (distance / BulletSpeed() + Time.deltaTime * 2f);
         var sideways = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, body - eye));
-        var mark = body + lead + sideways * _aimError.X + Vector3.UnitY * _aimError.Y;
+        var (fall, flight) = Fall(eye, body, distance);
+        var lead = _velocity * (flight + Time.deltaTime * 2f);
+        // Held off against where the bullet will fall and drift, so it lands on the mark.
+        var mark = body + lead - fall + sideways * _aimError.X + Vector3.UnitY * _aimError.Y;
 
         var angles = AimSolver.AnglesOf(_look, mark - eye);
         var follow = _tracking ? new Vector2(Mathf.DeltaAngle(_lastAngles.X, angles.X), angles.Y - _lastAngles.Y) : Vector2.Zero;
@@ -142,12 +149,15 @@ public sealed class Hunter
         Turn(turn * TurnGain + follow);
 
         Scope(distance);
+        // The sway of a scoped rifle swings the crosshair about the mark; a steady hand keeps it
+        // near and squeezes as it crosses.
         var tolerance = MathF.Atan2(MarkRadius, distance) * Mathf.Rad2Deg;
-        _steadyFrames = turn.Length() < tolerance ? _steadyFrames + 1 : 0;
+        var off = turn.Length();
+        _steadyFrames = off < tolerance * NearMark ? _steadyFrames + 1 : 0;
         _doing = Activity.Aiming;
         _aimedName = target.gameObject.name;
         _aimedDistance = distance;
-        if (_steadyFrames >= _settleFrames && GunReady())
+        if (_steadyFrames >= _settleFrames && off < tolerance && GunReady())
         {
             _hands.Tap(0);
             Shots.Fired(Time.time);
@@ -288,6 +298,19 @@ public sealed class Hunter
     }
 
     private bool GunReady() => _manager.gun is { Active: true, gunState: Gun.Idle, AmmoIn: >= 1 };
+
+    /// <summary>
+    /// How far off the line of aim the bullet lands at the mark's range, and its flight time: nothing
+    /// and the straight flight with arcade ballistics, drop and wind drift with realistic ones.
+    /// </summary>
+    private (Vector3 Fall, float Seconds) Fall(Vector3 eye, Vector3 mark, float distance)
+    {
+        if (!GameSettings.realisticBallistics || _manager.gun?.Profile is not { } rifle || distance < 1f)
+        {
+            return (Vector3.Zero, distance / BulletSpeed());
+        }
+        return Ballistics.Impact(rifle, eye, Vector3.Normalize(mark - eye), LevelWind.At(gameManager.currentLevel, Time.time), distance);
+    }
 
     private float BulletSpeed() => _manager.gun?.Bullets?.GetComponent<Bullet>()?.speed is > 0f and var speed ? speed : 600f;
 

@@ -7,14 +7,15 @@ namespace Wildscope.Content;
 public static class AmmoMeshes
 {
     private static readonly Color Brass = Color.FromHex("#c9a240");
-    private static readonly Color Copper = Color.FromHex("#b8683a");
+    private static readonly Color Jacket = Color.FromHex("#b9b6ae");
+    private static readonly Color Tip = Color.FromHex("#c98a52");
     private static Mesh? _shell;
     private static Mesh? _bullet;
 
     /// <summary>A spent brass case, 6.5 cm long, its open neck forward.</summary>
     public static Mesh Shell => _shell ??= BuildShell();
 
-    /// <summary>A copper-jacketed bullet, 3.2 cm long, its point forward.</summary>
+    /// <summary>A slim boat-tailed bullet, 3.4 cm long, in a bright metal jacket with a copper point.</summary>
     public static Mesh Bullet => _bullet ??= BuildBullet();
 
     private static Mesh BuildShell()
@@ -38,13 +39,13 @@ public static class AmmoMeshes
         var b = new MeshBuilder();
         Shapes.Tube(b,
         [
-            new(new(0f, 0f, 0.016f), 0.0036f),
-            new(new(0f, 0f, 0.012f), 0.004f),
-            new(new(0f, 0f, -0.002f), 0.004f),
-            new(new(0f, 0f, -0.01f), 0.0031f),
-            new(new(0f, 0f, -0.014f), 0.0019f),
-            new(new(0f, 0f, -0.016f), 0.0006f),
-        ], 8, (_, _) => Copper);
+            new(new(0f, 0f, 0.017f), 0.0024f),
+            new(new(0f, 0f, 0.013f), 0.0031f),
+            new(new(0f, 0f, 0.004f), 0.0031f),
+            new(new(0f, 0f, -0.006f), 0.0026f),
+            new(new(0f, 0f, -0.012f), 0.0016f),
+            new(new(0f, 0f, -0.017f), 0.0003f),
+        ], 10, (p, _) => p.Z < -0.011f ? Tip : Jacket);
         return b.ToMesh("Bullet");
     }
 }

@@ -64,7 +64,7 @@ public static class AnimalCatalog
         {
             Species = AnimalKind.Rhino, DisplayName = "Rhino",
             BodyLength = 2.3f, BodyWidth = 0.95f, BodyDepth = 1f, RumpHeight = 1.05f, ChestHeight = 1.05f, Hump = 0.1f, ChestDepth = 1.05f,
-            NeckLength = 0.4f, NeckAngle = -10f, NeckThickness = 0.38f,
+            NeckLength = 0.4f, NeckAngle = -10f, NeckThickness = 0.27f,
             HeadLength = 0.8f, HeadWidth = 0.4f, HeadHeight = 0.42f, SnoutTaper = 0.8f, MuzzleShare = 0.5f, HeadPitch = 25f,
             EarLength = 0.16f, EarWidth = 0.09f,
             LegThickness = 0.17f, Hooves = true,
@@ -89,14 +89,14 @@ public static class AnimalCatalog
         new()
         {
             Species = AnimalKind.Bear, DisplayName = "Bear",
-            BodyLength = 1.45f, BodyWidth = 0.7f, BodyDepth = 0.72f, RumpHeight = 0.8f, ChestHeight = 0.85f, Hump = 0.12f, ChestDepth = 1.05f,
-            NeckLength = 0.3f, NeckAngle = 8f, NeckThickness = 0.25f,
-            HeadLength = 0.4f, HeadWidth = 0.3f, HeadHeight = 0.28f, SnoutTaper = 0.45f, MuzzleShare = 0.42f, HeadPitch = 18f,
-            EarLength = 0.08f, EarWidth = 0.08f, RoundEars = true,
+            BodyLength = 1.45f, BodyWidth = 0.7f, BodyDepth = 0.72f, RumpHeight = 0.8f, ChestHeight = 0.88f, Hump = 0.22f, ChestDepth = 1.05f,
+            NeckLength = 0.32f, NeckAngle = 16f, NeckThickness = 0.24f,
+            HeadLength = 0.42f, HeadWidth = 0.34f, HeadHeight = 0.31f, SnoutTaper = 0.45f, MuzzleShare = 0.42f, HeadPitch = 14f,
+            EarLength = 0.12f, EarWidth = 0.11f, RoundEars = true,
             LegThickness = 0.13f, PawLength = 0.2f, Plantigrade = true,
             TailLength = 0.08f, TailThickness = 0.05f, TailDroop = 40f,
             Coat = Color.FromHex("#6b4a2e"), Back = Color.FromHex("#5a3d25"), Belly = Color.FromHex("#5e4128"), Legs = Color.FromHex("#3f2a19"),
-            Skin = Color.FromHex("#1f1712"),
+            Marking = Color.FromHex("#c49a68"), Skin = Color.FromHex("#1f1712"), Pattern = CoatPattern.PaleMuzzle,
             WalkSpeed = 1.2f, RunSpeed = 9f, SpineFlex = 0.35f, Dangerous = true, Attack = AttackStyle.Maul,
         },
         new()

@@ -114,6 +114,13 @@ public sealed class CoatPainter(AnimalSkeleton skeleton)
                     _ => false,
                 };
                 return fold ? info.Marking : color;
+            case CoatPattern.PaleMuzzle:
+                if (region == BodyRegion.Head && u > skeleton.MuzzleStart)
+                {
+                    return u > 0.97f && n.Y > -0.3f ? info.Skin : Color.Lerp(color, info.Marking, 0.9f);
+                }
+                // Sunlit guard hairs over the shoulders, where a bear's hump stands up.
+                return region == BodyRegion.Torso && back > 0.3f && t > 0.6f && t < 0.9f ? Color.Lerp(color, info.Marking, 0.35f) : color;
             default:
                 return region == BodyRegion.Tail && info.TailTuft > 0f && tail > 0.8f ? info.Marking : color;
         }

@@ -25,4 +25,7 @@ public enum CoatPattern
 
     /// <summary>Skin folds as faint dark bands (rhino).</summary>
     Folds,
+
+    /// <summary>A pale muzzle, a dark nose and a lighter shoulder hump on a plain coat (bear).</summary>
+    PaleMuzzle,
 }

@@ -2,37 +2,117 @@ using Wildscope.Engine;
 
 namespace Wildscope.Content;
 
-/// <summary>The rifle's sounds, synthesised once: the shot, the bolt's two strokes, the magazine and a bullet striking flesh.</summary>
+/// <summary>
+/// The rifles' sounds, synthesised once each: a shot per rifle whose calibre sets its weight and
+/// tail, the valley's echo of it, the bolt's two strokes and the magazine as filtered clicks and
+/// slides of metal, the dry click of an empty chamber, the scope's detent and a bullet striking flesh.
+/// </summary>
 public static class GunSounds
 {
-    private static AudioClip? _shot;
+    private static readonly AudioClip?[] Shots = new AudioClip?[RifleCatalog.All.Count];
+    private static readonly AudioClip?[] Echoes = new AudioClip?[RifleCatalog.All.Count];
     private static AudioClip? _boltStart;
     private static AudioClip? _boltEnd;
     private static AudioClip? _reloadStart;
     private static AudioClip? _reloadEnd;
+    private static AudioClip? _dryFire;
+    private static AudioClip? _zoom;
     private static AudioClip? _hit;
 
-    /// <summary>A sharp crack over a low boom with a short tail.</summary>
-    public static AudioClip Shot => _shot ??= Synth.Mix(
-        Synth.Noise(0.5f, 11).Envelope(0.001f, 0.12f).HighPass(900f),
-        Synth.Noise(0.9f, 12).Envelope(0.004f, 0.45f).LowPass(220f).Gain(1.6f),
-        Synth.Chirp(120f, 45f, 0.35f).Envelope(0.002f, 0.3f).Gain(0.7f)).Normalize(0.95f).ToClip("Shot");
+    /// <summary>The first rifle's shot.</summary>
+    public static AudioClip Shot => ShotFor(0);
 
-    /// <summary>The bolt lifted and drawn back.</summary>
-    public static AudioClip BoltStart => _boltStart ??= Click(21, 0.07f, 2600f).ToClip("BoltStart");
+    /// <summary>A rifle's shot: a supersonic crack, the muzzle's boom and a short tail; heavier calibres boom lower and ring longer.</summary>
+    public static AudioClip ShotFor(int rifle)
+    {
+        var index = Math.Clamp(rifle, 0, Shots.Length - 1);
+        return Shots[index] ??= BuildShot(index);
+    }
 
-    /// <summary>The bolt pushed home and locked.</summary>
-    public static AudioClip BoltEnd => _boltEnd ??= Synth.Concat(Click(22, 0.05f, 2200f), Synth.Silence(0.06f), Click(23, 0.06f, 1500f)).ToClip("BoltEnd");
+    /// <summary>The shot coming back off the valley's sides: dull, spread out, in two returns.</summary>
+    public static AudioClip EchoFor(int rifle)
+    {
+        var index = Math.Clamp(rifle, 0, Echoes.Length - 1);
+        return Echoes[index] ??= BuildEcho(index);
+    }
 
-    public static AudioClip ReloadStart => _reloadStart ??= Synth.Concat(Click(31, 0.05f, 1800f), Synth.Silence(0.12f), Click(32, 0.08f, 900f)).ToClip("ReloadStart");
+    /// <summary>The bolt lifted and drawn back: a click, a slide, a knock at the stop.</summary>
+    public static AudioClip BoltStart => _boltStart ??= Synth.Silence(0.24f)
+        .Place(Tick(21, 2600f, 0.004f, 1f), 0f)
+        .Place(Slide(22, 0.11f, 1900f, 0.35f), 0.03f)
+        .Place(Tick(23, 1700f, 0.006f, 0.8f), 0.15f)
+        .Levelled("BoltStart", SoundClass.Mechanism);
 
-    public static AudioClip ReloadEnd => _reloadEnd ??= Synth.Concat(Click(33, 0.06f, 1200f), Synth.Silence(0.05f), Click(34, 0.05f, 2400f)).ToClip("ReloadEnd");
+    /// <summary>The bolt pushed home and locked down.</summary>
+    public static AudioClip BoltEnd => _boltEnd ??= Synth.Silence(0.26f)
+        .Place(Slide(24, 0.09f, 2200f, 0.3f), 0f)
+        .Place(Tick(25, 1500f, 0.007f, 1f), 0.1f)
+        .Place(Tick(26, 2900f, 0.004f, 0.7f), 0.17f)
+        .Levelled("BoltEnd", SoundClass.Mechanism);
+
+    /// <summary>The magazine released and drawn out.</summary>
+    public static AudioClip ReloadStart => _reloadStart ??= Synth.Silence(0.32f)
+        .Place(Tick(31, 3100f, 0.004f, 0.8f), 0f)
+        .Place(Slide(32, 0.16f, 1200f, 0.3f), 0.06f)
+        .Levelled("ReloadStart", SoundClass.Mechanism);
+
+    /// <summary>A full magazine seated with a knock and a latch.</summary>
+    public static AudioClip ReloadEnd => _reloadEnd ??= Synth.Silence(0.3f)
+        .Place(Slide(33, 0.07f, 1400f, 0.25f), 0f)
+        .Place(Knock(34), 0.07f)
+        .Place(Tick(35, 2700f, 0.004f, 0.7f), 0.16f)
+        .Levelled("ReloadEnd", SoundClass.Mechanism);
+
+    /// <summary>The firing pin falling on an empty chamber: one dry, bright click.</summary>
+    public static AudioClip DryFire => _dryFire ??= Synth.Silence(0.12f)
+        .Place(Tick(41, 3300f, 0.003f, 1f), 0f)
+        .Levelled("DryFire", SoundClass.DryFire);
+
+    /// <summary>The scope's turret stepping one detent: two tiny ticks.</summary>
+    public static AudioClip Zoom => _zoom ??= Synth.Silence(0.1f)
+        .Place(Tick(51, 4200f, 0.002f, 1f), 0f)
+        .Place(Tick(52, 3800f, 0.002f, 0.6f), 0.035f)
+        .Levelled("Zoom", SoundClass.Zoom);
 
     /// <summary>A dull thud.</summary>
     public static AudioClip Hit => _hit ??= Synth.Mix(
-        Synth.Noise(0.18f, 41).Envelope(0.001f, 0.12f).LowPass(500f),
-        Synth.Chirp(160f, 70f, 0.15f).Envelope(0.001f, 0.12f)).Normalize(0.8f).ToClip("Hit");
+        Synth.Noise(0.35f, 41).Envelope(0.001f, 0.05f).LowPass(500f),
+        Synth.Chirp(160f, 70f, 0.3f).Envelope(0.001f, 0.05f)).Levelled("Hit", SoundClass.Hit);
 
-    private static float[] Click(int seed, float seconds, float cutoff) =>
-        Synth.Mix(Synth.Noise(seconds, seed).Envelope(0.0005f, seconds * 0.6f).HighPass(cutoff * 0.5f).LowPass(cutoff * 2f), Synth.Tone(cutoff * 0.4f, seconds, Waveform.Square, 0.2f).Envelope(0.0005f, seconds * 0.4f)).Normalize(0.7f);
+    /// <summary>0 for the lightest calibre in the store to 1 for the heaviest.</summary>
+    private static float Weight(int rifle) => Shots.Length > 1 ? rifle / (float)(Shots.Length - 1) : 0f;
+
+    private static AudioClip BuildShot(int rifle)
+    {
+        var w = Weight(rifle);
+        var crack = Synth.Noise(0.08f, 11 + rifle).HighPass(1800f - 600f * w).Envelope(0.0003f, 0.006f + 0.004f * w).Gain(0.6f);
+        var boom = Synth.Noise(0.7f + 0.3f * w, 12 + rifle).LowPass(380f - 160f * w).LowPass(600f).Envelope(0.002f, 0.09f + 0.07f * w).Gain(2.2f);
+        var thump = Synth.Chirp(95f - 30f * w, 38f, 0.45f).Envelope(0.001f, 0.06f + 0.06f * w).Gain(0.8f + 0.2f * w);
+        var tail = Synth.Noise(1.4f + 0.8f * w, 13 + rifle).LowPass(1300f - 500f * w).HighPass(90f).Envelope(0.01f, 0.22f + 0.25f * w).Gain(0.6f);
+        return Synth.Mix(crack, boom, thump, tail).Normalize(0.95f).Levelled("Shot" + rifle, SoundClass.Shot);
+    }
+
+    private static AudioClip BuildEcho(int rifle)
+    {
+        var w = Weight(rifle);
+        var once = Synth.Noise(1.2f + 0.5f * w, 71 + rifle).LowPass(700f - 250f * w).LowPass(900f).HighPass(80f).Envelope(0.04f, 0.18f + 0.15f * w);
+        var echo = Synth.Silence(2.2f + 0.5f * w).Place(once, 0f).Place(once.ToArray().Gain(0.45f), 0.42f);
+        return echo.Normalize(0.8f).Levelled("Echo" + rifle, SoundClass.Echo);
+    }
+
+    /// <summary>Metal on metal: a burst of noise ringing at the part's pitch, dying in a few milliseconds.</summary>
+    private static float[] Tick(int seed, float ring, float decay, float level)
+    {
+        var burst = Synth.Noise(decay * 12f, seed).Envelope(0.0002f, decay);
+        var rung = burst.ToArray().Resonate(ring, 9f).Gain(2.5f);
+        return Synth.Mix(burst.HighPass(ring * 0.6f).Gain(0.6f), rung).Gain(level);
+    }
+
+    /// <summary>A part sliding along a rail: filtered noise that swells and stops.</summary>
+    private static float[] Slide(int seed, float seconds, float centre, float level) =>
+        Synth.Noise(seconds, seed).Resonate(centre, 1.5f).HighPass(600f).Shape(t => MathF.Sin(MathF.PI * Math.Clamp(t / seconds, 0f, 1f)) * (0.6f + 0.4f * t / seconds)).Gain(level * 2f);
+
+    /// <summary>A heavier part seated home: a short, lower knock.</summary>
+    private static float[] Knock(int seed) =>
+        Synth.Mix(Synth.Noise(0.06f, seed).LowPass(1400f).Envelope(0.0005f, 0.01f), Synth.Noise(0.06f, seed + 1).Resonate(620f, 4f).Envelope(0.0005f, 0.012f).Gain(2f));
 }

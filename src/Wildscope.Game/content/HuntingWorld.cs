@@ -7,7 +7,7 @@ namespace Wildscope.Content;
 /// <summary>
 /// The hunting grounds: a 512 m square of rolling terrain in 16 chunks over one terrain collider, rising at its edges into a
 /// rim of wooded hills with far mountains beyond, so the world has no visible end. The player's
-/// stand is a level knoll on the south side looking north over an open valley where the
+/// stand is a wooden deck on a level knoll (see <see cref="HuntingStand"/>) on the south side looking north over an open valley where the
 /// animals roam; nothing grows within <see cref="PlayerAreaRadius"/> of it. Building it sets the
 /// fog to <see cref="FogDensity"/>, thin enough to see across the valley and thick enough to hide
 /// where the hills end.
@@ -53,6 +53,7 @@ public sealed class HuntingWorld
         RenderSettings.fogDensity = FogDensity;
         var shared = Ground(seed);
         BuildGround(shared);
+        HuntingStand.Build(Terrain, PlayerCenter, Root.transform);
         DistantMountains.Build(Root.transform, 600f, 1000f, 260f, seed + 1);
         var planter = new Planter(Terrain, seed);
         var half = Size * 0.5f - 8f;

@@ -47,7 +47,7 @@ public sealed class MenuDiorama
         planter.Rocks(rocks.transform, 14, new Vector2(-30f), new Vector2(30f), (x, z) => Ring(x, z, 1f) * 0.6f);
         var cover = new GameObject("Cover", Root.transform);
         planter.Cover(cover.transform, new Vector2(-40f), new Vector2(40f), 40f, 2500, 30, (_, _) => 0.9f, (x, z) => Ring(x, z, 1f) * 0.8f);
-        AnimalSpots = [Ground(-4f, -3f), Ground(3f, -6f), Ground(6f, 1f), Ground(-7f, 3f), Ground(0f, -10f)];
+        AnimalSpots = [Ground(-4f, -3f), Ground(-8f, -6f), Ground(-2.5f, -10f), Ground(-7f, 3f), Ground(-11.5f, -1f)];
         CameraPosition = Ground(0f, 13f) + Vector3.UnitY * 1.7f;
     }
 
@@ -56,7 +56,10 @@ public sealed class MenuDiorama
     /// <summary>The "Diorama" object holding the ground, trees, rocks and plants.</summary>
     public GameObject Root { get; }
 
-    /// <summary>Open spots in the clearing, on the ground.</summary>
+    /// <summary>
+    /// Open spots in the clearing, on the ground, all left of the camera's line: the right half of
+    /// the view is where the store shows its rifle, and no animal may pass behind it.
+    /// </summary>
     public IReadOnlyList<Vector3> AnimalSpots { get; }
 
     /// <summary>Where the menu camera stands, at eye height on the clearing's south edge.</summary>

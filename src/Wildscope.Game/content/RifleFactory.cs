@@ -41,6 +41,9 @@ public static class RifleFactory
         return rifle;
     }
 
+    /// <summary>The child of a display rifle that turns it side-on and holds its model.</summary>
+    public const string Turn = "Turn";
+
     /// <summary>
     /// The same model for the store's stand: centred on its own object and turned so the muzzle
     /// points right and the bolt side faces a camera looking down -Z.
@@ -50,7 +53,7 @@ public static class RifleFactory
         var model = RifleModel.For(index);
         var stand = new GameObject(model.Profile.Name + " Display", parent);
         var (min, max) = model.Bounds;
-        var pivot = new GameObject("Turn", stand.transform);
+        var pivot = new GameObject(Turn, stand.transform);
         pivot.transform.localRotation = Rotation.Euler(0f, 90f, 0f);
         AddModel(model, pivot.transform, -(min + max) * 0.5f);
         return stand;

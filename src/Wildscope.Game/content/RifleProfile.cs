@@ -23,6 +23,12 @@ public sealed record RifleProfile
     /// <summary>Seconds a shot keeps the bolt from cycling.</summary>
     public required float CooldownTime { get; init; }
 
+    /// <summary>Muzzle velocity in m/s, for realistic ballistics.</summary>
+    public required float MuzzleVelocity { get; init; }
+
+    /// <summary>Ballistic coefficient of its bullet (the higher, the less the air slows it), for realistic ballistics.</summary>
+    public required float BallisticCoefficient { get; init; }
+
     /// <summary>How hard the shot kicks the view up.</summary>
     public required float KickPower { get; init; }
 

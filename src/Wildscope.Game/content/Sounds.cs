@@ -3,9 +3,10 @@ using Wildscope.Engine;
 namespace Wildscope.Content;
 
 /// <summary>
-/// The front end's sounds, synthesised once on first use and shared: the button click, the calm
-/// menu loop, the valley's wind and birds, and the two stingers that end a mission. The loops are
-/// built so that their end runs into their start without a seam.
+/// The front end's and the valley's sounds, synthesised once on first use and shared: the button
+/// click, the calm menu loop, the hunt's quiet music bed, the valley's wind, its birds' calls, the
+/// player's steps on grass, and the two stingers that end a mission. The loops are built so that
+/// their end runs into their start without a seam; each is levelled by its kind's loudness.
 /// </summary>
 public static class Sounds
 {
@@ -16,12 +17,15 @@ public static class Sounds
     private static AudioClip? _ambience;
     private static AudioClip? _missionComplete;
     private static AudioClip? _missionFail;
+    private static AudioClip? _huntMusic;
+    private static AudioClip[]? _birds;
+    private static AudioClip[]? _steps;
 
     /// <summary>A short wooden tick: a bright blip over a filtered noise burst.</summary>
     public static AudioClip Click => _click ??= Synth.Mix(
             Synth.Tone(1850f, 0.06f, Waveform.Triangle, 0.5f).Envelope(0.001f, 0.012f),
             Synth.Noise(0.05f, seed: 41, amplitude: 0.6f).HighPass(700f).LowPass(5000f).Envelope(0.0005f, 0.008f))
-        .Normalize(0.8f).ToClip("Click");
+        .Normalize(0.8f).Levelled("Click", SoundClass.Click);
 
     /// <summary>
     /// Sixteen seconds in D: warm pads over a soft bass, and a plucked tune with its echo. Built once
@@ -29,8 +33,17 @@ public static class Sounds
     /// </summary>
     public static AudioClip MenuMusic => MenuMusicClip.Value;
 
-    /// <summary>Twelve seconds of wind rising and falling, with birds calling now and then.</summary>
+    /// <summary>Twelve seconds of wind rising and falling.</summary>
     public static AudioClip Ambience => _ambience ??= BuildAmbience();
+
+    /// <summary>Sixteen seconds in A minor, low and slow: the bed under a hunt.</summary>
+    public static AudioClip HuntMusic => _huntMusic ??= BuildHuntMusic();
+
+    /// <summary>The valley's birds, each a different call: warbles, whistles, a trill, a two-note cry, a falling song.</summary>
+    public static IReadOnlyList<AudioClip> Birds => _birds ??= BuildBirds();
+
+    /// <summary>Steps on grass, each a little different.</summary>
+    public static IReadOnlyList<AudioClip> Steps => _steps ??= BuildSteps();
 
     /// <summary>A rising arpeggio that settles on a bright chord.</summary>
     public static AudioClip MissionComplete => _missionComplete ??= BuildMissionComplete();
@@ -70,7 +83,7 @@ public static class Sounds
             Place(loop, Pluck(Pitch(tune[step]), 0.24f), at);
             Place(loop, Pluck(Pitch(tune[step]), 0.08f).LowPass(2500f), at + 0.75f);
         }
-        return loop.Normalize(0.7f).ToClip("MenuMusic");
+        return loop.Normalize(0.7f).Levelled("MenuMusic", SoundClass.MenuMusic);
     }
 
     private static AudioClip BuildAmbience()
@@ -84,14 +97,47 @@ public static class Sounds
             // Swells whose periods divide the loop, so the wind breathes the same way every pass.
             wind[i] *= 0.55f + 0.3f * MathF.Sin(2f * MathF.PI * t / 6f) + 0.15f * MathF.Sin(2f * MathF.PI * t / 4f + 1.3f);
         }
-        var loop = Crossfaded(wind, length, overlap).Normalize(0.5f);
-        Place(loop, Warble(2900f, 4300f, 4, seed: 3), 1.2f);
-        Place(loop, Whistle(3900f, 3300f, 0.12f), 3.9f);
-        Place(loop, Warble(3300f, 4800f, 6, seed: 5), 6.4f);
-        Place(loop, Whistle(4100f, 3500f, 0.08f), 8.6f);
-        Place(loop, Warble(2600f, 3900f, 3, seed: 8), 10.3f);
-        return loop.Normalize(0.6f).ToClip("Ambience");
+        return Crossfaded(wind, length, overlap).Normalize(0.6f).Levelled("Ambience", SoundClass.Wind);
     }
+
+    private static AudioClip BuildHuntMusic()
+    {
+        int[][] chords = [[57, 60, 64], [53, 57, 60], [55, 59, 62], [52, 56, 59]];
+        int[] bass = [45, 41, 43, 40];
+        const float bar = 4f;
+        var loop = Synth.Silence(chords.Length * bar);
+        for (var c = 0; c < chords.Length; c++)
+        {
+            foreach (var note in chords[c])
+            {
+                Place(loop, Pad(Pitch(note), bar + 0.8f), c * bar);
+            }
+            // A slow, soft pulse in the bass, like a held breath.
+            for (var beat = 0; beat < 4; beat++)
+            {
+                Place(loop, Synth.Tone(Pitch(bass[c]), 0.9f, Waveform.Sine, 0.25f).Envelope(0.02f, 0.25f), c * bar + beat);
+            }
+        }
+        return loop.LowPass(2200f).Normalize(0.6f).Levelled("HuntMusic", SoundClass.HuntMusic);
+    }
+
+    private static AudioClip[] BuildBirds() =>
+    [
+        Warble(2900f, 4300f, 4, seed: 3).Levelled("BirdWarble", SoundClass.Bird),
+        Whistle(3900f, 3300f, 0.5f).Levelled("BirdWhistle", SoundClass.Bird),
+        Warble(3300f, 4800f, 6, seed: 5).Levelled("BirdRun", SoundClass.Bird),
+        Trill(5200f, 9, 0.05f).Levelled("BirdTrill", SoundClass.Bird),
+        Whistle(1500f, 1200f, 0.5f).Levelled("BirdCry", SoundClass.Bird),
+        FallingSong([4700f, 4200f, 3900f, 3500f, 3100f]).Levelled("BirdSong", SoundClass.Bird),
+    ];
+
+    private static AudioClip[] BuildSteps() =>
+    [
+        .. Enumerable.Range(0, 4).Select(i => Synth.Silence(0.25f)
+            .Place(Synth.Noise(0.12f, 300 + i).HighPass(250f).LowPass(2400f + 300f * i).Envelope(0.004f, 0.025f), 0f)
+            .Place(Synth.Noise(0.1f, 310 + i).HighPass(900f).LowPass(4200f).Envelope(0.002f, 0.018f).Gain(0.6f), 0.035f + 0.01f * i)
+            .Levelled("Step" + i, SoundClass.Footstep)),
+    ];
 
     private static AudioClip BuildMissionComplete()
     {
@@ -105,7 +151,7 @@ public static class Sounds
         {
             Place(sound, Pad(Pitch(note), 1.7f).Fade(0.02f, 1.2f), 0.48f);
         }
-        return sound.Normalize(0.8f).ToClip("MissionComplete");
+        return sound.Normalize(0.8f).Levelled("MissionComplete", SoundClass.Sting);
     }
 
     private static AudioClip BuildMissionFail()
@@ -117,7 +163,7 @@ public static class Sounds
             var tone = Synth.Mix(Synth.Tone(Pitch(fall[i]), 0.9f, Waveform.Saw, 0.3f), Synth.Tone(Pitch(fall[i]) * 1.004f, 0.9f, Waveform.Saw, 0.3f));
             Place(sound, tone.LowPass(900f).Envelope(0.03f, 0.35f), i * 0.28f);
         }
-        return sound.Normalize(0.75f).ToClip("MissionFail");
+        return sound.Normalize(0.75f).Levelled("MissionFail", SoundClass.Sting);
     }
 
     /// <summary>Two slightly detuned saws, muffled, swelling in and out.</summary>
@@ -150,6 +196,28 @@ public static class Sounds
             Synth.Tone(first, 0.28f, Waveform.Sine, amplitude).Fade(0.03f, 0.06f),
             Synth.Silence(0.06f),
             Synth.Tone(second, 0.34f, Waveform.Sine, amplitude).Fade(0.03f, 0.1f));
+
+    /// <summary>One note repeated fast.</summary>
+    private static float[] Trill(float pitch, int notes, float spacing)
+    {
+        var sound = Synth.Silence(notes * spacing + 0.1f);
+        for (var i = 0; i < notes; i++)
+        {
+            Place(sound, Synth.Chirp(pitch, pitch * 0.85f, 0.035f, Waveform.Sine, 0.4f).Envelope(0.003f, 0.01f), i * spacing);
+        }
+        return sound;
+    }
+
+    /// <summary>A short song stepping down through its notes.</summary>
+    private static float[] FallingSong(float[] notes)
+    {
+        var sound = Synth.Silence(notes.Length * 0.16f + 0.2f);
+        for (var i = 0; i < notes.Length; i++)
+        {
+            Place(sound, Synth.Chirp(notes[i] * 1.05f, notes[i], 0.12f, Waveform.Sine, 0.4f).Fade(0.01f, 0.04f), i * 0.16f);
+        }
+        return sound;
+    }
 
     /// <summary>A loop of the given length whose last overlap seconds fade into its first ones.</summary>
     private static float[] Crossfaded(float[] longer, float seconds, float overlap)

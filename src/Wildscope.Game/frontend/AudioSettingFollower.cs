@@ -15,6 +15,9 @@ public abstract class AudioSettingFollower : Behaviour
     /// <summary>The preference key that switches this kind of sound.</summary>
     protected abstract string SettingKey { get; }
 
+    /// <summary>The bus its source is moved to when bound; null leaves the source's own.</summary>
+    protected virtual AudioBus? Bus => null;
+
     protected override void OnEnable()
     {
         if (Prefs.GetInt(SettingKey) != 1)
@@ -22,6 +25,10 @@ public abstract class AudioSettingFollower : Behaviour
             return;
         }
         audioSource = GetComponent<AudioSource>();
+        if (audioSource != null && Bus is { } bus)
+        {
+            audioSource.bus = bus;
+        }
         audioSource?.Play();
     }
 

@@ -18,6 +18,7 @@ public sealed class menuController : Behaviour
     public GameObject? SettingPanel;
     public GameObject? AnimalSelection;
     public GameObject? HelpPanel;
+    public GameObject? JournalPanel;
     public GameObject? Store;
 
     /// <summary>What the game keeps and where, with the event-record switch.</summary>
@@ -104,7 +105,8 @@ public sealed class menuController : Behaviour
 
     protected override void Update()
     {
-        if (!Input.GetKeyDown(KeyCode.Escape) || MissionIsLoading())
+        // An open panel (settings, help, a store message, the mission's loading screen) takes the press first.
+        if (!BackKey.pressed)
         {
             return;
         }
@@ -204,6 +206,21 @@ public sealed class menuController : Behaviour
         CustomAnalytics.EventMessage("helpOKButton_Clicked");
     }
 
+    /// <summary>Opens the hunter's journal over the main menu.</summary>
+    public void Journal()
+    {
+        ButtonClick();
+        Show(JournalPanel);
+        Hide(MainMenu);
+    }
+
+    public void Journal_ok()
+    {
+        ButtonClick();
+        Show(MainMenu);
+        Hide(JournalPanel);
+    }
+
     public void Settings()
     {
         ButtonClick();
@@ -284,9 +301,6 @@ public sealed class menuController : Behaviour
     }
 
     public void ButtonClick() => SoundRule.PlayEffect(ClickSound);
-
-    /// <summary>A chosen level is loading the hunt: the back key must not move the panels under it.</summary>
-    private bool MissionIsLoading() => LevelSelection?.GetComponent<LevelManager>()?.LoadingComponent is { activeInHierarchy: true };
 
     private static bool IsOpen(GameObject? panel) => panel is { activeInHierarchy: true };
 

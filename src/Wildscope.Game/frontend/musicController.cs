@@ -1,3 +1,4 @@
+using Wildscope.Engine;
 using Wildscope.Mission;
 
 namespace Wildscope.Frontend;
@@ -6,6 +7,8 @@ namespace Wildscope.Frontend;
 public sealed class musicController : AudioSettingFollower
 {
     protected override string SettingKey => PrefKeys.Music;
+
+    protected override AudioBus? Bus => AudioBus.Music;
 
     public void MusicPause() => StopEverySource();
 

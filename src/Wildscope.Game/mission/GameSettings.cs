@@ -5,8 +5,9 @@ namespace Wildscope.Mission;
 
 /// <summary>
 /// The player's desktop settings, each under a key of its own in the store and read with its
-/// default while never set: master volume, invert look, field of view, head bob, the
-/// frame-time overlay (the mission's own "FPS" key), the on-screen controls and anti-aliasing. Every change is written at once and counted,
+/// default while never set: master volume, a volume per sound bus, invert look, field of view,
+/// head bob, the frame-time overlay (the mission's own "FPS" key), the on-screen controls,
+/// ballistics, the bullet camera and anti-aliasing. Every change is written at once and counted,
 /// so what applies a setting in a scene can tell that it should look again.
 /// </summary>
 public static class GameSettings
@@ -26,6 +27,12 @@ public static class GameSettings
         get => Math.Clamp(Prefs.GetFloat(PrefKeys.MasterVolume, 1f), 0f, 1f);
         set => Write(() => Prefs.SetFloat(PrefKeys.MasterVolume, Math.Clamp(float.IsFinite(value) ? value : 1f, 0f, 1f)));
     }
+
+    /// <summary>A bus's volume under the master volume, 0 to 1.</summary>
+    public static float BusVolume(AudioBus bus) => Math.Clamp(Prefs.GetFloat(BusKey(bus), 1f), 0f, 1f);
+
+    public static void SetBusVolume(AudioBus bus, float value) =>
+        Write(() => Prefs.SetFloat(BusKey(bus), Math.Clamp(float.IsFinite(value) ? value : 1f, 0f, 1f)));
 
     public static bool invertLook
     {
@@ -73,8 +80,43 @@ public static class GameSettings
         set => Write(() => Prefs.SetInt(PrefKeys.OnScreenControls, (int)value));
     }
 
-    /// <summary>Applies what belongs to no scene (the master volume); a run calls it once the store is open.</summary>
-    public static void Apply() => AudioListener.volume = masterVolume;
+    /// <summary>Realistic ballistics in the hunt instead of the arcade's straight line of fire.</summary>
+    public static bool realisticBallistics
+    {
+        get => Prefs.GetInt(PrefKeys.Ballistics) == 1;
+        set => Write(() => Prefs.SetInt(PrefKeys.Ballistics, value ? 1 : 0));
+    }
+
+    /// <summary>When the camera rides a killing bullet in the hunt.</summary>
+    public static BulletCameraMode bulletCamera
+    {
+        get => Prefs.GetInt(PrefKeys.BulletCamera) is var mode && Enum.IsDefined((BulletCameraMode)mode) ? (BulletCameraMode)mode : BulletCameraMode.Off;
+        set => Write(() => Prefs.SetInt(PrefKeys.BulletCamera, (int)value));
+    }
+
+    /// <summary>
+    /// Applies what belongs to no scene: the master and bus volumes, and "Sound" as the switch of
+    /// every bus but the music's. A run calls it once the store is open.
+    /// </summary>
+    public static void Apply()
+    {
+        AudioListener.volume = masterVolume;
+        for (var bus = 0; bus < AudioBuses.Count; bus++)
+        {
+            AudioBuses.SetVolume((AudioBus)bus, BusVolume((AudioBus)bus));
+        }
+        AudioBuses.FollowSwitch(EffectsOn, AudioBus.Effects, AudioBus.Ambience, AudioBus.UI);
+    }
+
+    private static bool EffectsOn() => Prefs.GetInt(PrefKeys.Sound) == 1;
+
+    private static string BusKey(AudioBus bus) => bus switch
+    {
+        AudioBus.Effects => PrefKeys.EffectsVolume,
+        AudioBus.Ambience => PrefKeys.AmbienceVolume,
+        AudioBus.Music => PrefKeys.MusicVolume,
+        _ => PrefKeys.InterfaceVolume,
+    };
 
     private static int Level(int samples) => AntiAliasingLevels.LastOrDefault(level => level <= samples);
 

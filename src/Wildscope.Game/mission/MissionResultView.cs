@@ -11,6 +11,12 @@ public sealed class MissionResultView : Behaviour
     public Text? cash;
     public Text? timeLeft;
 
+    /// <summary>The mission's kills with their reports, and its longest shot.</summary>
+    public Text? kills;
+
+    /// <summary>The personal bests the mission set.</summary>
+    public Text? bests;
+
     protected override void OnEnable()
     {
         if (manager == null)
@@ -30,5 +36,26 @@ public sealed class MissionResultView : Behaviour
             var left = MathF.Max(0f, manager.gameTime);
             timeLeft.text = gameManager.ClockText(MathF.Floor(left / 60f), MathF.Floor(left % 60f), 0f)[..5];
         }
+        if (kills != null)
+        {
+            kills.text = KillList(manager.Kills);
+        }
+        if (bests != null)
+        {
+            bests.text = manager.BestsText;
+        }
+    }
+
+    /// <summary>One line per kill (the latest seven when there are more), then the longest shot.</summary>
+    public static string KillList(IReadOnlyList<Journal.ShotReport> reports)
+    {
+        if (reports.Count == 0)
+        {
+            return "No kills recorded.";
+        }
+        var lines = reports.Skip(Math.Max(0, reports.Count - 7)).Select(r => r.Line);
+        var longest = reports.MaxBy(r => r.DistanceM)!;
+        var more = reports.Count > 7 ? $"... and {reports.Count - 7} earlier\n" : "";
+        return more + string.Join("\n", lines) + "\nLongest shot: " + longest.DistanceText + " (" + longest.SpeciesName + ", " + Journal.HitZones.Word(longest.Zone) + ")";
     }
 }

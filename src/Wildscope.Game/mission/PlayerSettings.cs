@@ -7,7 +7,7 @@ namespace Wildscope.Mission;
 /// Applies the desktop settings to the hunting scene's player when the mission starts and again at
 /// once whenever one changes: invert look on the drag look, the field of view of the unscoped view
 /// (every rifle returns to it when the scope comes off), head bob on the motor, and the frame-time
-/// overlay.
+/// overlay. The shooting range uses it too, with its sniper rifle in place of the hunt's rifles.
 /// </summary>
 public sealed class PlayerSettings : Behaviour
 {
@@ -16,6 +16,9 @@ public sealed class PlayerSettings : Behaviour
     public FPSController? motor;
     public gameManager? manager;
     public Gun[] rifles = [];
+
+    /// <summary>The range's rifle, whose scope opens from (and closes back to) the unscoped view.</summary>
+    public SnipperController? sniper;
 
     private int _applied = -1;
 
@@ -45,7 +48,11 @@ public sealed class PlayerSettings : Behaviour
         {
             rifle.fovTemp = fov;
         }
-        if (view != null && !rifles.Any(r => r.Active && r.Zooming))
+        if (sniper != null)
+        {
+            sniper.Fov_default = (int)MathF.Round(fov);
+        }
+        if (view != null && !rifles.Any(r => r.Active && r.Zooming) && sniper is not { isZoom: true })
         {
             view.fieldOfView = fov;
         }

@@ -57,6 +57,18 @@ public static class PrefKeys
     /// <summary>float: the master volume over every sound and the music, 0 to 1; absent reads as 1.</summary>
     public const string MasterVolume = "MasterVolume";
 
+    /// <summary>float: the volume of the world's effects (rifle, hits, animals, footsteps), 0 to 1; absent reads as 1.</summary>
+    public const string EffectsVolume = "EffectsVolume";
+
+    /// <summary>float: the volume of the valley's wind and birds, 0 to 1; absent reads as 1.</summary>
+    public const string AmbienceVolume = "AmbienceVolume";
+
+    /// <summary>float: the volume of the music, 0 to 1; absent reads as 1.</summary>
+    public const string MusicVolume = "MusicVolume";
+
+    /// <summary>float: the volume of the buttons and the mission-end stings, 0 to 1; absent reads as 1.</summary>
+    public const string InterfaceVolume = "InterfaceVolume";
+
     /// <summary>int: 1 turns the vertical look the other way; absent reads as 0.</summary>
     public const string InvertLook = "InvertLook";
 
@@ -68,6 +80,12 @@ public static class PrefKeys
 
     /// <summary>int: 0 keeps the view from bobbing while walking; absent reads as 1.</summary>
     public const string HeadBob = "HeadBob";
+
+    /// <summary>int: 1 for realistic ballistics (drop, drag, wind, real flight time); absent reads as 0, the arcade line of fire.</summary>
+    public const string Ballistics = "Ballistics";
+
+    /// <summary>int: when the camera rides a killing bullet in the hunt: 0 never, 1 beyond 150 m, 2 every kill shot; absent reads as 0.</summary>
+    public const string BulletCamera = "BulletCamera";
 
     /// <summary>int: the frame on which the shooting range fires one scripted shot at a walking animal (for screenshots); the range clears it when it reads it; 0 or missing fires none.</summary>
     public const string RangeAutoShot = "RangeAutoShot";

@@ -10,6 +10,10 @@ namespace Wildscope.Mission;
 public sealed class SettingsControls : Behaviour
 {
     public Slider? masterVolume;
+    public Slider? effectsVolume;
+    public Slider? ambienceVolume;
+    public Slider? musicVolume;
+    public Slider? interfaceVolume;
     public Toggle? invertLook;
     public Slider? fieldOfView;
     public Text? fieldOfViewValue;
@@ -22,9 +26,19 @@ public sealed class SettingsControls : Behaviour
     /// <summary>The on-screen controls' choice, as the label of the button that steps through them.</summary>
     public Text? onScreenControlsValue;
 
+    /// <summary>The ballistics' choice, as the label of the button that steps through them.</summary>
+    public Text? ballisticsValue;
+
+    /// <summary>The bullet camera's choice, as the label of the button that steps through them.</summary>
+    public Text? bulletCameraValue;
+
     protected override void OnEnable()
     {
         masterVolume?.SetValueWithoutNotify(GameSettings.masterVolume);
+        effectsVolume?.SetValueWithoutNotify(GameSettings.BusVolume(AudioBus.Effects));
+        ambienceVolume?.SetValueWithoutNotify(GameSettings.BusVolume(AudioBus.Ambience));
+        musicVolume?.SetValueWithoutNotify(GameSettings.BusVolume(AudioBus.Music));
+        interfaceVolume?.SetValueWithoutNotify(GameSettings.BusVolume(AudioBus.UI));
         invertLook?.SetIsOnWithoutNotify(GameSettings.invertLook);
         fieldOfView?.SetValueWithoutNotify(GameSettings.fieldOfView);
         headBob?.SetIsOnWithoutNotify(GameSettings.headBob);
@@ -32,9 +46,18 @@ public sealed class SettingsControls : Behaviour
         ShowFieldOfView();
         ShowAntiAliasing();
         ShowOnScreenControls();
+        ShowHuntChoices();
     }
 
     public void SetMasterVolume(float value) => GameSettings.masterVolume = value;
+
+    public void SetEffectsVolume(float value) => GameSettings.SetBusVolume(AudioBus.Effects, value);
+
+    public void SetAmbienceVolume(float value) => GameSettings.SetBusVolume(AudioBus.Ambience, value);
+
+    public void SetMusicVolume(float value) => GameSettings.SetBusVolume(AudioBus.Music, value);
+
+    public void SetInterfaceVolume(float value) => GameSettings.SetBusVolume(AudioBus.UI, value);
 
     public void SetInvertLook(bool on) => GameSettings.invertLook = on;
 
@@ -77,6 +100,20 @@ public sealed class SettingsControls : Behaviour
         ShowOnScreenControls();
     }
 
+    /// <summary>Arcade, then realistic, then arcade again.</summary>
+    public void NextBallistics()
+    {
+        GameSettings.realisticBallistics = !GameSettings.realisticBallistics;
+        ShowHuntChoices();
+    }
+
+    /// <summary>Off, long shots, every kill shot, and round again.</summary>
+    public void NextBulletCamera()
+    {
+        GameSettings.bulletCamera = (BulletCameraMode)(((int)GameSettings.bulletCamera + 1) % 3);
+        ShowHuntChoices();
+    }
+
     private void ShowOnScreenControls()
     {
         if (onScreenControlsValue != null)
@@ -86,6 +123,23 @@ public sealed class SettingsControls : Behaviour
                 OnScreenControlsMode.Always => "Always",
                 OnScreenControlsMode.Never => "Never",
                 _ => "Auto",
+            };
+        }
+    }
+
+    private void ShowHuntChoices()
+    {
+        if (ballisticsValue != null)
+        {
+            ballisticsValue.text = GameSettings.realisticBallistics ? "Realistic" : "Arcade";
+        }
+        if (bulletCameraValue != null)
+        {
+            bulletCameraValue.text = GameSettings.bulletCamera switch
+            {
+                BulletCameraMode.LongShots => "Long shots",
+                BulletCameraMode.EveryKillShot => "Every kill",
+                _ => "Off",
             };
         }
     }

@@ -60,13 +60,13 @@ public sealed class UIController : Behaviour
 
     protected override void Update()
     {
-        if (!Input.GetKeyDown(KeyCode.Escape) || isPause || Manager is { isMissionCompleted: true } || gameManager.timeOver || gameManager.gameOver)
+        // An open panel (the pause itself, a result, the refill offer, the loading screen) takes the press first.
+        if (!BackKey.pressed || isPause || Manager is { isMissionCompleted: true } or { isMissionFailed: true } || gameManager.timeOver || gameManager.gameOver)
         {
             return;
         }
-        // A scene change is under way, or something else holds the game frozen (the refill offer, a
-        // bullet's flight) and would be let go by a resume.
-        if (loadingPanel is { isActiveAndEnabled: true } || Time.timeScale == 0f)
+        // Something else holds the game frozen (a bullet's flight) and would be let go by a resume.
+        if (Time.timeScale == 0f)
         {
             return;
         }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Wildscope.Ads;
 using Wildscope.Engine;
+using Wildscope.Shooting;
 
 namespace Wildscope.Mission;
 
@@ -13,7 +14,8 @@ public sealed partial class gameManager
             return;
         }
         var barsDown = !IsShowing(FailPanelBar) && !IsShowing(CompletePanelBar);
-        if (!gameOver && !UIController.isPause && !isMissionCompleted && !isMissionFailed && barsDown)
+        // The clock stands still while the camera rides a bullet, its slow motion included.
+        if (!gameOver && !UIController.isPause && !isMissionCompleted && !isMissionFailed && barsDown && !HuntBulletCamera.Riding)
         {
             CountDown();
         }

@@ -40,6 +40,7 @@ public sealed partial class gameManager
     {
         // A lost mission stays lost: its clock stops and later kills count nothing.
         isMissionFailed = true;
+        EndJournal(won: false);
         TimeOverPanel?.SetActive(true);
         FailPanelBar?.SetActive(false);
         SorryPanel?.SetActive(false);
@@ -66,6 +67,7 @@ public sealed partial class gameManager
     private IEnumerator Completion()
     {
         isMissionCompleted = true;
+        EndJournal(won: true);
         Prefs.SetFloat(PrefKeys.Experience, Prefs.GetFloat(PrefKeys.Experience) + ExperiencePerMission);
         curLevel = Prefs.GetInt(PrefKeys.LevelNumber) + 1;
         Prefs.SetInt(PrefKeys.LevelOpen(Prefs.GetInt(PrefKeys.AnimalNumber), curLevel), 1);

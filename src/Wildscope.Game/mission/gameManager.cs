@@ -151,6 +151,7 @@ public sealed partial class gameManager : Behaviour
         }
         AdManager.ShowSmartBanner();
         AdManager.HideMediumBanner();
+        BeginJournal();
     }
 
     /// <summary>

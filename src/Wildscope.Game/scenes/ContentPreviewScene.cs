@@ -15,6 +15,7 @@ namespace Wildscope.Scenes;
 public static class ContentPreviewScene
 {
     private const float LineZ = 50f;
+    private const float RackX = -27f;
 
     public static void Build()
     {
@@ -54,10 +55,11 @@ public static class ContentPreviewScene
             x += half;
         }
         AnimalFactory.BuildDeadBody(AnimalKind.Deer, world.GroundPoint(2f, LineZ + 4f), -60f).GetComponent<AnimationPlayer>()!.playAutomatically = false;
+        // The rack stands off to the left, out of the line-up's picture.
         for (var i = 0; i < RifleCatalog.All.Count; i++)
         {
             var stand = RifleFactory.BuildDisplay(i);
-            stand.transform.position = world.GroundPoint(-3f, LineZ + 7f) + Vector3.UnitY * (0.35f + i * 0.4f);
+            stand.transform.position = world.GroundPoint(RackX, LineZ + 7f) + Vector3.UnitY * (0.35f + i * 0.4f);
         }
 
         var stand0 = world.PlayerPosition + Vector3.UnitY * 1.7f;
@@ -86,7 +88,7 @@ public static class ContentPreviewScene
                 camera.fieldOfView = 14f;
                 break;
             case 4:
-                eye.transform.position = world.GroundPoint(-3f, LineZ + 9.2f) + Vector3.UnitY * 1.4f;
+                eye.transform.position = world.GroundPoint(RackX, LineZ + 9.2f) + Vector3.UnitY * 1.4f;
                 eye.transform.rotation = Rotation.Euler(-4f, 0f, 0f);
                 break;
             case 5:
@@ -95,8 +97,9 @@ public static class ContentPreviewScene
                 camera.fieldOfView = 65f;
                 break;
             default:
-                eye.transform.position = world.GroundPoint(0f, LineZ + 22f) + Vector3.UnitY * 3.5f;
+                eye.transform.position = world.GroundPoint(0f, LineZ + 20f) + Vector3.UnitY * 3f;
                 eye.transform.rotation = Rotation.Euler(-7f, 0f, 0f);
+                camera.fieldOfView = 52f;
                 break;
         }
     }

@@ -49,7 +49,8 @@ public static class GamePlayScene
             f.menu = menu;
             f.manager = manager;
         });
-        HuntHud.Build(manager, rig, menu);
+        var hud = HuntHud.Build(manager, rig, menu);
+        HuntBulletCamera.Build(templates.transform, manager, hud, rig.Rifles);
         managerObject.AddComponent<DesktopHuntControls>(c =>
         {
             c.manager = manager;

@@ -16,5 +16,6 @@ public static class GameScenes
         catalog.Register("EngineDemo", EngineDemoScene.Build);
         ScreenPreviews.Register(catalog);
         catalog.Register(RangeScene.Name, RangeScene.Build);
+        catalog.Register(RangeScene.BulletCamPreview, RangeScene.BuildBulletCamPreview);
     }
 }

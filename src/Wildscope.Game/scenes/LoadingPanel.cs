@@ -39,6 +39,8 @@ public static class LoadingPanel
             s.txtLoading = text;
             s.loadingDots = dots;
         });
+        // Nothing steps back out of a scene change that has begun.
+        panel.AddComponent<BackPanel>();
         panel.SetActive(false);
         return loading;
     }

@@ -6,7 +6,7 @@ namespace Wildscope.Scenes;
 
 public static partial class MainMenuScene
 {
-    /// <summary>The desktop settings on the settings card: the master volume under the sound switches, the look and view in a second column.</summary>
+    /// <summary>The desktop settings on the settings card: the master volume under the sound switches, the look, view and on-screen controls in a second column, and a volume per sound bus at the lower left.</summary>
     private static void AddDesktopSettings(GameObject card)
     {
         var controls = card.AddComponent<SettingsControls>();
@@ -28,9 +28,28 @@ public static partial class MainMenuScene
         UiKit.Label(card, "OnScreenControlsLabel", "On-screen controls", UiBox.TopLeft(460f, 346f, 200f, 28f), UiTheme.SmallSize, UiTheme.Muted, TextAnchor.MiddleLeft, bold: true);
         var onScreen = UiKit.Button(card, "OnScreenControlsButton", "Auto", UiBox.TopLeft(680f, 346f, 120f, 28f), ButtonStyle.Secondary, UiTheme.SmallSize).Bind(controls, nameof(SettingsControls.NextOnScreenControls));
         controls.onScreenControlsValue = onScreen.GetComponentInChildren<Text>();
-        // Beside the OK button, the last free corner of the card.
-        UiKit.Label(card, "AntiAliasingLabel", "Anti-aliasing", UiBox.TopLeft(550f, 392f, 130f, 28f), UiTheme.SmallSize, UiTheme.Muted, TextAnchor.MiddleLeft, bold: true);
-        var antiAliasing = UiKit.Button(card, "AntiAliasingButton", "4×", UiBox.TopLeft(680f, 392f, 120f, 28f), ButtonStyle.Secondary, UiTheme.SmallSize).Bind(controls, nameof(SettingsControls.NextAntiAliasing));
+        UiKit.Label(card, "BallisticsLabel", "Ballistics", UiBox.TopLeft(460f, 384f, 200f, 28f), UiTheme.SmallSize, UiTheme.Muted, TextAnchor.MiddleLeft, bold: true);
+        var ballistics = UiKit.Button(card, "BallisticsButton", "Arcade", UiBox.TopLeft(680f, 384f, 120f, 28f), ButtonStyle.Secondary, UiTheme.SmallSize).Bind(controls, nameof(SettingsControls.NextBallistics));
+        controls.ballisticsValue = ballistics.GetComponentInChildren<Text>();
+        UiKit.Label(card, "BulletCameraLabel", "Bullet camera", UiBox.TopLeft(460f, 422f, 200f, 28f), UiTheme.SmallSize, UiTheme.Muted, TextAnchor.MiddleLeft, bold: true);
+        var bulletCamera = UiKit.Button(card, "BulletCameraButton", "Off", UiBox.TopLeft(680f, 422f, 120f, 28f), ButtonStyle.Secondary, UiTheme.SmallSize).Bind(controls, nameof(SettingsControls.NextBulletCamera));
+        controls.bulletCameraValue = bulletCamera.GetComponentInChildren<Text>();
+        controls.effectsVolume = BusSlider(card, controls, "Effects", 60f, 382f, nameof(SettingsControls.SetEffectsVolume));
+        controls.ambienceVolume = BusSlider(card, controls, "Ambience", 190f, 382f, nameof(SettingsControls.SetAmbienceVolume));
+        controls.musicVolume = BusSlider(card, controls, "Music", 60f, 417f, nameof(SettingsControls.SetMusicVolume));
+        controls.interfaceVolume = BusSlider(card, controls, "Buttons", 190f, 417f, nameof(SettingsControls.SetInterfaceVolume));
+        // Under the sound buses, clear of the OK button.
+        UiKit.Label(card, "AntiAliasingLabel", "Anti-aliasing", UiBox.TopLeft(60f, 456f, 140f, 28f), UiTheme.SmallSize, UiTheme.Muted, TextAnchor.MiddleLeft, bold: true);
+        var antiAliasing = UiKit.Button(card, "AntiAliasingButton", "4×", UiBox.TopLeft(200f, 456f, 110f, 28f), ButtonStyle.Secondary, UiTheme.SmallSize).Bind(controls, nameof(SettingsControls.NextAntiAliasing));
         controls.antiAliasingValue = antiAliasing.GetComponentInChildren<Text>();
+    }
+
+    /// <summary>A small labelled slider for one sound bus's volume, in a two-by-two block at the card's lower left.</summary>
+    private static Slider BusSlider(GameObject card, SettingsControls controls, string bus, float x, float y, string setter)
+    {
+        UiKit.Label(card, bus + "VolumeLabel", bus, UiBox.TopLeft(x, y, 112f, 17f), UiTheme.SmallSize, UiTheme.Muted);
+        var slider = UiKit.Slider(card, bus + "VolumeSlider", UiBox.TopLeft(x, y + 17f, 112f, 12f), 0f, 1f, interactive: true);
+        slider.onValueChanged.AddPersistentListener(controls, setter);
+        return slider;
     }
 }

@@ -17,10 +17,11 @@ public static partial class MainMenuScene
         UiKit.Button(panel, "PlayButton", "PLAY", UiBox.Center(0f, 10f, 340f, 80f), ButtonStyle.Primary, 32).Bind(menu, nameof(menuController.Play));
         UiKit.Button(panel, "SettingsButton", "Settings", UiBox.Center(-88f, 106f, 164f, 54f)).Bind(menu, nameof(menuController.Settings));
         UiKit.Button(panel, "HelpButton", "How to hunt", UiBox.Center(88f, 106f, 164f, 54f)).Bind(menu, nameof(menuController.Help));
-        UiKit.Button(panel, "RateButton", "Rate us", UiBox.Center(-118f, 172f, 108f, 40f), ButtonStyle.Ghost, UiTheme.SmallSize).Bind(menu, nameof(menuController.RateApp));
-        UiKit.Button(panel, "MoreGamesButton", "More games", UiBox.Center(0f, 172f, 108f, 40f), ButtonStyle.Ghost, UiTheme.SmallSize).Bind(menu, nameof(menuController.MoreGames));
-        UiKit.Button(panel, "PrivacyButton", "Privacy", UiBox.Center(118f, 172f, 108f, 40f), ButtonStyle.Ghost, UiTheme.SmallSize).Bind(menu, nameof(menuController.Privacy));
-        UiKit.Button(panel, "RangeButton", "Shooting range", UiBox.Center(0f, 232f, 220f, 44f), ButtonStyle.Secondary, UiTheme.SmallSize).Bind(menu, nameof(menuController.Range));
+        UiKit.Button(panel, "RateButton", "Rate us", UiBox.Center(-124f, 172f, 120f, 40f), ButtonStyle.Ghost, UiTheme.SmallSize).Bind(menu, nameof(menuController.RateApp));
+        UiKit.Button(panel, "MoreGamesButton", "More games", UiBox.Center(0f, 172f, 120f, 40f), ButtonStyle.Ghost, UiTheme.SmallSize).Bind(menu, nameof(menuController.MoreGames));
+        UiKit.Button(panel, "PrivacyButton", "Privacy", UiBox.Center(124f, 172f, 120f, 40f), ButtonStyle.Ghost, UiTheme.SmallSize).Bind(menu, nameof(menuController.Privacy));
+        UiKit.Button(panel, "RangeButton", "Shooting range", UiBox.Center(-88f, 232f, 164f, 44f), ButtonStyle.Secondary, UiTheme.SmallSize).Bind(menu, nameof(menuController.Range));
+        UiKit.Button(panel, "JournalButton", "Journal", UiBox.Center(88f, 232f, 164f, 44f), ButtonStyle.Secondary, UiTheme.SmallSize).Bind(menu, nameof(menuController.Journal));
         UiKit.Button(panel, "QuitButton", "Quit", UiBox.BottomRight(28f, 24f, 120f, 48f), ButtonStyle.Ghost).Bind(menu, nameof(menuController.quit));
 
         var card = UiKit.Card("ExperienceCard", panel, UiBox.BottomLeft(28f, 24f, 460f, 84f));
@@ -40,7 +41,7 @@ public static partial class MainMenuScene
     private static GameObject BuildSettings(GameObject canvas, menuController menu)
     {
         var panel = UiKit.Blocker("SettingPanel", canvas, UiTheme.Dim);
-        var card = UiKit.Card("Card", panel, UiBox.Center(0f, 10f, 860f, 460f));
+        var card = UiKit.Card("Card", panel, UiBox.Center(0f, 10f, 860f, 560f));
         UiKit.Label(card, "Title", "SETTINGS", UiBox.TopCenter(0f, 30f, 780f, 44f), UiTheme.TitleSize - 6, UiTheme.Ink, TextAnchor.MiddleCenter, bold: true);
         menu.Sound = UiKit.Toggle(card, "SoundToggle", "Sound effects", UiBox.TopLeft(60f, 100f, 340f, 48f));
         menu.Sound.onValueChanged.AddPersistentListener(menu, nameof(menuController.SoundButton));
@@ -50,6 +51,7 @@ public static partial class MainMenuScene
         AddEventRecordSwitch(card, UiBox.TopLeft(60f, 292f, 340f, 48f));
         UiKit.Label(card, "Note", "Changes take effect at once.", UiBox.TopLeft(60f, 350f, 340f, 24f), UiTheme.SmallSize, UiTheme.Muted);
         UiKit.Button(card, "SettingsOK", "OK", UiBox.BottomCenter(0f, 30f, 200f, 54f), ButtonStyle.Primary).Bind(menu, nameof(menuController.OK));
+        panel.AddComponent<BackPanel>(b => b.onBack = menu.OK);
         return panel;
     }
 
@@ -63,6 +65,7 @@ public static partial class MainMenuScene
         UiKit.Label(card, "RulesHeading", "The rules", UiBox.TopLeft(540f, 90f, 460f, 30f), UiTheme.HeadingSize - 2, UiTheme.Accent, bold: true);
         UiKit.Label(card, "Rules", HelpText.Rules, UiBox.TopLeft(540f, 128f, 460f, 360f), UiTheme.SmallSize + 1, UiTheme.Ink).lineSpacing = 1.2f;
         UiKit.Button(card, "HelpOK", "Got it", UiBox.BottomCenter(0f, 28f, 200f, 54f), ButtonStyle.Primary).Bind(menu, nameof(menuController.Help_ok));
+        panel.AddComponent<BackPanel>(b => b.onBack = menu.Help_ok);
         return panel;
     }
 }

@@ -27,6 +27,7 @@ public static partial class MainMenuScene
         UiKit.Button(card, "OpenDataFolder", "Open the folder", UiBox.TopRight(50f, 312f, 210f, 48f), ButtonStyle.Secondary, UiTheme.SmallSize).Bind(privacy, nameof(PrivacyPanel.OpenDataFolder));
         AddEventRecordSwitch(card, UiBox.TopLeft(50f, 380f, 600f, 48f));
         UiKit.Button(card, "PrivacyOK", "OK", UiBox.BottomCenter(0f, 28f, 200f, 54f), ButtonStyle.Primary).Bind(menu, nameof(menuController.Privacy_ok));
+        panel.AddComponent<BackPanel>(b => b.onBack = menu.Privacy_ok);
         return panel;
     }
 

@@ -28,13 +28,14 @@ public static partial class MainMenuScene
             button.GetComponent<Image>()!.color = UiTheme.Olive.WithAlpha(0.55f);
             var picture = UiKit.Icon(button.gameObject, "Picture", Icons.Track(species.Number), UiBox.TopCenter(0f, 20f, 112f, 112f), Color.white);
             button.targetGraphic = picture;
-            UiKit.Label(button.gameObject, "Name", AnimalNames.Display(species.Number), UiBox.TopCenter(0f, 146f, 190f, 30f), UiTheme.HeadingSize - 4, UiTheme.Ink, TextAnchor.MiddleCenter, bold: true);
             button.Bind(animals, nameof(AnimalManager.AnimalsSelectedButton), species.Number).Bind(menu, nameof(menuController.AnimalProceedButton));
 
             var mark = UiKit.Fill("Locked", button.gameObject);
             UiKit.Paint(mark, UiTheme.Locked, 12f).raycastTarget = false;
             UiKit.Icon(mark, "Padlock", Icons.Padlock, UiBox.Center(0f, -34f, 52f, 52f), UiTheme.Ink);
             UiKit.Label(mark, "Needs", $"Needs {Decimal(i)} experience", UiBox.Center(0f, 14f, 190f, 24f), UiTheme.SmallSize, UiTheme.Ink, TextAnchor.MiddleCenter);
+            // After the lock's shade, so a locked species still reads by name.
+            UiKit.Label(button.gameObject, "Name", AnimalNames.Display(species.Number), UiBox.TopCenter(0f, 146f, 190f, 30f), UiTheme.HeadingSize - 4, UiTheme.Ink, TextAnchor.MiddleCenter, bold: true);
             animals.Animals[i] = button;
             animals.LockMarks[i] = mark;
         }
@@ -45,8 +46,6 @@ public static partial class MainMenuScene
     private static GameObject BuildLevels(GameObject canvas, menuController menu, GameObject loading)
     {
         var panel = UiKit.Fill("LevelSelection", canvas);
-        // The live scenery hides behind this panel, so it needs a backing of its own.
-        panel.AddComponent<Image>(i => i.texture = Icons.Backdrop);
         AddClick(panel);
         var levels = panel.AddComponent<LevelManager>();
         levels.LoadingComponent = loading;

@@ -81,6 +81,8 @@ public static partial class MainMenuScene
 
         store.ConfirmBuy = UiKit.Hidden(Dialog(panel, "ConfirmBuy", "Buy this rifle?", "Its price comes out of your cash.", ("ConfirmYes", "Yes, buy it", ButtonStyle.Primary, b => b.Bind(store, nameof(StoreManager.YNButton), "Yes")), ("ConfirmNo", "Not now", ButtonStyle.Ghost, b => b.Bind(store, nameof(StoreManager.YNButton), "No"))));
         store.NECMessage = UiKit.Hidden(Dialog(panel, "NECMessage", "Not enough cash", "Win missions, or watch a video for 1000 more.", ("NecOK", "OK", ButtonStyle.Primary, b => b.Bind(store, nameof(StoreManager.OKButton)))));
+        store.ConfirmBuy.AddComponent<BackPanel>(b => b.onBack = () => store.YNButton("No"));
+        store.NECMessage.AddComponent<BackPanel>(b => b.onBack = store.OKButton);
         return panel;
     }
 
@@ -98,6 +100,7 @@ public static partial class MainMenuScene
 
         var model = RifleFactory.BuildDisplay(index, rifle.transform);
         model.transform.position = stand;
+        ShowcaseStand.Seat(model);
         OnShowcaseLayer(model);
         model.AddComponent<Turntable>(t => t.restingAngles = StandAngles);
         return (rifle, price, badge);
@@ -137,6 +140,7 @@ public static partial class MainMenuScene
             c.cullingMask = 1 << LayerMask.Weapon;
             c.depth = 1f;
         });
+        eye.AddComponent<WidthFittedLens>(l => l.fieldOfView = ShowcaseFieldOfView);
         var tanHalf = MathF.Tan(ShowcaseFieldOfView * 0.5f * Mathf.Deg2Rad);
         var ndc = new Vector2(ShowcaseScreenPoint.X / 1280f * 2f - 1f, 1f - ShowcaseScreenPoint.Y / 720f * 2f);
         var spot = new GameObject("Stand", panel.transform) { layer = LayerMask.Weapon };

@@ -23,6 +23,7 @@ public static partial class MainMenuScene
         controllerObject.AddComponent<AudioSource>(s =>
         {
             s.playOnAwake = false;
+            s.bus = AudioBus.UI;
             s.clip = Sounds.Click;
         });
         menu.rateAppUrl = OutsidePages.RateAppUrl;
@@ -39,6 +40,7 @@ public static partial class MainMenuScene
         menu.SettingPanel = UiKit.Hidden(BuildSettings(canvas, menu));
         menu.HelpPanel = UiKit.Hidden(BuildHelp(canvas, menu));
         menu.PrivacyPanel = UiKit.Hidden(BuildPrivacy(canvas, menu));
+        menu.JournalPanel = UiKit.Hidden(Journal.JournalScreen.Build(canvas, menu, nameof(menuController.Journal_ok)));
         menu.Store = UiKit.Hidden(BuildStore(canvas, menu));
         var levelLoading = LoadingPanel.Build("MissionLoading", "GamePlay", "Heading Out To The Hunt ! Please Wait !");
         menu.AnimalSelection = UiKit.Hidden(BuildAnimals(canvas, menu));
@@ -68,6 +70,7 @@ public static partial class MainMenuScene
     private static void AddClick(GameObject panel) => panel.AddComponent<AudioSource>(s =>
     {
         s.playOnAwake = false;
+        s.bus = AudioBus.UI;
         s.clip = Sounds.Click;
     });
 }

@@ -7,17 +7,18 @@ namespace Wildscope.Scenes;
 
 /// <summary>
 /// The menu's 3D backdrop: the content's clearing, where a few animals each walk to a spot of their
-/// own and settle there to graze, under the live scenery object the level selection hides, and the
-/// camera on the clearing's edge looking in.
+/// own and settle there to graze, and the camera on the clearing's edge looking in. Only the
+/// animals and their spots go under the live scenery object the level selection hides, so that
+/// screen still shows the valley, empty.
 /// </summary>
 public static class MenuBackdrop
 {
     private static readonly (AnimalKind Species, float Yaw)[] Grazers = [(AnimalKind.Deer, -60f), (AnimalKind.Buffalo, -120f), (AnimalKind.Deer, 35f)];
 
-    /// <summary>Builds the clearing and its animals under the scenery object; returns the main camera.</summary>
+    /// <summary>Builds the clearing, and its animals under the scenery object; returns the main camera.</summary>
     public static Camera Build(GameObject scenery)
     {
-        var diorama = MenuDiorama.Build(parent: scenery.transform);
+        var diorama = MenuDiorama.Build();
         var spots = new GameObject("WalkPoints", scenery.transform) { tag = "WalkPoint" };
         foreach (var spot in diorama.AnimalSpots)
         {

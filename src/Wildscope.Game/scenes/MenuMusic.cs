@@ -14,7 +14,7 @@ public static class MenuMusic
         {
             s.playOnAwake = false;
             s.loop = true;
-            s.volume = 0.55f;
+            s.bus = AudioBus.Music;
             s.clip = Sounds.MenuMusic;
         });
         music.AddComponent<musicController>();

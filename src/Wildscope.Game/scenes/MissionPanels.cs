@@ -50,6 +50,8 @@ public static class MissionPanels
     private static GameObject BuildPause(GameObject canvas, UIController ui, soundController ambience)
     {
         var panel = UiKit.Blocker("PausePanel", canvas, UiTheme.Dim);
+        // Only the resume button ends a pause.
+        panel.AddComponent<BackPanel>();
         var card = UiKit.Card("Card", panel, UiBox.Center(0f, 10f, 520f, 470f));
         UiKit.Label(card, "Title", "PAUSED", UiBox.TopCenter(0f, 26f, 440f, 48f), UiTheme.TitleSize, UiTheme.Ink, TextAnchor.MiddleCenter, bold: true);
         var resume = Action(card, "PauseResume", "Resume the hunt", UiBox.TopCenter(0f, 96f, 380f, 60f), ButtonStyle.Primary, ui, nameof(UIController.Resume));
@@ -74,22 +76,33 @@ public static class MissionPanels
 
     private static GameObject BuildComplete(GameObject canvas, UIController ui)
     {
-        var (panel, card) = ResultCard(canvas, "MissionCompletePanel", "MISSION COMPLETE", UiTheme.Good, 390f);
+        var (panel, card) = ResultCard(canvas, "MissionCompletePanel", "MISSION COMPLETE", UiTheme.Good, 600f);
         UiKit.Label(card, "Line", "+0.2 experience, and the next mission is open.", UiBox.TopCenter(0f, 84f, 500f, 30f), UiTheme.BodySize, UiTheme.Ink, TextAnchor.MiddleCenter);
         var view = panel.AddComponent<MissionResultView>(v => v.manager = ui.Manager);
         view.score = Figure(card, "Score", -170f);
         view.cash = Figure(card, "Cash earned", 0f);
         view.timeLeft = Figure(card, "Time left", 170f);
-        Action(card, "CompleteNext", "Next mission  →", UiBox.TopCenter(0f, 226f, 480f, 62f), ButtonStyle.Primary, ui, nameof(UIController.Next));
-        Action(card, "CompleteRetry", "Hunt it again", UiBox.TopCenter(-124f, 304f, 232f, 52f), ButtonStyle.Secondary, ui, nameof(UIController.Retry));
-        Action(card, "CompleteMainMenu", "Main menu", UiBox.TopCenter(124f, 304f, 232f, 52f), ButtonStyle.Ghost, ui, nameof(UIController.MainMenu));
+        var kills = UiKit.Box("Kills", card, UiBox.TopCenter(0f, 204f, 510f, 210f));
+        UiKit.Paint(kills, UiTheme.Inset, 12f);
+        view.kills = UiKit.Label(kills, "List", "", UiBox.TopLeft(16f, 10f, 478f, 190f), UiTheme.SmallSize, UiTheme.Ink);
+        view.bests = UiKit.Label(card, "Bests", "", UiBox.TopCenter(0f, 418f, 510f, 26f), UiTheme.SmallSize, UiTheme.Accent, TextAnchor.MiddleCenter, bold: true);
+        Action(card, "CompleteNext", "Next mission  →", UiBox.TopCenter(0f, 452f, 480f, 62f), ButtonStyle.Primary, ui, nameof(UIController.Next));
+        Action(card, "CompleteRetry", "Hunt it again", UiBox.TopCenter(-124f, 526f, 232f, 52f), ButtonStyle.Secondary, ui, nameof(UIController.Retry));
+        Action(card, "CompleteMainMenu", "Main menu", UiBox.TopCenter(124f, 526f, 232f, 52f), ButtonStyle.Ghost, ui, nameof(UIController.MainMenu));
         return panel;
     }
 
     private static (GameObject Panel, Text Reason) BuildFail(GameObject canvas, UIController ui)
     {
-        var (panel, card) = ResultCard(canvas, "TimeOverPanel", "MISSION FAILED", UiTheme.Danger);
+        var (panel, card) = ResultCard(canvas, "TimeOverPanel", "MISSION FAILED", UiTheme.Danger, 340f);
         var reason = UiKit.Label(card, "LevelFailText", "The hunt did not go your way.", UiBox.TopCenter(0f, 92f, 500f, 50f), UiTheme.HeadingSize - 2, UiTheme.Ink, TextAnchor.MiddleCenter);
+        // A lost mission can still have made the species' longest shot.
+        var bests = UiKit.Label(card, "Bests", "", UiBox.TopCenter(0f, 298f, 510f, 26f), UiTheme.SmallSize, UiTheme.Accent, TextAnchor.MiddleCenter, bold: true);
+        panel.AddComponent<MissionResultView>(v =>
+        {
+            v.manager = ui.Manager;
+            v.bests = bests;
+        });
         Action(card, "FailRetry", "Try again", UiBox.TopCenter(0f, 160f, 480f, 62f), ButtonStyle.Primary, ui, nameof(UIController.Retry));
         SelectionAction(card, "FailChooseHunt", UiBox.TopCenter(-124f, 238f, 232f, 52f), ui);
         Action(card, "FailMainMenu", "Main menu", UiBox.TopCenter(124f, 238f, 232f, 52f), ButtonStyle.Ghost, ui, nameof(UIController.MainMenu));
@@ -143,6 +156,8 @@ public static class MissionPanels
     private static (GameObject Panel, GameObject Card) ResultCard(GameObject canvas, string name, string heading, Color color, float height = 320f)
     {
         var panel = UiKit.Blocker(name, canvas, UiTheme.Dim);
+        // Its buttons decide; the back key neither closes it nor pauses under it.
+        panel.AddComponent<BackPanel>();
         var card = UiKit.Card("Card", panel, UiBox.Center(0f, 0f, 560f, height));
         UiKit.Label(card, "Heading", heading, UiBox.TopCenter(0f, 28f, 500f, 52f), UiTheme.TitleSize, color, TextAnchor.MiddleCenter, bold: true);
         return (panel, card);
@@ -152,6 +167,7 @@ public static class MissionPanels
     private static GameObject Banner(GameObject canvas, string name, string text, Color color)
     {
         var strip = UiKit.Box(name, canvas, UiBox.Center(0f, -40f, 1400f, 120f));
+        strip.AddComponent<BackPanel>();
         UiKit.Paint(strip, color.WithAlpha(0.85f));
         var label = UiKit.Label(strip, "Label", text, UiBox.Center(0f, 0f, 1200f, 100f), 64, UiTheme.Ink, TextAnchor.MiddleCenter, bold: true);
         label.outline = true;

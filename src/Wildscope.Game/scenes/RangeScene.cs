@@ -16,6 +16,20 @@ public static class RangeScene
 {
     public const string Name = "Range";
 
+    /// <summary>The range with a shot fired at once and its bullet held in the air short of the animal.</summary>
+    public const string BulletCamPreview = "Range.BulletCam";
+
+    /// <summary>The frame the preview's shot is fired on: the herd has walked into view by then.</summary>
+    private const int PreviewShotFrame = 60;
+
+    /// <summary>Builds <see cref="BulletCamPreview"/>: the range as a player finds it, a scripted shot and the hold.</summary>
+    public static void BuildBulletCamPreview()
+    {
+        Prefs.SetInt(PrefKeys.RangeAutoShot, PreviewShotFrame);
+        Build();
+        new GameObject("BulletHold").AddComponent<RangeBulletHold>();
+    }
+
     public static void Build()
     {
         var world = HuntingWorld.Build();

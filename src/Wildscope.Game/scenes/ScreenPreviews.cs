@@ -1,5 +1,9 @@
+using Wildscope.Automation;
+using Wildscope.Animals;
+using Wildscope.Shooting;
 using Wildscope.Engine;
 using Wildscope.Frontend;
+using Wildscope.Journal;
 using Wildscope.Mission;
 
 namespace Wildscope.Scenes;
@@ -24,6 +28,7 @@ public static class ScreenPreviews
         MenuPreview("MainMenu.Settings", () => Menu.Settings());
         MenuPreview("MainMenu.Help", () => Menu.Help());
         MenuPreview("MainMenu.Privacy", () => Menu.Privacy());
+        MenuPreview("MainMenu.Journal", () => Menu.Journal());
         MenuPreview("MainMenu.Store", () => Menu.Play());
         MenuPreview("MainMenu.StoreForSale", () => Menu.Play(), () => Store.BtnController("Next"));
         MenuPreview("MainMenu.ConfirmBuy", () => Menu.Play(), () => Store.BtnController("Next"), () => Store.BtnController("Buy"));
@@ -33,6 +38,10 @@ public static class ScreenPreviews
         HuntPreview("Hunt.Pause", () => Hunt.Pause());
         HuntPreview("Hunt.Complete", () => Manager.MisionCompletePanel());
         HuntPreview("Hunt.Fail", () => Manager.MisionFailPanel());
+        // The real hunt, for its HUD: the report under the reticle (and the wind, with realistic ballistics), held still.
+        catalog.Register("Hunt.ShotReport", () => With(DeerHunt, [() => ShowKills(1), static () => Time.timeScale = 0f]));
+        catalog.Register("Hunt.BulletCamera", () => With(DeerHunt, [.. Enumerable.Repeat(() => { }, 30), .. Enumerable.Repeat(AimAtDeer, 5), RideAShot]));
+        HuntPreview("Hunt.CompleteKills", () => ShowKills(SampleKills.Length), () => Manager.MisionCompletePanel());
         HuntPreview("Hunt.Loading", () => Hunt.Retry());
         HuntPreview("Hunt.Refill", () => Manager.BuyBullets());
         catalog.Register("Hunt", HuntPreviewScene.Build);
@@ -40,6 +49,55 @@ public static class ScreenPreviews
 
         void MenuPreview(string name, params Action[] steps) => catalog.Register(name, () => With(MainMenuScene.Build, steps));
         void HuntPreview(string name, params Action[] steps) => catalog.Register(name, () => With(HuntPreviewScene.Build, steps));
+    }
+
+    private static readonly ShotReport[] SampleKills =
+    [
+        new(1, HitZone.HeartAndLungs, 143.6f, 0.24f, 100),
+        new(1, HitZone.Head, 96.2f, 0.16f, 300),
+        new(1, HitZone.Body, 211.9f, 0.36f, 300),
+    ];
+
+    /// <summary>Shows kills on the panels as if they had been made, without writing them to the journal.</summary>
+    private static void ShowKills(int count)
+    {
+        var manager = Manager;
+        manager.Kills.AddRange(SampleKills.Take(count));
+        manager.LastKill = manager.Kills[^1];
+        manager.BestsText = "New personal best: score, longest deer shot (211 m)";
+    }
+
+    /// <summary>The real hunt, a deer mission unless the store names another species.</summary>
+    private static void DeerHunt()
+    {
+        if (!Prefs.HasKey(PrefKeys.AnimalNumber))
+        {
+            Prefs.SetInt(PrefKeys.AnimalNumber, 1);
+        }
+        GamePlayScene.Build();
+    }
+
+    /// <summary>Holds the nearest deer still and turns the view straight onto its chest.</summary>
+    private static void AimAtDeer()
+    {
+        var deer = Manager.Deers.Where(d => d.activeInHierarchy).MinBy(d => d.transform.position.Z * -1f)!;
+        deer.GetComponent<moveToPoint>()!.enabled = false;
+        deer.GetComponent<NavAgent>()!.isStopped = true;
+        var look = GameObject.Find("Player/Look")!.GetComponent<SmoothDragLook>()!;
+        var camera = Manager.gunHandle!.FPScamera!;
+        var chest = deer.GetComponentInChildren<Hit_Body>()!.GetComponent<BoxCollider>()!.bounds.center;
+        look.smoothDelta = System.Numerics.Vector2.Zero;
+        look.lookAngles = AimSolver.LookAnglesTowards(look, camera, chest);
+    }
+
+    /// <summary>Fires a sure kill at the held deer with the bullet camera on, its ride slowed so a screenshot finds the bullet in flight.</summary>
+    private static void RideAShot()
+    {
+        var ride = Manager.GetComponent<HuntBulletCamera>()!;
+        ride.mode = BulletCameraMode.EveryKillShot;
+        ride.rideTemplate!.GetComponent<BulletMover>()!.BulletSpeed = 3f;
+        Manager.gun!.Bullets!.GetComponent<Bullet>()!.Damage = 1000;
+        Manager.ShootButton();
     }
 
     private static void With(Action build, Action[] steps)

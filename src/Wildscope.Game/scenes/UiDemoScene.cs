@@ -19,6 +19,7 @@ public static class UiDemoScene
         controller.clickSound = controllerObject.AddComponent<AudioSource>(s =>
         {
             s.playOnAwake = false;
+            s.bus = AudioBus.UI;
             s.clip = Sounds.Click;
         });
 

@@ -1,4 +1,6 @@
+using System.Numerics;
 using Wildscope.Engine;
+using Wildscope.Journal;
 using Wildscope.Mission;
 
 namespace Wildscope.Shooting;
@@ -10,6 +12,11 @@ namespace Wildscope.Shooting;
 public abstract class AnimalHitArea : HitReceiver
 {
     public float DamageMult = 1f;
+
+    /// <summary>Bullets that struck an animal since the run started; a mission counts its own from the difference.</summary>
+    public static int Hits { get; private set; }
+
+    static AnimalHitArea() => Runtime.Resetting += () => Hits = 0;
     public DamageManager? damageManage;
     public AudioClip? HitSound;
 
@@ -19,17 +26,24 @@ public abstract class AnimalHitArea : HitReceiver
     /// <summary>Sets this area's process-wide hit flag, if it has one.</summary>
     protected abstract void MarkHit();
 
+    /// <summary>The zone a strike at this world point is reported as.</summary>
+    public abstract HitZone ZoneAt(Vector3 point);
+
     public override void OnHit(RaycastHit hit, Bullet bullet)
     {
+        Hits++;
         if (damageManage != null)
         {
             var damage = (int)(DamageMult * bullet.Damage);
             MarkHit();
+            var distance = Vector3.Distance(bullet.pointShoot, hit.point);
+            damageManage.lastStrike = new Strike(ZoneAt(hit.point), distance, bullet.speed > 0f ? distance / bullet.speed : 0f);
             damageManage.ApplyDamage(damage, HitSuffix);
         }
         if (HitSound != null && Prefs.GetInt(PrefKeys.Sound) == 1)
         {
-            GetComponent<AudioSource>()?.PlayOneShot(HitSound);
+            // The animal's own voice carries the strike, heard from where it stands.
+            (GetComponent<AudioSource>() ?? GetComponentInParent<AudioSource>())?.PlayOneShot(HitSound);
         }
         base.OnHit(hit, bullet);
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Wildscope.Engine;
+using Wildscope.Journal;
 using Wildscope.Mission;
 
 namespace Wildscope.Shooting;
@@ -23,6 +24,9 @@ public sealed class DamageManager : Behaviour
 
     /// <summary>False for animals that are not the mission's targets (predators): their kills pay and count nothing.</summary>
     public bool isTarget = true;
+
+    /// <summary>Where the latest bullet struck; the kill's report is made from it.</summary>
+    public Strike? lastStrike;
     private float distancedamage;
     private gameManager? GameManager;
     private const int Seed = 811;
@@ -68,13 +72,18 @@ public sealed class DamageManager : Behaviour
             return;
         }
         var species = Prefs.GetInt(PrefKeys.AnimalNumber);
+        var award = 0;
         if (Hit_Body.isBody)
         {
-            Award(Body_AnimalScore, species);
+            award += Award(Body_AnimalScore, species);
         }
         if (Hit_Head.Ishead)
         {
-            Award(Head_AnimalScore, species);
+            award += Award(Head_AnimalScore, species);
+        }
+        if (lastStrike is { } strike)
+        {
+            GameManager?.RecordKill(new ShotReport(species, strike.Zone, strike.DistanceM, strike.FlightS, award));
         }
         GameManager?.DeathCount(1);
     }
@@ -120,15 +129,16 @@ public sealed class DamageManager : Behaviour
         }
     }
 
-    // A species outside the tables, or a short table, pays nothing rather than failing the kill.
-    private void Award(int[] table, int species)
+    // A species outside the tables, or a short table, pays nothing rather than failing the kill; the award paid is returned.
+    private int Award(int[] table, int species)
     {
         if (GameManager == null || species < 1 || species > table.Length)
         {
-            return;
+            return 0;
         }
         var award = table[species - 1];
         GameManager.CalculateScore(award);
         GameManager.CalculateCash(award);
+        return award;
     }
 }

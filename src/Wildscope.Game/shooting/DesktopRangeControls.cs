@@ -36,7 +36,7 @@ public sealed class DesktopRangeControls : Behaviour
         {
             return;
         }
-        if (Input.GetKeyDown(KeyCode.Escape))
+        if (BackKey.pressed)
         {
             if (_aiming)
             {

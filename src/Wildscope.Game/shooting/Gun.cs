@@ -1,6 +1,8 @@
 using System.Globalization;
 using System.Numerics;
+using Wildscope.Content;
 using Wildscope.Engine;
+using Wildscope.Mission;
 
 namespace Wildscope.Shooting;
 
@@ -37,6 +39,17 @@ public class Gun : Behaviour
     public AudioClip? SoundBoltStart;
     public AudioClip? SoundReloadStart;
     public AudioClip? SoundReloadEnd;
+
+    /// <summary>The click of the pin on an empty chamber when the trigger is pulled with nothing to fire; optional.</summary>
+    public AudioClip? SoundDryFire;
+
+    /// <summary>The scope's detent at each zoom step; optional.</summary>
+    public AudioClip? SoundZoom;
+
+    /// <summary>The shot coming back off the valley's sides, <see cref="EchoDistance"/> metres away; optional.</summary>
+    public AudioClip? SoundEcho;
+
+    public float EchoDistance = 180f;
     public float MouseSensitive = 1f;
     public bool Zooming;
     public bool SemiAuto;
@@ -57,6 +70,17 @@ public class Gun : Behaviour
     public float cooldowntime;
     public Quaternion rotationTemp = Quaternion.Identity;
     public Vector3 positionTemp;
+    /// <summary>Shots fired by every rifle since the run started; a mission counts its own from the difference.</summary>
+    public static int ShotsFired { get; private set; }
+
+    static Gun() => Runtime.Resetting += () => ShotsFired = 0;
+
+    /// <summary>The store's profile of this rifle, for realistic ballistics; none flies the arcade line.</summary>
+    public RifleProfile? Profile;
+
+    /// <summary>The hunt's bullet camera, told of every bullet that leaves this rifle.</summary>
+    public HuntBulletCamera? RideCamera;
+
     public string IdlePose = "Idle";
     public string ShootPose = "Shoot";
     public string ReloadPose = "Reload";
@@ -65,13 +89,21 @@ public class Gun : Behaviour
     public AnimationPlayer? AnimationObject;
     public FPSInputController? FIC;
 
+    /// <summary>Metres a sound travels in a second: the echo's delay is the way there and back.</summary>
+    public const float SpeedOfSound = 343f;
+
+    /// <summary>Seconds between two dry clicks while the trigger is held on an empty rifle.</summary>
+    public const float DryFireRepeat = 0.4f;
+
     private static readonly Vector3 Lowered = new(0f, 1f, 0f);
+    private float _lastDryFire = float.NegativeInfinity;
     private readonly Random _random = new(4021);
     private readonly GUIStyle _offsetStyle = new() { fontSize = 22, textColor = Color.white, alignment = TextAnchor.MiddleCenter, bold = true };
     private bool _offsetSet;
     private Vector2 _labelledOffset;
     private string? _offsetLabel;
     private string? _originText;
+    private bool _labelledRealistic;
 
     protected override void Awake()
     {
@@ -163,11 +195,16 @@ public class Gun : Behaviour
         gunState = ReloadStart;
     }
 
-    public virtual void Zoom() => Zooming = !Zooming;
+    public virtual void Zoom()
+    {
+        Zooming = !Zooming;
+        PlayOnce(SoundZoom);
+    }
 
     /// <summary>Steps to the next zoom level, leaving the scope after the last.</summary>
     public virtual void ZoomToggle()
     {
+        PlayOnce(SoundZoom);
         Zooming = true;
         FIC?.ScopeStatus(true);
         if (IndexZoom < ZoomFOVLists.Length - 1)
@@ -199,6 +236,11 @@ public class Gun : Behaviour
         {
             Fire();
         }
+        else if (Active && gunState == Idle && AmmoIn < 1 && Time.time - _lastDryFire >= DryFireRepeat)
+        {
+            _lastDryFire = Time.time;
+            PlayOnce(SoundDryFire);
+        }
         if (Clip <= 0)
         {
             gunState = ReloadStart;
@@ -207,11 +249,13 @@ public class Gun : Behaviour
 
     private void Fire()
     {
+        ShotsFired++;
         if (FPSmotor != null)
         {
             FPSmotor.stunY = KickPower;
         }
         PlayOnce(SoundGunFire);
+        PlayEcho();
         for (var i = 0; i < BulletNum; i++)
         {
             SpawnBullet();
@@ -258,10 +302,22 @@ public class Gun : Behaviour
         var r2 = Spread == 0 ? 0 : _random.Next(-Spread, Spread);
         var r3 = Spread == 0 ? 0 : _random.Next(-Spread, Spread);
         var direction = eye.forward + eye.right * ((Offset.X + r1) * 0.001f) + eye.up * ((Offset.Y + r2) * 0.001f) + eye.forward * (r3 * 0.001f);
+        var kit = bullet.GetComponent<Bullet>();
+        if (kit != null && GameSettings.realisticBallistics && Profile != null)
+        {
+            // The bore points a little above the line of sight, so the bullet crosses it at the zero range.
+            var drag = Ballistics.DragOf(Profile);
+            direction = Ballistics.ZeroedDirection(Vector3.Normalize(direction), Ballistics.ZeroAngle(Profile.MuzzleVelocity, drag));
+            kit.speed = Profile.MuzzleVelocity;
+            kit.gravity = Ballistics.Gravity;
+            kit.drag = drag;
+            kit.wind = LevelWind.At(gameManager.currentLevel, Time.time);
+        }
         bullet.transform.forward = direction;
-        if (bullet.GetComponent<Bullet>() is { } kit)
+        if (kit != null)
         {
             kit.pointShoot = origin;
+            RideCamera?.Launched(kit);
         }
         Destroy(bullet, LifeTimeBullet);
         if (MuzzleFX != null && MuzzlePoint != null)
@@ -285,17 +341,29 @@ public class Gun : Behaviour
         Destroy(shell, 5f);
     }
 
+    /// <summary>Plays a clip once on the rifle's source while sound is on.</summary>
     protected void PlayOnce(AudioClip? clip)
     {
-        if (clip != null && audiosource != null)
+        if (clip != null && audiosource != null && Prefs.GetInt(PrefKeys.Sound) == 1)
         {
             audiosource.PlayOneShot(clip);
         }
     }
 
+    /// <summary>The valley's answer to a shot: later and fainter the farther its sides are.</summary>
+    private void PlayEcho()
+    {
+        if (SoundEcho != null && audiosource != null && Prefs.GetInt(PrefKeys.Sound) == 1)
+        {
+            var distance = MathF.Max(20f, EchoDistance);
+            audiosource.PlayOneShot(SoundEcho, Math.Clamp(60f / distance, 0.1f, 1f), 1f, 2f * distance / SpeedOfSound);
+        }
+    }
+
     protected override void OnGUI()
     {
-        if (!Active || NormalCamera == null || !NormalCamera.isActiveAndEnabled)
+        // While the camera rides a bullet the view is the bullet's, with no reticle over it.
+        if (!Active || NormalCamera == null || !NormalCamera.isActiveAndEnabled || HuntBulletCamera.Riding)
         {
             return;
         }
@@ -316,7 +384,7 @@ public class Gun : Behaviour
         }
         if (_offsetSet || Offset != Vector2.Zero)
         {
-            var box = OffsetReadoutRect(SafeArea.Current);
+            var box = OffsetReadoutRect(SafeArea.Current, GameSettings.realisticBallistics);
             _offsetStyle.fontSize = (int)MathF.Round(box.height * 0.62f);
             GUI.Box(box, OffsetLabel(), _offsetStyle);
         }
@@ -327,11 +395,11 @@ public class Gun : Behaviour
     /// of aim and the reticle's lines, just under the HUD's top bar (which an ad may have pushed
     /// down), at the HUD's scale.
     /// </summary>
-    private static Rect OffsetReadoutRect(Rect clear)
+    private static Rect OffsetReadoutRect(Rect clear, bool wide)
     {
         var unit = MathF.Min(clear.width / 1280f, clear.height / 720f);
         var centre = clear.x + clear.width / 2f;
-        return new Rect(centre + 150f * unit, clear.y + 84f * unit, 150f * unit, 34f * unit);
+        return new Rect(centre + 150f * unit, clear.y + 84f * unit, (wide ? 210f : 150f) * unit, 34f * unit);
     }
 
     /// <summary>Where a shot leaves from, as "(x, y, z)" to the centimetre; the same text as the last shot's is the same string, so a hunter on the stand logs shots for free.</summary>
@@ -349,16 +417,25 @@ public class Gun : Behaviour
         return _originText;
     }
 
-    /// <summary>The scope's aim correction as "H x : V y"; made again only when the correction changes, not every drawn frame.</summary>
+    /// <summary>The scope's aim correction as "H x : V y" (holdover and windage in milliradians with realistic ballistics); made again only when the correction changes, not every drawn frame.</summary>
     private string OffsetLabel()
     {
         // Bit for bit, so that even -0 and 0, which print differently, count as a change.
+        var realistic = GameSettings.realisticBallistics;
         if (_offsetLabel == null || BitConverter.SingleToInt32Bits(_labelledOffset.X) != BitConverter.SingleToInt32Bits(Offset.X)
-            || BitConverter.SingleToInt32Bits(_labelledOffset.Y) != BitConverter.SingleToInt32Bits(Offset.Y))
+            || BitConverter.SingleToInt32Bits(_labelledOffset.Y) != BitConverter.SingleToInt32Bits(Offset.Y) || realistic != _labelledRealistic)
         {
             _labelledOffset = Offset;
-            _offsetLabel = "H " + Offset.X.ToString(CultureInfo.InvariantCulture) + " : V " + Offset.Y.ToString(CultureInfo.InvariantCulture);
+            _labelledRealistic = realistic;
+            // One step of the aim point is a milliradian: with real ballistics it reads as holdover and windage.
+            _offsetLabel = realistic
+                ? Mils(Offset.Y, "↑", "↓") + " · " + Mils(Offset.X, "→", "←") + " mil"
+                : "H " + Offset.X.ToString(CultureInfo.InvariantCulture) + " : V " + Offset.Y.ToString(CultureInfo.InvariantCulture);
         }
         return _offsetLabel;
     }
+
+    /// <summary>Holdover or windage as its arrow and size ("↑2"), or "0".</summary>
+    private static string Mils(float value, string positive, string negative) =>
+        value == 0f ? "0" : (value > 0f ? positive : negative) + MathF.Abs(value).ToString(CultureInfo.InvariantCulture);
 }

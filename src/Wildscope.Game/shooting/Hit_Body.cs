@@ -1,4 +1,7 @@
+using System.Numerics;
+using Wildscope.Content;
 using Wildscope.Engine;
+using Wildscope.Journal;
 
 namespace Wildscope.Shooting;
 
@@ -15,6 +18,27 @@ public sealed class Hit_Body : AnimalHitArea
     protected override int HitSuffix => Suffix;
 
     protected override void MarkHit() => isBody = true;
+
+    /// <summary>
+    /// On the trunk, the front part towards the head is heart and lungs and the rest body; any
+    /// other body box (a neck) is body.
+    /// </summary>
+    public override HitZone ZoneAt(Vector3 point)
+    {
+        if (gameObject.name != AnimalModel.BodyHit || GetComponent<BoxCollider>() is not { } box
+            || damageManage?.GetComponentInChildren<Hit_Head>(includeInactive: true) is not { } head)
+        {
+            return HitZone.Body;
+        }
+        var centre = box.bounds.center;
+        var length = Vector3.Normalize(Vector3.Transform(Vector3.UnitZ, transform.rotation));
+        if (Vector3.Dot(head.transform.position - centre, length) < 0f)
+        {
+            length = -length;
+        }
+        var half = MathF.Max(box.size.Z * 0.5f * MathF.Abs(transform.lossyScale.Z), 1e-3f);
+        return HitZones.OnTrunk(Vector3.Dot(point - centre, length) / half);
+    }
 
     protected override void Start()
     {

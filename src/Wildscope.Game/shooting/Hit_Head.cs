@@ -1,4 +1,6 @@
+using System.Numerics;
 using Wildscope.Engine;
+using Wildscope.Journal;
 
 namespace Wildscope.Shooting;
 
@@ -20,6 +22,8 @@ public sealed class Hit_Head : AnimalHitArea
     protected override int HitSuffix => SuffixHead;
 
     protected override void MarkHit() => Ishead = true;
+
+    public override HitZone ZoneAt(Vector3 point) => HitZone.Head;
 
     protected override void Start()
     {

@@ -62,6 +62,9 @@ public sealed class SnipperController : Behaviour
     public AudioClip? ShootSound;
     public AudioClip? ReloadSound;
 
+    /// <summary>Played as the scope goes on or off; optional.</summary>
+    public AudioClip? ZoomSound;
+
     protected override void Start()
     {
         // With no list the scope keeps its default target rather than failing.
@@ -136,6 +139,7 @@ public sealed class SnipperController : Behaviour
     public void ZoomToggle()
     {
         isZoom = !isZoom;
+        PlaySound(ZoomSound);
         CrossHair?.SetActive(!isZoom);
         Scope?.SetActive(isZoom);
         ZoomSlider?.gameObject.SetActive(isZoom);

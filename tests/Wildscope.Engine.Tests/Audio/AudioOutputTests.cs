@@ -100,6 +100,8 @@ public class AudioOutputTests : AudioTest
 
         public void SetPitch(int voice, float pitch) => throw new InvalidOperationException("never opened");
 
+        public void Place(int voice, VoicePlace place) => throw new InvalidOperationException("never opened");
+
         public void Update() => throw new InvalidOperationException("never opened");
 
         public void Close() => throw new InvalidOperationException("never opened");

@@ -44,11 +44,12 @@ public class AudioSourceTests : AudioTest
     }
 
     [Fact]
-    public void Sound_runs_in_real_time_at_its_pitch_and_a_clip_that_runs_out_stops_but_a_loop_wraps()
+    public void Interface_sound_runs_in_real_time_at_its_pitch_and_a_clip_that_runs_out_stops_but_a_loop_wraps()
     {
         Time.timeScale = 0f;
         var once = Source("Once", Clip("Shot", 0.5f));
         var looped = Source("Ambience", Clip("Wind", 0.5f), loop: true);
+        once.bus = looped.bus = AudioBus.UI;
         looped.pitch = 2f;
         once.Play();
         looped.Play();

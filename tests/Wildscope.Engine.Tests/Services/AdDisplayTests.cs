@@ -78,7 +78,7 @@ public class AdDisplayTests : AdNetworkTest
         Step(10, 0.1f);
 
         var shown = AdNetwork.Display.FullScreen!;
-        Assert.Equal("Reward in 4", shown.Caption);
+        Assert.Equal("10 coins in 4", shown.Caption);
         Assert.Equal("Skip", shown.Close!.Value.Label);
         Assert.InRange(shown.Progress, 0.19f, 0.21f);
     }

@@ -1,7 +1,7 @@
 namespace Wildscope.Engine.Tests.UI;
 
 /// <summary>Layout runs on the headless measurer, where a lower-case letter is 0.55 em and a space 0.3 em.</summary>
-public class TextLayoutTests
+public class TextLayoutTests : EngineTest
 {
     private static readonly TextFormat Wrapped = new(20f, TextAnchor.UpperLeft, Wrap: true, Bold: false, Outline: false, Color.black);
 
@@ -25,6 +25,18 @@ public class TextLayoutTests
         var actual = lines.Select(l => text.Substring(l.Start, l.Length)).ToArray();
         Assert.True(expected.SequenceEqual(actual), $"{label}: [{string.Join(" | ", actual)}]");
         Assert.All(lines, l => Assert.True(l.Width <= width || l.Length == 1, $"{label}: a line overflows"));
+    }
+
+    [Theory]
+    [InlineData("the authored window keeps the size", 15, 1f, 15f)]
+    [InlineData("a bigger window enlarges it", 15, 1.5f, 22.5f)]
+    [InlineData("800 x 600 stops at the floor", 15, 0.625f, Text.MinimumPixels)]
+    [InlineData("a big heading still shrinks", 40, 0.625f, 25f)]
+    [InlineData("a text authored under the floor keeps its own size", 9, 0.5f, 9f)]
+    public void A_small_window_shrinks_no_text_below_the_floor(string label, int fontSize, float scale, float expected)
+    {
+        var text = new GameObject("Label").AddComponent<Text>(t => t.fontSize = fontSize);
+        Assert.True(MathF.Abs(text.Format(scale).Size - expected) < 0.001f, $"{label}: {text.Format(scale).Size}");
     }
 
     [Fact]

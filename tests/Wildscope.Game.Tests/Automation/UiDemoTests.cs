@@ -9,7 +9,8 @@ public class UiDemoTests
     [Fact]
     public void The_demo_widgets_work_through_clicks_and_drags()
     {
-        using var game = HeadlessGame.Start("UiDemo");
+        // Its click is a button's sound, and those follow "Sound".
+        using var game = HeadlessGame.Start("UiDemo", prefs: [new("Sound", PrefValue.Of(1))]);
         game.Step();
         Assert.Contains(game.OverlayCommands, c => c.Kind == OverlayKind.Texture);
 

@@ -43,6 +43,7 @@ public class RifleTests : ContentTest
         {
             Assert.True(all[i].Price > all[i - 1].Price, $"{all[i].Name} is not dearer than {all[i - 1].Name}");
             Assert.True(all[i].DamageBar >= all[i - 1].DamageBar);
+            Assert.True(all[i].ZoomFovs.Min() < all[i - 1].ZoomFovs.Min(), $"{all[i].Name} does not zoom further than {all[i - 1].Name}");
         }
         Assert.Equal(all.Count, all.Select(r => r.Name).Distinct().Count());
         Assert.All(all, r =>

@@ -99,7 +99,8 @@ public class InMissionMenuTests
     [InlineData("after the mission was won", "won", false)]
     [InlineData("after the clock ran out", "timeOver", false)]
     [InlineData("while the refill offer holds the game", "refill", false)]
-    [InlineData("after a failure by the player's death", "died", true)]
+    [InlineData("after a failure by the player's death", "died", false)]
+    [InlineData("during the hunt", "playing", true)]
     public void Escape_pauses_only_while_the_mission_can_still_go_on(string label, string ending, bool pauses)
     {
         using var game = Hunt.Start();
@@ -114,6 +115,8 @@ public class InMissionMenuTests
                 break;
             case "refill":
                 m.BuyBullets();
+                break;
+            case "playing":
                 break;
             default:
                 m.SendMessage("MissionFailed", "Die");

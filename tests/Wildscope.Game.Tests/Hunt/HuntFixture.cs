@@ -9,14 +9,17 @@ namespace Wildscope.Game.Tests.Hunt;
 /// <summary>The real hunting scene, started for a species and level, with helpers to aim the view.</summary>
 public static class HuntFixture
 {
-    public static HeadlessGame Start(int species = 1, int level = 0, int cash = 1000)
+    public static HeadlessGame Start(int species = 1, int level = 0, int cash = 1000, int rifle = 0, string? dataDir = null)
     {
-        var game = HeadlessGame.Start("GamePlay", prefs:
+        var game = HeadlessGame.Start("GamePlay", dataDir, prefs:
         [
             new(PrefKeys.AnimalNumber, PrefValue.Of(species)),
             new(PrefKeys.LevelNumber, PrefValue.Of(level)),
             new(PrefKeys.Cash, PrefValue.Of(cash)),
             new(PrefKeys.Sound, PrefValue.Of(1)),
+            new(PrefKeys.BuyItem(rifle), PrefValue.Of(1)),
+            new(PrefKeys.EquipeItem, PrefValue.Of(rifle)),
+            new(PrefKeys.CurrentItem, PrefValue.Of(rifle)),
         ]);
         game.StepSeconds(0.3f);
         return game;

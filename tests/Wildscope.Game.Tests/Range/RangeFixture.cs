@@ -21,10 +21,10 @@ public static class RangeFixture
         return game;
     }
 
-    /// <summary>Starts the range's rifle, with its HUD and controls, alone on flat ground facing −Z.</summary>
-    public static HeadlessGame StartRifle()
+    /// <summary>Starts the range's rifle, with its HUD and controls, alone on flat ground facing −Z, with these prefs stored besides sound on.</summary>
+    public static HeadlessGame StartRifle(params (string Key, PrefValue Value)[] prefs)
     {
-        var game = HeadlessGame.Start(prefs: [new(PrefKeys.Sound, PrefValue.Of(1))]);
+        var game = HeadlessGame.Start(prefs: [new(PrefKeys.Sound, PrefValue.Of(1)), .. prefs.Select(p => new KeyValuePair<string, PrefValue>(p.Key, p.Value))]);
         game.Runtime.Scenes.Register("RangeRifle", () =>
         {
             var ground = new GameObject("Ground") { layer = LayerMask.Terrain };

@@ -10,9 +10,9 @@ namespace Wildscope.Game.Tests.Shooting;
 /// <summary>The hunting player rig alone on flat ground, with the equipped rifle up and ready.</summary>
 public static class RigFixture
 {
-    public static HeadlessGame Start(int equipped = 0)
+    public static HeadlessGame Start(int equipped = 0, int sound = 1)
     {
-        var game = HeadlessGame.Start(prefs: [new(PrefKeys.EquipeItem, PrefValue.Of(equipped)), new(PrefKeys.Sound, PrefValue.Of(1))]);
+        var game = HeadlessGame.Start(prefs: [new(PrefKeys.EquipeItem, PrefValue.Of(equipped)), new(PrefKeys.Sound, PrefValue.Of(sound))]);
         game.Runtime.Scenes.Register("RigFixture", Build);
         game.Runtime.LoadSceneNow("RigFixture");
         game.StepSeconds(0.3f);

@@ -26,8 +26,8 @@ public static class HuntAnimals
     /// <summary>Kill awards for a head-flagged kill, by species number − 1.</summary>
     public static readonly int[] HeadAwards = [200, 300, 300, 400, 500, 400, 500, 600, 600, 700];
 
-    /// <summary>Flee speed per level in metres per second: later levels run faster.</summary>
-    public static readonly List<float> FleeSpeeds = [5f, 5.5f, 6f, 6.5f, 7f, 7.5f, 8f, 8.5f, 9f, 9.5f];
+    /// <summary>Flee speed per level in metres per second: later levels run faster, the last three (with the most targets) only a little.</summary>
+    public static readonly List<float> FleeSpeeds = [5f, 5.5f, 6f, 6.5f, 7f, 7.5f, 8f, 8.25f, 8.5f, 8.5f];
 
     private static readonly AnimalKind[] PredatorKinds = [AnimalKind.Wolf, AnimalKind.Bear, AnimalKind.Lion];
 
@@ -71,9 +71,10 @@ public static class HuntAnimals
                 ai.AnimationsName = [.. PredatorClips];
                 ai.Stop = 2f;
                 ai.AnimalDamage = [20, 20, 22, 24, 25, 26, 28, 30, 32, 35];
+                ai.AttackSound = AnimalSounds.For(species, AnimalVoice.Alarm);
             });
             animal.AddComponent<PredatorAttack>(a => a.attackClip = AnimalClipNames.Attack);
-            Alarm(animal, AnimalSounds.Roar);
+            Alarm(animal, species, AnimalSounds.For(species, AnimalVoice.Charge), flight: null);
         }
     }
 
@@ -88,7 +89,7 @@ public static class HuntAnimals
             walker.movingSpeed = [.. FleeSpeeds];
             walker.DelayTime = 1f + Noise.Random01(seed, 11) * 3f;
         });
-        Alarm(animal, AnimalSounds.Alarm);
+        Alarm(animal, species, AnimalSounds.For(species, AnimalVoice.Alarm), AnimalSounds.For(species, AnimalVoice.Charge));
         return animal;
     }
 
@@ -135,7 +136,7 @@ public static class HuntAnimals
             d.deadbody = [dead];
             d.isTarget = isTarget;
         });
-        animal.AddComponent<AudioSource>(s => s.playOnAwake = false);
+        animal.AddComponent<AudioSource>(AnimalVoiceSource);
         AddLegBoxes(animal, damage);
         foreach (var box in animal.GetComponentsInChildren<BoxCollider>(includeInactive: true))
         {
@@ -168,8 +169,17 @@ public static class HuntAnimals
 
     private const string LegHitName = "Hit_Box";
 
-    /// <summary>The call and the trail of dust an animal raises when it starts to run.</summary>
-    private static void Alarm(GameObject animal, AudioClip call)
+    /// <summary>An animal's voice: heard from where it stands, full within a few metres, fading to the far side of the valley.</summary>
+    public static void AnimalVoiceSource(AudioSource s)
+    {
+        s.playOnAwake = false;
+        s.spatial = true;
+        s.minDistance = 8f;
+        s.maxDistance = 400f;
+    }
+
+    /// <summary>The species' calls and the trail of dust an animal raises when it starts to run.</summary>
+    private static void Alarm(GameObject animal, AnimalKind species, AudioClip call, AudioClip? flight)
     {
         var dust = new GameObject("Dust", animal.transform);
         var effect = dust.AddComponent<ParticleEffect>(p =>
@@ -190,6 +200,8 @@ public static class HuntAnimals
         animal.AddComponent<AnimalAlarm>(a =>
         {
             a.call = call;
+            a.flight = flight;
+            a.idleCall = AnimalSounds.For(species, AnimalVoice.Call);
             a.dust = effect;
         });
     }

@@ -43,6 +43,8 @@ public static class HuntHud
         canvas.AddComponent<OnScreenControls>(c => c.controls = [.. controls, zoom.gameObject]);
         Hints(canvas, manager, rig);
         Feedback(ui, manager);
+        ShotReportHud.Build(ui, manager);
+        WindHud.Build(ui, rig.View);
         FrameTimeOverlay(canvas, bar, manager);
         return canvas;
     }

@@ -48,6 +48,7 @@ public sealed class HuntPlayerRig
         });
         player.AddComponent<CharacterMotor>(m => m.walkSpeed = 3.5f);
         player.AddComponent<AudioSource>(s => s.playOnAwake = false);
+        player.AddComponent<Footsteps>(f => f.steps = [.. Sounds.Steps]);
 
         var lookPivot = GameObject.Create("Look", new Vector3(0f, LookHeight, 0f), player.transform);
         var look = lookPivot.AddComponent<SmoothDragLook>(l => l.sensitivity = new Vector2(PrefKeys.DefaultSenstivity + 0.001f));
@@ -77,7 +78,7 @@ public sealed class HuntPlayerRig
         var rifles = new List<GunMecanim>();
         for (var i = 0; i < RifleCatalog.All.Count; i++)
         {
-            rifles.Add(Rifle(i, eye.transform, view, BulletTemplate(templates, RifleCatalog.Get(i).Damage), shell, flash));
+            rifles.Add(Rifle(i, eye.transform, view, BulletTemplate(templates, RifleCatalog.Get(i).Damage), shell, flash, EchoDistance(position)));
         }
 
         player.AddComponent<FPSController>(f =>
@@ -97,7 +98,10 @@ public sealed class HuntPlayerRig
         return new HuntPlayerRig(player, view, look, input, rifles);
     }
 
-    private static GunMecanim Rifle(int index, Transform eye, Camera view, GameObject bullet, GameObject shell, GameObject flash)
+    /// <summary>Metres from a point to the nearest side of the valley, where a shot comes back from.</summary>
+    private static float EchoDistance(Vector3 position) => HuntingWorld.Size * 0.5f - MathF.Max(MathF.Abs(position.X), MathF.Abs(position.Z));
+
+    private static GunMecanim Rifle(int index, Transform eye, Camera view, GameObject bullet, GameObject shell, GameObject flash, float echoDistance)
     {
         var profile = RifleCatalog.Get(index);
         var rifle = RifleFactory.Build(index, eye, "Rifle" + index);
@@ -106,7 +110,12 @@ public sealed class HuntPlayerRig
         {
             part.gameObject.layer = LayerMask.Weapon;
         }
-        rifle.AddComponent<AudioSource>(s => s.playOnAwake = false);
+        // The rifle sets its own pitch from the time scale, and its shot rings on through a frozen bullet flight.
+        rifle.AddComponent<AudioSource>(s =>
+        {
+            s.playOnAwake = false;
+            s.followsGameTime = false;
+        });
         var model = rifle.transform.Find(RifleParts.Model)!;
         var gun = rifle.AddComponent<GunMecanim>(g =>
         {
@@ -116,6 +125,7 @@ public sealed class HuntPlayerRig
             g.ShellSpawn = model.Find(RifleParts.ShellEject)?.gameObject;
             g.MuzzlePoint = model.Find(RifleParts.Muzzle)?.gameObject;
             g.MuzzleFX = flash;
+            g.Profile = profile;
             g.FireRate = profile.FireRate;
             g.KickPower = profile.KickPower;
             g.CooldownTime = profile.CooldownTime;
@@ -126,7 +136,11 @@ public sealed class HuntPlayerRig
             g.AmmoPack = 0;
             g.CrosshairImg = Reticles.Crosshair;
             g.CrosshairZoom = Reticles.Scope;
-            g.SoundGunFire = GunSounds.Shot;
+            g.SoundGunFire = GunSounds.ShotFor(index);
+            g.SoundEcho = GunSounds.EchoFor(index);
+            g.EchoDistance = echoDistance;
+            g.SoundDryFire = GunSounds.DryFire;
+            g.SoundZoom = GunSounds.Zoom;
             g.SoundBoltStart = GunSounds.BoltStart;
             g.SoundBoltEnd = GunSounds.BoltEnd;
             g.SoundReloadStart = GunSounds.ReloadStart;

@@ -46,9 +46,11 @@ public sealed class HuntRoutes
             GameObject.Create($"WalkPoint{i}", world.GroundPoint(x, z), walk.transform);
         }
 
-        // The escape runs north along the valley floor and out past the rim.
+        // The escape runs north along the valley floor and out past the rim. Its first point, the one
+        // that loses the mission, lies far enough out that a steady hunter with the best rifle can stop
+        // a nine-strong herd on the fastest levels before the quickest reaches it.
         var escape = new GameObject("Waypoints") { tag = "waypoint" };
-        var route = new[] { new Vector2(-20f, -60f), new Vector2(-35f, -140f), new Vector2(-30f, -200f) };
+        var route = new[] { new Vector2(-30f, -112f), new Vector2(-35f, -165f), new Vector2(-30f, -210f) };
         for (var i = 0; i < route.Length; i++)
         {
             GameObject.Create($"Waypoint{i}", world.GroundPoint(route[i].X, route[i].Y), escape.transform);

@@ -7,7 +7,7 @@ using Wildscope.Shooting;
 namespace Wildscope.Scenes.Range;
 
 /// <summary>
-/// The range rifle's visible bullet and what its hit leaves. The bullet carries a muzzle flash that
+/// The range rifle's visible bullet and what its hit leaves. The bullet carries a faint trail and a muzzle flash that
 /// moves on real time while the world is frozen, and the camera that rides it. The hit is a spray
 /// that does the same over a blood mist that drifts in the slow motion after it.
 /// </summary>
@@ -25,6 +25,8 @@ public static class RangeBullet
             r.mesh = AmmoMeshes.Bullet;
             r.material = new Material(Color.white);
         });
+
+        Trail(bullet.transform);
 
         // Drawn by the bullet's camera, which leaves out the player's own rifle layer.
         HuntPlayerRig.MuzzleFlashTemplate(bullet.transform).layer = LayerMask.Default;
@@ -48,6 +50,27 @@ public static class RangeBullet
             m.Cam = cam;
         });
         return bullet;
+    }
+
+    /// <summary>The faint streak of air the bullet leaves, on real time like the rest of its flight.</summary>
+    private static void Trail(Transform bullet)
+    {
+        var trail = new GameObject("Trail", bullet);
+        trail.AddComponent<ParticleEffect>(p =>
+        {
+            p.playOnAwake = false;
+            p.burstCount = 0;
+            p.startLifetime = 0.7f;
+            p.startSpeed = 0f;
+            p.gravityModifier = 0f;
+            p.startSize = 0.025f;
+            p.endSize = 0.09f;
+            p.startColor = new Color(0.92f, 0.94f, 0.96f, 0.4f);
+            p.endColor = new Color(0.92f, 0.94f, 0.96f, 0f);
+            p.maxParticles = 600;
+        });
+        trail.AddComponent<IgnoreTimescaleParticle>();
+        trail.AddComponent<BulletTrail>();
     }
 
     /// <summary>The hit on an animal: it leaves the animal at once, so it plays out over the dead body too.</summary>

@@ -2,6 +2,7 @@ using System.Numerics;
 using Wildscope.Animals;
 using Wildscope.Content;
 using Wildscope.Engine;
+using Wildscope.Scenes.Hunt;
 using Wildscope.Shooting;
 
 namespace Wildscope.Scenes.Range;
@@ -69,7 +70,7 @@ public static class RangeHerd
             d.deadbody = [dead];
             d.isTarget = false;
         });
-        animal.AddComponent<AudioSource>(s => s.playOnAwake = false);
+        animal.AddComponent<AudioSource>(HuntAnimals.AnimalVoiceSource);
         // Head and body alike take the arriving bullet, which looks for a body receiver above its marker.
         foreach (var box in animal.GetComponentsInChildren<BoxCollider>(includeInactive: true))
         {

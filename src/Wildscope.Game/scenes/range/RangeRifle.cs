@@ -27,13 +27,18 @@ public static class RangeRifle
         player.tag = "Player";
         player.layer = LayerMask.Player;
         player.transform.rotation = Rotation.LookRotation((facing - position) with { Y = 0f });
-        player.AddComponent<AudioSource>(s => s.playOnAwake = false);
+        // The rifle's own time: its shot rings on through the frozen flight of the bullet.
+        player.AddComponent<AudioSource>(s =>
+        {
+            s.playOnAwake = false;
+            s.followsGameTime = false;
+        });
 
         var lookPivot = GameObject.Create("Look", new Vector3(0f, HuntPlayerRig.LookHeight + 0.3f, 0f), player.transform);
         var look = lookPivot.AddComponent<SmoothDragLook>(l => l.sensitivity = new Vector2(PrefKeys.DefaultSenstivity + 0.001f));
         lookPivot.AddComponent<HuntLookRouting>();
         var eye = new GameObject("Main Camera", lookPivot.transform) { tag = "MainCamera" };
-        // The rifle is drawn with the view: the view's field of view never changes here.
+        // The rifle is drawn with the view, whose field of view is the player's setting.
         var view = eye.AddComponent<Camera>(c =>
         {
             c.fieldOfView = 60f;
@@ -74,8 +79,15 @@ public static class RangeRifle
             r.Bullet = RangeBullet.Build(templates);
             r.GunAnim = model.GetComponent<Animator>();
             r.MySpeaker = player.GetComponent<AudioSource>();
-            r.ShootSound = GunSounds.Shot;
+            r.ShootSound = GunSounds.ShotFor(index);
             r.ReloadSound = GunSounds.BoltEnd;
+            r.ZoomSound = GunSounds.Zoom;
+        });
+        player.AddComponent<PlayerSettings>(p =>
+        {
+            p.look = look;
+            p.view = view;
+            p.sniper = rifle;
         });
         return player.AddComponent<DesktopRangeControls>(c =>
         {

@@ -1,0 +1,99 @@
+#!/usr/bin/env bash
+# The gallery: starts the game once per picture on a preview scene and saves what it draws.
+#
+#   docs/screenshots.sh OUT-DIR [--update-docs]
+#
+# Writes OUT-DIR/<name>.png for every picture below; with --update-docs it also refreshes the
+# README's docs/menu.png and docs/scoped-shot.png from them. With no display it runs itself under
+# xvfb-run (Debian: apt-get install xvfb xauth libgl1-mesa-dri). A picture that fails is named at
+# the end and the others are still made; the exit code is 1 if any failed.
+set -uo pipefail
+
+usage() {
+  echo "usage: $0 OUT-DIR [--update-docs]" >&2
+  exit 2
+}
+
+[ $# -ge 1 ] || usage
+out=$1
+update_docs=0
+if [ $# -ge 2 ]; then
+  [ "$2" = "--update-docs" ] || usage
+  update_docs=1
+fi
+[ $# -le 2 ] || usage
+
+repo=$(cd "$(dirname "$0")/.." && pwd)
+
+if [ -z "${DISPLAY:-}" ] && [ -z "${WAYLAND_DISPLAY:-}" ]; then
+  if ! command -v xvfb-run >/dev/null; then
+    echo "No display and no xvfb-run: install xvfb (and xauth) or run this inside a desktop session." >&2
+    exit 2
+  fi
+  exec xvfb-run -a -s "-screen 0 1920x1080x24" "$0" "$@"
+fi
+
+mkdir -p "$out" || exit 2
+out=$(cd "$out" && pwd)
+work=$(mktemp -d)
+trap 'rm -rf "$work"' EXIT
+
+echo "Building the game..."
+if ! dotnet build -c Release "$repo/src/Wildscope.Desktop" -nologo -v quiet >"$work/build.log" 2>&1; then
+  cat "$work/build.log" >&2
+  echo "The build failed; no pictures were made." >&2
+  exit 1
+fi
+
+failed=()
+
+# shot NAME SCENE SIZE FRAMES [FLAG...]: one picture from a fresh data folder.
+shot() {
+  local name=$1 scene=$2 size=$3 frames=$4
+  shift 4
+  local file="$out/$name.png"
+  rm -f "$file"
+  printf '%-24s %-22s %s\n' "$name" "$scene" "$size"
+  timeout 300 dotnet run -c Release --no-build --project "$repo/src/Wildscope.Desktop" -- \
+    --scene "$scene" --window "$size" --frames "$frames" --screenshot "$file" \
+    --data-dir "$work/$name" "$@" >"$work/$name.log" 2>&1
+  local status=$?
+  if [ $status -ne 0 ] || [ ! -s "$file" ]; then
+    echo "  failed (exit $status); last lines of its output:" >&2
+    tail -n 5 "$work/$name.log" | sed 's/^/    /' >&2
+    failed+=("$name")
+  fi
+}
+
+shot menu                MainMenu              1280x720  90
+shot store               MainMenu.Store        1280x720  90
+shot species             MainMenu.Animals      1280x720  90
+shot levels              MainMenu.Levels       1280x720  90
+shot loading             MainMenu.MissionLoading 1280x720 20
+shot animals             ContentPreview        1280x720  30 --set PreviewShot=0
+shot hunt                Hunt.Unscoped         1280x720  120
+shot hunt-scoped         Hunt.Scoped           1280x720  120
+shot hunt-hit            Hunt.Hit              1280x720  120
+shot hunt-startled       Hunt.Startled         1280x720  120
+shot hunt-fail-scoped    Hunt.FailScoped       1280x720  120
+shot hunt-loading        Hunt.Loading          1280x720  30
+shot range-bullet-cam    Range.BulletCam       1280x720  140
+shot journal             MainMenu.Journal      1280x720  60
+shot hunt-shot-report    Hunt.ShotReport       1280x720  120 --set Ballistics=1
+shot hunt-complete-kills Hunt.CompleteKills    1280x720  90
+shot hunt-bullet-cam     Hunt.BulletCamera     1280x720  140
+shot menu-800x600        MainMenu              800x600   90
+shot hunt-800x600        Hunt.Unscoped         800x600   120
+shot menu-1920x1080      MainMenu              1920x1080 90
+shot hunt-1920x1080      Hunt.Unscoped         1920x1080 120
+
+if [ $update_docs -eq 1 ]; then
+  [ -s "$out/menu.png" ] && cp "$out/menu.png" "$repo/docs/menu.png"
+  [ -s "$out/hunt-scoped.png" ] && cp "$out/hunt-scoped.png" "$repo/docs/scoped-shot.png"
+fi
+
+if [ ${#failed[@]} -gt 0 ]; then
+  echo "Failed: ${failed[*]}" >&2
+  exit 1
+fi
+echo "All pictures are in $out"

@@ -1,0 +1,107 @@
+using System.Globalization;
+using Wildscope.Engine;
+
+namespace Wildscope.Journal;
+
+/// <summary>
+/// The hunter's journal in the preference store's database: a row for every kill and one for every
+/// finished mission (its shots fired and hits give the accuracy), each written as one committed statement.
+/// A write that fails leaves the game playing; the journal then says it could not be kept.
+/// </summary>
+public static class HuntJournal
+{
+    public const string KillsTable = "kills";
+    public const string MissionsTable = "missions";
+
+    private static readonly (string, string)[] KillColumns =
+    [
+        ("at", "TEXT"), ("species", "INTEGER"), ("level", "INTEGER"), ("rifle", "INTEGER"),
+        ("zone", "TEXT"), ("distance_m", "REAL"), ("flight_s", "REAL"), ("award", "INTEGER"),
+    ];
+
+    private static readonly (string, string)[] MissionColumns =
+    [
+        ("at", "TEXT"), ("species", "INTEGER"), ("level", "INTEGER"), ("won", "INTEGER"), ("score", "INTEGER"),
+        ("time_left", "REAL"), ("shots", "INTEGER"), ("hits", "INTEGER"), ("kills", "INTEGER"),
+    ];
+
+    private static PrefStore? _prepared;
+
+    static HuntJournal() => Runtime.Resetting += () =>
+    {
+        _prepared = null;
+        Unkept = false;
+    };
+
+    /// <summary>Some write of this run could not be made: the journal is missing what came after.</summary>
+    public static bool Unkept { get; private set; }
+
+    /// <summary>The journal lives in memory this run (the data folder could not be used): nothing of it will last.</summary>
+    public static bool InMemoryOnly => Prefs.Store.IsInMemory;
+
+    public static void RecordKill(ShotReport report, int level, int rifle) => Write(KillsTable,
+    [
+        ("at", Now()), ("species", report.Species), ("level", level), ("rifle", rifle), ("zone", HitZones.Word(report.Zone)),
+        ("distance_m", (double)report.DistanceM), ("flight_s", (double)report.FlightS), ("award", report.Award),
+    ]);
+
+    public static void RecordMission(JournalMission mission) => Write(MissionsTable,
+    [
+        ("at", Now()), ("species", mission.Species), ("level", mission.Level), ("won", mission.Won ? 1 : 0), ("score", mission.Score),
+        ("time_left", (double)mission.TimeLeft), ("shots", mission.Shots), ("hits", mission.Hits), ("kills", mission.Kills),
+    ]);
+
+    /// <summary>Everything the journal holds, oldest first.</summary>
+    public static JournalBook Read()
+    {
+        if (!Prepare())
+        {
+            return new JournalBook([], []);
+        }
+        var kills = Prefs.Store.ReadRows(KillsTable).Select(r => new JournalKill(
+            Text(r, "at"), Int(r, "level"), Int(r, "rifle"),
+            new ShotReport(Int(r, "species"), HitZones.Parse(Text(r, "zone")), Real(r, "distance_m"), Real(r, "flight_s"), Int(r, "award")))).ToList();
+        var missions = Prefs.Store.ReadRows(MissionsTable).Select(r => new JournalMission(
+            Int(r, "species"), Int(r, "level"), Int(r, "won") != 0, Int(r, "score"), Real(r, "time_left"), Int(r, "shots"), r.GetValueOrDefault("hits") is null ? null : Int(r, "hits"), Int(r, "kills"))).ToList();
+        return new JournalBook(kills, missions);
+    }
+
+    private static void Write(string table, (string, object?)[] values)
+    {
+        if (!Prepare() || !Prefs.Store.AddRow(table, values))
+        {
+            if (!Unkept)
+            {
+                Log.Error($"The hunter's journal could not be kept: a row of {table} was not written");
+            }
+            Unkept = true;
+        }
+    }
+
+    /// <summary>Makes the tables once for each store that is opened.</summary>
+    private static bool Prepare()
+    {
+        var store = Prefs.Store;
+        if (ReferenceEquals(_prepared, store))
+        {
+            return true;
+        }
+        if (!store.EnsureTable(KillsTable, KillColumns) || !store.EnsureTable(MissionsTable, MissionColumns))
+        {
+            return false;
+        }
+        _prepared = store;
+        return true;
+    }
+
+    private static string Now() => DateTime.UtcNow.ToString("O", CultureInfo.InvariantCulture);
+
+    private static string Text(IReadOnlyDictionary<string, object?> row, string column) =>
+        row.TryGetValue(column, out var v) && v != null ? Convert.ToString(v, CultureInfo.InvariantCulture) ?? "" : "";
+
+    private static int Int(IReadOnlyDictionary<string, object?> row, string column) =>
+        row.TryGetValue(column, out var v) && v is long or int or double ? (int)Convert.ToDouble(v, CultureInfo.InvariantCulture) : 0;
+
+    private static float Real(IReadOnlyDictionary<string, object?> row, string column) =>
+        row.TryGetValue(column, out var v) && v is long or int or double ? (float)Convert.ToDouble(v, CultureInfo.InvariantCulture) : 0f;
+}

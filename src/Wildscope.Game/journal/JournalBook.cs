@@ -1,0 +1,48 @@
+namespace Wildscope.Journal;
+
+/// <summary>What the journal holds, and the figures the Journal screen and the result panel show from it.</summary>
+public sealed class JournalBook(IReadOnlyList<JournalKill> kills, IReadOnlyList<JournalMission> missions)
+{
+    public IReadOnlyList<JournalKill> Kills { get; } = kills;
+
+    public IReadOnlyList<JournalMission> Missions { get; } = missions;
+
+    public bool IsEmpty => Kills.Count == 0 && Missions.Count == 0;
+
+    /// <summary>The longest killing shot of all, or null before the first kill.</summary>
+    public JournalKill? LongestShot => Kills.MaxBy(k => k.Report.DistanceM);
+
+    /// <summary>The last ten kills, newest first.</summary>
+    public IEnumerable<JournalKill> LastTen => Kills.Reverse().Take(10);
+
+    public int KillsOf(int species) => Kills.Count(k => k.Report.Species == species);
+
+    public int HeadShotsOf(int species) => Kills.Count(k => k.Report.Species == species && k.Report.Zone == HitZone.Head);
+
+    /// <summary>The species' longest killing shot in metres, or null before its first kill.</summary>
+    public float? LongestOf(int species) =>
+        Kills.Where(k => k.Report.Species == species).Select(k => (float?)k.Report.DistanceM).Max();
+
+    /// <summary>Hits per shot fired over the species' finished missions, or null before a shot.</summary>
+    public float? AccuracyOf(int species)
+    {
+        var played = Missions.Where(m => m.Species == species && m.Hits != null).ToList();
+        var shots = played.Sum(m => m.Shots);
+        return shots == 0 ? null : Math.Min(1f, played.Sum(m => m.Hits!.Value) / (float)shots);
+    }
+
+    /// <summary>The best score of a won mission of this level, any species, or null.</summary>
+    public int? BestScoreOf(int level) => Won(level).Select(m => (int?)m.Score).Max();
+
+    /// <summary>The most time left in a won mission of this level, any species, or null.</summary>
+    public float? BestTimeLeftOf(int level) => Won(level).Select(m => (float?)m.TimeLeft).Max();
+
+    /// <summary>The best score and time left of this species' won missions of this level.</summary>
+    public (int? Score, float? TimeLeft) BestsOf(int species, int level)
+    {
+        var won = Won(level).Where(m => m.Species == species).ToList();
+        return (won.Select(m => (int?)m.Score).Max(), won.Select(m => (float?)m.TimeLeft).Max());
+    }
+
+    private IEnumerable<JournalMission> Won(int level) => Missions.Where(m => m.Won && m.Level == level);
+}

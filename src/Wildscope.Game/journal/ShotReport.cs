@@ -1,0 +1,22 @@
+using System.Globalization;
+using Wildscope.Frontend;
+
+namespace Wildscope.Journal;
+
+/// <summary>One kill's report: the species (stored number), where the bullet struck, how far it flew from the muzzle and for how long, and the award it paid.</summary>
+public sealed record ShotReport(int Species, HitZone Zone, float DistanceM, float FlightS, int Award)
+{
+    public string SpeciesName => AnimalNames.Display(Species);
+
+    /// <summary>The distance in whole metres, or "under 1 m" at point-blank range.</summary>
+    public string DistanceText => DistanceOf(DistanceM);
+
+    /// <summary>The flight time in seconds to the hundredth.</summary>
+    public string FlightText => FlightS.ToString("0.00", CultureInfo.InvariantCulture) + " s";
+
+    /// <summary>The report on one line: "Deer · heart and lungs · 143 m · 0.24 s · +100".</summary>
+    public string Line => $"{SpeciesName} · {HitZones.Word(Zone)} · {DistanceText} · {FlightText} · +{Award.ToString(CultureInfo.InvariantCulture)}";
+
+    public static string DistanceOf(float metres) =>
+        metres < 1f ? "under 1 m" : MathF.Floor(metres).ToString("0", CultureInfo.InvariantCulture) + " m";
+}

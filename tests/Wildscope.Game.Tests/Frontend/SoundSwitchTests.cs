@@ -1,0 +1,37 @@
+using Wildscope.Content;
+using Wildscope.Engine;
+using Wildscope.Mission;
+
+namespace Wildscope.Game.Tests.Frontend;
+
+public class SoundSwitchTests
+{
+    [Fact]
+    public void Switching_sound_off_silences_every_effect_at_once_and_on_brings_none_back()
+    {
+        using var game = Menu.Start();
+        var wind = new GameObject("Wind").AddComponent<AudioSource>(s =>
+        {
+            s.playOnAwake = false;
+            s.loop = true;
+            s.bus = AudioBus.Ambience;
+            s.clip = Sounds.Ambience;
+        });
+        var rifle = new GameObject("Rifle").AddComponent<AudioSource>(s => s.playOnAwake = false);
+        wind.Play();
+        rifle.PlayOneShot(GunSounds.ShotFor(0));
+        Menu.Controller.ButtonClick();
+        Assert.Contains(game.Speaker.Voices, v => v.Clip.name == "MenuMusic");
+
+        Menu.Controller.Sound!.isOn = false;
+        Assert.Equal(0, game.GetInt(PrefKeys.Sound));
+        game.Step();
+        Assert.Equal(["MenuMusic"], game.Speaker.Voices.Select(v => v.Clip.name));
+
+        Menu.Controller.Sound!.isOn = true;
+        game.Step(10);
+        Assert.False(wind.isPlaying || rifle.isPlaying);
+        Menu.Controller.ButtonClick();
+        Assert.Equal(["MenuMusic", "Click"], game.Speaker.Voices.Select(v => v.Clip.name));
+    }
+}

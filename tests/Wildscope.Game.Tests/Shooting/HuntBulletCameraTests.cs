@@ -1,0 +1,75 @@
+using Wildscope.Animals;
+using Wildscope.Automation;
+using Wildscope.Engine;
+using Wildscope.Game.Tests.Hunt;
+using Wildscope.Mission;
+using Wildscope.Shooting;
+
+namespace Wildscope.Game.Tests.Shooting;
+
+public class HuntBulletCameraTests
+{
+    [Theory]
+    [InlineData(BulletCameraMode.Off, 5, false)]
+    [InlineData(BulletCameraMode.EveryKillShot, 5, true)]
+    // The deer is nearer than a long shot.
+    [InlineData(BulletCameraMode.LongShots, 5, false)]
+    // A body shot of the lightest rifle wounds and does not kill.
+    [InlineData(BulletCameraMode.EveryKillShot, 0, false)]
+    public void Only_a_shot_that_will_kill_as_the_setting_asks_is_ridden(BulletCameraMode mode, int rifle, bool ridden)
+    {
+        using var game = Aimed(mode, rifle, out var m, out _);
+
+        m.ShootButton();
+        game.Step();
+
+        Assert.Equal(ridden, HuntBulletCamera.Riding);
+        Assert.Equal(ridden ? 0f : 1f, game.TimeScale);
+    }
+
+    [Theory]
+    [InlineData(KeyCode.Escape)]
+    [InlineData(null)]
+    public void A_ride_stops_the_clock_and_a_click_or_Escape_skips_it_without_pausing_and_the_kill_still_lands(KeyCode? key)
+    {
+        using var game = Aimed(BulletCameraMode.EveryKillShot, 5, out var m, out var deer);
+        m.ShootButton();
+        game.Step();
+        var clock = m.gameTime;
+
+        game.Step(30);
+        Assert.True(HuntBulletCamera.Riding);
+        Assert.Equal(clock, m.gameTime);
+
+        if (key is { } k)
+        {
+            game.PressKey(k);
+        }
+        else
+        {
+            game.InputScript.TapMouse(0);
+        }
+        game.Step(2);
+
+        Assert.False(HuntBulletCamera.Riding);
+        Assert.False(UIController.isPause);
+        Assert.Equal(1f, game.TimeScale);
+        Assert.True(game.StepUntil(() => !deer.activeSelf, 60));
+        Assert.Single(m.Kills);
+        Assert.Empty(game.Errors);
+    }
+
+    private static HeadlessGame Aimed(BulletCameraMode mode, int rifle, out gameManager m, out GameObject deer)
+    {
+        var game = HuntFixture.Start(species: 1, level: 0, rifle: rifle);
+        game.SetInt(PrefKeys.BulletCamera, (int)mode);
+        m = game.Manager();
+        var manager = m;
+        deer = m.Deers.First(d => d.activeInHierarchy);
+        deer.GetComponent<moveToPoint>()!.enabled = false;
+        deer.GetComponent<NavAgent>()!.isStopped = true;
+        game.StepUntil(() => manager.gun!.gunState == Gun.Idle && manager.gun.AmmoIn >= 1, 300);
+        game.AimAt(HuntFixture.BodyOf(deer));
+        return game;
+    }
+}
