@@ -41,9 +41,9 @@ public static partial class MainMenuScene
         controls.ambienceVolume = BusSlider(card, controls, "Ambience", 190f, 382f, nameof(SettingsControls.SetAmbienceVolume));
         controls.musicVolume = BusSlider(card, controls, "Music", 60f, 417f, nameof(SettingsControls.SetMusicVolume));
         controls.interfaceVolume = BusSlider(card, controls, "Buttons", 190f, 417f, nameof(SettingsControls.SetInterfaceVolume));
-        // Under the sound buses, clear of the OK button.
-        UiKit.Label(card, "AntiAliasingLabel", "Anti-aliasing", UiBox.TopLeft(60f, 456f, 140f, 28f), UiTheme.SmallSize, UiTheme.Muted, TextAnchor.MiddleLeft, bold: true);
-        var antiAliasing = UiKit.Button(card, "AntiAliasingButton", "4×", UiBox.TopLeft(200f, 456f, 110f, 28f), ButtonStyle.Secondary, UiTheme.SmallSize).Bind(controls, nameof(SettingsControls.NextAntiAliasing));
+        // Beside the OK button, under the right column's last row.
+        UiKit.Label(card, "AntiAliasingLabel", "Anti-aliasing", UiBox.TopLeft(550f, 470f, 130f, 28f), UiTheme.SmallSize, UiTheme.Muted, TextAnchor.MiddleLeft, bold: true);
+        var antiAliasing = UiKit.Button(card, "AntiAliasingButton", "4×", UiBox.TopLeft(680f, 470f, 120f, 28f), ButtonStyle.Secondary, UiTheme.SmallSize).Bind(controls, nameof(SettingsControls.NextAntiAliasing));
         controls.antiAliasingValue = antiAliasing.GetComponentInChildren<Text>();
     }
 
