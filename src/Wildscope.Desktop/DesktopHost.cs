@@ -1,14 +1,17 @@
 using System.Globalization;
 using Raylib_cs;
 using Wildscope.Automation;
+using Wildscope.Controls;
 using Wildscope.Engine;
+using Wildscope.Mission;
 
 namespace Wildscope.Desktop;
 
 /// <summary>
 /// The windowed host: opens the raylib window, runs the frame loop and draws each frame. Besides the
-/// game it answers the window's own keys (F11 and Alt+Enter for full screen, F12 for a screenshot in
-/// the data folder) and tells the game when the window gains or loses the focus.
+/// game it answers the window's own keys (full screen on F11 or Alt+Enter, a screenshot in the data
+/// folder on F12, the F keys as the player bound them) and tells the game when the window gains or
+/// loses the focus.
 /// </summary>
 public sealed class DesktopHost(LaunchOptions options, string scene, string dataDir)
 {
@@ -17,7 +20,8 @@ public sealed class DesktopHost(LaunchOptions options, string scene, string data
         var warmer = new StartupWarmer();
         RaylibLog.Route();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        // No multisampling hint: anti-aliasing is drawn offscreen, so the setting applies without a restart.
+        var flags = ConfigFlags.ResizableWindow;
         Raylib.SetConfigFlags(options.Vsync ? flags | ConfigFlags.VSyncHint : flags);
         Raylib.InitWindow(options.Width, options.Height, "Wildscope");
         if (!Raylib.IsWindowReady())
@@ -25,6 +29,8 @@ public sealed class DesktopHost(LaunchOptions options, string scene, string data
             Console.Error.WriteLine(LaunchChecks.NoWindow("the windowing library could not make one"));
             return LaunchChecks.FailureExitCode;
         }
+        var graphics = GlLibrary.Renderer();
+        GameSettings.automaticAntiAliasing = AntiAliasing.DefaultFor(graphics);
         // Escape is the game's back key, never a silent quit.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(LaunchOptions.MinWidth, LaunchOptions.MinHeight);
@@ -47,7 +53,9 @@ public sealed class DesktopHost(LaunchOptions options, string scene, string data
         }
 
         var runtime = WildscopeGame.StartRun(scene, dataDir, options.Seeds);
+        Log.Info($"Graphics: {(graphics.Length > 0 ? graphics : "unknown")}; anti-aliasing {AntiAliasingName(GameSettings.antiAliasing)}");
         var renderer = new SceneRenderer();
+        var target = new MultisampleTarget();
         var ui = new UIRenderer(fonts);
         var ads = new AdRenderer(fonts);
         var widgetMap = WidgetMap.FromEnvironment();
@@ -64,16 +72,18 @@ public sealed class DesktopHost(LaunchOptions options, string scene, string data
             runtime.Frame(Raylib.GetFrameTime());
             frame++;
             widgetMap?.Write(!Raylib.IsCursorHidden());
-            // Read after the frame, so a quick tap the engine latched counts here as well.
+            // Read after the frame, through the player's bindings, so a quick tap the engine latched counts here as well.
             if (WindowMode.ToggleAsked())
             {
                 WindowMode.Toggle();
             }
-            var shoot = WindowMode.Tapped(KeyboardKey.F12, KeyCode.F12);
+            var shoot = PlayerBindings.Down(PlayerAction.Screenshot);
 
             Raylib.BeginDrawing();
+            target.Begin(GameSettings.antiAliasing);
             renderer.Draw();
             LayerPainter.Draw(ui, ads);
+            target.End();
             if (frame == limit && options.ScreenshotPath != null)
             {
                 shotFailed = !Screenshot.Save(options.ScreenshotPath);
@@ -88,6 +98,7 @@ public sealed class DesktopHost(LaunchOptions options, string scene, string data
         Prefs.Close();
         Audio.backend.Close();
         renderer.Dispose();
+        target.Dispose();
         ui.Dispose();
         ads.Dispose();
         fonts.Dispose();
@@ -95,6 +106,8 @@ public sealed class DesktopHost(LaunchOptions options, string scene, string data
         // The screenshot asked for on the command line is the run's result.
         return shotFailed ? LaunchChecks.FailureExitCode : 0;
     }
+
+    private static string AntiAliasingName(int samples) => samples == 0 ? "off" : $"{samples}x";
 
     /// <summary>A new file in the data folder's screenshots folder, named by the time it was taken.</summary>
     private string ScreenshotPath()

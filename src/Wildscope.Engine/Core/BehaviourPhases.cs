@@ -12,10 +12,15 @@ internal sealed class BehaviourPhases
     private readonly PhaseList _lateUpdaters = new(nameof(Behaviour.LateUpdate));
     private readonly PhaseList _guiDrawers = new(nameof(Behaviour.OnGUI));
     private bool _removedThisFrame;
+    // Whether a behaviour may have become ready to start since the last pass over the pending list:
+    // most of that list is behaviours of inactive objects (species and templates not in play), so
+    // frames in which nothing was added, enabled or activated skip the pass.
+    private bool _startsDue;
 
     public void Add(Behaviour behaviour)
     {
         _pendingStart.Add(behaviour);
+        _startsDue = true;
         var type = behaviour.GetType();
         _updaters.AddIfOverridden(behaviour, type);
         _fixedUpdaters.AddIfOverridden(behaviour, type);
@@ -27,6 +32,7 @@ internal sealed class BehaviourPhases
     public void Restart(Behaviour b)
     {
         _pendingStart.Add(b);
+        _startsDue = true;
         _updaters.MoveToEnd(b);
         _fixedUpdaters.MoveToEnd(b);
         _lateUpdaters.MoveToEnd(b);
@@ -34,6 +40,9 @@ internal sealed class BehaviourPhases
         // The slots it left empty go at the end of the frame, with those of destroyed behaviours.
         _removedThisFrame = true;
     }
+
+    /// <summary>A behaviour went live: if it has not started, the next start pass must look at it.</summary>
+    public void NoteLive(Behaviour b) => _startsDue |= !b.Started;
 
     /// <summary>A behaviour or object was destroyed: its slots go at the next compaction.</summary>
     public void NoteRemoved() => _removedThisFrame = true;
@@ -49,6 +58,11 @@ internal sealed class BehaviourPhases
     /// <summary>Start for every pending behaviour that is live; the others keep waiting.</summary>
     public void RunStarts()
     {
+        if (!_startsDue)
+        {
+            return;
+        }
+        _startsDue = false;
         var count = _pendingStart.Count;
         var kept = 0;
         for (var i = 0; i < count; i++)

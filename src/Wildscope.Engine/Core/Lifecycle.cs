@@ -182,7 +182,7 @@ internal sealed class Lifecycle(Scheduler scheduler, BehaviourPhases phases)
         }
     }
 
-    private static void WakeComponent(Component c)
+    private void WakeComponent(Component c)
     {
         if (c is not Behaviour b)
         {
@@ -197,6 +197,7 @@ internal sealed class Lifecycle(Scheduler scheduler, BehaviourPhases phases)
         if (b.enabled && !b.IsLive && !b.destroyed && b.gameObject.activeInHierarchy)
         {
             b.IsLive = true;
+            phases.NoteLive(b);
             Call(b, Callback.OnEnable);
         }
     }
