@@ -21,8 +21,10 @@ public sealed class InputSystem : IFrameStartSystem
     /// <summary>Trigger travel from which "Fire1" and "Fire2" count as held.</summary>
     public const float TriggerThreshold = 0.5f;
 
-    /// <summary>The player's multiple of <see cref="StickLookRate"/>; kept for the whole process.</summary>
-    public static float stickLookSpeed { get; set; } = 1f;
+    private static readonly PerRun<float> StickLookSpeedState = new(1f);
+
+    /// <summary>The player's multiple of <see cref="StickLookRate"/>; the game sets it from its settings as a run starts.</summary>
+    public static float stickLookSpeed { get => StickLookSpeedState.Value; set => StickLookSpeedState.Value = value; }
 
     private readonly InputState _current = new();
     private readonly InputState _previous = new();

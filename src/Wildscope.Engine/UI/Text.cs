@@ -32,11 +32,13 @@ public sealed class Text : Graphic
     /// <summary>Line pitch as a multiple of the font's own.</summary>
     public float lineSpacing = 1f;
 
+    private static readonly PerRun<float> SizeScaleState = new(1f);
+
     /// <summary>
     /// How much larger than their font size canvas texts are set: the player's text size, 1 to 1.5.
     /// A text grows only as far as its box holds it, so no panel's layout breaks at a larger size.
     /// </summary>
-    public static float sizeScale { get; set; } = 1f;
+    public static float sizeScale { get => SizeScaleState.Value; set => SizeScaleState.Value = value; }
 
     /// <summary>False keeps this text at its own size whatever the text size: for a readout whose box overlaps a neighbour's.</summary>
     public bool growsWithTextSize = true;
