@@ -536,7 +536,8 @@ public sealed class PrefStore : IDisposable
         try
         {
             File.Move(path, target);
-            foreach (var suffix in new[] { "-wal", "-shm" })
+            // Its journals belong with it: left behind, a fresh store in its place would roll one back or delete it.
+            foreach (var suffix in new[] { "-wal", "-shm", "-journal" })
             {
                 if (File.Exists(path + suffix))
                 {
