@@ -1,14 +1,16 @@
 using System.Globalization;
 using Raylib_cs;
 using Wildscope.Automation;
+using Wildscope.Controls;
 using Wildscope.Engine;
 
 namespace Wildscope.Desktop;
 
 /// <summary>
 /// The windowed host: opens the raylib window, runs the frame loop and draws each frame. Besides the
-/// game it answers the window's own keys (F11 and Alt+Enter for full screen, F12 for a screenshot in
-/// the data folder) and tells the game when the window gains or loses the focus.
+/// game it answers the window's own keys (full screen on F11 or Alt+Enter, a screenshot in the data
+/// folder on F12, the F keys as the player bound them) and tells the game when the window gains or
+/// loses the focus.
 /// </summary>
 public sealed class DesktopHost(LaunchOptions options, string scene, string dataDir)
 {
@@ -64,12 +66,12 @@ public sealed class DesktopHost(LaunchOptions options, string scene, string data
             runtime.Frame(Raylib.GetFrameTime());
             frame++;
             widgetMap?.Write(!Raylib.IsCursorHidden());
-            // Read after the frame, so a quick tap the engine latched counts here as well.
+            // Read after the frame, through the player's bindings, so a quick tap the engine latched counts here as well.
             if (WindowMode.ToggleAsked())
             {
                 WindowMode.Toggle();
             }
-            var shoot = WindowMode.Tapped(KeyboardKey.F12, KeyCode.F12);
+            var shoot = PlayerBindings.Down(PlayerAction.Screenshot);
 
             Raylib.BeginDrawing();
             renderer.Draw();

@@ -9,8 +9,8 @@ namespace Wildscope.Desktop;
 /// let go between two frames still counts as held for one frame, so quick taps are never lost: keys
 /// through raylib's queue of pressed keys, mouse buttons through the display's raw presses (see
 /// <see cref="X11ButtonPresses"/>). The pad plays the whole game: its Start and Back buttons work
-/// as Escape (the back key and pause), West as R (reload), the shoulders step the zoom as the wheel
-/// does, and while the pointer is free (in menus and panels) the left stick moves it and South clicks.
+/// as Escape (the back key and pause), its other buttons reach the hunt through the player's
+/// bindings, and while the pointer is free (in menus and panels) the left stick moves it and South clicks.
 /// </summary>
 internal sealed class RaylibInputSource : IInputSource, IDisposable
 {
@@ -36,6 +36,12 @@ internal sealed class RaylibInputSource : IInputSource, IDisposable
         (PadButton.RightShoulder, GamepadButton.RightTrigger1),
         (PadButton.Start, GamepadButton.MiddleRight),
         (PadButton.Back, GamepadButton.MiddleLeft),
+        (PadButton.DPadUp, GamepadButton.LeftFaceUp),
+        (PadButton.DPadDown, GamepadButton.LeftFaceDown),
+        (PadButton.DPadLeft, GamepadButton.LeftFaceLeft),
+        (PadButton.DPadRight, GamepadButton.LeftFaceRight),
+        (PadButton.LeftStick, GamepadButton.LeftThumb),
+        (PadButton.RightStick, GamepadButton.RightThumb),
     ];
 
     private readonly PressLatch _keys = new(KeyCount);
@@ -131,18 +137,6 @@ internal sealed class RaylibInputSource : IInputSource, IDisposable
         if (state.padButtons[(int)PadButton.Start] || state.padButtons[(int)PadButton.Back])
         {
             state[KeyCode.Escape] = true;
-        }
-        if (state.padButtons[(int)PadButton.West])
-        {
-            state[KeyCode.R] = true;
-        }
-        if (Raylib.IsGamepadButtonPressed(Pad, GamepadButton.RightTrigger1))
-        {
-            state.wheel += 1f;
-        }
-        if (Raylib.IsGamepadButtonPressed(Pad, GamepadButton.LeftTrigger1))
-        {
-            state.wheel -= 1f;
         }
         if (!_locked)
         {

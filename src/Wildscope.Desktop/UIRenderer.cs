@@ -34,8 +34,8 @@ internal sealed class UIRenderer : IDisposable
                     DrawImage(image, element.Rect, element.Scale);
                     break;
                 case EngineText text:
-                    var format = text.Format(element.Scale);
-                    _text.Draw(text.text ?? "", text.Lines(element.Rect.width, element.Scale), element.Rect, format, text.drawColor);
+                    var (format, lines) = text.Layout(element.Rect, element.Scale);
+                    _text.Draw(text.text ?? "", lines, element.Rect, format, text.drawColor);
                     break;
             }
         }

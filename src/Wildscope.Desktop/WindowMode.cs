@@ -1,4 +1,5 @@
 using Raylib_cs;
+using Wildscope.Controls;
 using Wildscope.Engine;
 
 namespace Wildscope.Desktop;
@@ -11,11 +12,11 @@ public static class WindowMode
 {
     public static void Toggle() => Raylib.ToggleBorderlessWindowed();
 
-    /// <summary>F11, or Alt+Enter, switches between the two.</summary>
+    /// <summary>The full-screen control (F11 unless rebound), or Alt+Enter, switches between the two.</summary>
     public static bool ToggleAsked()
     {
         var alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt) || Input.GetKey(KeyCode.LeftAlt) || Input.GetKey(KeyCode.RightAlt);
-        return Tapped(KeyboardKey.F11, KeyCode.F11) || (alt && (Tapped(KeyboardKey.Enter, KeyCode.Return) || Raylib.IsKeyPressed(KeyboardKey.KpEnter)));
+        return PlayerBindings.Down(PlayerAction.FullScreen) || (alt && (Tapped(KeyboardKey.Enter, KeyCode.Return) || Raylib.IsKeyPressed(KeyboardKey.KpEnter)));
     }
 
     /// <summary>A window key went down this frame: in raylib's view, or in the engine's (which also keeps quick taps).</summary>

@@ -1,3 +1,4 @@
+using Wildscope.Controls;
 using Wildscope.Engine;
 using Wildscope.Mission;
 using Wildscope.Scenes;
@@ -30,6 +31,8 @@ public static class WildscopeGame
             Prefs.Set(key, value);
         }
         GameSettings.Apply();
+        AccessSettings.Apply();
+        PlayerBindings.Load();
         GameScenes.Register(runtime.Scenes);
         runtime.LoadSceneNow(scene);
         return runtime;

@@ -21,6 +21,9 @@ public sealed class InputSystem : IFrameStartSystem
     /// <summary>Trigger travel from which "Fire1" and "Fire2" count as held.</summary>
     public const float TriggerThreshold = 0.5f;
 
+    /// <summary>The player's multiple of <see cref="StickLookRate"/>; kept for the whole process.</summary>
+    public static float stickLookSpeed { get; set; } = 1f;
+
     private readonly InputState _current = new();
     private readonly InputState _previous = new();
     private readonly AxisSmoother _horizontal = new();
@@ -61,8 +64,8 @@ public sealed class InputSystem : IFrameStartSystem
         _previous.CopyFrom(_current);
         source.Poll(_current);
         var dt = Time.unscaledDeltaTime;
-        _horizontal.Step(KeyAxis(_current, KeyCode.D, KeyCode.RightArrow, KeyCode.A, KeyCode.LeftArrow), dt);
-        _vertical.Step(KeyAxis(_current, KeyCode.W, KeyCode.UpArrow, KeyCode.S, KeyCode.DownArrow), dt);
+        _horizontal.Step(ButtonBindings.Axis("Horizontal", _current), dt);
+        _vertical.Step(ButtonBindings.Axis("Vertical", _current), dt);
     }
 
     /// <summary>A named axis: eased for keys, or raw (keys give −1, 0 or 1); sticks are added in both.</summary>
@@ -71,9 +74,9 @@ public sealed class InputSystem : IFrameStartSystem
         switch (name)
         {
             case "Horizontal":
-                return Mathf.Clamp((raw ? KeyAxis(_current, KeyCode.D, KeyCode.RightArrow, KeyCode.A, KeyCode.LeftArrow) : _horizontal.value) + DeadZone(_current.leftStick.X), -1f, 1f);
+                return Mathf.Clamp((raw ? ButtonBindings.Axis("Horizontal", _current) : _horizontal.value) + DeadZone(_current.leftStick.X), -1f, 1f);
             case "Vertical":
-                return Mathf.Clamp((raw ? KeyAxis(_current, KeyCode.W, KeyCode.UpArrow, KeyCode.S, KeyCode.DownArrow) : _vertical.value) + DeadZone(_current.leftStick.Y), -1f, 1f);
+                return Mathf.Clamp((raw ? ButtonBindings.Axis("Vertical", _current) : _vertical.value) + DeadZone(_current.leftStick.Y), -1f, 1f);
             case "Mouse X":
                 return PointerAxis().X;
             case "Mouse Y":
@@ -90,34 +93,28 @@ public sealed class InputSystem : IFrameStartSystem
     public static bool HasAxis(string name) => name is "Horizontal" or "Vertical" or "Mouse X" or "Mouse Y" or "Mouse ScrollWheel";
 
     /// <summary>True when the named button exists.</summary>
-    public static bool HasButton(string name) => name is "Jump" or "Fire1" or "Fire2" or "Cancel";
+    public static bool HasButton(string name) => ButtonBindings.HasButton(name);
 
     /// <summary>Whether a named button is held in this frame (previous false) or the last (previous true).</summary>
     public bool Button(string name, bool previous)
     {
-        var s = previous ? _previous : _current;
-        switch (name)
+        if (ButtonBindings.HasButton(name))
         {
-            case "Jump":
-                return s[KeyCode.Space] || s.padButtons[(int)PadButton.South];
-            case "Fire1":
-                return (s.mouseButtons[0] && !pointerCapturedByUI) || s.rightTrigger >= TriggerThreshold;
-            case "Fire2":
-                return (s.mouseButtons[1] && !pointerCapturedByUI) || s.leftTrigger >= TriggerThreshold;
-            case "Cancel":
-                return s[KeyCode.Escape] || s.padButtons[(int)PadButton.East];
-            default:
-                if (!previous)
-                {
-                    ReportUnknown("button", name);
-                }
-                return false;
+            return ButtonBindings.Held(name, previous ? _previous : _current, pointerCapturedByUI);
         }
+        if (!previous)
+        {
+            ReportUnknown("button", name);
+        }
+        return false;
     }
+
+    /// <summary>Whether one control is held in this frame (previous false) or the last (previous true).</summary>
+    public bool Held(InputBinding binding, bool previous) => binding.Held(previous ? _previous : _current, pointerCapturedByUI);
 
     private Vector2 PointerAxis()
     {
-        var stick = new Vector2(DeadZone(_current.rightStick.X), DeadZone(_current.rightStick.Y)) * (StickLookRate * Time.unscaledDeltaTime);
+        var stick = new Vector2(DeadZone(_current.rightStick.X), DeadZone(_current.rightStick.Y)) * (StickLookRate * stickLookSpeed * Time.unscaledDeltaTime);
         if (pointerCapturedByUI)
         {
             return stick;
@@ -125,9 +122,6 @@ public sealed class InputSystem : IFrameStartSystem
         var d = _current.pointerDelta;
         return new Vector2(d.X, -d.Y) * PointerAxisScale + stick;
     }
-
-    private static float KeyAxis(InputState s, KeyCode plus, KeyCode plusAlt, KeyCode minus, KeyCode minusAlt) =>
-        (s[plus] || s[plusAlt] ? 1f : 0f) - (s[minus] || s[minusAlt] ? 1f : 0f);
 
     private static float DeadZone(float v)
     {

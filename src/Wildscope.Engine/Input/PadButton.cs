@@ -11,4 +11,10 @@ public enum PadButton
     RightShoulder,
     Start,
     Back,
+    DPadUp,
+    DPadDown,
+    DPadLeft,
+    DPadRight,
+    LeftStick,
+    RightStick,
 }

@@ -32,27 +32,86 @@ public sealed class Text : Graphic
     /// <summary>Line pitch as a multiple of the font's own.</summary>
     public float lineSpacing = 1f;
 
+    /// <summary>
+    /// How much larger than their font size canvas texts are set: the player's text size, 1 to 1.5.
+    /// A text grows only as far as its box holds it, so no panel's layout breaks at a larger size.
+    /// </summary>
+    public static float sizeScale { get; set; } = 1f;
+
+    /// <summary>False keeps this text at its own size whatever the text size: for a readout whose box overlaps a neighbour's.</summary>
+    public bool growsWithTextSize = true;
+
+    /// <summary>The steps a text that does not fit at the full size tries on the way down to its own size.</summary>
+    private const float FitStep = 0.125f;
+
     [NonCloned]
     private readonly List<TextLine> _lines = [];
 
     [NonCloned]
-    private (string? Text, TextFormat Format, float Width, ITextMeasurer? Measurer) _laidOut;
+    private (string? Text, TextFormat Format, float Width, float Height, float Grow, ITextMeasurer? Measurer) _laidOut;
 
-    /// <summary>The format of this text at a canvas scale (pixels per reference unit).</summary>
+    [NonCloned]
+    private TextFormat _fitted;
+
+    /// <summary>The format of this text at its own size at a canvas scale (pixels per reference unit).</summary>
     public TextFormat Format(float scale) =>
         new(MathF.Max(fontSize * scale, MathF.Min(fontSize, MinimumPixels)), alignment, wrap, bold, outline, outlineColor, lineSpacing);
 
-    /// <summary>The lines of the text set in a box of this width in pixels at a canvas scale; kept until something changes.</summary>
-    public IReadOnlyList<TextLine> Lines(float width, float scale)
+    /// <summary>
+    /// The format and lines of the text set in a box (pixels) at a canvas scale: as large as the
+    /// text size asks while the lines fit the box. A text that does not fit even at its own size
+    /// (the readable floor can make it larger than the canvas's scale) comes down towards the plain
+    /// canvas scale until it does, so a small window never runs texts into each other. Kept until
+    /// something changes.
+    /// </summary>
+    public (TextFormat Format, IReadOnlyList<TextLine> Lines) Layout(Rect box, float scale)
     {
-        var format = Format(scale);
+        var own = Format(scale);
         var current = text ?? "";
-        var key = (current, format, width, TextLayout.measurer);
+        var grow = growsWithTextSize ? MathF.Max(1f, sizeScale) : 1f;
+        var key = (current, own, box.width, box.height, grow, TextLayout.measurer);
         if (_laidOut != key)
         {
-            TextLayout.BreakLines(current, format, width, _lines);
+            var smallest = MathF.Min(own.Size, fontSize * scale);
+            var step = own.Size * FitStep;
+            for (var size = own.Size * grow; ; size = MathF.Max(smallest, size - step))
+            {
+                _fitted = own with { Size = size };
+                TextLayout.BreakLines(current, _fitted, box.width, _lines);
+                if (size <= smallest + 0.001f || Fits(current, box))
+                {
+                    break;
+                }
+            }
             _laidOut = key;
         }
-        return _lines;
+        return (_fitted, _lines);
+    }
+
+    /// <summary>
+    /// True when the lines fill no more than the box's height, none is wider than the box or leaves
+    /// the screen, and no word was broken between its letters.
+    /// </summary>
+    private bool Fits(string current, Rect box)
+    {
+        if (_lines.Count * TextLayout.LineHeight(_fitted) > box.height + 0.5f)
+        {
+            return false;
+        }
+        for (var i = 0; i < _lines.Count; i++)
+        {
+            var line = _lines[i];
+            var left = TextLayout.LineOrigin(box, line, i, _lines.Count, _fitted).X;
+            if (line.Width > box.width + 0.5f || left < -0.5f || left + line.Width > Screen.width + 0.5f)
+            {
+                return false;
+            }
+            var end = line.Start + line.Length;
+            if (end > 0 && end < current.Length && !char.IsWhiteSpace(current[end]) && !char.IsWhiteSpace(current[end - 1]))
+            {
+                return false;
+            }
+        }
+        return true;
     }
 }

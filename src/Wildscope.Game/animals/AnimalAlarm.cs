@@ -1,3 +1,4 @@
+using Wildscope.Controls;
 using Wildscope.Engine;
 using Wildscope.Mission;
 
@@ -7,7 +8,8 @@ namespace Wildscope.Animals;
 /// What a hunter sees and hears of an animal: its call now and then while it roams, one alarm
 /// when it bolts or charges (with the thunder of its flight after it) and dust kicked up from its
 /// feet while it runs. Sounds play only while sound is on, each a little higher or lower and a
-/// moment earlier or later than the last, so a herd is not a chorus of copies.
+/// moment earlier or later than the last, so a herd is not a chorus of copies; the alarm's caption
+/// shows whenever captions are on.
 /// </summary>
 public sealed class AnimalAlarm : Behaviour
 {
@@ -43,6 +45,7 @@ public sealed class AnimalAlarm : Behaviour
         if (running && !_raised)
         {
             _raised = true;
+            SoundCaptions.Heard(_predator != null ? "Growl" : "Alarm call, herd running", transform.position);
             Say(call, 0f);
             Say(flight, 0.25f);
             dust?.Play();

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Wildscope.Controls;
 using Wildscope.Engine;
 using Wildscope.Mission;
 
@@ -114,6 +115,7 @@ public sealed class AnimalMove_AttackAI : Behaviour
 
     private void Growl()
     {
+        SoundCaptions.Heard("Growl", transform.position);
         if (Prefs.GetInt(PrefKeys.Sound) == 1 && AttackSound != null)
         {
             GetComponent<AudioSource>()?.PlayOneShot(AttackSound, 0.7f);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Wildscope.Content;
+using Wildscope.Controls;
 using Wildscope.Engine;
 using Wildscope.Mission;
 
@@ -90,6 +91,7 @@ public sealed class PredatorAttack : Behaviour
         {
             _patrol.StartSoundWait();
         }
+        SoundCaptions.Heard("Bite", transform.position);
         _player.PlayerDie(Damage());
     }
 

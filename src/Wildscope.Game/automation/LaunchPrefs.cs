@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
+using Wildscope.Controls;
 using Wildscope.Engine;
 using Wildscope.Mission;
 
@@ -44,6 +45,11 @@ public static partial class LaunchPrefs
         [PrefKeys.BulletCamera] = PrefKind.Int,
         [PrefKeys.ScopeHintDone] = PrefKind.Int,
         [PrefKeys.ZoomHintDone] = PrefKind.Int,
+        [PrefKeys.ScopeHold] = PrefKind.Int,
+        [PrefKeys.RunToggle] = PrefKind.Int,
+        [PrefKeys.PadLookSpeed] = PrefKind.Float,
+        [PrefKeys.TextSize] = PrefKind.Int,
+        [PrefKeys.Captions] = PrefKind.Int,
         // The content preview scenes, set up for the screenshots this way.
         ["PreviewShot"] = PrefKind.Int,
         ["PreviewSpecies"] = PrefKind.Int,
@@ -68,6 +74,10 @@ public static partial class LaunchPrefs
         {
             kind = PrefKind.Int;
         }
+        else if (IsBindingKey(key))
+        {
+            kind = PrefKind.String;
+        }
         else
         {
             return $"the game reads no preference \"{key}\"; the known keys are {string.Join(", ", Keys.Keys.Select(k => k.Contains(' ') ? $"\"{k}\"" : k))} and {string.Join(", ", Patterns)} (N, Q and K whole numbers)";
@@ -89,6 +99,10 @@ public static partial class LaunchPrefs
                 return null;
         }
     }
+
+    /// <summary>"Key.Reload", "Pad.Jump": an action's binding, kept as its control's text.</summary>
+    private static bool IsBindingKey(string key) =>
+        Enum.GetNames<PlayerAction>().Any(a => key == PrefKeys.KeyBinding(a) || key == PrefKeys.PadBinding(a));
 
     // Plain decimals without sign or leading zeros, as the game composes them.
     [GeneratedRegex("^(?:(?:0|[1-9][0-9]{0,8})_Level_(?:0|[1-9][0-9]{0,8})|AnimalNumber_(?:0|[1-9][0-9]{0,8})|BuyItem_(?:0|[1-9][0-9]{0,8}))$")]

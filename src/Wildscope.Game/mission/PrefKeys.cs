@@ -99,6 +99,27 @@ public static class PrefKeys
     /// <summary>The default aim sensitivity written when the key is missing.</summary>
     public const float DefaultSenstivity = 0.0025f;
 
+    /// <summary>string: the keyboard or mouse control bound to an action ("Key.Reload" = "Key:R"); absent reads as the default.</summary>
+    public static string KeyBinding(string action) => "Key." + action;
+
+    /// <summary>string: the pad control bound to an action ("Pad.Reload" = "Pad:West"); absent reads as the default.</summary>
+    public static string PadBinding(string action) => "Pad." + action;
+
+    /// <summary>int: 1 keeps the scope up only while its control is held; absent reads as 0 (a press toggles it).</summary>
+    public const string ScopeHold = "ScopeHold";
+
+    /// <summary>int: 1 makes a press of the run control switch running on and off; absent reads as 0 (run while held).</summary>
+    public const string RunToggle = "RunToggle";
+
+    /// <summary>float: how fast the pad's right stick turns the view, 0.25 to 2 times the normal rate; absent reads as 1.</summary>
+    public const string PadLookSpeed = "PadLookSpeed";
+
+    /// <summary>int: the size of the UI's text in percent, 100, 125 or 150; absent reads as 100.</summary>
+    public const string TextSize = "TextSize";
+
+    /// <summary>int: 1 shows captions for the sounds that carry meaning; absent reads as 0.</summary>
+    public const string Captions = "Captions";
+
     /// <summary>int: 1 when level q of species n is open ("3_Level_2").</summary>
     public static string LevelOpen(int species, int level) => $"{Decimal(species)}_Level_{Decimal(level)}";
 

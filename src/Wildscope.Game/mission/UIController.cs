@@ -1,5 +1,6 @@
 using System.Numerics;
 using Wildscope.Ads;
+using Wildscope.Controls;
 using Wildscope.Engine;
 using Wildscope.Frontend;
 using Wildscope.Shooting;
@@ -61,7 +62,7 @@ public sealed class UIController : Behaviour
     protected override void Update()
     {
         // An open panel (the pause itself, a result, the refill offer, the loading screen) takes the press first.
-        if (!BackKey.pressed || isPause || Manager is { isMissionCompleted: true } or { isMissionFailed: true } || gameManager.timeOver || gameManager.gameOver)
+        if (!PlayerBindings.PauseDown() || isPause || Manager is { isMissionCompleted: true } or { isMissionFailed: true } || gameManager.timeOver || gameManager.gameOver)
         {
             return;
         }

@@ -1,3 +1,4 @@
+using Wildscope.Controls;
 using Wildscope.Engine;
 using Wildscope.Frontend;
 using Wildscope.Mission;
@@ -7,7 +8,7 @@ namespace Wildscope.Scenes;
 public static partial class MainMenuScene
 {
     /// <summary>The desktop settings on the settings card: the master volume under the sound switches, the look, view and on-screen controls in a second column, and a volume per sound bus at the lower left.</summary>
-    private static void AddDesktopSettings(GameObject card)
+    private static void AddDesktopSettings(GameObject card, ControlsPanel controlsPanel)
     {
         var controls = card.AddComponent<SettingsControls>();
         UiKit.Label(card, "VolumeLabel", "Master volume", UiBox.TopLeft(60f, 220f, 340f, 24f), UiTheme.SmallSize, UiTheme.Muted, bold: true);
@@ -25,6 +26,8 @@ public static partial class MainMenuScene
         controls.fieldOfView = UiKit.Slider(card, "FieldOfViewSlider", UiBox.TopLeft(460f, 306f, 340f, 30f), GameSettings.MinFieldOfView, GameSettings.MaxFieldOfView, interactive: true);
         controls.fieldOfView.wholeNumbers = true;
         controls.fieldOfView.onValueChanged.AddPersistentListener(controls, nameof(SettingsControls.SetFieldOfView));
+        UiKit.Button(card, "ControlsButton", "Controls and accessibility…", UiBox.BottomLeft(60f, 30f, 250f, 54f), ButtonStyle.Secondary, UiTheme.SmallSize)
+            .Bind(controlsPanel, nameof(ControlsPanel.Open));
         UiKit.Label(card, "OnScreenControlsLabel", "On-screen controls", UiBox.TopLeft(460f, 346f, 200f, 28f), UiTheme.SmallSize, UiTheme.Muted, TextAnchor.MiddleLeft, bold: true);
         var onScreen = UiKit.Button(card, "OnScreenControlsButton", "Auto", UiBox.TopLeft(680f, 346f, 120f, 28f), ButtonStyle.Secondary, UiTheme.SmallSize).Bind(controls, nameof(SettingsControls.NextOnScreenControls));
         controls.onScreenControlsValue = onScreen.GetComponentInChildren<Text>();

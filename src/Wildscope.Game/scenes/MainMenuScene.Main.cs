@@ -1,4 +1,5 @@
 using Wildscope.Content;
+using Wildscope.Controls;
 using Wildscope.Engine;
 using Wildscope.Frontend;
 
@@ -47,7 +48,9 @@ public static partial class MainMenuScene
         menu.Sound.onValueChanged.AddPersistentListener(menu, nameof(menuController.SoundButton));
         menu.Music = UiKit.Toggle(card, "MusicToggle", "Music", UiBox.TopLeft(60f, 156f, 340f, 48f));
         menu.Music.onValueChanged.AddPersistentListener(menu, nameof(menuController.MusicButton));
-        AddDesktopSettings(card);
+        var controls = UiKit.Hidden(BuildControls(canvas).gameObject).GetComponent<ControlsPanel>()!;
+        controls.covered = card;
+        AddDesktopSettings(card, controls);
         AddEventRecordSwitch(card, UiBox.TopLeft(60f, 292f, 340f, 48f));
         UiKit.Label(card, "Note", "Changes take effect at once.", UiBox.TopLeft(60f, 350f, 340f, 24f), UiTheme.SmallSize, UiTheme.Muted);
         UiKit.Button(card, "SettingsOK", "OK", UiBox.BottomCenter(0f, 30f, 200f, 54f), ButtonStyle.Primary).Bind(menu, nameof(menuController.OK));
@@ -61,7 +64,13 @@ public static partial class MainMenuScene
         var card = UiKit.Card("Card", panel, UiBox.Center(0f, 14f, 1040f, 580f));
         UiKit.Label(card, "Title", "HOW TO HUNT", UiBox.TopCenter(0f, 26f, 900f, 44f), UiTheme.TitleSize - 6, UiTheme.Ink, TextAnchor.MiddleCenter, bold: true);
         UiKit.Label(card, "ControlsHeading", "Controls", UiBox.TopLeft(48f, 90f, 440f, 30f), UiTheme.HeadingSize - 2, UiTheme.Accent, bold: true);
-        UiKit.Label(card, "Controls", HelpText.Controls, UiBox.TopLeft(48f, 128f, 440f, 360f), UiTheme.SmallSize + 1, UiTheme.Ink).lineSpacing = 1.2f;
+        var controls = UiKit.Label(card, "Controls", HelpText.Controls(), UiBox.TopLeft(48f, 128f, 440f, 360f), UiTheme.SmallSize + 1, UiTheme.Ink);
+        controls.lineSpacing = 1.2f;
+        controls.gameObject.AddComponent<LiveText>(t =>
+        {
+            t.label = controls;
+            t.source = HelpText.Controls;
+        });
         UiKit.Label(card, "RulesHeading", "The rules", UiBox.TopLeft(540f, 90f, 460f, 30f), UiTheme.HeadingSize - 2, UiTheme.Accent, bold: true);
         UiKit.Label(card, "Rules", HelpText.Rules, UiBox.TopLeft(540f, 128f, 460f, 360f), UiTheme.SmallSize + 1, UiTheme.Ink).lineSpacing = 1.2f;
         UiKit.Button(card, "HelpOK", "Got it", UiBox.BottomCenter(0f, 28f, 200f, 54f), ButtonStyle.Primary).Bind(menu, nameof(menuController.Help_ok));

@@ -1,10 +1,11 @@
-using Wildscope.Automation;
 using Wildscope.Animals;
-using Wildscope.Shooting;
+using Wildscope.Automation;
+using Wildscope.Controls;
 using Wildscope.Engine;
 using Wildscope.Frontend;
 using Wildscope.Journal;
 using Wildscope.Mission;
+using Wildscope.Shooting;
 
 namespace Wildscope.Scenes;
 
@@ -26,6 +27,7 @@ public static class ScreenPreviews
     public static void Register(SceneCatalog catalog)
     {
         MenuPreview("MainMenu.Settings", () => Menu.Settings());
+        MenuPreview("MainMenu.Controls", () => Menu.Settings(), () => GameObject.FindObjectOfType<ControlsPanel>(includeInactive: true)!.Open());
         MenuPreview("MainMenu.Help", () => Menu.Help());
         MenuPreview("MainMenu.Privacy", () => Menu.Privacy());
         MenuPreview("MainMenu.Journal", () => Menu.Journal());
@@ -45,6 +47,8 @@ public static class ScreenPreviews
         HuntPreview("Hunt.Loading", () => Hunt.Retry());
         HuntPreview("Hunt.Refill", () => Manager.BuyBullets());
         catalog.Register("Hunt", HuntPreviewScene.Build);
+        // A mission from its first frame with a shot fired: the herd bolts and any predator charges.
+        catalog.Register("Hunt.Charge", () => With(GamePlayScene.Build, [() => Manager.ShootButton()]));
         HuntShotPreviews.Register(catalog);
 
         void MenuPreview(string name, params Action[] steps) => catalog.Register(name, () => With(MainMenuScene.Build, steps));

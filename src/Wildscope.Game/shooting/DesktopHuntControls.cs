@@ -1,3 +1,4 @@
+using Wildscope.Controls;
 using Wildscope.Engine;
 using Wildscope.Mission;
 
@@ -6,7 +7,7 @@ namespace Wildscope.Shooting;
 /// <summary>
 /// The desktop's hunting keys: a left click or the pad's right trigger while aiming is the fire
 /// button (so it startles the animals and checks the magazine like the on-screen one), and the
-/// wheel steps the scope's zoom.
+/// zoom controls (the wheel, the pad's shoulders, or what the player bound) step the scope's zoom.
 /// </summary>
 public sealed class DesktopHuntControls : Behaviour
 {
@@ -23,10 +24,12 @@ public sealed class DesktopHuntControls : Behaviour
         {
             manager.ShootButton();
         }
-        var wheel = Input.mouseScrollDelta.Y;
-        if (zoomSlider != null && zoomSlider.gameObject.activeInHierarchy && wheel != 0f)
+        if (zoomSlider != null && zoomSlider.gameObject.activeInHierarchy)
         {
-            zoomSlider.value += MathF.Sign(wheel);
+            zoomSlider.value += ZoomStep();
         }
     }
+
+    /// <summary>+1 for a zoom-in press this frame, −1 for a zoom-out press, 0 for neither or both.</summary>
+    public static int ZoomStep() => (PlayerBindings.Down(PlayerAction.ZoomIn) ? 1 : 0) - (PlayerBindings.Down(PlayerAction.ZoomOut) ? 1 : 0);
 }

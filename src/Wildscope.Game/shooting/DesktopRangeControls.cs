@@ -1,4 +1,5 @@
 using System.Numerics;
+using Wildscope.Controls;
 using Wildscope.Engine;
 
 namespace Wildscope.Shooting;
@@ -64,18 +65,17 @@ public sealed class DesktopRangeControls : Behaviour
         {
             return;
         }
-        if (Input.GetMouseButtonDown(0))
+        if (PlayerBindings.Down(PlayerAction.Fire))
         {
             rifle.Shoot();
         }
-        if (Input.GetMouseButtonDown(1))
+        if (PlayerBindings.Down(PlayerAction.Scope))
         {
             rifle.ZoomToggle();
         }
-        var wheel = Input.mouseScrollDelta.Y;
-        if (rifle.ZoomSlider != null && rifle.ZoomSlider.gameObject.activeInHierarchy && wheel != 0f)
+        if (rifle.ZoomSlider != null && rifle.ZoomSlider.gameObject.activeInHierarchy)
         {
-            rifle.ZoomSlider.value += MathF.Sign(wheel);
+            rifle.ZoomSlider.value += DesktopHuntControls.ZoomStep();
         }
         var zoom = rifle.isZoom && rifle.ZoomCam != null && rifle.Fov_default > 0 ? rifle.ZoomCam.fieldOfView / rifle.Fov_default : 1f;
         look.sensitivity = _sensitivity * zoom;

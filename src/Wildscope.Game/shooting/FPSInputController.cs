@@ -1,4 +1,5 @@
 using System.Numerics;
+using Wildscope.Controls;
 using Wildscope.Engine;
 
 namespace Wildscope.Shooting;
@@ -16,6 +17,9 @@ public sealed class FPSInputController : Behaviour
     public GameObject? CrossHair;
     public bool isZoom;
 
+    private readonly HoldOrToggle _run = new();
+    private bool _scopeHeld;
+
     protected override void Awake()
     {
         FPSmotor = GetComponent<FPSController>();
@@ -31,7 +35,7 @@ public sealed class FPSInputController : Behaviour
             FPSmotor.mouseDirection = new Vector2(VirtualInput.GetAxis("Mouse X"), VirtualInput.GetAxis("Mouse Y"));
             FPSmotor.Move(new Vector3(Input.GetAxis("Horizontal"), 0f, Input.GetAxis("Vertical")));
             FPSmotor.Jump(Input.GetButton("Jump"));
-            if (Input.GetKey(KeyCode.LeftShift))
+            if (_run.Step(PlayerBindings.Held(PlayerAction.Run), PlayerBindings.Down(PlayerAction.Run), AccessSettings.runToggle))
             {
                 FPSmotor.Boost(1.7f);
             }
@@ -47,38 +51,53 @@ public sealed class FPSInputController : Behaviour
         }
         if (VirtualInput.GetButtonDown("Fire2"))
         {
-            gunHanddle.Zoom();
-            isZoom = !isZoom;
-            ScopeStatus(isZoom);
+            ToggleScope();
+            _scopeHeld = isZoom && AccessSettings.scopeHold;
+        }
+        else if (_scopeHeld && !VirtualInput.GetButton("Fire2"))
+        {
+            // Held scope: letting go lowers it, unless something else lowered it already.
+            _scopeHeld = false;
+            if (isZoom)
+            {
+                ToggleScope();
+            }
         }
         if (ZoomSlider != null)
         {
             gunHanddle.ZoomAdjust((int)ZoomSlider.value);
         }
-        if (Input.GetKeyDown(KeyCode.R))
+        if (PlayerBindings.Down(PlayerAction.Reload))
         {
             gunHanddle.Reload();
         }
-        if (Input.GetKeyDown(KeyCode.Q))
+        if (PlayerBindings.Down(PlayerAction.NextRifle))
         {
             gunHanddle.SwitchGun();
         }
-        if (Input.GetKeyDown(KeyCode.Z))
+        if (PlayerBindings.Down(PlayerAction.AimPointDown))
         {
             gunHanddle.OffsetAdjust(new Vector2(0f, -1f));
         }
-        if (Input.GetKeyDown(KeyCode.X))
+        if (PlayerBindings.Down(PlayerAction.AimPointUp))
         {
             gunHanddle.OffsetAdjust(new Vector2(0f, 1f));
         }
-        if (Input.GetKeyDown(KeyCode.C))
+        if (PlayerBindings.Down(PlayerAction.AimPointLeft))
         {
             gunHanddle.OffsetAdjust(new Vector2(-1f, 0f));
         }
-        if (Input.GetKeyDown(KeyCode.V))
+        if (PlayerBindings.Down(PlayerAction.AimPointRight))
         {
             gunHanddle.OffsetAdjust(new Vector2(1f, 0f));
         }
+    }
+
+    private void ToggleScope()
+    {
+        gunHanddle!.Zoom();
+        isZoom = !isZoom;
+        ScopeStatus(isZoom);
     }
 
     /// <summary>Shows the scope overlay and zoom slider (true) or the crosshair (false).</summary>

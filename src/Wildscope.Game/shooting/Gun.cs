@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Wildscope.Content;
+using Wildscope.Controls;
 using Wildscope.Engine;
 using Wildscope.Mission;
 
@@ -240,6 +241,7 @@ public class Gun : Behaviour
         {
             _lastDryFire = Time.time;
             PlayOnce(SoundDryFire);
+            SoundCaptions.Say("Click", "Click — empty magazine");
         }
         if (Clip <= 0)
         {

@@ -45,6 +45,7 @@ public class LaunchFlagsTests
     [InlineData("Frobnicate=1")]
     [InlineData("3_level_2=1")]
     [InlineData("BuyItem_01=1")]
+    [InlineData("Key.Nowhere=Key:R")]
     public void A_key_the_game_never_reads_is_refused_with_the_known_keys_and_patterns(string seed)
     {
         var error = LaunchFlags.Parse(["--set", seed]).Error!;
@@ -59,8 +60,8 @@ public class LaunchFlagsTests
         var named = typeof(PrefKeys).GetFields().Where(f => f.IsLiteral && f.FieldType == typeof(string)).Select(f => (string)f.GetRawConstantValue()!);
 
         Assert.All(named, key => Assert.True(LaunchPrefs.Keys.ContainsKey(key), $"--set does not know \"{key}\""));
-        var seeds = LaunchFlags.Parse(["--set", "Cash=5", "--set", "Experience=1", "--set", "PreviewClip=7", "--set", "10_Level_9=1"]).Options.Seeds;
-        Assert.Equal([PrefKind.Int, PrefKind.Float, PrefKind.String, PrefKind.Int], seeds.Select(s => s.Value.Kind));
+        var seeds = LaunchFlags.Parse(["--set", "Cash=5", "--set", "Experience=1", "--set", "PreviewClip=7", "--set", "10_Level_9=1", "--set", "Pad.Reload=Pad:North"]).Options.Seeds;
+        Assert.Equal([PrefKind.Int, PrefKind.Float, PrefKind.String, PrefKind.Int, PrefKind.String], seeds.Select(s => s.Value.Kind));
     }
 
     [Fact]

@@ -1,8 +1,9 @@
 using Wildscope.Automation;
+using Wildscope.Controls;
 
 namespace Wildscope.Game.Tests.Automation;
 
-/// <summary>The README a newcomer reads names every flag the game takes and every scene --scene accepts.</summary>
+/// <summary>The README a newcomer reads names every flag the game takes, every scene --scene accepts, and the default controls.</summary>
 public class ReadmeTests
 {
     private static readonly Lazy<string> Readme = new(() =>
@@ -31,4 +32,8 @@ public class ReadmeTests
         Assert.Contains($"`{scene}`", Readme.Value);
         Assert.Contains($" {scene}", LaunchFlags.HelpText());
     }
+
+    [Fact]
+    public void The_controls_table_is_the_action_table() =>
+        Assert.Contains(ActionTable.Markdown(), Readme.Value.ReplaceLineEndings("\n"), StringComparison.Ordinal);
 }

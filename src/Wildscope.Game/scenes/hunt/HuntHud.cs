@@ -1,4 +1,5 @@
 using Wildscope.Content;
+using Wildscope.Controls;
 using Wildscope.Engine;
 using Wildscope.Frontend;
 using Wildscope.Hud;
@@ -58,6 +59,8 @@ public static class HuntHud
         UiKit.Paint(right, Plate, 12f).raycastTarget = false;
         manager.levelNumberLabelText = UiKit.Label(left, "Species", "", UiBox.TopLeft(18f, 0f, 150f, 56f), 22, UiTheme.Ink, TextAnchor.MiddleLeft, bold: true);
         manager.levelNumberText = UiKit.Label(left, "Level", "#1", UiBox.TopLeft(160f, 0f, 60f, 56f), 22, UiTheme.Muted, TextAnchor.MiddleLeft, bold: true);
+        // Its box reaches under the clock's: grown, it would run into the time.
+        manager.levelNumberText.growsWithTextSize = false;
         manager.Timer = UiKit.Label(left, "Timer", "00:00:00", UiBox.TopRight(14f, 0f, 130f, 56f), 28, UiTheme.Ink, TextAnchor.MiddleRight, bold: true);
         UiKit.Label(right, "TargetsLabel", "TARGETS", UiBox.TopLeft(18f, 0f, 90f, 56f), 16, UiTheme.Muted, TextAnchor.MiddleLeft, bold: true);
         manager._Targets = UiKit.Label(right, "Targets", "0", UiBox.TopLeft(112f, 0f, 50f, 56f), 28, UiTheme.Ink, TextAnchor.MiddleLeft, bold: true);
@@ -94,6 +97,11 @@ public static class HuntHud
         var fill = bar.fillRect!.gameObject.GetComponent<Image>()!;
         fill.fillAmount = 1f;
         rig.Player.GetComponent<Player_Die>()!.playerHEalthImage = fill;
+        caption.gameObject.AddComponent<HealthReadout>(r =>
+        {
+            r.fill = fill;
+            r.label = caption;
+        });
     }
 
     /// <summary>The touch buttons, and the pause button that every device keeps.</summary>

@@ -1,0 +1,91 @@
+using Wildscope.Controls;
+using Wildscope.Engine;
+using Wildscope.Frontend;
+using Wildscope.Mission;
+
+namespace Wildscope.Scenes;
+
+public static partial class MainMenuScene
+{
+    private const float BindingRowTop = 92f;
+    private const float BindingRowPitch = 29f;
+
+    /// <summary>The controls panel over the settings: the action table on the left, the look, hold or toggle and accessibility on the right.</summary>
+    private static ControlsPanel BuildControls(GameObject canvas)
+    {
+        var root = UiKit.Blocker("ControlsPanel", canvas, UiTheme.Dim);
+        var panel = root.AddComponent<ControlsPanel>();
+        root.AddComponent<BackPanel>(b => b.onBack = panel.Back);
+        var card = UiKit.Card("Card", root, UiBox.Center(0f, 0f, 1220f, 690f));
+        UiKit.Label(card, "Title", "CONTROLS AND ACCESSIBILITY", UiBox.TopCenter(0f, 16f, 1000f, 40f), UiTheme.HeadingSize, UiTheme.Ink, TextAnchor.MiddleCenter, bold: true);
+        UiKit.Label(card, "ActionHeading", "ACTION", UiBox.TopLeft(40f, 64f, 200f, 22f), UiTheme.SmallSize, UiTheme.Muted, bold: true);
+        UiKit.Label(card, "KeyHeading", "MOUSE AND KEYBOARD", UiBox.TopLeft(250f, 64f, 210f, 22f), UiTheme.SmallSize, UiTheme.Muted, bold: true);
+        UiKit.Label(card, "PadHeading", "GAMEPAD", UiBox.TopLeft(470f, 64f, 170f, 22f), UiTheme.SmallSize, UiTheme.Muted, bold: true);
+        foreach (var row in ActionTable.All)
+        {
+            var y = BindingRowTop + (int)row.Action * BindingRowPitch;
+            UiKit.Label(card, "Action." + row.Action, row.Label, UiBox.TopLeft(40f, y, 200f, 27f), UiTheme.SmallSize, UiTheme.Ink, TextAnchor.MiddleLeft);
+            panel.keyLabels[(int)row.Action] = BindingButton(card, panel, row.Action, pad: false, UiBox.TopLeft(250f, y, 210f, 27f));
+            panel.padLabels[(int)row.Action] = BindingButton(card, panel, row.Action, pad: true, UiBox.TopLeft(470f, y, 170f, 27f));
+        }
+
+        const float x = 690f;
+        UiKit.Label(card, "SensitivityLabel", "MOUSE SENSITIVITY", UiBox.TopLeft(x, 64f, 490f, 22f), UiTheme.SmallSize, UiTheme.Muted, bold: true);
+        panel.mouseSensitivity = UiKit.Slider(card, "MouseSensitivitySlider", UiBox.TopLeft(x, 90f, 490f, 30f), 0f, MissionPanels.SenstivityMax, interactive: true);
+        panel.mouseSensitivity.onValueChanged.AddPersistentListener(panel, nameof(ControlsPanel.SetMouseSensitivity));
+        UiKit.Label(card, "PadLookLabel", "GAMEPAD LOOK SPEED", UiBox.TopLeft(x, 130f, 490f, 22f), UiTheme.SmallSize, UiTheme.Muted, bold: true);
+        panel.padLookSpeed = UiKit.Slider(card, "PadLookSpeedSlider", UiBox.TopLeft(x, 156f, 490f, 30f), AccessSettings.MinPadLookSpeed, AccessSettings.MaxPadLookSpeed, interactive: true);
+        panel.padLookSpeed.onValueChanged.AddPersistentListener(panel, nameof(ControlsPanel.SetPadLookSpeed));
+        panel.scopeHold = UiKit.Toggle(card, "ScopeHoldToggle", "Scope up only while held", UiBox.TopLeft(x, 200f, 490f, 40f));
+        panel.scopeHold.onValueChanged.AddPersistentListener(panel, nameof(ControlsPanel.SetScopeHold));
+        panel.runToggle = UiKit.Toggle(card, "RunToggleToggle", "A press starts and stops running", UiBox.TopLeft(x, 246f, 490f, 40f));
+        panel.runToggle.onValueChanged.AddPersistentListener(panel, nameof(ControlsPanel.SetRunToggle));
+        UiKit.Label(card, "TextSizeLabel", "TEXT SIZE", UiBox.TopLeft(x, 300f, 490f, 22f), UiTheme.SmallSize, UiTheme.Muted, bold: true);
+        for (var i = 0; i < AccessSettings.TextSizes.Length; i++)
+        {
+            var size = AccessSettings.TextSizes[i];
+            panel.textSizeButtons[i] = UiKit.Button(card, "TextSize" + size, $"{size} %", UiBox.TopLeft(x + i * 166f, 326f, 156f, 40f), ButtonStyle.Secondary, UiTheme.SmallSize)
+                .Bind(panel, nameof(ControlsPanel.SetTextSize), size);
+        }
+        panel.captions = UiKit.Toggle(card, "CaptionsToggle", "Captions for sounds", UiBox.TopLeft(x, 380f, 490f, 40f));
+        panel.captions.onValueChanged.AddPersistentListener(panel, nameof(ControlsPanel.SetCaptions));
+        UiKit.Label(card, "Note", "Click a control, then press the new key or button. The pad's Start always pauses.", UiBox.TopLeft(x, 432f, 490f, 48f), UiTheme.SmallSize, UiTheme.Muted);
+        UiKit.Button(card, "ResetControls", "Reset to defaults", UiBox.BottomLeft(x, 30f, 230f, 54f), ButtonStyle.Ghost, UiTheme.SmallSize)
+            .Bind(panel, nameof(ControlsPanel.ResetToDefaults));
+        UiKit.Button(card, "ControlsOK", "OK", UiBox.BottomRight(40f, 30f, 200f, 54f), ButtonStyle.Primary).Bind(panel, nameof(ControlsPanel.Close));
+
+        panel.listenOverlay = UiKit.Hidden(Prompt(root, "ListenPrompt", out panel.listenText));
+        panel.swapOverlay = UiKit.Hidden(Prompt(root, "SwapPrompt", out panel.swapText));
+        UiKit.Button(panel.swapOverlay.transform.GetChild(0).gameObject, "SwapConfirm", "Swap", UiBox.BottomCenter(-90f, 22f, 160f, 50f), ButtonStyle.Primary)
+            .Bind(panel, nameof(ControlsPanel.ConfirmSwap));
+        UiKit.Button(panel.swapOverlay.transform.GetChild(0).gameObject, "SwapCancel", "Cancel", UiBox.BottomCenter(90f, 22f, 160f, 50f), ButtonStyle.Secondary)
+            .Bind(panel, nameof(ControlsPanel.CancelSwap));
+        return panel;
+    }
+
+    /// <summary>A binding's button, named "Bind.Key.Reload" or "Bind.Pad.Reload"; a fixed control is shown but takes no click.</summary>
+    private static Text BindingButton(GameObject card, ControlsPanel panel, PlayerAction action, bool pad, UiBox box)
+    {
+        var which = (pad ? "Pad." : "Key.") + action;
+        var fixedControl = !PlayerBindings.CanRebind(action, pad);
+        var button = UiKit.Button(card, "Bind." + which, "", box, fixedControl ? ButtonStyle.Ghost : ButtonStyle.Secondary, UiTheme.SmallSize);
+        if (fixedControl)
+        {
+            button.interactable = false;
+        }
+        else
+        {
+            button.Bind(panel, nameof(ControlsPanel.Listen), which);
+        }
+        return button.GetComponentInChildren<Text>()!;
+    }
+
+    /// <summary>A prompt card over the whole panel, which takes every click while it is up.</summary>
+    private static GameObject Prompt(GameObject root, string name, out Text? message)
+    {
+        var overlay = UiKit.Blocker(name, root, UiTheme.Dim);
+        var card = UiKit.Card("Card", overlay, UiBox.Center(0f, 0f, 560f, 200f));
+        message = UiKit.Label(card, "Message", "", UiBox.TopCenter(0f, 24f, 500f, 80f), UiTheme.BodySize, UiTheme.Ink, TextAnchor.MiddleCenter);
+        return overlay;
+    }
+}
