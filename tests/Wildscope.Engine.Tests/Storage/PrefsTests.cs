@@ -84,6 +84,29 @@ public sealed class PrefsTests : EngineTest, IDisposable
     }
 
     [Fact]
+    public void A_store_whose_journal_cannot_follow_it_aside_stays_in_place_with_its_journal()
+    {
+        var path = _folder.File(PrefStore.FileName);
+        Prefs.Open(_folder.Path);
+        Prefs.SetInt("Cash", 1000);
+        Prefs.Close();
+        byte[] wal = [1, 2, 3];
+        File.WriteAllBytes(path + "-wal", wal);
+        var store = File.ReadAllBytes(path);
+        // Whatever second the move is made in, a folder already stands where the journal would go.
+        var now = DateTime.Now;
+        for (var second = -1; second <= 30; second++)
+        {
+            Directory.CreateDirectory($"{path}.old-{now.AddSeconds(second):yyyyMMdd-HHmmss}-wal");
+        }
+
+        Assert.Null(PrefStore.SetAside(_folder.Path));
+
+        Assert.Equal(store, File.ReadAllBytes(path));
+        Assert.Equal(wal, File.ReadAllBytes(path + "-wal"));
+    }
+
+    [Fact]
     public void A_data_folder_that_cannot_be_created_falls_back_to_memory()
     {
         var blocker = _folder.File("not-a-folder");
