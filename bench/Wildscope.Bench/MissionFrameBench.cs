@@ -9,7 +9,8 @@ namespace Wildscope.Bench;
 /// Cost of one frame of the hunting scene at the hardest level of the largest species, stepped at
 /// 60 fps with the bot playing, and what such a frame allocates. Only the runtime's frame is timed
 /// and counted, not the bot's look at the game before it. Frames with a bullet flying, hit effects
-/// alive or the game's clock not at normal speed are kept apart. The bot settles this mission within
+/// alive or the game's clock not at normal speed are kept apart, and reported with the calm ones
+/// together as every frame of the mission. The bot settles this mission within
 /// about a quarter of a minute, so each run stops when its outcome is known (or the scene changes)
 /// and gen-0 collections are scaled to a minute from all the frames timed.
 /// </summary>
@@ -32,6 +33,7 @@ public static class MissionFrameBench
     {
         var calm = new Figures();
         var shot = new Figures();
+        var all = new Figures();
         var gen0PerMinute = new List<double>();
         var calmFrames = new List<double>();
         var shotFrames = new List<double>();
@@ -42,12 +44,14 @@ public static class MissionFrameBench
             var (calmRun, shotRun, gen0) = OneRun(run);
             calm.Add(calmRun);
             shot.Add(shotRun);
+            all.Add(Samples.Both(calmRun, shotRun));
             calmFrames.Add(calmRun.Count);
             shotFrames.Add(shotRun.Count);
             gen0PerMinute.Add(gen0 * 3600.0 / (calmRun.Count + shotRun.Count));
         }
         calm.Report(table, "mission frame", $"{calmFrames.Sum()} frames in {Runs} runs");
         shot.Report(table, "mission frame, shot in progress", $"{shotFrames.Sum()} frames in {Runs} runs");
+        all.Report(table, "mission frame, every frame", $"{calmFrames.Sum() + shotFrames.Sum()} frames in {Runs} runs");
         table.AddRuns("gen-0 collections per minute of play", gen0PerMinute, "", "scaled from each run's frames; the bot's own allocations count too");
         Runtime.Reset();
     }
@@ -118,6 +122,15 @@ public static class MissionFrameBench
         {
             Times.Add(ms);
             Bytes.Add(bytes);
+        }
+
+        /// <summary>Two runs' frames as one; made after the run, so it adds nothing to its gen-0 count.</summary>
+        public static Samples Both(Samples a, Samples b)
+        {
+            var both = new Samples();
+            both.Times.AddRange(a.Times.Concat(b.Times));
+            both.Bytes.AddRange(a.Bytes.Concat(b.Bytes));
+            return both;
         }
     }
 

@@ -14,7 +14,7 @@ MissionFrameBench.Run(table);
 StoreWriteBench.Run(table);
 AdUnitsBench.Run(table);
 PhysicsBench.Run(table);
-WindowBench.Run(table);
+WindowBench.Run(table, Path.GetDirectoryName(Path.GetFullPath(json))!);
 SoakBench.Run(table);
 table.Print();
 table.WriteJson(json);

@@ -14,9 +14,9 @@ public static class WindowBench
 {
     private const string Flag = "--bench-render";
 
-    public static void Run(ResultTable table)
+    public static void Run(ResultTable table, string shots)
     {
-        var figures = Measure(out var why);
+        var figures = Measure(Path.GetFullPath(shots), out var graphics, out var why);
         if (figures == null)
         {
             foreach (var name in new[] { "start-up to the first menu frame", "render, unscoped / bare loop", "render, scoped / bare loop" })
@@ -26,20 +26,50 @@ public static class WindowBench
             return;
         }
         table.AddRuns("start-up to the first menu frame", figures["startup-ms"], "ms", "window process start to exit after one frame");
+        var first = figures["first-frames-ms"];
+        var next = figures["next-first-frames-ms"];
+        for (var i = 0; i < first.Count; i++)
+        {
+            table.Add($"render, hunting frame {i + 1}", first[i], "ms", i == 0 ? "drawn and swapped, from the scene's start" : "");
+        }
+        for (var i = 0; i < next.Count; i++)
+        {
+            table.Add($"render, next mission's hunting frame {i + 1}", next[i], "ms", i == 0 ? "after the menu, its scenery's merge kept; the first includes the scene's build" : "");
+        }
         var bare = Median(figures["bare-fps"]);
-        table.AddRuns("render, bare loop", figures["bare-fps"], "fps", $"{figures["bare-triangles"][0]} triangles, 1280×720");
-        table.AddRuns("render, unscoped", figures["unscoped-fps"], "fps", $"{figures["triangles"][0]} triangles at most");
+        var cover = figures["bare-cover"][0];
+        table.AddRuns("render, bare loop", figures["bare-fps"], "fps", $"{figures["bare-triangles"][0]} triangles, 1280×720, covers {cover:P0} of the screen");
+        table.AddRuns("render, unscoped", figures["unscoped-fps"], "fps", $"{figures["triangles"][0]} triangles at most; {graphics}, anti-aliasing {Samples(figures["samples"][0])}");
+        table.AddRuns("render, unscoped, anti-aliasing off", figures["unscoped-fps-0x"], "fps");
+        table.AddRuns("render, unscoped, anti-aliasing 4×", figures["unscoped-fps-4x"], "fps");
+        table.Add("render, draw calls a frame", figures["draw-calls"][0], "", "unscoped, 3D meshes after culling");
+        table.Add("render, state changes a frame", figures["state-changes"][0], "", "shader, culling and surface switches between those draws");
         table.AddRuns("render, scoped", figures["scoped-fps"], "fps");
-        table.AddRuns("render, unscoped / bare loop", [.. figures["unscoped-fps"].Select(f => f / bare)], "");
-        table.AddRuns("render, scoped / bare loop", [.. figures["scoped-fps"].Select(f => f / bare)], "");
+        if (cover >= MinBareCover)
+        {
+            table.AddRuns("render, unscoped / bare loop", [.. figures["unscoped-fps"].Select(f => f / bare)], "");
+            table.AddRuns("render, scoped / bare loop", [.. figures["scoped-fps"].Select(f => f / bare)], "");
+        }
+        else
+        {
+            var flatters = $"the bare loop covers {cover:P0} of the screen, under {MinBareCover:P0}, so its rate flatters nothing";
+            table.NotMeasured("render, unscoped / bare loop", flatters);
+            table.NotMeasured("render, scoped / bare loop", flatters);
+        }
         // The same draws without the game: what is left of the gap is the GL's cost for this scene's geometry.
         var replay = Median(figures["replay-fps"]);
         table.AddRuns("render, replay of one unscoped frame", figures["replay-fps"], "fps", $"{figures["replay-triangles"][0]} triangles, its draws alone");
         table.AddRuns("render, unscoped / replay", [.. figures["unscoped-fps"].Select(f => f / replay)], "", "1 = the game adds nothing to its draws");
     }
 
-    private static Dictionary<string, List<double>>? Measure(out string why)
+    /// <summary>The share of the screen the bare loop's plane must cover for its rate to stand for a full view.</summary>
+    private const double MinBareCover = 0.6;
+
+    private static string Samples(double samples) => samples == 0 ? "off" : $"{samples}×";
+
+    private static Dictionary<string, List<double>>? Measure(string shots, out string graphics, out string why)
     {
+        graphics = "";
         var root = RepositoryRoot();
         var desktop = Path.Combine(root, "src", "Wildscope.Desktop");
         if (Execute("dotnet", ["build", "-c", "Release", "-v", "q", desktop], out _) != 0)
@@ -56,15 +86,17 @@ public static class WindowBench
             return null;
         }
         var code = xvfb != null
-            ? Execute(xvfb, ["-a", "-s", "-screen 0 1280x720x24", game, Flag], out var output)
-            : Execute(game, [Flag], out output);
+            ? Execute(xvfb, ["-a", "-s", "-screen 0 1280x720x24", game, Flag, shots], out var output)
+            : Execute(game, [Flag, shots], out output);
         if (code != 0)
         {
             why = $"the render mode exited with {code}";
             return null;
         }
         why = "";
-        return output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
+        var lines = output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        graphics = lines.FirstOrDefault(line => line.StartsWith("graphics ", StringComparison.Ordinal))?["graphics ".Length..] ?? "unknown graphics";
+        return lines
             .Select(line => line.Split(' '))
             .Where(parts => parts.Length > 1 && parts.Skip(1).All(p => double.TryParse(p, CultureInfo.InvariantCulture, out _)))
             .ToDictionary(parts => parts[0], parts => parts.Skip(1).Select(p => double.Parse(p, CultureInfo.InvariantCulture)).ToList());

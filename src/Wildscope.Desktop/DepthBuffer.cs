@@ -1,35 +1,21 @@
-using System.Runtime.InteropServices;
-
 namespace Wildscope.Desktop;
 
 /// <summary>
 /// Clears only the depth buffer, for cameras that draw over the ones below them. raylib has no
-/// call for it, so glClear is taken from the system's OpenGL library.
+/// call for it, so glClear is looked up beside it.
 /// </summary>
-internal static class DepthBuffer
+internal static unsafe class DepthBuffer
 {
     private const uint GlDepthBufferBit = 0x00000100;
-    private static readonly GlClear? Clear = Load();
-
-    [UnmanagedFunctionPointer(CallingConvention.Winapi)]
-    private delegate void GlClear(uint mask);
+    private static readonly IntPtr Clear = GlLibrary.Function("glClear");
 
     /// <summary>Clears depth, after flushing what raylib has batched so far.</summary>
     public static void ClearDepth()
     {
         Raylib_cs.Rlgl.DrawRenderBatchActive();
-        Clear?.Invoke(GlDepthBufferBit);
-    }
-
-    private static GlClear? Load()
-    {
-        foreach (var name in new[] { "libGL.so.1", "libGL.so", "opengl32.dll", "/System/Library/Frameworks/OpenGL.framework/OpenGL" })
+        if (Clear != IntPtr.Zero)
         {
-            if (NativeLibrary.TryLoad(name, out var lib) && NativeLibrary.TryGetExport(lib, "glClear", out var fn))
-            {
-                return Marshal.GetDelegateForFunctionPointer<GlClear>(fn);
-            }
+            ((delegate* unmanaged<uint, void>)Clear)(GlDepthBufferBit);
         }
-        return null;
     }
 }

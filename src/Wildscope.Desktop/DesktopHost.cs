@@ -3,6 +3,7 @@ using Raylib_cs;
 using Wildscope.Automation;
 using Wildscope.Controls;
 using Wildscope.Engine;
+using Wildscope.Mission;
 
 namespace Wildscope.Desktop;
 
@@ -19,7 +20,8 @@ public sealed class DesktopHost(LaunchOptions options, string scene, string data
         var warmer = new StartupWarmer();
         RaylibLog.Route();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        // No multisampling hint: anti-aliasing is drawn offscreen, so the setting applies without a restart.
+        var flags = ConfigFlags.ResizableWindow;
         Raylib.SetConfigFlags(options.Vsync ? flags | ConfigFlags.VSyncHint : flags);
         Raylib.InitWindow(options.Width, options.Height, "Wildscope");
         if (!Raylib.IsWindowReady())
@@ -27,6 +29,8 @@ public sealed class DesktopHost(LaunchOptions options, string scene, string data
             Console.Error.WriteLine(LaunchChecks.NoWindow("the windowing library could not make one"));
             return LaunchChecks.FailureExitCode;
         }
+        var graphics = GlLibrary.Renderer();
+        GameSettings.automaticAntiAliasing = AntiAliasing.DefaultFor(graphics);
         // Escape is the game's back key, never a silent quit.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(LaunchOptions.MinWidth, LaunchOptions.MinHeight);
@@ -49,7 +53,9 @@ public sealed class DesktopHost(LaunchOptions options, string scene, string data
         }
 
         var runtime = WildscopeGame.StartRun(scene, dataDir, options.Seeds);
+        Log.Info($"Graphics: {(graphics.Length > 0 ? graphics : "unknown")}; anti-aliasing {AntiAliasingName(GameSettings.antiAliasing)}");
         var renderer = new SceneRenderer();
+        var target = new MultisampleTarget();
         var ui = new UIRenderer(fonts);
         var ads = new AdRenderer(fonts);
         var widgetMap = WidgetMap.FromEnvironment();
@@ -74,8 +80,10 @@ public sealed class DesktopHost(LaunchOptions options, string scene, string data
             var shoot = PlayerBindings.Down(PlayerAction.Screenshot);
 
             Raylib.BeginDrawing();
+            target.Begin(GameSettings.antiAliasing);
             renderer.Draw();
             LayerPainter.Draw(ui, ads);
+            target.End();
             if (frame == limit && options.ScreenshotPath != null)
             {
                 shotFailed = !Screenshot.Save(options.ScreenshotPath);
@@ -90,6 +98,7 @@ public sealed class DesktopHost(LaunchOptions options, string scene, string data
         Prefs.Close();
         Audio.backend.Close();
         renderer.Dispose();
+        target.Dispose();
         ui.Dispose();
         ads.Dispose();
         fonts.Dispose();
@@ -97,6 +106,8 @@ public sealed class DesktopHost(LaunchOptions options, string scene, string data
         // The screenshot asked for on the command line is the run's result.
         return shotFailed ? LaunchChecks.FailureExitCode : 0;
     }
+
+    private static string AntiAliasingName(int samples) => samples == 0 ? "off" : $"{samples}x";
 
     /// <summary>A new file in the data folder's screenshots folder, named by the time it was taken.</summary>
     private string ScreenshotPath()

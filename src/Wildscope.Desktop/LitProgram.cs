@@ -40,6 +40,9 @@ internal sealed unsafe class LitProgram : IDisposable
     /// <summary>The shader as a raylib material, for the render bench's bare loop.</summary>
     public Raylib_cs.Material Material => _material;
 
+    /// <summary>Surface switches sent since the counter was last reset, for the render bench.</summary>
+    public int SwitchesSent { get; set; }
+
     /// <summary>The sun, ambient light, fog and eye of one camera's pass.</summary>
     public void SetScene(Vector3 sunDirection, Vector3 sunColor, Vector3 ambient, Vector3 fogColor, float fogDensity, Vector3 viewPosition)
     {
@@ -68,6 +71,7 @@ internal sealed unsafe class LitProgram : IDisposable
         {
             Raylib.SetShaderValue(_shader, location, value, ShaderUniformDataType.Float);
             last = value;
+            SwitchesSent++;
         }
     }
 }

@@ -2,9 +2,9 @@ using System.Reflection;
 using Wildscope.Automation;
 using Wildscope.Desktop;
 
-if (args is [RenderBench.Flag])
+if (args is [RenderBench.Flag, var shots])
 {
-    return RenderBench.Run();
+    return RenderBench.Run(shots);
 }
 if (args is [WindowIcon.Flag, var iconPath])
 {

@@ -11,9 +11,10 @@ namespace Wildscope.Desktop;
 /// <summary>
 /// The hidden --bench-render mode that the bench runs: start-up of the real game to its first main
 /// menu frame (child processes of this one), then frames per second of the hunting view at the
-/// hardest lion level, unscoped and scoped; the last unscoped frame's own draws replayed with no
-/// game; then a bare raylib loop that draws as many triangles with the same lit shader. Prints one
-/// "name value…" line per figure, a value per run.
+/// hardest lion level, unscoped (at the default anti-aliasing, off and 4×) and scoped, its first
+/// five frames and its draw calls; the last unscoped frame's own draws replayed with no game; then a
+/// bare raylib loop that draws as many triangles with the same lit shader. Prints one "name value…"
+/// line per figure, a value per run, and saves the views it times as PNGs in a folder.
 /// </summary>
 internal static class RenderBench
 {
@@ -24,21 +25,24 @@ internal static class RenderBench
     private const int Runs = 5;
     private const double RunSeconds = 2.0;
 
-    public static int Run()
+    public static int Run(string shots)
     {
         StartUps();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(Width, Height, "Wildscope bench");
         if (!Raylib.IsWindowReady())
         {
             Console.Error.WriteLine("Cannot open a window.");
             return 1;
         }
+        var graphics = GlLibrary.Renderer();
+        GameSettings.automaticAntiAliasing = AntiAliasing.DefaultFor(graphics);
+        Console.WriteLine("graphics " + graphics);
+        Directory.CreateDirectory(shots);
         var dataDir = Directory.CreateTempSubdirectory("wildscope-render-").FullName;
         try
         {
-            Mission(dataDir);
+            Mission(dataDir, shots);
         }
         finally
         {
@@ -71,7 +75,7 @@ internal static class RenderBench
     }
 
     /// <summary>The hunting view drawn as the window host draws it, then the bare loop while its shader is loaded.</summary>
-    private static void Mission(string dataDir)
+    private static void Mission(string dataDir, string shots)
     {
         using var fonts = new FontLibrary();
         TextLayout.measurer = fonts;
@@ -84,24 +88,60 @@ internal static class RenderBench
         using var renderer = new SceneRenderer();
         using var ui = new UIRenderer(fonts);
         using var ads = new AdRenderer(fonts);
+        using var target = new MultisampleTarget();
         var triangles = 0;
+        var samples = GameSettings.automaticAntiAliasing;
+        string? shot = null;
         void Frame()
         {
             runtime.Frame(Raylib.GetFrameTime());
             Raylib.BeginDrawing();
+            target.Begin(samples);
             renderer.Draw();
             LayerPainter.Draw(ui, ads);
+            target.End();
+            if (shot != null)
+            {
+                Screenshot.Save(Path.Combine(shots, shot));
+                shot = null;
+            }
             Raylib.EndDrawing();
             triangles = Math.Max(triangles, renderer.DrawnTriangles);
         }
-        Repeat(120, Frame);
+        List<double> FirstFrames()
+        {
+            var first = new List<double>();
+            for (var i = 0; i < 5; i++)
+            {
+                var start = Stopwatch.GetTimestamp();
+                Frame();
+                first.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            }
+            return first;
+        }
+        Print("first-frames-ms", FirstFrames());
+        Repeat(115, Frame);
         // Counted over the timed frames only: the first frames draw static scenery unmerged.
         triangles = 0;
         Print("unscoped-fps", Rates(Frame));
+        Print("draw-calls", [renderer.DrawnMeshes]);
+        Print("state-changes", [renderer.StateChanges]);
+        Print("samples", [target.Samples]);
+        shot = "render-unscoped.png";
+        Frame();
+        foreach (var level in new[] { 0, AntiAliasing.OnGpu })
+        {
+            samples = level;
+            Repeat(10, Frame);
+            Print($"unscoped-fps-{level}x", Rates(Frame));
+        }
+        samples = GameSettings.automaticAntiAliasing;
         void Replay()
         {
             Raylib.BeginDrawing();
+            target.Begin(samples);
             renderer.Redraw();
+            target.End();
             Raylib.EndDrawing();
         }
         Print("replay-fps", Rates(Replay));
@@ -109,39 +149,96 @@ internal static class RenderBench
         input.HoldMouse(1);
         Repeat(60, Frame);
         Print("scoped-fps", Rates(Frame));
+        shot = "render-scoped.png";
+        Frame();
         input.ReleaseMouse(1);
         Print("triangles", [triangles]);
+        // The next mission, after a look at the menu: the same world built again.
+        SceneManager.LoadScene("MainMenu");
+        Repeat(30, Frame);
+        SceneManager.LoadScene("GamePlay");
+        Print("next-first-frames-ms", FirstFrames());
         runtime.Quit();
         Prefs.Close();
-        Bare(renderer.LitMaterial, triangles);
+        Bare(renderer.LitMaterial, triangles, target, samples, Path.Combine(shots, "render-bare.png"));
     }
 
-    /// <summary>One plane of at least that many triangles, drawn with the game's lit material each frame.</summary>
-    private static void Bare(Raylib_cs.Material material, int triangles)
+    /// <summary>
+    /// A plane of at least that many triangles in tiles, drawn with the game's lit material and
+    /// anti-aliasing each frame; its picture is saved and the share of the screen it covers printed.
+    /// </summary>
+    private static void Bare(Raylib_cs.Material material, int triangles, MultisampleTarget target, int samples, string shot)
     {
-        var side = (int)Math.Ceiling(Math.Sqrt(Math.Max(triangles, 2) / 2.0));
-        var plane = Raylib.GenMeshPlane(400f, 400f, side, side);
+        const float side = 400f;
+        var plane = BarePlane.For(triangles);
+        var cell = side / plane.Cells;
+        var tiles = plane.Tiles().Select(t =>
+        {
+            var mesh = Raylib.GenMeshPlane(t.CellsX * cell, t.CellsZ * cell, t.CellsX, t.CellsZ);
+            var centre = new Vector3((t.FirstX + t.CellsX * 0.5f) * cell - side * 0.5f, 0f, (t.FirstZ + t.CellsZ * 0.5f) * cell - side * 0.5f);
+            return (Mesh: mesh, World: Matrix4x4.Transpose(Matrix4x4.CreateTranslation(centre)));
+        }).ToList();
         var view = new Camera3D
         {
-            Position = new Vector3(0f, 40f, -150f),
+            // Steep enough that the plane fills the whole screen, as the ground and hills of a hunting view do.
+            Position = new Vector3(0f, 150f, -40f),
             Target = Vector3.Zero,
             Up = Vector3.UnitY,
             FovY = 60f,
             Projection = CameraProjection.Perspective,
         };
+        var background = Raylib_cs.Color.SkyBlue;
+        // The game's last pass left its own clip planes behind.
+        Rlgl.SetClipPlanes(1f, 2000f);
+        void Draw()
+        {
+            target.Begin(samples);
+            Raylib.ClearBackground(background);
+            Raylib.BeginMode3D(view);
+            foreach (var (mesh, world) in tiles)
+            {
+                Raylib.DrawMesh(mesh, material, world);
+            }
+            Raylib.EndMode3D();
+            target.End();
+        }
         void Frame()
         {
             Raylib.BeginDrawing();
-            Raylib.ClearBackground(Raylib_cs.Color.SkyBlue);
-            Raylib.BeginMode3D(view);
-            Raylib.DrawMesh(plane, material, Matrix4x4.Identity);
-            Raylib.EndMode3D();
+            Draw();
             Raylib.EndDrawing();
         }
         Repeat(120, Frame);
         Print("bare-fps", Rates(Frame));
-        Print("bare-triangles", [plane.TriangleCount]);
-        Raylib.UnloadMesh(plane);
+        Print("bare-triangles", [tiles.Sum(t => t.Mesh.TriangleCount)]);
+        Raylib.BeginDrawing();
+        Draw();
+        Print("bare-cover", [Cover(background)]);
+        Screenshot.Save(shot);
+        Raylib.EndDrawing();
+        foreach (var (mesh, _) in tiles)
+        {
+            Raylib.UnloadMesh(mesh);
+        }
+    }
+
+    /// <summary>Share of the drawn screen that is not the background colour.</summary>
+    private static unsafe double Cover(Raylib_cs.Color background)
+    {
+        var image = Raylib.LoadImageFromScreen();
+        var pixels = (Raylib_cs.Color*)image.Data;
+        var count = image.Width * image.Height;
+        var drawn = 0;
+        for (var i = 0; i < count; i++)
+        {
+            var p = pixels[i];
+            if (p.R != background.R || p.G != background.G || p.B != background.B)
+            {
+                drawn++;
+            }
+        }
+        Raylib.UnloadImage(image);
+        return (double)drawn / count;
     }
 
     private static void Repeat(int frames, Action frame)

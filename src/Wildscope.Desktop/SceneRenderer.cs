@@ -24,6 +24,9 @@ internal sealed class SceneRenderer : IDisposable
     private readonly Frustum _frustum = new();
     private readonly List<CameraPass> _passes = [];
     private int _passCount;
+    private LitProgram? _lastProgram;
+    private int _programChanges;
+    private int _cullingChanges;
 
     /// <summary>The draw calls of 3D meshes in the last frame (after culling).</summary>
     public int DrawnMeshes { get; private set; }
@@ -31,14 +34,16 @@ internal sealed class SceneRenderer : IDisposable
     /// <summary>The triangles those calls drew; the render bench draws as many without the game.</summary>
     public int DrawnTriangles { get; private set; }
 
+    /// <summary>Shader, culling and surface-switch changes between the last frame's draws, for the render bench.</summary>
+    public int StateChanges => _programChanges + _cullingChanges + _flat.SwitchesSent + _smooth.SwitchesSent;
+
     /// <summary>The lit shader the world's flat faces are drawn with, for the render bench's bare loop.</summary>
     public Raylib_cs.Material LitMaterial => _flat.Material;
 
     /// <summary>Draws every camera's view; nothing but the background when there is no camera.</summary>
     public void Draw()
     {
-        DrawnMeshes = 0;
-        DrawnTriangles = 0;
+        ResetCounts();
         var registry = RenderRegistry.Current;
         _static.Update(registry);
         _dynamic.BeginFrame();
@@ -63,8 +68,7 @@ internal sealed class SceneRenderer : IDisposable
     /// </summary>
     public void Redraw()
     {
-        DrawnMeshes = 0;
-        DrawnTriangles = 0;
+        ResetCounts();
         for (var i = 0; i < _passCount; i++)
         {
             Render(_passes[i], particles: false);
@@ -79,6 +83,17 @@ internal sealed class SceneRenderer : IDisposable
         _flat.Dispose();
         _smooth.Dispose();
         _sky.Dispose();
+    }
+
+    private void ResetCounts()
+    {
+        DrawnMeshes = 0;
+        DrawnTriangles = 0;
+        _lastProgram = null;
+        _programChanges = 0;
+        _cullingChanges = 0;
+        _flat.SwitchesSent = 0;
+        _smooth.SwitchesSent = 0;
     }
 
     private CameraPass NextPass()
@@ -184,9 +199,15 @@ internal sealed class SceneRenderer : IDisposable
     {
         var program = item.Mesh.Smooth ? _smooth : _flat;
         var fogged = item.Fogged && RenderSettings.fog;
+        if (program != _lastProgram)
+        {
+            _lastProgram = program;
+            _programChanges++;
+        }
         if (item.DoubleSided)
         {
             Rlgl.DisableBackfaceCulling();
+            _cullingChanges += 2;
         }
         foreach (var piece in item.Mesh.Pieces)
         {

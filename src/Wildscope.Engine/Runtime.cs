@@ -27,6 +27,10 @@ public sealed class Runtime
     private double _fixedAccumulator;
     private int _batchDepth;
     private bool _destroyedThisFrame;
+    // Whether a behaviour may have become ready to start since the last pass over the pending list:
+    // most of that list is behaviours of inactive objects (species and templates not in play), so
+    // frames in which nothing was added, enabled or activated skip the pass.
+    private bool _startsDue;
     private string? _requestedScene;
 
     private Runtime()
@@ -258,6 +262,7 @@ public sealed class Runtime
         if (component is Behaviour behaviour)
         {
             _pendingStart.Add(behaviour);
+            _startsDue = true;
             var type = behaviour.GetType();
             _updaters.AddIfOverridden(behaviour, type);
             _fixedUpdaters.AddIfOverridden(behaviour, type);
@@ -390,6 +395,7 @@ public sealed class Runtime
         b.Awoken = false;
         b.Started = false;
         _pendingStart.Add(b);
+        _startsDue = true;
         _updaters.MoveToEnd(b);
         _fixedUpdaters.MoveToEnd(b);
         _lateUpdaters.MoveToEnd(b);
@@ -674,6 +680,11 @@ public sealed class Runtime
 
     private void RunStarts()
     {
+        if (!_startsDue)
+        {
+            return;
+        }
+        _startsDue = false;
         var count = _pendingStart.Count;
         var kept = 0;
         for (var i = 0; i < count; i++)
@@ -873,6 +884,7 @@ public sealed class Runtime
         if (b.enabled && !b.IsLive && !b.destroyed && b.gameObject.activeInHierarchy)
         {
             b.IsLive = true;
+            Current._startsDue |= !b.Started;
             Call(b, Callback.OnEnable);
         }
     }

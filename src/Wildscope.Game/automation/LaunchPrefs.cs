@@ -41,6 +41,7 @@ public static partial class LaunchPrefs
         [PrefKeys.HeadBob] = PrefKind.Int,
         [PrefKeys.RangeAutoShot] = PrefKind.Int,
         [PrefKeys.OnScreenControls] = PrefKind.Int,
+        [PrefKeys.AntiAliasing] = PrefKind.Int,
         [PrefKeys.Ballistics] = PrefKind.Int,
         [PrefKeys.BulletCamera] = PrefKind.Int,
         [PrefKeys.ScopeHintDone] = PrefKind.Int,

@@ -14,8 +14,10 @@ public static class GroundCover
     /// A tuft of five blades about height tall, leaning outwards at random. The blades stand on a
     /// small ring, each from one ring corner to the next, so neighbours share their root corners and
     /// a tuft costs the renderer ten corners instead of fifteen; grass is most of what it draws.
+    /// A far tuft (thinning given) leaves out the blades its viewer sees edge-on and takes fade of
+    /// the ground's colour.
     /// </summary>
-    public static void GrassTuft(MeshBuilder b, Vector3 at, float height, int seed)
+    public static void GrassTuft(MeshBuilder b, Vector3 at, float height, int seed, GrassThinning? thinning = null, Color ground = default, float fade = 0f)
     {
         var dry = Noise.Random01(seed, 3);
         Span<Vector3> ring = stackalloc Vector3[5];
@@ -33,8 +35,13 @@ public static class GroundCover
             var sideways = new Vector3(-outward.Z, 0, outward.X);
             var lean = (outward * (0.15f + 0.25f * Noise.Random01(seed + i, 7)) + sideways * (Noise.Random01(seed + i, 17) - 0.5f) * 0.3f) * height;
             var h = height * (0.6f + 0.5f * Noise.Random01(seed + i, 11));
+            var tip = foot + lean + Vector3.UnitY * h;
+            if (thinning != null && thinning.SeenEdgeOn(foot, Vector3.Cross(right - left, tip - left)))
+            {
+                continue;
+            }
             var color = Color.Lerp(Palette.Blade, Palette.BladeDry, dry * 0.7f + 0.3f * Noise.Random01(seed + i, 13));
-            b.Triangle(left, right, foot + lean + Vector3.UnitY * h, color);
+            b.Triangle(left, right, tip, Color.Lerp(color, ground, fade));
         }
     }
 

@@ -31,6 +31,12 @@ public sealed class HuntingWorld
     private const int Chunks = 4;
     private const int CellsPerChunk = 64;
 
+    /// <summary>Ground chunks farther than this from the stand are drawn with cells twice as wide: under the fog their facets look the same.</summary>
+    private const float FineGroundRadius = 100f;
+
+    /// <summary>Depth of the skirts that close the seams between fine and coarse ground chunks.</summary>
+    private const float SeamSkirt = 0.6f;
+
     private static readonly Vector2 CoverMin = new(-160f, -140f);
     private static readonly Vector2 CoverMax = new(160f, 210f);
 
@@ -178,9 +184,20 @@ public sealed class HuntingWorld
         Parallel.Invoke(
             () => field = terrain.BuildHeightField(corner, Chunks * CellsPerChunk, Size / (Chunks * CellsPerChunk)),
             () => Parallel.For(0, meshes.Length, k =>
-                meshes[k] = terrain.BuildMesh(corner + new Vector3(k % Chunks * chunk, 0f, k / Chunks * chunk), CellsPerChunk, chunk / CellsPerChunk)),
-            () => cover = new Planter(terrain, seed).CoverPatches(CoverMin, CoverMax, 40f, 900, 10, (x, z) => CoverDensity(terrain, x, z), (x, z) => Clear(x, z, 3f) ? 0f : 0.4f));
+            {
+                var origin = corner + new Vector3(k % Chunks * chunk, 0f, k / Chunks * chunk);
+                var cells = ChunkNear(origin, chunk) ? CellsPerChunk : CellsPerChunk / 2;
+                meshes[k] = terrain.BuildMesh(origin, cells, chunk / cells, SeamSkirt);
+            }),
+            () => cover = new Planter(terrain, seed) { Thinning = new GrassThinning(PlayerCenter) }.CoverPatches(CoverMin, CoverMax, 40f, 900, 10, (x, z) => CoverDensity(terrain, x, z), (x, z) => Clear(x, z, 3f) ? 0f : 0.4f));
         return new SharedGround(field!, meshes, cover);
+    }
+
+    // Whether any of the chunk's square lies within the fine radius of the stand.
+    private static bool ChunkNear(Vector3 origin, float side)
+    {
+        var nearest = Vector2.Clamp(PlayerCenter, new Vector2(origin.X, origin.Z), new Vector2(origin.X + side, origin.Z + side));
+        return Vector2.Distance(nearest, PlayerCenter) <= FineGroundRadius;
     }
 
     private sealed record SharedGround(HeightField Field, Mesh[] Chunks, Mesh?[] Cover);

@@ -17,7 +17,14 @@ public sealed class Planter(Terrain terrain, int seed)
         new(Color.white), new(new Color(0.9f, 0.96f, 0.88f)), new(new Color(1f, 0.95f, 0.84f)), new(new Color(0.86f, 0.92f, 0.9f)),
     ];
 
+    // An upright blade catches less of the sun and sky than the ground beneath it: a far blade fading
+    // into the ground takes a brighter colour, so that lit it matches the ground rather than darkening it.
+    private const float GroundLight = 1.2f;
+
     private static readonly Material CoverMaterial = new() { doubleSided = true };
+
+    /// <summary>Thins the grass for one viewpoint; none keeps every tuft everywhere.</summary>
+    public GrassThinning? Thinning { get; init; }
 
     /// <summary>Plants up to count trees at least spacing apart inside the area; returns their ground points.</summary>
     public IReadOnlyList<Vector3> Trees(Transform parent, int count, Vector2 min, Vector2 max, float spacing, Func<float, float, float> density)
@@ -138,14 +145,23 @@ public sealed class Planter(Terrain terrain, int seed)
             {
                 continue;
             }
+            if (Thinning is { } thinning && !thinning.Keeps(key, seed, x, z))
+            {
+                continue;
+            }
             var at = new Vector3(x, terrain.HeightAt(x, z) - 0.03f, z);
+            var height = 0.3f + 0.4f * Noise.Random01(key, seed + 12);
             if (i % 14 == 0)
             {
                 GroundCover.Flowers(b, at, key);
             }
+            else if (Thinning is { } far && far.DistanceTo(x, z) > far.KeepAll)
+            {
+                GroundCover.GrassTuft(b, at, height, key, far, terrain.ColorAt(x, z) * GroundLight, far.Fade(far.DistanceTo(x, z)));
+            }
             else
             {
-                GroundCover.GrassTuft(b, at, 0.3f + 0.4f * Noise.Random01(key, seed + 12), key);
+                GroundCover.GrassTuft(b, at, height, key);
             }
         }
         for (var i = 0; i < bushesPerChunk; i++)

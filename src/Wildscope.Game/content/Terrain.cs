@@ -58,11 +58,23 @@ public sealed class Terrain(int seed, float amplitude, float scale)
         return MathF.Sqrt(dx * dx + dz * dz) / (2f * step);
     }
 
-    /// <summary>A flat-shaded grid mesh of the terrain, coloured by height, slope and noise.</summary>
-    public Mesh BuildMesh(Vector3 origin, int cells, float cellSize)
+    /// <summary>
+    /// A flat-shaded grid mesh of the terrain, coloured by height, slope and noise. A skirt hangs that
+    /// deep from its edges, seen from both sides, so that beside a neighbour of another cell size the
+    /// slivers between the two edges show ground instead of the sky.
+    /// </summary>
+    public Mesh BuildMesh(Vector3 origin, int cells, float cellSize, float skirt = 0f)
     {
         var builder = new MeshBuilder();
         builder.HeightGrid(cells, cells, cellSize, origin, HeightAt, Shade);
+        if (skirt > 0f)
+        {
+            var side = cells * cellSize;
+            Skirt(builder, origin, Vector3.UnitX * cellSize, cells, skirt);
+            Skirt(builder, origin + Vector3.UnitZ * side, Vector3.UnitX * cellSize, cells, skirt);
+            Skirt(builder, origin, Vector3.UnitZ * cellSize, cells, skirt);
+            Skirt(builder, origin + Vector3.UnitX * side, Vector3.UnitZ * cellSize, cells, skirt);
+        }
         return builder.ToMesh("Terrain");
     }
 
@@ -80,8 +92,26 @@ public sealed class Terrain(int seed, float amplitude, float scale)
         return new HeightField(cells, cells, cellSize, origin, heights);
     }
 
+    private void Skirt(MeshBuilder builder, Vector3 from, Vector3 step, int cells, float depth)
+    {
+        for (var i = 0; i < cells; i++)
+        {
+            var a = from + step * i;
+            var b = a + step;
+            a.Y = HeightAt(a.X, a.Z);
+            b.Y = HeightAt(b.X, b.Z);
+            var color = Shade(a.X, a.Y, a.Z);
+            var down = Vector3.UnitY * depth;
+            builder.Facet(a, b, b - down, a - down, color);
+            builder.Facet(b, a, a - down, b - down, color);
+        }
+    }
+
     private float Rolling(float x, float z) =>
         Noise.Fractal(x / scale, z / scale, seed, 4) * amplitude + Noise.Value(x / (scale * 4f), z / (scale * 4f), seed + 7) * amplitude * 1.5f;
+
+    /// <summary>The ground's colour at (x, z), as its mesh has it there.</summary>
+    public Color ColorAt(float x, float z) => Shade(x, HeightAt(x, z), z);
 
     private Color Shade(float x, float y, float z)
     {

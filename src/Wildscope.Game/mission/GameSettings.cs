@@ -7,13 +7,16 @@ namespace Wildscope.Mission;
 /// The player's desktop settings, each under a key of its own in the store and read with its
 /// default while never set: master volume, a volume per sound bus, invert look, field of view,
 /// head bob, the frame-time overlay (the mission's own "FPS" key), the on-screen controls,
-/// ballistics and the bullet camera. Every change is written at once and counted,
+/// ballistics, the bullet camera and anti-aliasing. Every change is written at once and counted,
 /// so what applies a setting in a scene can tell that it should look again.
 /// </summary>
 public static class GameSettings
 {
     public const float MinFieldOfView = 60f;
     public const float MaxFieldOfView = 90f;
+
+    /// <summary>The anti-aliasing levels offered, in samples a pixel.</summary>
+    public static IReadOnlyList<int> AntiAliasingLevels { get; } = [0, 2, 4];
 
     /// <summary>Goes up with every change.</summary>
     public static int revision { get; private set; }
@@ -55,6 +58,19 @@ public static class GameSettings
     {
         get => Prefs.GetInt(PrefKeys.FPS) == 1;
         set => Write(() => Prefs.SetInt(PrefKeys.FPS, value ? 1 : 0));
+    }
+
+    /// <summary>
+    /// The anti-aliasing a player who never chose gets. The window sets it once it knows its graphics:
+    /// 4 on a GPU, 0 on a software renderer, where multisampling costs a third of the frame rate.
+    /// </summary>
+    public static int automaticAntiAliasing { get; set; } = 4;
+
+    /// <summary>Samples a pixel the world is drawn with, one of <see cref="AntiAliasingLevels"/>; a stored value between them reads as the one below.</summary>
+    public static int antiAliasing
+    {
+        get => Level(Prefs.GetInt(PrefKeys.AntiAliasing, automaticAntiAliasing));
+        set => Write(() => Prefs.SetInt(PrefKeys.AntiAliasing, Level(value)));
     }
 
     /// <summary>When the hunt draws its touch controls; a stored value outside the choices reads as automatic.</summary>
@@ -105,6 +121,8 @@ public static class GameSettings
         AudioBus.Music => PrefKeys.MusicVolume,
         _ => PrefKeys.InterfaceVolume,
     };
+
+    private static int Level(int samples) => AntiAliasingLevels.LastOrDefault(level => level <= samples);
 
     private static void Write(Action write)
     {

@@ -75,6 +75,9 @@ public static class PrefKeys
     /// <summary>float: the unscoped view's field of view in degrees, 60 to 90; absent reads as 60.</summary>
     public const string FieldOfView = "FieldOfView";
 
+    /// <summary>int: samples a pixel the window draws with, 0 (off), 2 or 4; absent reads as what suits the graphics (see GameSettings).</summary>
+    public const string AntiAliasing = "AntiAliasing";
+
     /// <summary>int: 0 keeps the view from bobbing while walking; absent reads as 1.</summary>
     public const string HeadBob = "HeadBob";
 

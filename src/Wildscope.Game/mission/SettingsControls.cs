@@ -20,6 +20,9 @@ public sealed class SettingsControls : Behaviour
     public Toggle? headBob;
     public Toggle? frameTimeOverlay;
 
+    /// <summary>The anti-aliasing level, as the label of the button that steps through them.</summary>
+    public Text? antiAliasingValue;
+
     /// <summary>The on-screen controls' choice, as the label of the button that steps through them.</summary>
     public Text? onScreenControlsValue;
 
@@ -41,6 +44,7 @@ public sealed class SettingsControls : Behaviour
         headBob?.SetIsOnWithoutNotify(GameSettings.headBob);
         frameTimeOverlay?.SetIsOnWithoutNotify(GameSettings.frameTimeOverlay);
         ShowFieldOfView();
+        ShowAntiAliasing();
         ShowOnScreenControls();
         ShowHuntChoices();
     }
@@ -66,6 +70,28 @@ public sealed class SettingsControls : Behaviour
     public void SetHeadBob(bool on) => GameSettings.headBob = on;
 
     public void SetFrameTimeOverlay(bool on) => GameSettings.frameTimeOverlay = on;
+
+    /// <summary>Steps anti-aliasing through the offered levels: off, 2×, 4×, and round again.</summary>
+    public void NextAntiAliasing()
+    {
+        var levels = GameSettings.AntiAliasingLevels;
+        var at = 0;
+        while (at < levels.Count && levels[at] != GameSettings.antiAliasing)
+        {
+            at++;
+        }
+        GameSettings.antiAliasing = levels[(at + 1) % levels.Count];
+        ShowAntiAliasing();
+    }
+
+    private void ShowAntiAliasing()
+    {
+        if (antiAliasingValue != null)
+        {
+            var level = GameSettings.antiAliasing;
+            antiAliasingValue.text = level == 0 ? "Off" : $"{level}×";
+        }
+    }
 
     /// <summary>Steps the on-screen controls' choice: automatic, always, never, and round again.</summary>
     public void NextOnScreenControls()

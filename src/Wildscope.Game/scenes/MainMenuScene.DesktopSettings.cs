@@ -41,6 +41,10 @@ public static partial class MainMenuScene
         controls.ambienceVolume = BusSlider(card, controls, "Ambience", 190f, 382f, nameof(SettingsControls.SetAmbienceVolume));
         controls.musicVolume = BusSlider(card, controls, "Music", 60f, 417f, nameof(SettingsControls.SetMusicVolume));
         controls.interfaceVolume = BusSlider(card, controls, "Buttons", 190f, 417f, nameof(SettingsControls.SetInterfaceVolume));
+        // Beside the OK button, under the right column's last row.
+        UiKit.Label(card, "AntiAliasingLabel", "Anti-aliasing", UiBox.TopLeft(550f, 470f, 130f, 28f), UiTheme.SmallSize, UiTheme.Muted, TextAnchor.MiddleLeft, bold: true);
+        var antiAliasing = UiKit.Button(card, "AntiAliasingButton", "4×", UiBox.TopLeft(680f, 470f, 120f, 28f), ButtonStyle.Secondary, UiTheme.SmallSize).Bind(controls, nameof(SettingsControls.NextAntiAliasing));
+        controls.antiAliasingValue = antiAliasing.GetComponentInChildren<Text>();
     }
 
     /// <summary>A small labelled slider for one sound bus's volume, in a two-by-two block at the card's lower left.</summary>

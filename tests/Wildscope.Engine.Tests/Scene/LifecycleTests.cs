@@ -40,6 +40,44 @@ public class LifecycleTests : EngineTest
         Assert.True(child.activeSelf);
     }
 
+    [Theory]
+    [InlineData("its object is activated")]
+    [InlineData("it is enabled")]
+    [InlineData("it is added")]
+    public void A_behaviour_starts_before_its_first_update_on_the_frame_it_wakes_after_idle_frames(string wake)
+    {
+        var obj = new GameObject("A");
+        var idle = new GameObject("Idle");
+        idle.SetActive(false);
+        idle.AddComponent<Probe>().label = "idle";
+        Probe? probe = null;
+        if (wake != "it is added")
+        {
+            probe = obj.AddComponent<Probe>();
+            probe.label = "a";
+            obj.SetActive(wake != "its object is activated");
+            probe.enabled = wake != "it is enabled";
+        }
+        Step(5);
+        Probe.Journal.Clear();
+
+        switch (wake)
+        {
+            case "its object is activated":
+                obj.SetActive(true);
+                break;
+            case "it is enabled":
+                probe!.enabled = true;
+                break;
+            default:
+                obj.AddComponent<Probe>().label = "a";
+                break;
+        }
+        Step();
+
+        Assert.Equal(["a.Start", "a.Update"], Probe.Journal.Where(call => call.EndsWith(".Start") || call.EndsWith(".Update")));
+    }
+
     [Fact]
     public void Disabling_a_behaviour_skips_its_updates_until_enabled_again()
     {

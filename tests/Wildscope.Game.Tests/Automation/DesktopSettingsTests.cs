@@ -90,6 +90,47 @@ public class DesktopSettingsTests
         Assert.True(read == value, $"{label}: read {value}");
     }
 
+    [Theory]
+    [InlineData(4, "4×", 1, 0, "Off")]
+    [InlineData(0, "Off", 2, 4, "4×")]
+    public void Anti_aliasing_starts_at_what_suits_the_graphics_and_its_button_stores_the_choice(int automatic, string shown, int clicks, int chosen, string shownAfter)
+    {
+        var before = GameSettings.automaticAntiAliasing;
+        GameSettings.automaticAntiAliasing = automatic;
+        try
+        {
+            using var menu = HeadlessGame.Start("MainMenu");
+            menu.Step(10);
+            Assert.True(menu.Click("SettingsButton"));
+            menu.Step(2);
+            Assert.Equal(shown, menu.Get<Text>("AntiAliasingButton/Label")!.text);
+            Assert.Equal(-1, menu.GetInt(PrefKeys.AntiAliasing, -1));
+
+            for (var i = 0; i < clicks; i++)
+            {
+                Assert.True(menu.Click("AntiAliasingButton"));
+                menu.Step();
+            }
+
+            Assert.Equal((chosen, chosen, shownAfter), (GameSettings.antiAliasing, menu.GetInt(PrefKeys.AntiAliasing), menu.Get<Text>("AntiAliasingButton/Label")!.text));
+        }
+        finally
+        {
+            GameSettings.automaticAntiAliasing = before;
+        }
+    }
+
+    [Theory]
+    [InlineData(-1, 0)]
+    [InlineData(1, 0)]
+    [InlineData(3, 2)]
+    [InlineData(8, 4)]
+    public void A_stored_anti_aliasing_between_the_levels_reads_as_the_one_below(int stored, int read)
+    {
+        using var game = HeadlessGame.Start("Splash", prefs: [new(PrefKeys.AntiAliasing, PrefValue.Of(stored))]);
+        Assert.Equal(read, GameSettings.antiAliasing);
+    }
+
     private static void DragToEnd(HeadlessGame game, string slider, bool right)
     {
         var strip = game.Find(slider + "/HandleArea")!.GetComponent<RectTransform>()!.screenRect;
