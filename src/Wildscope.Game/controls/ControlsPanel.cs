@@ -29,6 +29,9 @@ public sealed class ControlsPanel : Behaviour
     /// <summary>The card this panel opens over, hidden while it is open so its text does not show through.</summary>
     public GameObject? covered;
 
+    /// <summary>The scene's button sound.</summary>
+    public Action? click;
+
     private PlayerAction? _listening;
     private bool _listeningPad;
     private bool _armed;
@@ -208,5 +211,5 @@ public sealed class ControlsPanel : Behaviour
         }
     }
 
-    private static void Click() => menuController.instance?.ButtonClick();
+    private void Click() => click?.Invoke();
 }

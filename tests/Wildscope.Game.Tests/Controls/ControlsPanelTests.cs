@@ -169,6 +169,58 @@ public class ControlsPanelTests
     }
 
     [Fact]
+    public void The_pause_opens_the_controls_panel_escape_closes_it_first_and_the_new_key_plays_after_resuming()
+    {
+        using var hunt = HeadlessGame.Start("GamePlay", prefs: [new(PrefKeys.AnimalNumber, PrefValue.Of(1))]);
+        hunt.StepSeconds(0.5f);
+        var gun = hunt.Get<gameManager>("GameManager")!.gun!;
+        var before = gun.Offset;
+        hunt.Escape();
+        Assert.True(hunt.Click("PauseControls"));
+        Assert.True(hunt.Shows("ControlsPanel"));
+        Assert.False(hunt.Shows("PausePanel/Card"));
+
+        // The press that answers the panel stays in it: the aim point does not move behind the pause.
+        Rebind(hunt, "Key.AimPointDown", KeyCode.T);
+        Assert.Equal("T", KeyLabel(PlayerAction.AimPointDown));
+        Assert.Equal("Key:T", hunt.GetString(PrefKeys.KeyBinding("AimPointDown")));
+        Assert.Equal(before, gun.Offset);
+
+        hunt.Escape();
+        Assert.False(hunt.Shows("ControlsPanel"));
+        Assert.True(hunt.Shows("PausePanel/Card"));
+        Assert.True(UIController.isPause);
+        Assert.True(hunt.Click("PauseResume"));
+        hunt.Step(2);
+        Assert.False(UIController.isPause);
+
+        hunt.PressKey(KeyCode.Z);
+        hunt.Step(2);
+        Assert.Equal(before, gun.Offset);
+        hunt.PressKey(KeyCode.T);
+        hunt.Step(2);
+        Assert.Equal(before.Y - 1f, gun.Offset.Y);
+    }
+
+    [Fact]
+    public void A_toggled_run_ends_when_the_hunt_pauses_and_stays_off_after_resuming()
+    {
+        using var hunt = HeadlessGame.Start("GamePlay", prefs: [new(PrefKeys.AnimalNumber, PrefValue.Of(1)), new(PrefKeys.RunToggle, PrefValue.Of(1))]);
+        hunt.StepSeconds(0.5f);
+        var motor = hunt.Get<FPSController>("Player")!.motor!;
+        hunt.PressKey(KeyCode.LeftShift);
+        hunt.StepSeconds(0.5f);
+        Assert.True(motor.speedMultiplier > 1.69f);
+        hunt.Escape();
+        // The run key pressed behind the pause (rebinding, say) switches nothing on either.
+        hunt.PressKey(KeyCode.LeftShift);
+        hunt.Step(2);
+        Assert.True(hunt.Click("PauseResume"));
+        hunt.StepSeconds(0.5f);
+        Assert.True(motor.speedMultiplier < 1.69f);
+    }
+
+    [Fact]
     public void A_rebound_pause_leaves_escape_alone_but_the_pads_start_always_pauses()
     {
         using var hunt = Frontend.Hunt.Start(0, (PrefKeys.KeyBinding("Pause"), PrefValue.Of("Key:P")));
