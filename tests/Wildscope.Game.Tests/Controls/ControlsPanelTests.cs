@@ -180,11 +180,15 @@ public class ControlsPanelTests
         Assert.True(hunt.Shows("ControlsPanel"));
         Assert.False(hunt.Shows("PausePanel/Card"));
 
-        // The press that answers the panel stays in it: the aim point does not move behind the pause.
+        // A press that answers the panel stays in it: Q, the next rifle's key, switches no rifle behind the pause.
+        var rifles = hunt.Get<GunHanddle>("Player")!;
+        var rifle = rifles.GunIndex;
+        Rebind(hunt, "Key.AimPointDown", KeyCode.Q);
+        Assert.True(hunt.Click("SwapCancel"));
+        Assert.Equal(rifle, rifles.GunIndex);
         Rebind(hunt, "Key.AimPointDown", KeyCode.T);
         Assert.Equal("T", KeyLabel(PlayerAction.AimPointDown));
         Assert.Equal("Key:T", hunt.GetString(PrefKeys.KeyBinding("AimPointDown")));
-        Assert.Equal(before, gun.Offset);
 
         hunt.Escape();
         Assert.False(hunt.Shows("ControlsPanel"));
@@ -211,13 +215,19 @@ public class ControlsPanelTests
         hunt.PressKey(KeyCode.LeftShift);
         hunt.StepSeconds(0.5f);
         Assert.True(motor.speedMultiplier > 1.69f);
-        hunt.Escape();
-        // The run key pressed behind the pause (rebinding, say) switches nothing on either.
-        hunt.PressKey(KeyCode.LeftShift);
-        hunt.Step(2);
-        Assert.True(hunt.Click("PauseResume"));
-        hunt.StepSeconds(0.5f);
-        Assert.True(motor.speedMultiplier < 1.69f);
+        foreach (var pressBehindThePause in (bool[])[false, true])
+        {
+            hunt.Escape();
+            // The run key pressed behind the pause (rebinding, say) switches nothing on.
+            if (pressBehindThePause)
+            {
+                hunt.PressKey(KeyCode.LeftShift);
+                hunt.Step(2);
+            }
+            Assert.True(hunt.Click("PauseResume"));
+            hunt.StepSeconds(0.5f);
+            Assert.True(motor.speedMultiplier < 1.69f);
+        }
     }
 
     [Fact]
