@@ -60,8 +60,7 @@ public static class MissionPanels
         resume.onClick.AddPersistentListener(ambience, nameof(soundController.SoundResume));
         Action(card, "PauseRetry", "Restart the mission", UiBox.TopCenter(0f, 168f, 380f, 54f), ButtonStyle.Secondary, ui, nameof(UIController.Retry));
         Action(card, "PauseMainMenu", "Main menu", UiBox.TopCenter(-97f, 234f, 186f, 54f), ButtonStyle.Ghost, ui, nameof(UIController.MainMenu));
-        // The controls panel has a canvas of its own: it is wider than the room the ads leave the pause card.
-        var controls = ControlsPanelBuilder.Build(UiKit.Canvas("ControlsCanvas", CanvasOrder + 1), card, ui.ButtonClick);
+        var controls = ControlsPanelBuilder.Build(canvas, card, ui.ButtonClick);
         Action(card, "PauseControls", "Controls…", UiBox.TopCenter(97f, 234f, 186f, 54f), ButtonStyle.Ghost, controls, nameof(ControlsPanel.Open));
 
         Action(card, "OpenSenstivity", "Aim sensitivity…", UiBox.TopCenter(0f, 340f, 380f, 50f), ButtonStyle.Ghost, ui, nameof(UIController.OpenSenstivityPanel));

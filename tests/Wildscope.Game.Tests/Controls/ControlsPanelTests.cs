@@ -1,3 +1,4 @@
+using Wildscope.Ads;
 using Wildscope.Automation;
 using Wildscope.Controls;
 using Wildscope.Engine;
@@ -26,6 +27,8 @@ public class ControlsPanelTests
         game.PressKey(key);
         game.Step(2);
     }
+
+    private static bool Overlap(Rect a, Rect b) => a.x < b.xMax && b.x < a.xMax && a.y < b.yMax && b.y < a.yMax;
 
     private static string KeyLabel(PlayerAction action) =>
         GameObject.Find("Bind.Key." + action)!.GetComponentInChildren<Text>()!.text;
@@ -204,6 +207,25 @@ public class ControlsPanelTests
         hunt.PressKey(KeyCode.T);
         hunt.Step(2);
         Assert.Equal(before.Y - 1f, gun.Offset.Y);
+    }
+
+    [Fact]
+    public void The_controls_panel_over_the_pause_keeps_clear_of_the_pauses_ads()
+    {
+        using var hunt = HeadlessGame.Start("GamePlay", prefs: [new(PrefKeys.AnimalNumber, PrefValue.Of(1))]);
+        AdManagerSetup.CreateManager();
+        hunt.StepSeconds(1f);
+        Frontend.Hunt.Escape(hunt);
+        // The pause button's banners, without its full-screen ad.
+        AdManager.ShowSmartBanner();
+        AdManager.ShowMediumBanner();
+        hunt.Step(2);
+        Assert.True(hunt.Click("PauseControls"));
+        hunt.Step(2);
+        var card = hunt.Find("ControlsPanel/Card")!.GetComponent<RectTransform>()!.screenRect;
+        var ads = AdNetwork.Display.Surfaces.Where(s => !s.IsFullScreen).ToList();
+        Assert.NotEmpty(ads);
+        Assert.All(ads, ad => Assert.False(Overlap(ad.Bounds, card), $"{ad.Format} at {ad.Bounds} covers the card at {card}"));
     }
 
     [Fact]
