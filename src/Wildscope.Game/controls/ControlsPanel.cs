@@ -5,7 +5,7 @@ using Wildscope.Mission;
 namespace Wildscope.Controls;
 
 /// <summary>
-/// The controls panel over the settings: every action with its keyboard-and-mouse and pad control,
+/// The controls panel over the menu's settings or the hunt's pause: every action with its keyboard-and-mouse and pad control,
 /// each rebound by clicking it and pressing the new control (Escape cancels). A control another
 /// action has is named, and the two are swapped only when the player confirms. Beside the table:
 /// the look speeds, hold or toggle for scope and run, the text size and the captions.
