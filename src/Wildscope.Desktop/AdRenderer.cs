@@ -48,8 +48,19 @@ internal sealed class AdRenderer(FontLibrary fonts) : IDisposable
         DrawEmblem(ad.Emblem, new Vector2(box.x + h * 0.6f, box.y + h / 2f), h * 0.36f, ad.Accent);
         var textLeft = box.x + h * 1.2f;
         var cta = new Rect(box.xMax - h * 3.4f, box.y + h * 0.2f, h * 2.6f, h * 0.6f);
-        _text.Draw(ad.Headline, new Rect(textLeft, box.y, box.width * 0.3f, h), Format(h * 0.4f, TextAnchor.MiddleLeft, bold: true), Ink);
-        _text.Draw(ad.Tagline, new Rect(textLeft + box.width * 0.3f, box.y, cta.x - textLeft - box.width * 0.3f - h * 0.3f, h), Format(h * 0.32f, TextAnchor.MiddleLeft), Muted);
+        var gap = h * 0.3f;
+        var headline = Format(h * 0.4f, TextAnchor.MiddleLeft, bold: true);
+        var headlineWidth = MathF.Min(TextLayout.measurer.Width(ad.Headline, headline.Size, bold: true), cta.x - gap - textLeft);
+        _text.Draw(ad.Headline, new Rect(textLeft, box.y, headlineWidth, h), headline, Ink);
+        // The tagline follows the headline where it fits whole: a narrow window (a tall strip on a
+        // 4:3 screen) keeps the headline and the button rather than run the three into each other.
+        var tagline = Format(h * 0.32f, TextAnchor.MiddleLeft);
+        var taglineLeft = MathF.Max(textLeft + box.width * 0.3f, textLeft + headlineWidth + gap * 2f);
+        var taglineRoom = cta.x - gap - taglineLeft;
+        if (TextLayout.measurer.Width(ad.Tagline, tagline.Size, bold: false) <= taglineRoom)
+        {
+            _text.Draw(ad.Tagline, new Rect(taglineLeft, box.y, taglineRoom, h), tagline, Muted);
+        }
         Pill(cta, ad.CallToAction, ad.Accent, ad.Background, h * 0.3f);
         Badge(new Vector2(box.xMax - h * 0.6f, box.y + h * 0.15f), h * 0.22f);
     }

@@ -37,7 +37,10 @@ public readonly record struct LayerPlan(IReadOnlyList<OverlayCommand> Aiming, IR
             panelStart = ui.PanelStart;
         }
         var ads = AdNetwork.ActiveDisplay?.Surfaces ?? NoAds;
-        var covered = panelStart < canvases.Count || (ads.Count > 0 && ads[^1].IsFullScreen);
-        return new LayerPlan(covered ? NoCommands : Overlay.Commands, canvases, panelStart, ads);
+        var plan = new LayerPlan(NoCommands, canvases, panelStart, ads);
+        return plan.AimingCovered ? plan : plan with { Aiming = Overlay.Commands };
     }
+
+    /// <summary>A panel, the loading overlay or a full-screen ad is up, so the aiming layer is left out.</summary>
+    public bool AimingCovered => PanelStart < Canvases.Count || (Ads.Count > 0 && Ads[^1].IsFullScreen);
 }

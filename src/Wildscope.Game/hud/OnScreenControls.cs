@@ -11,8 +11,6 @@ namespace Wildscope.Hud;
 /// </summary>
 public sealed class OnScreenControls : Behaviour
 {
-    private const float PadThreshold = 0.3f;
-
     public GameObject[] controls = [];
 
     /// <summary>The last input came from touch or a pointer on the controls.</summary>
@@ -44,7 +42,7 @@ public sealed class OnScreenControls : Behaviour
         {
             touchLast = false;
         }
-        else if (!Input.pointerLocked && (PointerActive(input) || input.pointer != system.previousState.pointer) && OnAControl(input.pointer))
+        else if (!Input.pointerLocked && (InputDevices.PointerActive(input) || input.pointer != system.previousState.pointer) && OnAControl(input.pointer))
         {
             touchLast = true;
         }
@@ -83,14 +81,9 @@ public sealed class OnScreenControls : Behaviour
         return false;
     }
 
-    private static bool PointerActive(InputState input) =>
-        input.pointerDelta != System.Numerics.Vector2.Zero || Array.IndexOf(input.mouseButtons, true) >= 0;
-
     private static bool DesktopDeviceUsed(InputState input) =>
         Array.IndexOf(input.keys, true) >= 0
-        || Array.IndexOf(input.padButtons, true) >= 0
+        || InputDevices.PadUsed(input)
         || input.wheel != 0f
-        || input.leftStick.Length() > PadThreshold || input.rightStick.Length() > PadThreshold
-        || input.leftTrigger > PadThreshold || input.rightTrigger > PadThreshold
-        || (Input.pointerLocked && PointerActive(input));
+        || (Input.pointerLocked && InputDevices.PointerActive(input));
 }

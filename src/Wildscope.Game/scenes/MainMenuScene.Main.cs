@@ -12,17 +12,17 @@ public static partial class MainMenuScene
         var panel = UiKit.Fill("MainMenu", canvas);
         var title = UiKit.Label(panel, "Title", "WILDSCOPE", UiBox.TopCenter(0f, 84f, 900f, 96f), 84, Palette.Title, TextAnchor.MiddleCenter, bold: true);
         title.outline = true;
-        var subtitle = UiKit.Label(panel, "Subtitle", "Sniper hunting in the wild valley", UiBox.TopCenter(0f, 182f, 900f, 32f), 22, Palette.Title, TextAnchor.MiddleCenter);
+        var subtitle = UiKit.Label(panel, "Subtitle", "Sniper hunting in the wild valley", UiBox.TopCenter(0f, 182f, 900f, 32f), 22, Palette.Title, TextAnchor.MiddleCenter, bold: true);
         subtitle.outline = true;
 
-        UiKit.Button(panel, "PlayButton", "PLAY", UiBox.Center(0f, 10f, 340f, 80f), ButtonStyle.Primary, 32).Bind(menu, nameof(menuController.Play));
-        UiKit.Button(panel, "SettingsButton", "Settings", UiBox.Center(-88f, 106f, 164f, 54f)).Bind(menu, nameof(menuController.Settings));
-        UiKit.Button(panel, "HelpButton", "How to hunt", UiBox.Center(88f, 106f, 164f, 54f)).Bind(menu, nameof(menuController.Help));
-        UiKit.Button(panel, "RateButton", "Rate us", UiBox.Center(-124f, 172f, 120f, 40f), ButtonStyle.Ghost, UiTheme.SmallSize).Bind(menu, nameof(menuController.RateApp));
-        UiKit.Button(panel, "MoreGamesButton", "More games", UiBox.Center(0f, 172f, 120f, 40f), ButtonStyle.Ghost, UiTheme.SmallSize).Bind(menu, nameof(menuController.MoreGames));
-        UiKit.Button(panel, "PrivacyButton", "Privacy", UiBox.Center(124f, 172f, 120f, 40f), ButtonStyle.Ghost, UiTheme.SmallSize).Bind(menu, nameof(menuController.Privacy));
-        UiKit.Button(panel, "RangeButton", "Shooting range", UiBox.Center(-88f, 232f, 164f, 44f), ButtonStyle.Secondary, UiTheme.SmallSize).Bind(menu, nameof(menuController.Range));
-        UiKit.Button(panel, "JournalButton", "Journal", UiBox.Center(88f, 232f, 164f, 44f), ButtonStyle.Secondary, UiTheme.SmallSize).Bind(menu, nameof(menuController.Journal));
+        UiKit.Button(panel, "PlayButton", "PLAY", UiBox.Center(0f, -6f, 340f, 80f), ButtonStyle.Primary, 32).Bind(menu, nameof(menuController.Play));
+        UiKit.Button(panel, "SettingsButton", "Settings", UiBox.Center(-88f, 86f, 164f, 54f)).Bind(menu, nameof(menuController.Settings));
+        UiKit.Button(panel, "HelpButton", "How to hunt", UiBox.Center(88f, 86f, 164f, 54f)).Bind(menu, nameof(menuController.Help));
+        UiKit.Button(panel, "RateButton", "Rate us", UiBox.Center(-124f, 148f, 120f, 40f), ButtonStyle.Ghost, UiTheme.SmallSize).Bind(menu, nameof(menuController.RateApp));
+        UiKit.Button(panel, "MoreGamesButton", "More games", UiBox.Center(0f, 148f, 120f, 40f), ButtonStyle.Ghost, UiTheme.SmallSize).Bind(menu, nameof(menuController.MoreGames));
+        UiKit.Button(panel, "PrivacyButton", "Privacy", UiBox.Center(124f, 148f, 120f, 40f), ButtonStyle.Ghost, UiTheme.SmallSize).Bind(menu, nameof(menuController.Privacy));
+        UiKit.Button(panel, "RangeButton", "Shooting range", UiBox.Center(-88f, 202f, 164f, 44f), ButtonStyle.Secondary, UiTheme.SmallSize).Bind(menu, nameof(menuController.Range));
+        UiKit.Button(panel, "JournalButton", "Journal", UiBox.Center(88f, 202f, 164f, 44f), ButtonStyle.Secondary, UiTheme.SmallSize).Bind(menu, nameof(menuController.Journal));
         UiKit.Button(panel, "QuitButton", "Quit", UiBox.BottomRight(28f, 24f, 120f, 48f), ButtonStyle.Ghost).Bind(menu, nameof(menuController.quit));
 
         var card = UiKit.Card("ExperienceCard", panel, UiBox.BottomLeft(28f, 24f, 460f, 84f));
@@ -48,8 +48,7 @@ public static partial class MainMenuScene
         menu.Sound.onValueChanged.AddPersistentListener(menu, nameof(menuController.SoundButton));
         menu.Music = UiKit.Toggle(card, "MusicToggle", "Music", UiBox.TopLeft(60f, 156f, 340f, 48f));
         menu.Music.onValueChanged.AddPersistentListener(menu, nameof(menuController.MusicButton));
-        var controls = UiKit.Hidden(BuildControls(canvas).gameObject).GetComponent<ControlsPanel>()!;
-        controls.covered = card;
+        var controls = ControlsPanelBuilder.Build(canvas, card, menu.ButtonClick);
         AddDesktopSettings(card, controls);
         AddEventRecordSwitch(card, UiBox.TopLeft(60f, 292f, 340f, 48f));
         UiKit.Label(card, "Note", "Changes take effect at once.", UiBox.TopLeft(60f, 350f, 340f, 24f), UiTheme.SmallSize, UiTheme.Muted);

@@ -18,9 +18,10 @@ public sealed class GunMecanim : Gun
 
     public override void UpdateGun()
     {
+        var scopeView = ScopeView();
         if (HideGunWhileZooming && FPSmotor != null && NormalCamera != null && NormalCamera.isActiveAndEnabled)
         {
-            FPSmotor.HideGun(!Zooming);
+            FPSmotor.HideGun(!scopeView);
         }
         if (animator == null || !Active)
         {
@@ -48,7 +49,7 @@ public sealed class GunMecanim : Gun
                 RunReload(state);
                 break;
         }
-        FollowZoom();
+        FollowZoom(scopeView);
         if (audiosource != null)
         {
             audiosource.pitch = MathF.Max(Time.timeScale, 0.5f);
@@ -144,7 +145,14 @@ public sealed class GunMecanim : Gun
         }
     }
 
-    private void FollowZoom()
+    /// <summary>
+    /// The view looks through the scope: zoomed in and not hidden behind a panel, the loading
+    /// overlay or a full-screen ad. While one is up the scope is not drawn, so the view behind it
+    /// widens back to the rifle's and the rifle shows; both return once aiming resumes.
+    /// </summary>
+    private bool ScopeView() => Zooming && !LayerPlan.Build().AimingCovered;
+
+    private void FollowZoom(bool scopeView)
     {
         if (FPSmotor != null)
         {
@@ -165,7 +173,7 @@ public sealed class GunMecanim : Gun
         {
             var z = ZoomFOVLists[Math.Clamp(IndexZoom, 0, ZoomFOVLists.Length - 1)];
             MouseSensitiveZoom = MouseSensitive * 0.16f / 10f * z;
-            NormalCamera.fieldOfView += (z - NormalCamera.fieldOfView) / 10f;
+            NormalCamera.fieldOfView += ((scopeView ? z : fovTemp) - NormalCamera.fieldOfView) / 10f;
         }
     }
 }

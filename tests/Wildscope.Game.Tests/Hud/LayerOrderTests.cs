@@ -2,6 +2,7 @@ using Wildscope.Ads;
 using Wildscope.Engine;
 using Wildscope.Game.Tests.Hunt;
 using Wildscope.Mission;
+using Wildscope.Shooting;
 
 namespace Wildscope.Game.Tests.Hud;
 
@@ -39,6 +40,46 @@ public class LayerOrderTests
         var coveredByAd = plan.Ads.Count > 0 && plan.Ads[^1].IsFullScreen;
         Assert.True(coveredByUi || coveredByAd, "something covers the hunt");
         Assert.Empty(plan.Aiming);
+    }
+
+    [Theory]
+    [InlineData("failure panel")]
+    [InlineData("pause panel")]
+    [InlineData("interstitial")]
+    public void Behind_what_covers_the_scope_the_view_widens_back_with_the_rifle_up_and_narrows_again_when_aiming_resumes(string covering)
+    {
+        using var game = HudFixture.Start();
+        var view = game.Find("Player")!.GetComponent<FPSController>()!;
+        var wide = view.FPSCamera!.fieldOfView;
+        game.ScopeIn();
+        game.Step(60);
+        var zoomed = view.FPSCamera.fieldOfView;
+        Assert.True(zoomed < wide - 10f, $"scoped at {zoomed} from {wide}");
+        Assert.False(view.GunView!.enabled);
+
+        switch (covering)
+        {
+            case "failure panel":
+                game.Manager().MisionFailPanel();
+                break;
+            case "pause panel":
+                game.PressKey(KeyCode.Escape);
+                break;
+            case "interstitial":
+                AdManager.ShowInterstitial();
+                break;
+        }
+        game.Step(60);
+        Assert.Equal(wide, view.FPSCamera.fieldOfView, 0.5f);
+        Assert.True(view.GunView.enabled, "the rifle shows behind the panel");
+
+        if (covering == "pause panel")
+        {
+            UIController.instance!.Resume();
+            game.Step(60);
+            Assert.Equal(zoomed, view.FPSCamera.fieldOfView, 0.5f);
+            Assert.False(view.GunView.enabled);
+        }
     }
 
     [Fact]

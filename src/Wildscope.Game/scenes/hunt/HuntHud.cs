@@ -18,7 +18,8 @@ namespace Wildscope.Scenes.Hunt;
 /// </summary>
 public static class HuntHud
 {
-    private static readonly Color Plate = new(0.05f, 0.07f, 0.05f, 0.7f);
+    /// <summary>The HUD's backing: dark enough that clouds, the rifle and the terrain behind it do not show through as shapes.</summary>
+    private static readonly Color Plate = new(0.05f, 0.07f, 0.05f, 0.88f);
 
     /// <summary>Half the gap between the top bar's two plates, in layout units: room for the reticle's upright.</summary>
     private const float ReticleGap = 36f;
@@ -115,14 +116,19 @@ public static class HuntHud
         return [fire.gameObject, scope.gameObject, reload.gameObject];
     }
 
-    /// <summary>The rounds ready and what backs them, left of the rifle and clear of the touch buttons.</summary>
+    /// <summary>
+    /// The rounds ready and what backs them, left of the rifle and clear of the touch buttons and
+    /// the zoom slider. The spare line's box is wide enough for its longest state at the smallest
+    /// text size, so it stays on one line in an 800x600 window.
+    /// </summary>
     private static void Ammo(GameObject ui, gameManager manager)
     {
-        var box = UiKit.Box("Ammo", ui, UiBox.BottomRight(280f, 28f, 210f, 72f));
+        var box = UiKit.Box("Ammo", ui, UiBox.BottomRight(264f, 28f, 240f, 72f));
         UiKit.Paint(box, Plate, 12f).raycastTarget = false;
-        UiKit.Label(box, "RoundsLabel", "ROUNDS", UiBox.TopLeft(16f, 8f, 90f, 24f), 15, UiTheme.Muted, TextAnchor.MiddleLeft, bold: true);
-        var rounds = UiKit.Label(box, "Rounds", "", UiBox.TopRight(16f, 2f, 120f, 38f), 30, UiTheme.Ink, TextAnchor.MiddleRight, bold: true);
-        var spare = UiKit.Label(box, "Spare", "", UiBox.TopLeft(16f, 42f, 180f, 22f), 13, UiTheme.Muted, TextAnchor.MiddleLeft, bold: true);
+        UiKit.Label(box, "RoundsLabel", "ROUNDS", UiBox.TopLeft(16f, 8f, 110f, 24f), 15, UiTheme.Muted, TextAnchor.MiddleLeft, bold: true);
+        var rounds = UiKit.Label(box, "Rounds", "", UiBox.TopRight(16f, 2f, 90f, 38f), 30, UiTheme.Ink, TextAnchor.MiddleRight, bold: true);
+        var spare = UiKit.Label(box, "Spare", "", UiBox.TopLeft(16f, 42f, 212f, 22f), 13, UiTheme.Muted, TextAnchor.MiddleLeft, bold: true);
+        spare.wrap = false;
         box.AddComponent<AmmoReadout>(a =>
         {
             a.manager = manager;
@@ -141,13 +147,17 @@ public static class HuntHud
             i.raycastTarget = false;
         });
         mark.AddComponent<HitMarker>(h => h.mark = image);
-        var award = UiKit.Label(ui, "Award", "", UiBox.Center(0f, 64f, 420f, 44f), 30, UiTheme.Accent, TextAnchor.MiddleCenter, bold: true);
+        var awardBox = UiBox.Center(0f, 64f, 420f, 44f);
+        var backing = UiKit.Paint(UiKit.Box("AwardBacking", ui, awardBox), new Color(0f, 0f, 0f, 0.6f), 10f);
+        backing.raycastTarget = false;
+        var award = UiKit.Label(ui, "Award", "", awardBox, 30, UiTheme.Accent, TextAnchor.MiddleCenter, bold: true);
         award.outline = true;
         award.raycastTarget = false;
         ui.AddComponent<AwardPopup>(a =>
         {
             a.manager = manager;
             a.label = award;
+            a.backing = backing;
         });
     }
 
@@ -171,24 +181,37 @@ public static class HuntHud
 
     private static Slider Zoom(GameObject ui, gameManager manager, HuntPlayerRig rig)
     {
-        var zoom = UiKit.Slider(ui, "ZoomSlider", UiBox.BottomCenter(0f, 40f, 360f, 36f), 0f, ZoomLevels(rig) - 1, interactive: true);
+        var zoom = UiKit.Slider(ui, "ZoomSlider", UiBox.BottomCenter(0f, 40f, 270f, 36f), 0f, ZoomLevels(rig) - 1, interactive: true);
         zoom.wholeNumbers = true;
         zoom.gameObject.SetActive(false);
         manager.ZoomSlider = zoom;
         rig.Input.ZoomSlider = zoom;
-        var scope = Hint(ui, "Scope", "SCOPE  ·  wheel or slider to zoom", HintBottom);
+        var scope = Hint(ui, "Scope", static pad => pad ? "SCOPE  ·  shoulder buttons to zoom" : "SCOPE  ·  wheel or slider to zoom", HintBottom);
         scope.SetActive(false);
         rig.Input.Scope = scope;
-        rig.Input.CrossHair = Hint(ui, "CrossHair", "Right click to scope", HintBottom);
+        rig.Input.CrossHair = Hint(ui, "CrossHair", ScopeHint, HintBottom);
         return zoom;
     }
 
-    /// <summary>A hint on a dark pill above the bottom edge, readable over grass and sky alike.</summary>
-    private static GameObject Hint(GameObject ui, string name, string text, float bottom)
+    /// <summary>The scope hint names the control bound to the scope: "Right click to scope" for the mouse's default.</summary>
+    private static string ScopeHint(bool pad)
+    {
+        var control = PlayerBindings.Binding(PlayerAction.Scope, pad);
+        return (control == InputBinding.Mouse(1) ? "Right click" : control.DisplayName) + " to scope";
+    }
+
+    /// <summary>A hint on a dark pill above the bottom edge, readable over grass and sky alike, worded for the mouse or the pad.</summary>
+    private static GameObject Hint(GameObject ui, string name, Func<bool, string> wording, float bottom)
     {
         var pill = UiKit.Box(name, ui, UiBox.BottomCenter(0f, bottom, 400f, 38f));
         UiKit.Paint(pill, Plate, 19f).raycastTarget = false;
-        UiKit.Label(pill, "Text", text, UiBox.Center(0f, 0f, 380f, 38f), 19, UiTheme.Ink, TextAnchor.MiddleCenter, bold: true).raycastTarget = false;
+        var label = UiKit.Label(pill, "Text", wording(false), UiBox.Center(0f, 0f, 380f, 38f), 19, UiTheme.Ink, TextAnchor.MiddleCenter, bold: true);
+        label.raycastTarget = false;
+        pill.AddComponent<DeviceHint>(h =>
+        {
+            h.label = label;
+            h.wording = wording;
+        });
         return pill;
     }
 
