@@ -6,8 +6,9 @@ namespace Wildscope.Engine;
 /// </summary>
 internal sealed class DestroyQueue(SceneQueries scene, SystemRegistry systems, Scheduler scheduler, BehaviourPhases phases)
 {
-    private readonly List<PendingDestroy> _queue = [];
-    private readonly List<PendingDestroy> _due = [];
+    // Sized for the timed removals of a few shots (bullets, cases, puffs, bodies), so a kill's first ones allocate nothing.
+    private readonly List<PendingDestroy> _queue = new(64);
+    private readonly List<PendingDestroy> _due = new(64);
 
     public void Schedule(EngineObject target, float delay)
     {

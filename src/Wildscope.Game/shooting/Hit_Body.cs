@@ -43,6 +43,7 @@ public sealed class Hit_Body : AnimalHitArea
 
     protected override void Start()
     {
+        base.Start();
         isBody = false;
         damageManage ??= OwnOrParentManager();
     }
