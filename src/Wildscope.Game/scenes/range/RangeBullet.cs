@@ -32,7 +32,7 @@ public static class RangeBullet
         HuntPlayerRig.MuzzleFlashTemplate(bullet.transform).layer = LayerMask.Default;
 
         var chase = new GameObject("BulletCam", bullet.transform);
-        chase.transform.localPosition = new Vector3(0.03f, 0.03f, 0.16f);
+        chase.transform.localPosition = new Vector3(0f, 0.022f, 0.14f);
         var cam = chase.AddComponent<Camera>(c =>
         {
             c.fieldOfView = 50f;
