@@ -47,6 +47,28 @@ public class LayerOrderTests
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_result_panel_takes_the_pause_button_down_however_it_was_reached(bool won)
+    {
+        using var game = HudFixture.Start();
+        var pause = game.Find("PauseButton")!;
+        Assert.Contains(game.Layers().Canvases, e => e.Graphic.transform.IsChildOf(pause.transform));
+
+        if (won)
+        {
+            game.Manager().MisionCompletePanel();
+        }
+        else
+        {
+            game.Manager().MisionFailPanel();
+        }
+        game.Step();
+
+        Assert.DoesNotContain(game.Layers().Canvases, e => e.Graphic.transform.IsChildOf(pause.transform));
+    }
+
+    [Theory]
     [InlineData("failure panel")]
     [InlineData("pause panel")]
     [InlineData("interstitial")]
