@@ -23,7 +23,7 @@ public class LiveMenuTests
     [Fact]
     public void However_their_random_picks_fall_the_menu_animals_head_for_spots_of_their_own()
     {
-        // Three picks from four spots collide more often than not: a handful of menus shows it.
+        // Three picks from three spots nearly always collide: a handful of menus shows it.
         for (var menu = 0; menu < 8; menu++)
         {
             using var game = HeadlessGame.Start("MainMenu");
