@@ -25,6 +25,12 @@ if [ ! -x "$src/wildscope" ] || [ ! -f "$src/wildscope.desktop" ]; then
   exit 1
 fi
 
+# Installing from the installed copy would delete the program before copying it.
+if [ -d "$lib_dir" ] && [ "$src" = "$(cd "$lib_dir" && pwd)" ]; then
+  echo "install.sh: $src is the installed copy; run install.sh from the published folder" >&2
+  exit 1
+fi
+
 rm -rf "$lib_dir"
 mkdir -p "$lib_dir" "$(dirname "$bin_link")" "$(dirname "$desktop_file")" "$(dirname "$icon_file")"
 cp -R "$src"/. "$lib_dir"/

@@ -25,6 +25,7 @@ public static unsafe class Screenshot
             return false;
         }
         // Written here rather than by raylib, whose writer reports a file cut short by a full disk as saved.
+        var opened = false;
         try
         {
             var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write };
@@ -34,6 +35,7 @@ public static unsafe class Screenshot
             }
             using (var file = new FileStream(path, options))
             {
+                opened = true;
                 file.Write(png);
             }
             if (!OperatingSystem.IsWindows())
@@ -44,14 +46,17 @@ public static unsafe class Screenshot
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error($"Cannot save the screenshot {path}: {e.Message}");
-            RemoveCutShort(path);
+            if (opened)
+            {
+                RemoveCutShort(path);
+            }
             return false;
         }
         Log.Info($"Screenshot saved to {path}");
         return true;
     }
 
-    // A picture cut short is no picture; what this run wrote of it goes.
+    // A picture cut short is no picture; what this run wrote of it goes. A file this run could not open is not its own to remove.
     private static void RemoveCutShort(string path)
     {
         try

@@ -116,6 +116,11 @@ internal sealed unsafe class X11ButtonPresses : IDisposable
         {
             opcode = SelectRawPresses(display, x11, xi);
         }
+        catch (EntryPointNotFoundException)
+        {
+            // An XInput library too old for raw events: the connection made above must still be closed.
+            opcode = null;
+        }
         finally
         {
             setErrorHandler(previous);

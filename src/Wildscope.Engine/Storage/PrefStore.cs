@@ -533,20 +533,34 @@ public sealed class PrefStore : IDisposable
         {
             target = $"{path}.{label}-{stamp}-{n}";
         }
+        // Its journals belong with it: left behind, a fresh store in its place would roll one back or delete it.
+        var moved = new List<string>();
         try
         {
-            File.Move(path, target);
-            foreach (var suffix in new[] { "-wal", "-shm" })
+            foreach (var suffix in new[] { "", "-wal", "-shm", "-journal" })
             {
-                if (File.Exists(path + suffix))
+                if (suffix.Length == 0 || File.Exists(path + suffix))
                 {
                     File.Move(path + suffix, target + suffix);
+                    moved.Add(suffix);
                 }
             }
             return target;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            // A store parted from its journal loses what the journal holds: all of it goes back.
+            foreach (var suffix in moved)
+            {
+                try
+                {
+                    File.Move(target + suffix, path + suffix);
+                }
+                catch (Exception back) when (back is IOException or UnauthorizedAccessException)
+                {
+                    Log.Error($"Cannot move {target + suffix} back to {path + suffix} ({back.Message})");
+                }
+            }
             return null;
         }
     }

@@ -19,6 +19,7 @@ public sealed class WidgetMap(string path)
     private readonly List<Button> _buttons = [];
     private readonly StringBuilder _text = new();
     private string _written = "";
+    private bool _failed;
 
     /// <summary>The map the environment asks for, or null (the usual case: nothing is written).</summary>
     public static WidgetMap? FromEnvironment() =>
@@ -47,8 +48,21 @@ public sealed class WidgetMap(string path)
         }
         _written = _text.ToString();
         var partial = path + ".part";
-        File.WriteAllText(partial, _written);
-        File.Move(partial, path, overwrite: true);
+        try
+        {
+            File.WriteAllText(partial, _written);
+            File.Move(partial, path, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The game plays on without its map; the script waiting for it says what it misses.
+            if (!_failed)
+            {
+                _failed = true;
+                Log.Error($"Cannot write the widget map {path}: {e.Message}");
+            }
+            _written = "";
+        }
     }
 
     /// <summary>True when the top-most graphic that catches the pointer at the point belongs to the button.</summary>

@@ -32,10 +32,10 @@ public static class Reticles
                 // Distance across the nearer diagonal, and how far along it from the centre.
                 var across = MathF.Min(MathF.Abs(dx - dy), MathF.Abs(dx + dy)) / MathF.Sqrt(2f);
                 var along = MathF.Sqrt(dx * dx + dy * dy);
-                var inStroke = along > 10f && along < 29f;
-                var white = inStroke && across < 2.2f;
-                var edge = inStroke && across < 3.6f;
-                t.SetPixel(x, y, white ? Color.white : edge ? new Color(0f, 0f, 0f, 0.6f) : Color.clear);
+                // The dark edge runs round the stroke's ends too, so the white reads on pale grass.
+                var white = along > 10f && along < 29f && across < 2.2f;
+                var edge = along > 8f && along < 31f && across < 4.4f;
+                t.SetPixel(x, y, white ? Color.white : edge ? new Color(0f, 0f, 0f, 0.85f) : Color.clear);
             }
         }
         return t;

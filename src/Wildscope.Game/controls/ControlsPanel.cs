@@ -5,7 +5,7 @@ using Wildscope.Mission;
 namespace Wildscope.Controls;
 
 /// <summary>
-/// The controls panel over the settings: every action with its keyboard-and-mouse and pad control,
+/// The controls panel over the menu's settings or the hunt's pause: every action with its keyboard-and-mouse and pad control,
 /// each rebound by clicking it and pressing the new control (Escape cancels). A control another
 /// action has is named, and the two are swapped only when the player confirms. Beside the table:
 /// the look speeds, hold or toggle for scope and run, the text size and the captions.
@@ -28,6 +28,9 @@ public sealed class ControlsPanel : Behaviour
 
     /// <summary>The card this panel opens over, hidden while it is open so its text does not show through.</summary>
     public GameObject? covered;
+
+    /// <summary>The scene's button sound.</summary>
+    public Action? click;
 
     private PlayerAction? _listening;
     private bool _listeningPad;
@@ -208,5 +211,5 @@ public sealed class ControlsPanel : Behaviour
         }
     }
 
-    private static void Click() => menuController.instance?.ButtonClick();
+    private void Click() => click?.Invoke();
 }

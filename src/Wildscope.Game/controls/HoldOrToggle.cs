@@ -19,4 +19,7 @@ public sealed class HoldOrToggle
         }
         return _on;
     }
+
+    /// <summary>Switches a toggled action off, so it does not carry over a pause or a panel.</summary>
+    public void Reset() => _on = false;
 }

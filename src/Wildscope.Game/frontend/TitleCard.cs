@@ -2,7 +2,7 @@ using Wildscope.Engine;
 
 namespace Wildscope.Frontend;
 
-/// <summary>Draws the game's title and a line under it in the middle of the screen.</summary>
+/// <summary>Draws the game's title and a line under it in the middle of the screen, at the player's text size.</summary>
 public sealed class TitleCard : Behaviour
 {
     public string title = "WILDSCOPE";
@@ -14,7 +14,8 @@ public sealed class TitleCard : Behaviour
 
     protected override void OnGUI()
     {
-        var scale = Screen.height / 720f;
+        // The whole card grows with the player's text size; at 150 % the title still spans less than an 800-wide window.
+        var scale = Screen.height / 720f * MathF.Max(1f, Text.sizeScale);
         _titleStyle.fontSize = (int)(84 * scale);
         _titleStyle.textColor = color;
         _subtitleStyle.fontSize = (int)(26 * scale);

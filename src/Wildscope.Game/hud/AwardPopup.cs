@@ -7,7 +7,8 @@ namespace Wildscope.Hud;
 
 /// <summary>
 /// A short line under the reticle when a kill pays: the score the mission just granted ("+100"),
-/// marked as a head shot when the head award was part of it. It rises a little and fades.
+/// marked as a head shot when the head award was part of it. It rises a little and fades, on a
+/// dark backing as wide as the line so it reads over bright grass in every colour vision.
 /// </summary>
 public sealed class AwardPopup : Behaviour
 {
@@ -16,11 +17,14 @@ public sealed class AwardPopup : Behaviour
 
     public gameManager? manager;
     public Text? label;
+    public Image? backing;
 
     private int _seenScore;
     private float _shownAt = float.NegativeInfinity;
     private RectTransform? _box;
     private System.Numerics.Vector2 _rest;
+    private RectTransform? _backingBox;
+    private float _backingAlpha;
 
     /// <summary>The line is on screen.</summary>
     public bool showing => label != null && label.enabled;
@@ -30,6 +34,8 @@ public sealed class AwardPopup : Behaviour
         _seenScore = manager?.gameScore ?? 0;
         _box = label?.rectTransform;
         _rest = _box?.anchoredPosition ?? default;
+        _backingBox = backing?.rectTransform;
+        _backingAlpha = backing?.color.a ?? 0f;
         Apply(0f);
     }
 
@@ -47,6 +53,7 @@ public sealed class AwardPopup : Behaviour
             if (award > 0)
             {
                 label.text = Line(award, Hit_Head.Ishead);
+                FitBacking();
                 _shownAt = Time.time;
             }
         }
@@ -60,17 +67,34 @@ public sealed class AwardPopup : Behaviour
         return headShot ? text + " head shot" : text;
     }
 
+    /// <summary>Widens the backing to the line at the player's text size, with a margin, within the label's box.</summary>
+    private void FitBacking()
+    {
+        if (_backingBox == null || label == null || _box == null)
+        {
+            return;
+        }
+        var size = label.fontSize * MathF.Max(1f, Text.sizeScale);
+        var width = TextLayout.measurer.Width(label.text, size, label.bold) + size;
+        _backingBox.sizeDelta = new System.Numerics.Vector2(MathF.Min(width, _box.sizeDelta.X), _box.sizeDelta.Y);
+    }
+
     private void Apply(float left)
     {
         if (label == null)
         {
             return;
         }
+        var alpha = Mathf.Clamp01(left * 3f);
         label.enabled = left > 0f;
-        label.color = label.color.WithAlpha(Mathf.Clamp01(left * 3f));
-        if (_box != null)
+        label.color = label.color.WithAlpha(alpha);
+        var position = _rest - new System.Numerics.Vector2(0f, (1f - left) * 24f);
+        _box?.anchoredPosition = position;
+        if (backing != null)
         {
-            _box.anchoredPosition = _rest - new System.Numerics.Vector2(0f, (1f - left) * 24f);
+            backing.enabled = label.enabled;
+            backing.color = backing.color.WithAlpha(_backingAlpha * alpha);
+            _backingBox?.anchoredPosition = position;
         }
     }
 }

@@ -24,12 +24,12 @@ public static class GameSettings
     /// <summary>0 silent to 1 full; applied to the output at once.</summary>
     public static float masterVolume
     {
-        get => Math.Clamp(Prefs.GetFloat(PrefKeys.MasterVolume, 1f), 0f, 1f);
+        get => Stored(PrefKeys.MasterVolume, 1f, 0f, 1f);
         set => Write(() => Prefs.SetFloat(PrefKeys.MasterVolume, Math.Clamp(float.IsFinite(value) ? value : 1f, 0f, 1f)));
     }
 
     /// <summary>A bus's volume under the master volume, 0 to 1.</summary>
-    public static float BusVolume(AudioBus bus) => Math.Clamp(Prefs.GetFloat(BusKey(bus), 1f), 0f, 1f);
+    public static float BusVolume(AudioBus bus) => Stored(BusKey(bus), 1f, 0f, 1f);
 
     public static void SetBusVolume(AudioBus bus, float value) =>
         Write(() => Prefs.SetFloat(BusKey(bus), Math.Clamp(float.IsFinite(value) ? value : 1f, 0f, 1f)));
@@ -43,7 +43,7 @@ public static class GameSettings
     /// <summary>The unscoped view's field of view in whole degrees, 60 to 90.</summary>
     public static float fieldOfView
     {
-        get => Math.Clamp(Prefs.GetFloat(PrefKeys.FieldOfView, MinFieldOfView), MinFieldOfView, MaxFieldOfView);
+        get => Stored(PrefKeys.FieldOfView, MinFieldOfView, MinFieldOfView, MaxFieldOfView);
         set => Write(() => Prefs.SetFloat(PrefKeys.FieldOfView, MathF.Round(Math.Clamp(float.IsFinite(value) ? value : MinFieldOfView, MinFieldOfView, MaxFieldOfView))));
     }
 
@@ -107,6 +107,10 @@ public static class GameSettings
         }
         AudioBuses.FollowSwitch(EffectsOn, AudioBus.Effects, AudioBus.Ambience, AudioBus.UI);
     }
+
+    /// <summary>A stored number held to its range; one that is not a number (an edited or damaged store) reads as the default.</summary>
+    private static float Stored(string key, float fallback, float min, float max) =>
+        Prefs.GetFloat(key, fallback) is var value && !float.IsNaN(value) ? Math.Clamp(value, min, max) : fallback;
 
     private static bool EffectsOn() => Prefs.GetInt(PrefKeys.Sound) == 1;
 

@@ -48,8 +48,7 @@ public static partial class MainMenuScene
         menu.Sound.onValueChanged.AddPersistentListener(menu, nameof(menuController.SoundButton));
         menu.Music = UiKit.Toggle(card, "MusicToggle", "Music", UiBox.TopLeft(60f, 156f, 340f, 48f));
         menu.Music.onValueChanged.AddPersistentListener(menu, nameof(menuController.MusicButton));
-        var controls = UiKit.Hidden(BuildControls(canvas).gameObject).GetComponent<ControlsPanel>()!;
-        controls.covered = card;
+        var controls = ControlsPanelBuilder.Build(canvas, card, menu.ButtonClick);
         AddDesktopSettings(card, controls);
         AddEventRecordSwitch(card, UiBox.TopLeft(60f, 292f, 340f, 48f));
         UiKit.Label(card, "Note", "Changes take effect at once.", UiBox.TopLeft(60f, 350f, 340f, 24f), UiTheme.SmallSize, UiTheme.Muted);

@@ -1,3 +1,4 @@
+using Wildscope.Controls;
 using Wildscope.Engine;
 using Wildscope.Frontend;
 using Wildscope.Mission;
@@ -58,7 +59,9 @@ public static class MissionPanels
         // The back key's pause stops every sound; resuming brings the valley's ambience back.
         resume.onClick.AddPersistentListener(ambience, nameof(soundController.SoundResume));
         Action(card, "PauseRetry", "Restart the mission", UiBox.TopCenter(0f, 168f, 380f, 54f), ButtonStyle.Secondary, ui, nameof(UIController.Retry));
-        Action(card, "PauseMainMenu", "Main menu", UiBox.TopCenter(0f, 234f, 380f, 54f), ButtonStyle.Ghost, ui, nameof(UIController.MainMenu));
+        Action(card, "PauseMainMenu", "Main menu", UiBox.TopCenter(-97f, 234f, 186f, 54f), ButtonStyle.Ghost, ui, nameof(UIController.MainMenu));
+        var controls = ControlsPanelBuilder.Build(canvas, card, ui.ButtonClick);
+        Action(card, "PauseControls", "Controls…", UiBox.TopCenter(97f, 234f, 186f, 54f), ButtonStyle.Ghost, controls, nameof(ControlsPanel.Open));
 
         Action(card, "OpenSenstivity", "Aim sensitivity…", UiBox.TopCenter(0f, 340f, 380f, 50f), ButtonStyle.Ghost, ui, nameof(UIController.OpenSenstivityPanel));
         var sensitivity = UiKit.Box("SenstivityPanel", card, UiBox.TopCenter(0f, 306f, 460f, 140f));

@@ -39,6 +39,7 @@ public static class ScreenPreviews
         MenuPreview("MainMenu.Levels", () => Menu.Play(), () => Menu.GunSelectedButton(), () => AnimalManager.instance!.AnimalsSelectedButton(1), () => Menu.AnimalProceedButton());
         MenuPreview("MainMenu.MissionLoading", () => Menu.Play(), () => Menu.GunSelectedButton(), () => AnimalManager.instance!.AnimalsSelectedButton(1), () => Menu.AnimalProceedButton(), () => LevelManager.instance!.SelectLevels(0));
         HuntPreview("Hunt.Pause", () => Hunt.Pause());
+        HuntPreview("Hunt.Controls", () => Hunt.Pause(), () => GameObject.FindObjectOfType<ControlsPanel>(includeInactive: true)!.Open());
         HuntPreview("Hunt.Complete", () => Manager.MisionCompletePanel());
         HuntPreview("Hunt.Fail", () => Manager.MisionFailPanel());
         // The real hunt and a real kill, for its HUD: the report under the reticle beside the award, the

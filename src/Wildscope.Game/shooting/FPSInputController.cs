@@ -1,6 +1,7 @@
 using System.Numerics;
 using Wildscope.Controls;
 using Wildscope.Engine;
+using Wildscope.Mission;
 
 namespace Wildscope.Shooting;
 
@@ -30,6 +31,16 @@ public sealed class FPSInputController : Behaviour
 
     protected override void Update()
     {
+        // Behind the pause or a result panel the keys belong to the panel (a control being rebound
+        // must not fire, reload or switch rifles), and a toggled run ends.
+        if (PanelUp)
+        {
+            _run.Reset();
+            FPSmotor?.Move(Vector3.Zero);
+            FPSmotor?.Jump(false);
+            FPSmotor?.mouseDirection = Vector2.Zero;
+            return;
+        }
         if (FPSmotor != null)
         {
             FPSmotor.mouseDirection = new Vector2(VirtualInput.GetAxis("Mouse X"), VirtualInput.GetAxis("Mouse Y"));
@@ -92,6 +103,9 @@ public sealed class FPSInputController : Behaviour
             gunHanddle.OffsetAdjust(new Vector2(1f, 0f));
         }
     }
+
+    /// <summary>True while the hunt's pause or another of its panels hides the in-mission controls.</summary>
+    private static bool PanelUp => UIController.isPause || UIController.instance?.GamePlayUI is { activeSelf: false };
 
     private void ToggleScope()
     {

@@ -395,11 +395,11 @@ public class Gun : Behaviour
     /// <summary>
     /// Where the aim correction is shown while scoped: in the lens's upper right, well off the point
     /// of aim and the reticle's lines, just under the HUD's top bar (which an ad may have pushed
-    /// down), at the HUD's scale.
+    /// down), at the HUD's scale and the player's text size.
     /// </summary>
     private static Rect OffsetReadoutRect(Rect clear, bool wide)
     {
-        var unit = MathF.Min(clear.width / 1280f, clear.height / 720f);
+        var unit = MathF.Min(clear.width / 1280f, clear.height / 720f) * MathF.Max(1f, Text.sizeScale);
         var centre = clear.x + clear.width / 2f;
         return new Rect(centre + 150f * unit, clear.y + 84f * unit, (wide ? 210f : 150f) * unit, 34f * unit);
     }

@@ -66,6 +66,46 @@ public sealed class PrefsTests : EngineTest, IDisposable
         Assert.Single(Errors());
     }
 
+    [Theory]
+    [MemberData(nameof(BadStores.Files), MemberType = typeof(BadStores))]
+    public void A_bad_store_moved_aside_keeps_its_rollback_journal(string label, Action<string> spoil)
+    {
+        var path = _folder.File(PrefStore.FileName);
+        spoil(path);
+        byte[] journal = [.. Enumerable.Range(0, 4096).Select(i => (byte)(i * 37))];
+        File.WriteAllBytes(path + "-journal", journal);
+
+        Prefs.Open(_folder.Path);
+        Prefs.SetInt("Cash", 1000);
+
+        // Set aside with the store (a rollback store) or on its own (beside a WAL store, where it is stale), never applied or deleted.
+        var kept = Directory.GetFiles(_folder.Path, PrefStore.FileName + "*").Where(f => f != path + "-journal");
+        Assert.True(kept.Any(f => File.ReadAllBytes(f).SequenceEqual(journal)), $"{label}: the journal is gone ({string.Join(", ", Directory.GetFiles(_folder.Path).Select(Path.GetFileName))})");
+    }
+
+    [Fact]
+    public void A_store_whose_journal_cannot_follow_it_aside_stays_in_place_with_its_journal()
+    {
+        var path = _folder.File(PrefStore.FileName);
+        Prefs.Open(_folder.Path);
+        Prefs.SetInt("Cash", 1000);
+        Prefs.Close();
+        byte[] wal = [1, 2, 3];
+        File.WriteAllBytes(path + "-wal", wal);
+        var store = File.ReadAllBytes(path);
+        // Whatever second the move is made in, a folder already stands where the journal would go.
+        var now = DateTime.Now;
+        for (var second = -1; second <= 30; second++)
+        {
+            Directory.CreateDirectory($"{path}.old-{now.AddSeconds(second):yyyyMMdd-HHmmss}-wal");
+        }
+
+        Assert.Null(PrefStore.SetAside(_folder.Path));
+
+        Assert.Equal(store, File.ReadAllBytes(path));
+        Assert.Equal(wal, File.ReadAllBytes(path + "-wal"));
+    }
+
     [Fact]
     public void A_data_folder_that_cannot_be_created_falls_back_to_memory()
     {

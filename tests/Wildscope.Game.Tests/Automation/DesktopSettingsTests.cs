@@ -74,10 +74,19 @@ public class DesktopSettingsTests
     [InlineData("field of view below the range", PrefKeys.FieldOfView, 10f, 60f)]
     [InlineData("volume below silence", PrefKeys.MasterVolume, -1f, 0f)]
     [InlineData("volume above full", PrefKeys.MasterVolume, 3f, 1f)]
+    [InlineData("field of view not a number", PrefKeys.FieldOfView, float.NaN, 60f)]
+    [InlineData("volume not a number", PrefKeys.MasterVolume, float.NaN, 1f)]
+    [InlineData("bus volume not a number", PrefKeys.EffectsVolume, float.NaN, 1f)]
+    [InlineData("bus volume above full", PrefKeys.EffectsVolume, float.PositiveInfinity, 1f)]
     public void A_stored_value_out_of_range_reads_as_the_nearest_allowed_one(string label, string key, float stored, float read)
     {
         using var game = HeadlessGame.Start("Splash", prefs: [new(key, PrefValue.Of(stored))]);
-        var value = key == PrefKeys.FieldOfView ? GameSettings.fieldOfView : GameSettings.masterVolume;
+        var value = key switch
+        {
+            PrefKeys.FieldOfView => GameSettings.fieldOfView,
+            PrefKeys.EffectsVolume => GameSettings.BusVolume(AudioBus.Effects),
+            _ => GameSettings.masterVolume,
+        };
         Assert.True(read == value, $"{label}: read {value}");
     }
 

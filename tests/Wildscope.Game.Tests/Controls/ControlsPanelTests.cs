@@ -1,3 +1,4 @@
+using Wildscope.Ads;
 using Wildscope.Automation;
 using Wildscope.Controls;
 using Wildscope.Engine;
@@ -26,6 +27,8 @@ public class ControlsPanelTests
         game.PressKey(key);
         game.Step(2);
     }
+
+    private static bool Overlap(Rect a, Rect b) => a.x < b.xMax && b.x < a.xMax && a.y < b.yMax && b.y < a.yMax;
 
     private static string KeyLabel(PlayerAction action) =>
         GameObject.Find("Bind.Key." + action)!.GetComponentInChildren<Text>()!.text;
@@ -166,6 +169,87 @@ public class ControlsPanelTests
         hunt.PressKey(KeyCode.LeftShift);
         hunt.StepSeconds(0.5f);
         Assert.True(motor.speedMultiplier < 1.69f);
+    }
+
+    [Fact]
+    public void The_pause_opens_the_controls_panel_escape_closes_it_first_and_the_new_key_plays_after_resuming()
+    {
+        using var hunt = HeadlessGame.Start("GamePlay", prefs: [new(PrefKeys.AnimalNumber, PrefValue.Of(1))]);
+        hunt.StepSeconds(0.5f);
+        var gun = hunt.Get<gameManager>("GameManager")!.gun!;
+        var before = gun.Offset;
+        hunt.Escape();
+        Assert.True(hunt.Click("PauseControls"));
+        Assert.True(hunt.Shows("ControlsPanel"));
+        Assert.False(hunt.Shows("PausePanel/Card"));
+
+        // A press that answers the panel stays in it: Q, the next rifle's key, switches no rifle behind the pause.
+        var rifles = hunt.Get<GunHanddle>("Player")!;
+        var rifle = rifles.GunIndex;
+        Rebind(hunt, "Key.AimPointDown", KeyCode.Q);
+        Assert.True(hunt.Click("SwapCancel"));
+        Assert.Equal(rifle, rifles.GunIndex);
+        Rebind(hunt, "Key.AimPointDown", KeyCode.T);
+        Assert.Equal("T", KeyLabel(PlayerAction.AimPointDown));
+        Assert.Equal("Key:T", hunt.GetString(PrefKeys.KeyBinding("AimPointDown")));
+
+        hunt.Escape();
+        Assert.False(hunt.Shows("ControlsPanel"));
+        Assert.True(hunt.Shows("PausePanel/Card"));
+        Assert.True(UIController.isPause);
+        Assert.True(hunt.Click("PauseResume"));
+        hunt.Step(2);
+        Assert.False(UIController.isPause);
+
+        hunt.PressKey(KeyCode.Z);
+        hunt.Step(2);
+        Assert.Equal(before, gun.Offset);
+        hunt.PressKey(KeyCode.T);
+        hunt.Step(2);
+        Assert.Equal(before.Y - 1f, gun.Offset.Y);
+    }
+
+    [Fact]
+    public void The_controls_panel_over_the_pause_keeps_clear_of_the_pauses_ads()
+    {
+        using var hunt = HeadlessGame.Start("GamePlay", prefs: [new(PrefKeys.AnimalNumber, PrefValue.Of(1))]);
+        AdManagerSetup.CreateManager();
+        hunt.StepSeconds(1f);
+        Frontend.Hunt.Escape(hunt);
+        // The pause button's banners, without its full-screen ad.
+        AdManager.ShowSmartBanner();
+        AdManager.ShowMediumBanner();
+        hunt.Step(2);
+        Assert.True(hunt.Click("PauseControls"));
+        hunt.Step(2);
+        var card = hunt.Find("ControlsPanel/Card")!.GetComponent<RectTransform>()!.screenRect;
+        var ads = AdNetwork.Display.Surfaces.Where(s => !s.IsFullScreen).ToList();
+        Assert.NotEmpty(ads);
+        Assert.All(ads, ad => Assert.False(Overlap(ad.Bounds, card), $"{ad.Format} at {ad.Bounds} covers the card at {card}"));
+    }
+
+    [Fact]
+    public void A_toggled_run_ends_when_the_hunt_pauses_and_stays_off_after_resuming()
+    {
+        using var hunt = HeadlessGame.Start("GamePlay", prefs: [new(PrefKeys.AnimalNumber, PrefValue.Of(1)), new(PrefKeys.RunToggle, PrefValue.Of(1))]);
+        hunt.StepSeconds(0.5f);
+        var motor = hunt.Get<FPSController>("Player")!.motor!;
+        hunt.PressKey(KeyCode.LeftShift);
+        hunt.StepSeconds(0.5f);
+        Assert.True(motor.speedMultiplier > 1.69f);
+        foreach (var pressBehindThePause in (bool[])[false, true])
+        {
+            hunt.Escape();
+            // The run key pressed behind the pause (rebinding, say) switches nothing on.
+            if (pressBehindThePause)
+            {
+                hunt.PressKey(KeyCode.LeftShift);
+                hunt.Step(2);
+            }
+            Assert.True(hunt.Click("PauseResume"));
+            hunt.StepSeconds(0.5f);
+            Assert.True(motor.speedMultiplier < 1.69f);
+        }
     }
 
     [Fact]

@@ -14,7 +14,7 @@ public class TextSizeTests
     public static TheoryData<string, int, int, int> Screens()
     {
         var data = new TheoryData<string, int, int, int>();
-        string[] screens = ["MainMenu", "MainMenu.Settings", "MainMenu.Controls", "MainMenu.Help", "MainMenu.Privacy", "MainMenu.Journal", "MainMenu.Store", "MainMenu.Animals", "MainMenu.Levels", "Hunt", "Hunt.Unscoped", "Hunt.Scoped", "Hunt.Pause", "Hunt.Complete", "Hunt.Fail", "Hunt.Refill"];
+        string[] screens = ["MainMenu", "MainMenu.Settings", "MainMenu.Controls", "MainMenu.Help", "MainMenu.Privacy", "MainMenu.Journal", "MainMenu.Store", "MainMenu.Animals", "MainMenu.Levels", "Hunt", "Hunt.Unscoped", "Hunt.Scoped", "Hunt.Pause", "Hunt.Controls", "Hunt.Complete", "Hunt.Fail", "Hunt.Refill"];
         foreach (var screen in screens)
         {
             foreach (var (w, h) in ((int, int)[])[(1280, 720), (800, 600)])

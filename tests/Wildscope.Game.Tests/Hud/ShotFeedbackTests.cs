@@ -38,6 +38,7 @@ public class ShotFeedbackTests
 
         game.StepSeconds(AwardPopup.ShowTime + 0.1f);
         Assert.False(marker.showing || award.showing);
+        Assert.False(award.backing!.enabled);
     }
 
     [Fact]
@@ -49,8 +50,14 @@ public class ShotFeedbackTests
         deer.GetComponentInChildren<Hit_Head>()!.BulletHit();
         game.Step();
 
-        Assert.Equal("+200 head shot", game.Find("Award")!.GetComponent<Text>()!.text);
+        var line = game.Find("Award")!.GetComponent<Text>()!;
+        Assert.Equal("+200 head shot", line.text);
         Assert.True(game.Get<HitMarker>("HitMarker")!.showing);
+        // The dark backing behind the line is as wide as the line, with a margin, and no wider than its box.
+        var backing = game.Find("GameUI")!.GetComponent<AwardPopup>()!.backing!;
+        Assert.True(backing.enabled);
+        var width = backing.rectTransform!.sizeDelta.X;
+        Assert.InRange(width, TextLayout.measurer.Width(line.text, line.fontSize, line.bold) + 1f, line.rectTransform!.sizeDelta.X);
     }
 
     [Fact]

@@ -97,27 +97,20 @@ public static class HuntAnimals
     /// The puff of dust and blood a bullet raises from a hit area, turned out of the surface by the
     /// bullet kit. It keeps moving on real time while the game is frozen or slowed.
     /// </summary>
-    public static GameObject HitPuffTemplate(Transform parent)
+    public static GameObject HitPuffTemplate(Transform parent) => RealTimeEffect.Build("HitPuff", parent, p =>
     {
-        var puff = new GameObject("HitPuff", parent);
-        puff.AddComponent<ParticleEffect>(p =>
-        {
-            p.duration = 0.1f;
-            p.burstCount = 22;
-            p.startLifetime = 0.45f;
-            p.startSpeed = 1.8f;
-            p.spreadAngle = 50f;
-            p.gravityModifier = 0.4f;
-            p.drag = 2f;
-            p.startSize = 0.05f;
-            p.endSize = 0.22f;
-            p.startColor = new Color(0.5f, 0.08f, 0.06f, 0.95f);
-            p.endColor = new Color(0.55f, 0.47f, 0.36f, 0f);
-        });
-        puff.AddComponent<IgnoreTimescaleParticle>();
-        puff.AddComponent<FPSParticleSystemScaler>();
-        return puff;
-    }
+        p.duration = 0.1f;
+        p.burstCount = 22;
+        p.startLifetime = 0.45f;
+        p.startSpeed = 1.8f;
+        p.spreadAngle = 50f;
+        p.gravityModifier = 0.4f;
+        p.drag = 2f;
+        p.startSize = 0.05f;
+        p.endSize = 0.22f;
+        p.startColor = new Color(0.5f, 0.08f, 0.06f, 0.95f);
+        p.endColor = new Color(0.55f, 0.47f, 0.36f, 0f);
+    });
 
     /// <summary>What every huntable animal carries besides its model: an agent, hit points and receivers with their hit effect on its two hit areas.</summary>
     private static void Rig(GameObject animal, AnimalKind species, GameObject dead, GameObject puff, bool isTarget, float speed)

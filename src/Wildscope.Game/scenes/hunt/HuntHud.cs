@@ -147,13 +147,17 @@ public static class HuntHud
             i.raycastTarget = false;
         });
         mark.AddComponent<HitMarker>(h => h.mark = image);
-        var award = UiKit.Label(ui, "Award", "", UiBox.Center(0f, 64f, 420f, 44f), 30, UiTheme.Accent, TextAnchor.MiddleCenter, bold: true);
+        var awardBox = UiBox.Center(0f, 64f, 420f, 44f);
+        var backing = UiKit.Paint(UiKit.Box("AwardBacking", ui, awardBox), new Color(0f, 0f, 0f, 0.6f), 10f);
+        backing.raycastTarget = false;
+        var award = UiKit.Label(ui, "Award", "", awardBox, 30, UiTheme.Accent, TextAnchor.MiddleCenter, bold: true);
         award.outline = true;
         award.raycastTarget = false;
         ui.AddComponent<AwardPopup>(a =>
         {
             a.manager = manager;
             a.label = award;
+            a.backing = backing;
         });
     }
 

@@ -179,8 +179,7 @@ public sealed class HuntPlayerRig
     /// <summary>The flash at the muzzle, drawn with the rifle; it keeps moving on real time while the game is frozen or slowed.</summary>
     public static GameObject MuzzleFlashTemplate(Transform parent)
     {
-        var flash = new GameObject("MuzzleFlash", parent) { layer = LayerMask.Weapon };
-        flash.AddComponent<ParticleEffect>(p =>
+        var flash = RealTimeEffect.Build("MuzzleFlash", parent, p =>
         {
             p.duration = 0.08f;
             p.burstCount = 24;
@@ -193,8 +192,7 @@ public sealed class HuntPlayerRig
             p.startColor = new Color(1f, 0.85f, 0.45f);
             p.endColor = new Color(1f, 0.4f, 0.1f, 0f);
         });
-        flash.AddComponent<IgnoreTimescaleParticle>();
-        flash.AddComponent<FPSParticleSystemScaler>();
+        flash.layer = LayerMask.Weapon;
         return flash;
     }
 }

@@ -23,12 +23,9 @@ public sealed class ShotReportHud : Behaviour
     /// <summary>The plate, hidden until the first kill, under the reticle in the hunting HUD.</summary>
     public static ShotReportHud Build(GameObject ui, gameManager manager)
     {
-        var plate = UiKit.Box("ShotReport", ui, UiBox.Center(0f, 112f, 620f, 40f));
-        UiKit.Paint(plate, new Color(0.05f, 0.07f, 0.05f, 0.7f), 10f).raycastTarget = false;
+        var plate = HudPlate.Build(ui, "ShotReport", UiBox.Center(0f, 112f, 620f, 40f), 0.7f);
         var line = UiKit.Label(plate, "Line", "", UiBox.Center(0f, 0f, 600f, 40f), UiTheme.BodySize, UiTheme.Ink, TextAnchor.MiddleCenter, bold: true);
-        plate.SetActive(false);
-        var holder = UiKit.Box("ShotReportView", ui, UiBox.Center(0f, 0f, 0f, 0f));
-        return holder.AddComponent<ShotReportHud>(h =>
+        return HudPlate.Attach<ShotReportHud>(ui, plate, h =>
         {
             h.manager = manager;
             h.plate = plate;

@@ -25,14 +25,11 @@ public sealed class WindHud : Behaviour
 
     public static WindHud Build(GameObject ui, Camera view)
     {
-        var plate = UiKit.Box("Wind", ui, UiBox.TopCenter(0f, 76f, 190f, 40f));
-        UiKit.Paint(plate, new Color(0.05f, 0.07f, 0.05f, 0.55f), 10f).raycastTarget = false;
+        var plate = HudPlate.Build(ui, "Wind", UiBox.TopCenter(0f, 76f, 190f, 40f), 0.55f);
         UiKit.Label(plate, "Caption", "WIND", UiBox.TopLeft(14f, 0f, 60f, 40f), UiTheme.SmallSize, UiTheme.Muted, TextAnchor.MiddleLeft, bold: true);
         var arrow = UiKit.Label(plate, "Arrow", "", UiBox.TopLeft(58f, 0f, 48f, 40f), UiTheme.BodySize + 2, UiTheme.Accent, TextAnchor.MiddleCenter, bold: true);
         var speed = UiKit.Label(plate, "Speed", "", UiBox.TopLeft(100f, 0f, 80f, 40f), UiTheme.BodySize, UiTheme.Ink, TextAnchor.MiddleLeft, bold: true);
-        plate.SetActive(false);
-        var holder = UiKit.Box("WindView", ui, UiBox.Center(0f, 0f, 0f, 0f));
-        return holder.AddComponent<WindHud>(w =>
+        return HudPlate.Attach<WindHud>(ui, plate, w =>
         {
             w.view = view;
             w.plate = plate;

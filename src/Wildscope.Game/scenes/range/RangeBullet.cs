@@ -55,8 +55,7 @@ public static class RangeBullet
     /// <summary>The faint streak of air the bullet leaves, on real time like the rest of its flight.</summary>
     private static void Trail(Transform bullet)
     {
-        var trail = new GameObject("Trail", bullet);
-        trail.AddComponent<ParticleEffect>(p =>
+        var trail = RealTimeEffect.Build("Trail", bullet, p =>
         {
             p.playOnAwake = false;
             p.burstCount = 0;
@@ -69,7 +68,6 @@ public static class RangeBullet
             p.endColor = new Color(0.92f, 0.94f, 0.96f, 0f);
             p.maxParticles = 600;
         });
-        trail.AddComponent<IgnoreTimescaleParticle>();
         trail.AddComponent<BulletTrail>();
     }
 

@@ -5,16 +5,24 @@ using Wildscope.Mission;
 
 namespace Wildscope.Scenes;
 
-public static partial class MainMenuScene
+/// <summary>Builds the controls panel, the same one over the menu's settings and over the hunt's pause.</summary>
+public static class ControlsPanelBuilder
 {
     private const float BindingRowTop = 92f;
     private const float BindingRowPitch = 29f;
 
-    /// <summary>The controls panel over the settings: the action table on the left, the look, hold or toggle and accessibility on the right.</summary>
-    private static ControlsPanel BuildControls(GameObject canvas)
+    /// <summary>
+    /// The controls panel, hidden, over the card it covers while open: the action table on the
+    /// left, the look, hold or toggle and accessibility on the right. The click is the scene's button sound.
+    /// </summary>
+    public static ControlsPanel Build(GameObject canvas, GameObject covered, Action click)
     {
         var root = UiKit.Blocker("ControlsPanel", canvas, UiTheme.Dim);
-        var panel = root.AddComponent<ControlsPanel>();
+        var panel = root.AddComponent<ControlsPanel>(p =>
+        {
+            p.covered = covered;
+            p.click = click;
+        });
         root.AddComponent<BackPanel>(b => b.onBack = panel.Back);
         var card = UiKit.Card("Card", root, UiBox.Center(0f, 0f, 1220f, 690f));
         UiKit.Label(card, "Title", "CONTROLS AND ACCESSIBILITY", UiBox.TopCenter(0f, 16f, 1000f, 40f), UiTheme.HeadingSize, UiTheme.Ink, TextAnchor.MiddleCenter, bold: true);
@@ -60,6 +68,7 @@ public static partial class MainMenuScene
             .Bind(panel, nameof(ControlsPanel.ConfirmSwap));
         UiKit.Button(panel.swapOverlay.transform.GetChild(0).gameObject, "SwapCancel", "Cancel", UiBox.BottomCenter(90f, 22f, 160f, 50f), ButtonStyle.Secondary)
             .Bind(panel, nameof(ControlsPanel.CancelSwap));
+        UiKit.Hidden(root);
         return panel;
     }
 
