@@ -36,7 +36,8 @@ public static class RangeBullet
         var cam = chase.AddComponent<Camera>(c =>
         {
             c.fieldOfView = 50f;
-            c.nearClipPlane = 0.02f;
+            // Short of the bullet ahead, past the trail's puffs it rides through, which so close would fill the view.
+            c.nearClipPlane = 0.1f;
             c.farClipPlane = 1400f;
             c.depth = 5f;
             c.cullingMask = ~(1 << LayerMask.Weapon);
