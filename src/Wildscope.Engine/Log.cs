@@ -110,9 +110,15 @@ public static class Log
             {
                 Recent.Dequeue();
             }
+            var echo = EchoToStdout && (level != LogLevel.Debug || EchoDebug);
+            // Formatted only where it is written: a line kept in memory alone costs nothing to log.
+            if (_file == null && !echo)
+            {
+                return;
+            }
             var formatted = line.ToString();
             _file?.WriteLine($"{line.Stamp:yyyy-MM-dd HH:mm:ss.fff} {formatted}");
-            if (EchoToStdout && (level != LogLevel.Debug || EchoDebug))
+            if (echo)
             {
                 Console.Out.WriteLine(formatted);
             }

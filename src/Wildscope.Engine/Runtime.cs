@@ -16,8 +16,9 @@ public sealed class Runtime
     private readonly PhaseList _fixedUpdaters = new(nameof(Behaviour.FixedUpdate));
     private readonly PhaseList _lateUpdaters = new(nameof(Behaviour.LateUpdate));
     private readonly PhaseList _guiDrawers = new(nameof(Behaviour.OnGUI));
-    private readonly List<PendingDestroy> _destroyQueue = [];
-    private readonly List<PendingDestroy> _dueDestroys = [];
+    // Sized for the timed removals of a few shots (bullets, cases, puffs, bodies), so a kill's first ones allocate nothing.
+    private readonly List<PendingDestroy> _destroyQueue = new(64);
+    private readonly List<PendingDestroy> _dueDestroys = new(64);
     private readonly List<GameObject> _batchCreated = [];
     private readonly Dictionary<Type, object> _systems = [];
     private readonly List<IFrameStartSystem> _frameStartSystems = [];

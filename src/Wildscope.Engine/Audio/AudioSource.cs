@@ -63,7 +63,7 @@ public sealed class AudioSource : Behaviour
     // Room for a few overlapping one-shots from the start: the first hit sound of an animal's source
     // should not be the moment its list is made.
     [NonCloned]
-    private readonly List<OneShot> _oneShots = new(4);
+    private readonly List<OneShot> _oneShots = new(8);
 
     [NonCloned]
     private int _voice = NoVoice;

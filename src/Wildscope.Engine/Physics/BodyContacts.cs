@@ -21,11 +21,12 @@ internal sealed class BodyContacts
 
     private const int Iterations = 8;
 
-    private readonly List<Collider> _own = [];
-    private readonly List<(Vector3 Center, float Radius)> _spheres = [];
-    private readonly List<Collider> _sphereOwners = [];
-    private readonly List<Collider> _nearby = [];
-    private readonly List<(Collider Own, Vector3 Point, Vector3 Normal)> _touchInfo = [];
+    // Sized ahead, so that a body's first contacts (a case landing) allocate nothing.
+    private readonly List<Collider> _own = new(8);
+    private readonly List<(Vector3 Center, float Radius)> _spheres = new(8);
+    private readonly List<Collider> _sphereOwners = new(8);
+    private readonly List<Collider> _nearby = new(16);
+    private readonly List<(Collider Own, Vector3 Point, Vector3 Normal)> _touchInfo = new(8);
     private Contact[] _contacts = new Contact[32];
     private int _count;
 

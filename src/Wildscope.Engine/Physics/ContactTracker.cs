@@ -9,8 +9,9 @@ namespace Wildscope.Engine;
 /// </summary>
 internal sealed class ContactTracker
 {
-    private List<Event> _events = [];
-    private List<Event> _delivering = [];
+    // Room for a burst of contacts (cases landing, a herd through triggers) from the first step on.
+    private List<Event> _events = new(16);
+    private List<Event> _delivering = new(16);
     private Dictionary<long, (Collider A, Collider B)> _overlaps = [];
     private Dictionary<long, (Collider A, Collider B)> _lastOverlaps = [];
 

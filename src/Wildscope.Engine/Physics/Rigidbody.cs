@@ -69,11 +69,12 @@ public sealed class Rigidbody : Behaviour
     [NonCloned]
     private Vector3 _inverseInertia;
 
+    // Sized for a body resting on a few things, so that its first touches allocate nothing.
     [NonCloned]
-    private List<Collider> _touching = [];
+    private List<Collider> _touching = new(8);
 
     [NonCloned]
-    private List<Collider> _touchingNow = [];
+    private List<Collider> _touchingNow = new(8);
 
     [NonCloned]
     private readonly BodyContacts _contacts = new();

@@ -28,6 +28,19 @@ public static class Pool
     public static GameObject Spawn(GameObject template, Vector3 position, Quaternion rotation, Transform? parent = null) =>
         Runtime.Current.System<PoolSystem>().Spawn(template, position, rotation, parent);
 
+    /// <summary>
+    /// Makes copies of a reusable template ahead of need, each woken and parked at once, until the pool has
+    /// made at least count of them, so that the first spawns of a session cost no copying (what a
+    /// first shot or kill would otherwise allocate). No template, or one that cannot be reused, is left alone.
+    /// </summary>
+    public static void Prewarm(GameObject? template, int count)
+    {
+        if (template != null)
+        {
+            Runtime.Current.System<PoolSystem>().Prewarm(template, count);
+        }
+    }
+
     /// <summary>How many copies of the template wait, parked, for a spawn.</summary>
     public static int ParkedCount(GameObject template) => Runtime.Current.TryGetSystem<PoolSystem>()?.ParkedCount(template) ?? 0;
 }
@@ -40,11 +53,7 @@ internal sealed class PoolSystem : ISceneObserver
 
     public GameObject Spawn(GameObject template, Vector3 position, Quaternion rotation, Transform? parent)
     {
-        if (!_shelves.TryGetValue(template, out var shelf))
-        {
-            shelf = new Shelf(CanRespawn(template));
-            _shelves[template] = shelf;
-        }
+        var shelf = ShelfOf(template);
         while (shelf.Parked.Count > 0)
         {
             var copy = shelf.Parked.Pop();
@@ -61,6 +70,11 @@ internal sealed class PoolSystem : ISceneObserver
             copy.PoolTemplate = null;
             EngineObject.Destroy(copy);
         }
+        return MakeCopy(template, shelf, position, rotation, parent);
+    }
+
+    private static GameObject MakeCopy(GameObject template, Shelf shelf, Vector3 position, Quaternion rotation, Transform? parent)
+    {
         // Marked before it wakes, so that a destroy its Awake or OnEnable asks for belongs to this life too.
         var runtime = Runtime.Current;
         runtime.BeginBatch();
@@ -71,12 +85,30 @@ internal sealed class PoolSystem : ISceneObserver
             {
                 fresh.PoolTemplate = template;
                 shelf.CloneName ??= fresh.name;
+                shelf.Made++;
             }
             return fresh;
         }
         finally
         {
             runtime.EndBatch();
+        }
+    }
+
+    public void Prewarm(GameObject template, int count)
+    {
+        var shelf = ShelfOf(template);
+        if (!shelf.Reusable || template.destroyed)
+        {
+            return;
+        }
+        // Each copy lives a first life at once, woken as its spawner wakes it (so what it prepares on
+        // waking is made now), and is parked before it starts.
+        while (shelf.Made < count)
+        {
+            var copy = MakeCopy(template, shelf, template.transform.position, template.transform.rotation, null);
+            copy.SetActive(true);
+            Park(copy);
         }
     }
 
@@ -97,14 +129,29 @@ internal sealed class PoolSystem : ISceneObserver
         copy.SetActive(false);
         copy.Parked = true;
         copy.SpawnGeneration++;
+        copy.transform.SetParent(Holder().transform, worldPositionStays: false);
+        shelf.Parked.Push(copy);
+    }
+
+    private Shelf ShelfOf(GameObject template)
+    {
+        if (!_shelves.TryGetValue(template, out var shelf))
+        {
+            shelf = new Shelf(CanRespawn(template));
+            _shelves[template] = shelf;
+        }
+        return shelf;
+    }
+
+    private GameObject Holder()
+    {
         if (_holder == null || _holder.destroyed)
         {
             _holder = new GameObject("Pool");
             _holder.SetActive(false);
             _holder.transform.ReserveChildren(64);
         }
-        copy.transform.SetParent(_holder.transform, worldPositionStays: false);
-        shelf.Parked.Push(copy);
+        return _holder;
     }
 
     void ISceneObserver.ObjectDestroyed(GameObject obj)
@@ -229,6 +276,9 @@ internal sealed class PoolSystem : ISceneObserver
 
         /// <summary>Room for the copies a rifle keeps alive at once (cases live five seconds), so parking never grows it.</summary>
         public Stack<GameObject> Parked { get; } = new(16);
+
+        /// <summary>Copies made for this template so far, parked or in use.</summary>
+        public int Made { get; set; }
 
         /// <summary>The name the cloner gave the first copy; every later life takes it again.</summary>
         public string? CloneName { get; set; }

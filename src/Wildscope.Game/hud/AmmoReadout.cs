@@ -21,6 +21,9 @@ public sealed class AmmoReadout : Behaviour
 
     private static readonly string NoSpare = "NO SPARE  ·  REFILL " + gameManager.RefillPrice.ToString(CultureInfo.InvariantCulture);
 
+    // The counts a pack holds, made once: a reload's end shows a new count without making a string.
+    private static readonly string[] SpareCounts = [.. Enumerable.Range(0, 10).Select(n => "SPARE MAGAZINES  " + n.ToString(CultureInfo.InvariantCulture))];
+
     private (int Ready, int Spare) _shown = (-1, int.MinValue);
 
     protected override void LateUpdate()
@@ -58,6 +61,7 @@ public sealed class AmmoReadout : Behaviour
         Reloading => "RELOADING",
         Endless => "SPARE MAGAZINES  ∞",
         0 => NoSpare,
+        < 10 => SpareCounts[state],
         _ => "SPARE MAGAZINES  " + state.ToString(CultureInfo.InvariantCulture),
     };
 }

@@ -43,7 +43,15 @@ public sealed class DamageManager : Behaviour
         hitsTaken = 0;
     };
 
-    protected override void Start() => GameManager = GameObject.Find("GameManager")?.GetComponent<gameManager>();
+    protected override void Start()
+    {
+        GameManager = GameObject.Find("GameManager")?.GetComponent<gameManager>();
+        // Kills close together each lay a body for five seconds; the herd shares these templates.
+        foreach (var body in deadbody)
+        {
+            Pool.Prewarm(body, 2);
+        }
+    }
 
     protected override void Update()
     {

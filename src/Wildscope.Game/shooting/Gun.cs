@@ -126,6 +126,14 @@ public class Gun : Behaviour
         }
     }
 
+    // The copies a quick run of shots keeps alive at once: bullets and flashes are short-lived, cases lie five seconds.
+    protected override void Start()
+    {
+        Pool.Prewarm(Bullets, 2);
+        Pool.Prewarm(MuzzleFX, 2);
+        Pool.Prewarm(Shell, 4);
+    }
+
     protected override void Update() => UpdateGun();
 
     protected override void FixedUpdate() => UpdateFixedGun();

@@ -42,6 +42,7 @@ public sealed class Hit_Body : AnimalHitArea
 
     protected override void Start()
     {
+        base.Start();
         isBody = false;
         damageManage ??= OwnOrParentManager();
     }

@@ -14,5 +14,9 @@ public sealed class Hit_Box : AnimalHitArea
 
     public override HitZone ZoneAt(Vector3 point) => HitZone.Leg;
 
-    protected override void Start() => damageManage ??= transform.root.gameObject.GetComponentInChildren<DamageManager>(includeInactive: true);
+    protected override void Start()
+    {
+        base.Start();
+        damageManage ??= transform.root.gameObject.GetComponentInChildren<DamageManager>(includeInactive: true);
+    }
 }

@@ -27,6 +27,7 @@ public sealed class Hit_Head : AnimalHitArea
 
     protected override void Start()
     {
+        base.Start();
         Ishead = false;
         damageManage ??= OwnOrParentManager();
     }

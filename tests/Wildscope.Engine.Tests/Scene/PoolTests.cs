@@ -159,6 +159,41 @@ public class PoolTests : EngineTest
         }
     }
 
+    [Theory]
+    [InlineData("a reusable template", true)]
+    [InlineData("a template with a part that cannot start over", false)]
+    public void Copies_made_ahead_wait_parked_and_the_first_spawns_take_them_as_new_copies(string label, bool reusable)
+    {
+        var template = Template("Body");
+        if (!reusable)
+        {
+            template.AddComponent<Journal>();
+        }
+
+        Pool.Prewarm(template, 2);
+        Pool.Prewarm(template, 2);
+        Step();
+
+        Assert.Equal(reusable ? 2 : 0, Pool.ParkedCount(template));
+        if (!reusable)
+        {
+            return;
+        }
+        var spawned = new[] { Pool.Spawn(template, Vector3.One, Quaternion.Identity), Pool.Spawn(template, Vector3.One, Quaternion.Identity) };
+        Assert.Equal(0, Pool.ParkedCount(template));
+        Step();
+        foreach (var copy in spawned)
+        {
+            Assert.Equal("Body(Clone)", copy.name);
+            Assert.True(copy.activeInHierarchy, label);
+            Assert.Equal(5, copy.GetComponent<ParticleEffect>()!.particleCount);
+            // Its life ahead was woken and parked before it started; the spawn's life starts as a new copy's does.
+            Assert.Equal(["Awake", "OnEnable", "OnDisable", "Awake", "OnEnable", "Start"], copy.GetComponent<Life>()!.calls);
+        }
+        Assert.NotSame(spawned[0], spawned[1]);
+        Assert.DoesNotContain(Pool.Spawn(template, Vector3.One, Quaternion.Identity), spawned);
+    }
+
     [Fact]
     public void The_seeded_generator_of_particle_effects_draws_what_a_seeded_random_draws()
     {

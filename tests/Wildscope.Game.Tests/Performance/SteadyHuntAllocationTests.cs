@@ -76,6 +76,84 @@ public class SteadyHuntAllocationTests
         Assert.True(allocating.Count == 0, $"{label}: {allocating.Count} of {Frames} frames allocated: {string.Join("; ", allocating.Take(12))}");
     }
 
+    /// <summary>Frames looked at after a kill: the flight, the kill, the bolt or the whole reload, and the case landing.</summary>
+    private const int KillFrames = 300;
+
+    /// <summary>
+    /// What the kill's own frame may allocate: it commits the journal's row and the new cash to the
+    /// store, which costs the database driver a few kilobytes, and shows the new score, targets and
+    /// shot report. A copy of a body, a case or a hit effect made on the spot costs tens of kilobytes.
+    /// </summary>
+    private const long KillFrameAllowance = 8 * 1024;
+
+    [Theory]
+    [InlineData("a kill, then the bolt", false)]
+    [InlineData("a kill with the last round, then the reload", true)]
+    public void A_kill_and_the_rifles_cycle_after_it_allocate_nothing_but_the_kills_own_writes(string label, bool lastRound)
+    {
+        using var game = HuntFixture.Start(species: 1, level: 4, cash: 1000);
+        var m = game.Manager();
+        // Spare magazines in the pack, bought before the hunt, for the reload.
+        m.gun!.AmmoPack = 2 * m.gun.ClipSize;
+        game.StepSeconds(8f);
+        // Two kills first, far enough apart for their bodies to be parked again: what a session's
+        // first kills make once (pooled copies, the driver's statements) is made by then.
+        for (var kill = 0; kill < 2; kill++)
+        {
+            var warm = HeadShot(game, m);
+            Assert.True(game.StepUntil(() => warm.hp <= 0, 120), "a warm-up head shot should kill");
+            game.StepSeconds(6f);
+        }
+        var mark = HeadShot(game, m);
+        if (lastRound)
+        {
+            // The round just fired was the magazine's last.
+            m.gun!.Clip = 0;
+        }
+
+        var clockString = StringCost(m.Timer!.text.Length);
+        var allocating = new List<string>();
+        var states = new HashSet<int>();
+        var killFrame = -1;
+        for (var frame = 0; frame < KillFrames; frame++)
+        {
+            var shown = m.Timer.text;
+            var alive = mark.hp > 0;
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            game.Step();
+            var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            states.Add(m.gun!.gunState);
+            var allowed = ReferenceEquals(shown, m.Timer.text) ? 0 : clockString;
+            if (alive && mark.hp <= 0)
+            {
+                killFrame = frame;
+                allowed += KillFrameAllowance;
+            }
+            if (bytes > allowed)
+            {
+                allocating.Add($"frame {frame}: {bytes} B (allowed {allowed} B)");
+            }
+        }
+
+        Assert.True(killFrame >= 0, $"{label}: the shot looked at should have killed its deer");
+        Assert.False(m.isMissionFailed || m.isMissionCompleted, $"{label}: the mission should still run");
+        Assert.Contains(lastRound ? Gun.Reloading : Gun.Bolting, states);
+        Assert.Equal(Gun.Idle, m.gun!.gunState);
+        Assert.True(allocating.Count == 0, $"{label}: {allocating.Count} of {KillFrames} frames allocated: {string.Join("; ", allocating.Take(12))}");
+    }
+
+    /// <summary>Aims at the head of the first live deer and presses the fire button between frames; the deer is returned.</summary>
+    private static DamageManager HeadShot(HeadlessGame game, gameManager m)
+    {
+        Assert.True(game.StepUntil(() => m.gun!.gunState == Gun.Idle && m.gun.AmmoIn >= 1, 300), "the rifle should be ready");
+        var target = m.Deers.First(d => d.activeInHierarchy);
+        var head = target.GetComponentInChildren<Hit_Head>()!.GetComponent<BoxCollider>()!.bounds.center;
+        var eye = m.gunHandle!.FPScamera!.transform.position;
+        game.AimAt(head + target.GetComponent<NavAgent>()!.velocity * (Vector3.Distance(eye, head) / 600f + 4f / 60f));
+        m.ShootButton();
+        return target.GetComponent<DamageManager>()!;
+    }
+
     /// <summary>
     /// Presses the fire button between frames, as the on-screen one does, at one of the live deer,
     /// led by the bullet's flight; then, unless the frames after it are to be looked at, lets the
