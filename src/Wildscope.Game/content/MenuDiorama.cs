@@ -47,7 +47,7 @@ public sealed class MenuDiorama
         planter.Rocks(rocks.transform, 14, new Vector2(-30f), new Vector2(30f), (x, z) => Ring(x, z, 1f) * 0.6f);
         var cover = new GameObject("Cover", Root.transform);
         planter.Cover(cover.transform, new Vector2(-40f), new Vector2(40f), 40f, 2500, 30, (_, _) => 0.9f, (x, z) => Ring(x, z, 1f) * 0.8f);
-        AnimalSpots = [Ground(-4f, -3f), Ground(-8f, -6f), Ground(-2.5f, -10f), Ground(-7f, 3f), Ground(-11.5f, -1f)];
+        AnimalSpots = [Ground(-6.7f, 2f), Ground(-7.8f, -5f), Ground(-6.2f, -11f)];
         CameraPosition = Ground(0f, 13f) + Vector3.UnitY * 1.7f;
     }
 
@@ -58,7 +58,9 @@ public sealed class MenuDiorama
 
     /// <summary>
     /// Open spots in the clearing, on the ground, all left of the camera's line: the right half of
-    /// the view is where the store shows its rifle, and no animal may pass behind it.
+    /// the view is where the store shows its rifle, and no animal may pass behind it. Nearer to the
+    /// left, farther to the right, a body's width apart across the view, and all in sight left of
+    /// the menu's buttons in a 4:3 window too.
     /// </summary>
     public IReadOnlyList<Vector3> AnimalSpots { get; }
 

@@ -5,7 +5,8 @@ namespace Wildscope.Hud;
 /// <summary>
 /// A hint that shows until the player has done what it says once: then it is stored as done and
 /// never drawn again. Whoever shows and hides the hint's object keeps doing so; this sits on an
-/// object that stays up and only keeps the hint's graphics from drawing once it is done.
+/// object that stays up and only keeps the hint's graphics from drawing once it is done, and while
+/// a panel, the loading overlay or a full-screen ad covers the aiming it speaks of.
 /// </summary>
 public sealed class HintUntilDone : Behaviour
 {
@@ -19,6 +20,7 @@ public sealed class HintUntilDone : Behaviour
 
     private Graphic[] _graphics = [];
     private bool _finished;
+    private bool _covered;
 
     /// <summary>The hint is still being shown when its object is.</summary>
     public bool pending => !_finished;
@@ -32,10 +34,21 @@ public sealed class HintUntilDone : Behaviour
 
     protected override void LateUpdate()
     {
-        if (!_finished && done())
+        if (_finished)
+        {
+            return;
+        }
+        if (done())
         {
             _finished = true;
             Prefs.SetInt(prefKey, 1);
+            Apply();
+            return;
+        }
+        var covered = LayerPlan.Build().AimingCovered;
+        if (covered != _covered)
+        {
+            _covered = covered;
             Apply();
         }
     }
@@ -44,7 +57,7 @@ public sealed class HintUntilDone : Behaviour
     {
         foreach (var graphic in _graphics)
         {
-            graphic.enabled = !_finished;
+            graphic.enabled = !_finished && !_covered;
         }
     }
 }

@@ -30,6 +30,8 @@ public sealed partial class gameManager
 
     public void MisionCompletePanel()
     {
+        // The result panel takes the in-mission controls down, the pause button with them, however it was reached.
+        GameUI?.SetActive(false);
         CompletePanelBar?.SetActive(false);
         MissionCompletePanel?.SetActive(true);
         Invoke(nameof(ShowAds), 1f);
@@ -41,6 +43,7 @@ public sealed partial class gameManager
         // A lost mission stays lost: its clock stops and later kills count nothing.
         isMissionFailed = true;
         EndJournal(won: false);
+        GameUI?.SetActive(false);
         TimeOverPanel?.SetActive(true);
         FailPanelBar?.SetActive(false);
         SorryPanel?.SetActive(false);

@@ -31,6 +31,7 @@ public static class MenuBackdrop
             animal.AddComponent<NavAgent>(a => a.stoppingDistance = 0.8f);
             animal.AddComponent<LiveMenu>(l => l.AnimationsName = [AnimalClipNames.Walk, AnimalClipNames.Graze]);
         }
+        scenery.AddComponent<GrazerSpots>();
 
         var sun = new GameObject("Sun");
         sun.transform.rotation = Rotation.Euler(-38f, 35f, 0f);

@@ -5,6 +5,7 @@ using Wildscope.Engine;
 using Wildscope.Frontend;
 using Wildscope.Journal;
 using Wildscope.Mission;
+using Wildscope.Scenes.Hunt;
 using Wildscope.Shooting;
 
 namespace Wildscope.Scenes;
@@ -41,8 +42,9 @@ public static class ScreenPreviews
         HuntPreview("Hunt.Controls", () => Hunt.Pause(), () => GameObject.FindObjectOfType<ControlsPanel>(includeInactive: true)!.Open());
         HuntPreview("Hunt.Complete", () => Manager.MisionCompletePanel());
         HuntPreview("Hunt.Fail", () => Manager.MisionFailPanel());
-        // The real hunt, for its HUD: the report under the reticle (and the wind, with realistic ballistics), held still.
-        catalog.Register("Hunt.ShotReport", () => With(DeerHunt, [() => ShowKills(1), static () => Time.timeScale = 0f]));
+        // The real hunt and a real kill, for its HUD: the report under the reticle beside the award, the
+        // score and rounds it left (and the wind, with realistic ballistics), held still once it lands.
+        catalog.Register("Hunt.ShotReport", () => With(DeerHunt, [.. Enumerable.Repeat(() => { }, 30), .. Enumerable.Repeat(AimAtDeer, 5), FireASureKill, .. Enumerable.Repeat(HoldOnceKilled, 80)]));
         catalog.Register("Hunt.BulletCamera", () => With(DeerHunt, [.. Enumerable.Repeat(() => { }, 30), .. Enumerable.Repeat(AimAtDeer, 5), RideAShot]));
         HuntPreview("Hunt.CompleteKills", () => ShowKills(SampleKills.Length), () => Manager.MisionCompletePanel());
         HuntPreview("Hunt.Loading", () => Hunt.Retry());
@@ -56,18 +58,24 @@ public static class ScreenPreviews
         void HuntPreview(string name, params Action[] steps) => catalog.Register(name, () => With(HuntPreviewScene.Build, steps));
     }
 
+    /// <summary>Three deer kills, each paid as the hunt pays a deer's body or head.</summary>
     private static readonly ShotReport[] SampleKills =
     [
-        new(1, HitZone.HeartAndLungs, 143.6f, 0.24f, 100),
-        new(1, HitZone.Head, 96.2f, 0.16f, 300),
-        new(1, HitZone.Body, 211.9f, 0.36f, 300),
+        new(1, HitZone.HeartAndLungs, 143.6f, 0.24f, HuntAnimals.BodyAwards[0]),
+        new(1, HitZone.Head, 96.2f, 0.16f, HuntAnimals.HeadAwards[0]),
+        new(1, HitZone.Body, 211.9f, 0.36f, HuntAnimals.BodyAwards[0]),
     ];
 
-    /// <summary>Shows kills on the panels as if they had been made, without writing them to the journal.</summary>
+    /// <summary>Shows kills on the panels as if they had been made, their awards in the score and the cash, without writing them to the journal or the purse.</summary>
     private static void ShowKills(int count)
     {
         var manager = Manager;
-        manager.Kills.AddRange(SampleKills.Take(count));
+        foreach (var kill in SampleKills.Take(count))
+        {
+            manager.Kills.Add(kill);
+            manager.CalculateScore(kill.Award);
+            manager.Cash += kill.Award;
+        }
         manager.LastKill = manager.Kills[^1];
         manager.BestsText = "New personal best: score, longest deer shot (211 m)";
     }
@@ -101,8 +109,23 @@ public static class ScreenPreviews
         var ride = Manager.GetComponent<HuntBulletCamera>()!;
         ride.mode = BulletCameraMode.EveryKillShot;
         ride.rideTemplate!.GetComponent<BulletMover>()!.BulletSpeed = 3f;
+        FireASureKill();
+    }
+
+    /// <summary>Fires a shot at the held deer that kills wherever on it it lands.</summary>
+    private static void FireASureKill()
+    {
         Manager.gun!.Bullets!.GetComponent<Bullet>()!.Damage = 1000;
         Manager.ShootButton();
+    }
+
+    /// <summary>Stops the clock once the kill has landed, so its award, marker and report stay up for the picture.</summary>
+    private static void HoldOnceKilled()
+    {
+        if (Manager.LastKill != null)
+        {
+            Time.timeScale = 0f;
+        }
     }
 
     private static void With(Action build, Action[] steps)

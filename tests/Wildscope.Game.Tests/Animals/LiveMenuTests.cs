@@ -21,6 +21,20 @@ public class LiveMenuTests
     }
 
     [Fact]
+    public void However_their_random_picks_fall_the_menu_animals_head_for_spots_of_their_own()
+    {
+        // Three picks from three spots nearly always collide: a handful of menus shows it.
+        for (var menu = 0; menu < 8; menu++)
+        {
+            using var game = HeadlessGame.Start("MainMenu");
+            game.Step(2);
+            var animals = GameObject.FindObjectsOfType<LiveMenu>();
+            Assert.Equal(animals.Length, animals.Select(a => a.Index1).Distinct().Count());
+            Assert.Equal(animals.Length, animals.Select(a => a.agent!.destination).Distinct().Count());
+        }
+    }
+
+    [Fact]
     public void An_animal_already_at_its_spot_settles_on_the_first_frame()
     {
         using var game = HeadlessGame.Start("Splash");

@@ -12,11 +12,14 @@ public class LayerOrderTests
 
     [Theory]
     [MemberData(nameof(Coverings))]
-    public void The_scope_is_drawn_while_aiming_and_never_over_what_covers_the_hunt(string covering)
+    public void The_scope_and_its_hint_are_drawn_while_aiming_and_never_under_or_over_what_covers_the_hunt(string covering)
     {
         using var game = HudFixture.Start();
         game.ScopeIn();
+        var zoomHint = game.Find("Player")!.GetComponent<FPSInputController>()!.Scope!;
+        bool HintDrawn(LayerPlan plan) => plan.Hud.Any(e => e.Graphic is Text && e.Graphic.transform.IsChildOf(zoomHint.transform));
         Assert.Contains(game.Layers().Aiming, c => c.Kind == OverlayKind.Texture && c.Rect.height > Screen.height);
+        Assert.True(HintDrawn(game.Layers()));
 
         switch (covering)
         {
@@ -40,6 +43,29 @@ public class LayerOrderTests
         var coveredByAd = plan.Ads.Count > 0 && plan.Ads[^1].IsFullScreen;
         Assert.True(coveredByUi || coveredByAd, "something covers the hunt");
         Assert.Empty(plan.Aiming);
+        Assert.False(HintDrawn(plan), "the zoom hint hides under what covers the hunt");
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_result_panel_takes_the_pause_button_down_however_it_was_reached(bool won)
+    {
+        using var game = HudFixture.Start();
+        var pause = game.Find("PauseButton")!;
+        Assert.Contains(game.Layers().Canvases, e => e.Graphic.transform.IsChildOf(pause.transform));
+
+        if (won)
+        {
+            game.Manager().MisionCompletePanel();
+        }
+        else
+        {
+            game.Manager().MisionFailPanel();
+        }
+        game.Step();
+
+        Assert.DoesNotContain(game.Layers().Canvases, e => e.Graphic.transform.IsChildOf(pause.transform));
     }
 
     [Theory]

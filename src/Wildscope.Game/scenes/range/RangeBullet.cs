@@ -32,11 +32,12 @@ public static class RangeBullet
         HuntPlayerRig.MuzzleFlashTemplate(bullet.transform).layer = LayerMask.Default;
 
         var chase = new GameObject("BulletCam", bullet.transform);
-        chase.transform.localPosition = new Vector3(0.03f, 0.03f, 0.16f);
+        chase.transform.localPosition = new Vector3(0f, 0.022f, 0.14f);
         var cam = chase.AddComponent<Camera>(c =>
         {
             c.fieldOfView = 50f;
-            c.nearClipPlane = 0.02f;
+            // Short of the bullet ahead, past the trail's puffs it rides through, which so close would fill the view.
+            c.nearClipPlane = 0.1f;
             c.farClipPlane = 1400f;
             c.depth = 5f;
             c.cullingMask = ~(1 << LayerMask.Weapon);
