@@ -30,8 +30,14 @@ internal static unsafe class RaylibLog
         }
         catch (Exception e)
         {
-            // An exception must not unwind into native code.
-            Log.Error($"A raylib message could not be read: {e.Message}");
+            // An exception must not unwind into native code, not even one the log itself throws.
+            try
+            {
+                Log.Error($"A raylib message could not be read: {e.Message}");
+            }
+            catch (Exception)
+            {
+            }
         }
     }
 }

@@ -67,5 +67,5 @@ public static class AccessSettings
 
     private static float ClampSpeed(float v) => float.IsFinite(v) ? Math.Clamp(v, MinPadLookSpeed, MaxPadLookSpeed) : 1f;
 
-    private static int NearestTextSize(int percent) => TextSizes.MinBy(s => Math.Abs(s - percent));
+    private static int NearestTextSize(int percent) => TextSizes.MinBy(s => Math.Abs((long)s - percent));
 }

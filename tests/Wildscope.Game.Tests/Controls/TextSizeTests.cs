@@ -29,6 +29,20 @@ public class TextSizeTests
     }
 
     [Theory]
+    [InlineData(100, 100)]
+    [InlineData(130, 125)]
+    [InlineData(400, 150)]
+    [InlineData(int.MinValue + 100, 100)]
+    [InlineData(int.MaxValue, 150)]
+    public void A_stored_text_size_reads_as_the_nearest_offered_one(int stored, int expected)
+    {
+        using var game = HeadlessGame.Start("MainMenu", prefs: [new(PrefKeys.TextSize, PrefValue.Of(stored))]);
+        game.Step(2);
+        Assert.Equal(expected, AccessSettings.textSize);
+        Assert.Equal(expected / 100f, Text.sizeScale);
+    }
+
+    [Theory]
     [MemberData(nameof(Screens))]
     public void No_line_of_text_runs_into_another(string screen, int width, int height, int textSize)
     {
