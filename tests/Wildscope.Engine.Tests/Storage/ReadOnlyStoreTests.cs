@@ -17,12 +17,14 @@ public sealed class ReadOnlyStoreTests : EngineTest, IDisposable
     private const int Nobody = 65534;
 
     private readonly TempFolder _folder = new();
+    private readonly TempFolder _reader = new();
 
     public void Dispose()
     {
         Prefs.Close();
         File.SetUnixFileMode(_folder.Path, ReadOnlyFolder | UnixFileMode.UserWrite);
         _folder.Dispose();
+        _reader.Dispose();
     }
 
     [Theory]
@@ -75,7 +77,7 @@ public sealed class ReadOnlyStoreTests : EngineTest, IDisposable
     private Dictionary<string, string> OpenAsNobody()
     {
         var start = new ProcessStartInfo("setpriv") { RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var arg in new[] { $"--reuid={Nobody}", $"--regid={Nobody}", "--clear-groups", "dotnet", CrashSafetyTests.WriterDll(), "--read", _folder.Path })
+        foreach (var arg in new[] { $"--reuid={Nobody}", $"--regid={Nobody}", "--clear-groups", "dotnet", ReaderForNobody(), "--read", _folder.Path })
         {
             start.ArgumentList.Add(arg);
         }
@@ -86,6 +88,28 @@ public sealed class ReadOnlyStoreTests : EngineTest, IDisposable
         child.WaitForExit();
         Assert.True(child.ExitCode == 0, $"the store reader as nobody failed: {errors}");
         return output.Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(l => l.Split('=', 2)).ToDictionary(p => p[0], p => p[1]);
+    }
+
+    // The build output may sit where nobody cannot reach it (a clone in a private folder), so the
+    // reader runs from a copy in a folder everyone can read.
+    private string ReaderForNobody()
+    {
+        var dll = CrashSafetyTests.WriterDll();
+        var source = Path.GetDirectoryName(dll)!;
+        const UnixFileMode everyoneReads = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.GroupRead | UnixFileMode.OtherRead;
+        const UnixFileMode everyoneEnters = everyoneReads | UnixFileMode.UserExecute | UnixFileMode.GroupExecute | UnixFileMode.OtherExecute;
+        File.SetUnixFileMode(_reader.Path, everyoneEnters);
+        foreach (var folder in Directory.GetDirectories(source, "*", SearchOption.AllDirectories))
+        {
+            File.SetUnixFileMode(Directory.CreateDirectory(Path.Combine(_reader.Path, Path.GetRelativePath(source, folder))).FullName, everyoneEnters);
+        }
+        foreach (var file in Directory.GetFiles(source, "*", SearchOption.AllDirectories))
+        {
+            var copy = Path.Combine(_reader.Path, Path.GetRelativePath(source, file));
+            File.Copy(file, copy);
+            File.SetUnixFileMode(copy, everyoneReads);
+        }
+        return Path.Combine(_reader.Path, Path.GetFileName(dll));
     }
 
     private static void Chown(string folder)
