@@ -42,5 +42,15 @@ public readonly record struct LayerPlan(IReadOnlyList<OverlayCommand> Aiming, IR
     }
 
     /// <summary>A panel, the loading overlay or a full-screen ad is up, so the aiming layer is left out.</summary>
-    public bool AimingCovered => PanelStart < Canvases.Count || (Ads.Count > 0 && Ads[^1].IsFullScreen);
+    public bool AimingCovered => PanelStart < Canvases.Count || FullScreenAdUp(Ads);
+
+    /// <summary>
+    /// Whether the aiming layer is covered right now, for behaviours that follow it every frame:
+    /// the same answer as a built plan's <see cref="AimingCovered"/>, without laying out the UI.
+    /// </summary>
+    public static bool AimingCoveredNow() =>
+        Runtime.Current.TryGetSystem<UISystem>()?.PanelShowing() == true
+        || FullScreenAdUp(AdNetwork.ActiveDisplay?.Surfaces ?? NoAds);
+
+    private static bool FullScreenAdUp(IReadOnlyList<AdSurface> ads) => ads.Count > 0 && ads[^1].IsFullScreen;
 }

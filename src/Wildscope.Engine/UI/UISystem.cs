@@ -58,6 +58,22 @@ public sealed class UISystem
         return _elements;
     }
 
+    /// <summary>
+    /// True when a panel canvas (sorting order at or above the panel layer's) shows any graphic
+    /// now: the answer a layout's panel layer gives, without resolving a single box.
+    /// </summary>
+    public bool PanelShowing()
+    {
+        foreach (var canvas in _canvases)
+        {
+            if (canvas.isRootCanvas && canvas.sortingOrder >= LayerPlan.PanelOrder && ShowsGraphic(canvas.gameObject))
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
     /// <summary>Where the last layout's panel layer starts: the index of its first graphic (the count when none is up).</summary>
     public int PanelStart { get; private set; }
 
@@ -99,6 +115,27 @@ public sealed class UISystem
     }
 
     internal void Remove(Canvas canvas) => _canvases.Remove(canvas);
+
+    private static bool ShowsGraphic(GameObject obj)
+    {
+        var components = obj.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Graphic { isActiveAndEnabled: true })
+            {
+                return true;
+            }
+        }
+        var children = obj.transform.children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            if (children[i].gameObject.activeInHierarchy && ShowsGraphic(children[i].gameObject))
+            {
+                return true;
+            }
+        }
+        return false;
+    }
 
     private void Walk(GameObject obj, Rect parentRect, float scale, bool isCanvas)
     {

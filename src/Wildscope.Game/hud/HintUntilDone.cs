@@ -45,7 +45,7 @@ public sealed class HintUntilDone : Behaviour
             Apply();
             return;
         }
-        var covered = LayerPlan.Build().AimingCovered;
+        var covered = LayerPlan.AimingCoveredNow();
         if (covered != _covered)
         {
             _covered = covered;

@@ -150,7 +150,7 @@ public sealed class GunMecanim : Gun
     /// overlay or a full-screen ad. While one is up the scope is not drawn, so the view behind it
     /// widens back to the rifle's and the rifle shows; both return once aiming resumes.
     /// </summary>
-    private bool ScopeView() => Zooming && !LayerPlan.Build().AimingCovered;
+    private bool ScopeView() => Zooming && !LayerPlan.AimingCoveredNow();
 
     private void FollowZoom(bool scopeView)
     {

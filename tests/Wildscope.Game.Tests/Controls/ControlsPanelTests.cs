@@ -1,3 +1,4 @@
+using System.Numerics;
 using Wildscope.Ads;
 using Wildscope.Automation;
 using Wildscope.Controls;
@@ -49,12 +50,7 @@ public class ControlsPanelTests
         hunt.StepSeconds(0.5f);
         var gun = hunt.Get<gameManager>("GameManager")!.gun!;
         var before = gun.Offset;
-        hunt.PressKey(KeyCode.Z);
-        hunt.Step(2);
-        Assert.Equal(before, gun.Offset);
-        hunt.PressKey(KeyCode.T);
-        hunt.Step(2);
-        Assert.Equal(before.Y - 1f, gun.Offset.Y);
+        AssertOnlyTMovesTheAimPointDown(hunt, gun, before);
     }
 
     [Fact]
@@ -201,12 +197,7 @@ public class ControlsPanelTests
         hunt.Step(2);
         Assert.False(UIController.isPause);
 
-        hunt.PressKey(KeyCode.Z);
-        hunt.Step(2);
-        Assert.Equal(before, gun.Offset);
-        hunt.PressKey(KeyCode.T);
-        hunt.Step(2);
-        Assert.Equal(before.Y - 1f, gun.Offset.Y);
+        AssertOnlyTMovesTheAimPointDown(hunt, gun, before);
     }
 
     [Fact]
@@ -266,5 +257,16 @@ public class ControlsPanelTests
         Assert.True(UIController.isPause);
         Assert.Null(PlayerBindings.Bind(PlayerAction.Jump, InputBinding.Pad(PadButton.Start)));
         Assert.Equal(InputBinding.Pad(PadButton.South), PlayerBindings.Binding(PlayerAction.Jump, pad: true));
+    }
+
+    // Z, the default, no longer moves the aim point; T, its new binding, lowers it by one step.
+    private static void AssertOnlyTMovesTheAimPointDown(HeadlessGame hunt, Gun gun, Vector2 before)
+    {
+        hunt.PressKey(KeyCode.Z);
+        hunt.Step(2);
+        Assert.Equal(before, gun.Offset);
+        hunt.PressKey(KeyCode.T);
+        hunt.Step(2);
+        Assert.Equal(before.Y - 1f, gun.Offset.Y);
     }
 }
