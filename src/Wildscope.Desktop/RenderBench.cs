@@ -4,7 +4,9 @@ using System.Numerics;
 using Raylib_cs;
 using Wildscope.Automation;
 using Wildscope.Engine;
+using Wildscope.Frontend;
 using Wildscope.Mission;
+using Wildscope.Scenes;
 
 namespace Wildscope.Desktop;
 
@@ -84,7 +86,9 @@ internal static class RenderBench
         Audio.UseHeadless();
         Screen.width = Width;
         Screen.height = Height;
-        var runtime = WildscopeGame.StartRun("GamePlay", dataDir, [new(PrefKeys.AnimalNumber, PrefValue.Of(10)), new(PrefKeys.LevelNumber, PrefValue.Of(9))]);
+        // The player's road: the splash (which makes the ground and warms the code), the menu, and its
+        // loading panel heading out to the hunt, so the first hunting frames are the ones a player gets.
+        var runtime = WildscopeGame.StartRun(WildscopeGame.FirstScene, dataDir, [new(PrefKeys.AnimalNumber, PrefValue.Of(10)), new(PrefKeys.LevelNumber, PrefValue.Of(9))]);
         using var renderer = new SceneRenderer();
         using var ui = new UIRenderer(fonts);
         using var ads = new AdRenderer(fonts);
@@ -92,12 +96,17 @@ internal static class RenderBench
         var triangles = 0;
         var samples = GameSettings.automaticAntiAliasing;
         string? shot = null;
+        var parts = new double[3];
         void Frame()
         {
+            var start = Stopwatch.GetTimestamp();
             runtime.Frame(Raylib.GetFrameTime());
+            runtime.PrepareRequestedScenery(renderer.Prepare);
+            var updated = Stopwatch.GetTimestamp();
             Raylib.BeginDrawing();
             target.Begin(samples);
             renderer.Draw();
+            var drawn = Stopwatch.GetTimestamp();
             LayerPainter.Draw(ui, ads);
             target.End();
             if (shot != null)
@@ -107,19 +116,46 @@ internal static class RenderBench
             }
             Raylib.EndDrawing();
             triangles = Math.Max(triangles, renderer.DrawnTriangles);
+            parts[0] = Stopwatch.GetElapsedTime(start, updated).TotalMilliseconds;
+            parts[1] = Stopwatch.GetElapsedTime(updated, drawn).TotalMilliseconds;
+            parts[2] = Stopwatch.GetElapsedTime(drawn).TotalMilliseconds;
         }
-        List<double> FirstFrames()
+        var loads = new List<double>();
+        // Frames until the loading panel has loaded the hunt; the last of them builds the scene.
+        void HeadOut()
+        {
+            RunUntil(() => SceneManager.activeSceneName == "MainMenu", Frame);
+            var panel = runtime.AllObjects(includeInactive: true).Select(o => o.GetComponent<SplashLoading>()).First(l => l?.sceneToLoad == GamePlayScene.Name)!;
+            panel.gameObject.SetActive(true);
+            var start = Stopwatch.GetTimestamp();
+            RunUntil(() => SceneManager.activeSceneName == GamePlayScene.Name, () =>
+            {
+                start = Stopwatch.GetTimestamp();
+                Frame();
+            });
+            loads.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        }
+        void FirstFrames(string name)
         {
             var first = new List<double>();
+            var split = new List<double>[] { [], [], [] };
             for (var i = 0; i < 5; i++)
             {
                 var start = Stopwatch.GetTimestamp();
                 Frame();
                 first.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+                for (var p = 0; p < parts.Length; p++)
+                {
+                    split[p].Add(parts[p]);
+                }
             }
-            return first;
+            Print(name, first);
+            Print(name.Replace("-ms", "-update-ms"), split[0]);
+            Print(name.Replace("-ms", "-world-ms"), split[1]);
+            Print(name.Replace("-ms", "-ui-ms"), split[2]);
         }
-        Print("first-frames-ms", FirstFrames());
+        HeadOut();
+        FirstFrames("first-frames-ms");
         Repeat(115, Frame);
         // Counted over the timed frames only: the first frames draw static scenery unmerged.
         triangles = 0;
@@ -156,8 +192,9 @@ internal static class RenderBench
         // The next mission, after a look at the menu: the same world built again.
         SceneManager.LoadScene("MainMenu");
         Repeat(30, Frame);
-        SceneManager.LoadScene("GamePlay");
-        Print("next-first-frames-ms", FirstFrames());
+        HeadOut();
+        FirstFrames("next-first-frames-ms");
+        Print("load-frames-ms", loads);
         runtime.Quit();
         Prefs.Close();
         Bare(renderer.LitMaterial, triangles, target, samples, Path.Combine(shots, "render-bare.png"));
@@ -239,6 +276,19 @@ internal static class RenderBench
         }
         Raylib.UnloadImage(image);
         return (double)drawn / count;
+    }
+
+    /// <summary>Runs frames until the condition holds; a road that never gets there is a broken bench, not a figure.</summary>
+    private static void RunUntil(Func<bool> done, Action frame)
+    {
+        for (var i = 0; !done(); i++)
+        {
+            if (i == 2000)
+            {
+                throw new InvalidOperationException($"The bench's road stopped in \"{SceneManager.activeSceneName}\".");
+            }
+            frame();
+        }
     }
 
     private static void Repeat(int frames, Action frame)

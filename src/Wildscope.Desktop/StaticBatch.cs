@@ -88,6 +88,10 @@ internal sealed class StaticBatch : IDisposable
         }
     }
 
+    public void Prepare(IReadOnlyList<MeshRenderer> scenery)
+    {
+    }
+
     /// <summary>Frees every kept merge; a merge still running is dropped (it touches no GPU state).</summary>
     public void Dispose()
     {

@@ -18,7 +18,7 @@ public static class GamePlayScene
 
     public static void Build()
     {
-        var world = HuntingWorld.Build();
+        var world = BuildWorld();
         var routes = HuntRoutes.Build(world);
         var templates = new GameObject("Templates");
         templates.SetActive(false);
@@ -60,4 +60,9 @@ public static class GamePlayScene
         // Under the hunt's top bar.
         new GameObject("SaveNotice").AddComponent<SaveNotice>(n => n.top = 80f);
     }
+
+    /// <summary>The scene's static scenery (all of it is the world's) as the scene builds it, under a parent at the origin.</summary>
+    public static void BuildScenery(Transform parent) => BuildWorld(parent);
+
+    private static HuntingWorld BuildWorld(Transform? parent = null) => HuntingWorld.Build(parent: parent);
 }
