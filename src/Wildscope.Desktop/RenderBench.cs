@@ -120,26 +120,16 @@ internal static class RenderBench
             parts[1] = Stopwatch.GetElapsedTime(updated, drawn).TotalMilliseconds;
             parts[2] = Stopwatch.GetElapsedTime(drawn).TotalMilliseconds;
         }
-        var loads = new List<double>();
-        // Frames until the loading panel has loaded the hunt; the last of them builds the scene.
-        void HeadOut()
+        // The menu's loading panel heading out, then the hunt's first five frames: the first is the one
+        // that builds the scene (its update holds the build) and draws the hunt for the first time.
+        void HeadOut(string name)
         {
             RunUntil(() => SceneManager.activeSceneName == "MainMenu", Frame);
             var panel = runtime.AllObjects(includeInactive: true).Select(o => o.GetComponent<SplashLoading>()).First(l => l?.sceneToLoad == GamePlayScene.Name)!;
             panel.gameObject.SetActive(true);
-            var start = Stopwatch.GetTimestamp();
-            RunUntil(() => SceneManager.activeSceneName == GamePlayScene.Name, () =>
-            {
-                start = Stopwatch.GetTimestamp();
-                Frame();
-            });
-            loads.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
-        }
-        void FirstFrames(string name)
-        {
             var first = new List<double>();
             var split = new List<double>[] { [], [], [] };
-            for (var i = 0; i < 5; i++)
+            void Timed()
             {
                 var start = Stopwatch.GetTimestamp();
                 Frame();
@@ -149,13 +139,19 @@ internal static class RenderBench
                     split[p].Add(parts[p]);
                 }
             }
+            RunUntil(() => SceneManager.activeSceneName == GamePlayScene.Name, () =>
+            {
+                first.Clear();
+                Array.ForEach(split, s => s.Clear());
+                Timed();
+            });
+            Repeat(4, Timed);
             Print(name, first);
             Print(name.Replace("-ms", "-update-ms"), split[0]);
             Print(name.Replace("-ms", "-world-ms"), split[1]);
             Print(name.Replace("-ms", "-ui-ms"), split[2]);
         }
-        HeadOut();
-        FirstFrames("first-frames-ms");
+        HeadOut("first-frames-ms");
         Repeat(115, Frame);
         // Counted over the timed frames only: the first frames draw static scenery unmerged.
         triangles = 0;
@@ -192,9 +188,7 @@ internal static class RenderBench
         // The next mission, after a look at the menu: the same world built again.
         SceneManager.LoadScene("MainMenu");
         Repeat(30, Frame);
-        HeadOut();
-        FirstFrames("next-first-frames-ms");
-        Print("load-frames-ms", loads);
+        HeadOut("next-first-frames-ms");
         runtime.Quit();
         Prefs.Close();
         Bare(renderer.LitMaterial, triangles, target, samples, Path.Combine(shots, "render-bare.png"));
