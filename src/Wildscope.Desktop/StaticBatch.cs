@@ -181,7 +181,7 @@ internal sealed class StaticBatch : IDisposable
     /// What the worker needs of each static renderer, read on the main thread; the renderers of
     /// scenery prepared ahead are not kept, as they are taken down once read.
     /// </summary>
-    private static List<Source> Sources(IReadOnlyList<MeshRenderer> renderers, bool keepRenderers)
+    internal static List<Source> Sources(IReadOnlyList<MeshRenderer> renderers, bool keepRenderers)
     {
         var sources = new List<Source>();
         foreach (var renderer in renderers)
