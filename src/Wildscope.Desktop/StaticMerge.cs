@@ -74,29 +74,35 @@ internal sealed class StaticMerge : IDisposable
     /// </summary>
     private static Result Build(List<Source> sources)
     {
-        var triangles = new List<WorldTriangle>?[sources.Count];
+        var start = Stopwatch.GetTimestamp();
+        var triangles = new WorldTriangle[]?[sources.Count];
         Parallel.For(0, sources.Count, i =>
         {
-            var all = WorldTriangle.Of(sources[i].Mesh, sources[i].World, sources[i].Tint).ToList();
-            triangles[i] = all.TrueForAll(t => t.IsFlat) ? all : null;
+            var all = WorldTriangle.Of(sources[i].Mesh, sources[i].World, sources[i].Tint);
+            triangles[i] = Array.TrueForAll(all, t => t.IsFlat) ? all : null;
         });
-        var looks = new Dictionary<Look, List<WorldTriangle>>();
+        var placed = Stopwatch.GetTimestamp();
+        // Each look's lists sized first, so gathering hundreds of thousands of triangles copies each once.
+        var sizes = new Dictionary<Look, int>();
         var flat = new bool[sources.Count];
         for (var i = 0; i < sources.Count; i++)
         {
             flat[i] = triangles[i] != null;
-            if (triangles[i] is not { } mergeable)
+            if (triangles[i] is { } mergeable)
             {
-                continue;
+                sizes[sources[i].Look] = sizes.GetValueOrDefault(sources[i].Look) + mergeable.Length;
             }
-            if (!looks.TryGetValue(sources[i].Look, out var all))
+        }
+        var looks = sizes.ToDictionary(size => size.Key, size => new List<WorldTriangle>(size.Value));
+        for (var i = 0; i < sources.Count; i++)
+        {
+            if (triangles[i] is { } mergeable)
             {
-                all = [];
-                looks[sources[i].Look] = all;
+                looks[sources[i].Look].AddRange(mergeable);
             }
-            all.AddRange(mergeable);
         }
         var byLook = looks.ToList();
+        var grouped = Stopwatch.GetTimestamp();
         var packed = new List<List<MeshPiece>>[byLook.Count];
         Parallel.For(0, byLook.Count, i => packed[i] = [.. Pack(byLook[i].Value, MinTrianglesPerCell)]);
         var cells = new List<(Look, List<MeshPiece>)>();
@@ -104,8 +110,11 @@ internal sealed class StaticMerge : IDisposable
         {
             cells.AddRange(packed[i].Select(pieces => (byLook[i].Key, pieces)));
         }
+        Log.Debug($"Static merge: {sources.Count} renderers, {byLook.Sum(look => look.Value.Count)} triangles in {cells.Count} cells; placed in {Ms(start, placed)} ms, grouped in {Ms(placed, grouped)} ms, packed in {Ms(grouped, Stopwatch.GetTimestamp())} ms");
         return new Result(cells, flat);
     }
+
+    private static string Ms(long from, long to) => Stopwatch.GetElapsedTime(from, to).TotalMilliseconds.ToString("0", System.Globalization.CultureInfo.InvariantCulture);
 
     /// <summary>
     /// One look's triangles by cell: each triangle goes to the smallest cell around it (from

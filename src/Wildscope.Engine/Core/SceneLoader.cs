@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Wildscope.Engine;
 
 /// <summary>
@@ -33,12 +35,14 @@ internal sealed class SceneLoader(SceneCatalog scenes, SceneQueries scene, Destr
         {
             return false;
         }
+        var start = Stopwatch.GetTimestamp();
         var root = new GameObject(name + " scenery");
         root.SetActive(false);
         try
         {
             RenderSettings.Keeping(() => build(root.transform));
             read([.. root.GetComponentsInChildren<MeshRenderer>(includeInactive: true).Where(r => r.isStatic)]);
+            Log.Debug($"Scenery of \"{name}\" prepared in {Stopwatch.GetElapsedTime(start).TotalMilliseconds:0} ms");
             return true;
         }
         catch (Exception e)
@@ -82,6 +86,7 @@ internal sealed class SceneLoader(SceneCatalog scenes, SceneQueries scene, Destr
         }
         phases.CompactIfNeeded();
         ActiveSceneName = name;
+        var start = Stopwatch.GetTimestamp();
         lifecycle.BeginBatch();
         try
         {
@@ -95,5 +100,6 @@ internal sealed class SceneLoader(SceneCatalog scenes, SceneQueries scene, Destr
         {
             lifecycle.EndBatch();
         }
+        Log.Debug($"Scene \"{name}\" built in {Stopwatch.GetElapsedTime(start).TotalMilliseconds:0} ms");
     }
 }
