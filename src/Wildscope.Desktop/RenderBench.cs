@@ -79,7 +79,9 @@ internal static class RenderBench
     /// <summary>The hunting view drawn as the window host draws it, then the bare loop while its shader is loaded.</summary>
     private static void Mission(string dataDir, string shots)
     {
-        using var fonts = new FontLibrary();
+        // The window host's warm-up too (faces, every sound), as a player's start has it.
+        var warmer = new StartupWarmer();
+        using var fonts = new FontLibrary(warmer.Faces);
         TextLayout.measurer = fonts;
         var input = new ScriptedInputSource();
         Input.UseSource(new AdInputFilter(input));
