@@ -2,6 +2,7 @@ using Wildscope.Controls;
 using Wildscope.Engine;
 using Wildscope.Mission;
 using Wildscope.Scenes;
+using Wildscope.Shared;
 
 namespace Wildscope;
 

@@ -1,6 +1,8 @@
 using System.Numerics;
+using Wildscope.Content;
 using Wildscope.Engine;
 using Wildscope.Mission;
+using Wildscope.Shared;
 using Wildscope.Shooting;
 
 namespace Wildscope.Automation;

@@ -3,6 +3,7 @@ using System.Text.RegularExpressions;
 using Wildscope.Controls;
 using Wildscope.Engine;
 using Wildscope.Mission;
+using Wildscope.Shared;
 
 namespace Wildscope.Automation;
 

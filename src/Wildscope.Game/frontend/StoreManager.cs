@@ -2,6 +2,7 @@ using System.Globalization;
 using Wildscope.Ads;
 using Wildscope.Engine;
 using Wildscope.Mission;
+using Wildscope.Shared;
 
 namespace Wildscope.Frontend;
 

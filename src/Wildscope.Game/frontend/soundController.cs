@@ -1,4 +1,5 @@
 using Wildscope.Mission;
+using Wildscope.Shared;
 
 namespace Wildscope.Frontend;
 

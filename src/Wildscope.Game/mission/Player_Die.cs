@@ -1,5 +1,6 @@
 using Wildscope.Animals;
 using Wildscope.Engine;
+using Wildscope.Shared;
 
 namespace Wildscope.Mission;
 

@@ -1,8 +1,10 @@
 using System.Numerics;
 using Wildscope.Ads;
+using Wildscope.Content;
 using Wildscope.Controls;
 using Wildscope.Engine;
 using Wildscope.Frontend;
+using Wildscope.Shared;
 using Wildscope.Shooting;
 
 namespace Wildscope.Mission;

@@ -1,5 +1,7 @@
 using Wildscope.Ads;
+using Wildscope.Content;
 using Wildscope.Engine;
+using Wildscope.Shared;
 using Wildscope.Shooting;
 
 namespace Wildscope.Mission;

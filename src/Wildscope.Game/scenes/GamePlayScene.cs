@@ -3,6 +3,7 @@ using Wildscope.Engine;
 using Wildscope.Frontend;
 using Wildscope.Mission;
 using Wildscope.Scenes.Hunt;
+using Wildscope.Shared;
 using Wildscope.Shooting;
 
 namespace Wildscope.Scenes;

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Wildscope.Content;
 using Wildscope.Engine;
 using Wildscope.Frontend;
 using Wildscope.Mission;

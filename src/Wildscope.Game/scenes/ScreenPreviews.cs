@@ -6,6 +6,7 @@ using Wildscope.Frontend;
 using Wildscope.Journal;
 using Wildscope.Mission;
 using Wildscope.Scenes.Hunt;
+using Wildscope.Shared;
 using Wildscope.Shooting;
 
 namespace Wildscope.Scenes;

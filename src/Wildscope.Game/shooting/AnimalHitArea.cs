@@ -2,6 +2,7 @@ using System.Numerics;
 using Wildscope.Engine;
 using Wildscope.Journal;
 using Wildscope.Mission;
+using Wildscope.Shared;
 
 namespace Wildscope.Shooting;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Wildscope.Engine;
 using Wildscope.Mission;
 using Wildscope.Scenes.Range;
+using Wildscope.Shared;
 
 namespace Wildscope.Shooting;
 

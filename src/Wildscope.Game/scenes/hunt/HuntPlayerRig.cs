@@ -2,6 +2,7 @@ using System.Numerics;
 using Wildscope.Content;
 using Wildscope.Engine;
 using Wildscope.Mission;
+using Wildscope.Shared;
 using Wildscope.Shooting;
 
 namespace Wildscope.Scenes.Hunt;

@@ -3,6 +3,7 @@ using Wildscope.Content;
 using Wildscope.Engine;
 using Wildscope.Mission;
 using Wildscope.Scenes.Hunt;
+using Wildscope.Shared;
 using Wildscope.Shooting;
 
 namespace Wildscope.Scenes.Range;
