@@ -1,6 +1,5 @@
 using Wildscope.Controls;
 using Wildscope.Engine;
-using Wildscope.Mission;
 using Wildscope.Scenes;
 using Wildscope.Shared;
 

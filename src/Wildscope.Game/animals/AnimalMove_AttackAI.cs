@@ -2,7 +2,6 @@ using System.Collections;
 using System.Numerics;
 using Wildscope.Controls;
 using Wildscope.Engine;
-using Wildscope.Mission;
 using Wildscope.Shared;
 
 namespace Wildscope.Animals;
@@ -16,10 +15,8 @@ public sealed class AnimalMove_AttackAI : Behaviour
     /// <summary>Patrol speed in metres per second.</summary>
     public const float PatrolSpeed = 3f;
 
-    private static readonly PerRun<bool> IsRunState = new();
-
     /// <summary>Cleared when the player dies.</summary>
-    public static bool isRun { get => IsRunState.Value; set => IsRunState.Value = value; }
+    public static bool isRun { get => MissionFlags.attackersRun; set => MissionFlags.attackersRun = value; }
 
     public int Index;
     public int Ind;

@@ -1,7 +1,6 @@
 using Wildscope.Ads;
 using Wildscope.Content;
 using Wildscope.Engine;
-using Wildscope.Mission;
 using Wildscope.Shared;
 
 namespace Wildscope.Frontend;

@@ -1,6 +1,5 @@
 using Wildscope.Ads;
 using Wildscope.Engine;
-using Wildscope.Mission;
 using Wildscope.Shared;
 
 namespace Wildscope.Frontend;
@@ -95,7 +94,7 @@ public sealed class menuController : Behaviour
         {
             ExperienceSlider.value = Prefs.GetFloat(PrefKeys.Experience);
         }
-        var toSpecies = UIController.SelectionMode == "levels";
+        var toSpecies = MissionFlags.menuScreen == "levels";
         AnimalSelection?.SetActive(toSpecies);
         LevelSelection?.SetActive(false);
         MainMenu?.SetActive(!toSpecies);
@@ -127,7 +126,7 @@ public sealed class menuController : Behaviour
     }
 
     protected override void OnApplicationQuit() =>
-        CustomAnalytics.EventMessage($"quitting_game_at_{gameManager.currentLevel}_{gameManager.levelName}");
+        CustomAnalytics.EventMessage($"quitting_game_at_{MissionFlags.level}_{MissionFlags.levelName}");
 
     public void Play()
     {

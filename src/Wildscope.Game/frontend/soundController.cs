@@ -1,4 +1,3 @@
-using Wildscope.Mission;
 using Wildscope.Shared;
 
 namespace Wildscope.Frontend;

@@ -1,4 +1,3 @@
-using Wildscope.Animals;
 using Wildscope.Engine;
 using Wildscope.Shared;
 
@@ -41,7 +40,7 @@ public sealed class Player_Die : Behaviour
             ShowHealth();
             return;
         }
-        AnimalMove_AttackAI.isRun = false;
+        MissionFlags.attackersRun = false;
         isDie = true;
         if (dieSound != null && Prefs.GetInt(PrefKeys.Sound) == 1)
         {

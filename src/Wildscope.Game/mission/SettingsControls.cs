@@ -1,5 +1,4 @@
 using Wildscope.Engine;
-using Wildscope.Hud;
 using Wildscope.Shared;
 
 namespace Wildscope.Mission;

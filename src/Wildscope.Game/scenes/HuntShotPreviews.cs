@@ -1,4 +1,3 @@
-using Wildscope.Automation;
 using Wildscope.Engine;
 using Wildscope.Mission;
 using Wildscope.Shared;

@@ -2,7 +2,6 @@ using System.Globalization;
 using Wildscope.Content;
 using Wildscope.Engine;
 using Wildscope.Frontend;
-using Wildscope.Mission;
 
 namespace Wildscope.Scenes;
 

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Wildscope.Animals;
 using Wildscope.Content;
 using Wildscope.Engine;

@@ -2,7 +2,6 @@ using Wildscope.Controls;
 using Wildscope.Engine;
 using Wildscope.Frontend;
 using Wildscope.Mission;
-using Wildscope.Shared;
 using Wildscope.Shooting;
 
 namespace Wildscope.Scenes;

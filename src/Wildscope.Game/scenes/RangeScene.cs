@@ -1,10 +1,8 @@
 using System.Numerics;
 using Wildscope.Content;
 using Wildscope.Engine;
-using Wildscope.Mission;
 using Wildscope.Scenes.Range;
 using Wildscope.Shared;
-using Wildscope.Shooting;
 
 namespace Wildscope.Scenes;
 

@@ -1,5 +1,4 @@
 using Wildscope.Animals;
-using Wildscope.Automation;
 using Wildscope.Controls;
 using Wildscope.Engine;
 using Wildscope.Frontend;

@@ -3,7 +3,6 @@ using System.Numerics;
 using Wildscope.Content;
 using Wildscope.Controls;
 using Wildscope.Engine;
-using Wildscope.Mission;
 using Wildscope.Shared;
 
 namespace Wildscope.Shooting;
@@ -322,7 +321,7 @@ public class Gun : Behaviour
             kit.speed = Profile.MuzzleVelocity;
             kit.gravity = Ballistics.Gravity;
             kit.drag = drag;
-            kit.wind = LevelWind.At(gameManager.currentLevel, Time.time);
+            kit.wind = LevelWind.At(MissionFlags.level, Time.time);
         }
         bullet.transform.forward = direction;
         if (kit != null)
