@@ -82,7 +82,7 @@ public static class RangeFixture
         var aim = game.Rifle().Raycaster!.transform;
         var post = GameObject.Create("Post", aim.position + aim.forward * metres);
         post.AddComponent<DamageManager>(d => d.isTarget = false);
-        var area = new GameObject("Area", post.transform) { layer = LayerMask.Animal, tag = tag };
+        var area = new GameObject("Area", post.transform) { layer = Layers.Animal, tag = tag };
         area.AddComponent<BoxCollider>(b => b.size = Vector3.One);
         area.AddComponent<Hit_Body>();
         game.Step();
