@@ -17,10 +17,8 @@ public sealed class FolderGraph
 {
     public const string Root = "(root)";
 
+    // Every folder, each with the folders it uses and one example of why.
     private readonly SortedDictionary<string, SortedDictionary<string, string>> _uses = new(StringComparer.Ordinal);
-
-    /// <summary>Every folder, each with the folders it uses and one example of why.</summary>
-    public IReadOnlyDictionary<string, SortedDictionary<string, string>> Uses => _uses;
 
     /// <summary>Each pair of folders that use each other, with an example of each way.</summary>
     public IEnumerable<string> TwoWayPairs() =>
@@ -42,6 +40,26 @@ public sealed class FolderGraph
         return string.Join("\n", lines);
     }
 
+    /// <summary>The markdown text with its folder table (the one that starts "| folder | uses |") replaced by this one.</summary>
+    public static string WithTable(string markdown, string table)
+    {
+        var lines = markdown.Split('\n').ToList();
+        var start = lines.IndexOf("| folder | uses |");
+        if (start < 0)
+        {
+            throw new InvalidOperationException("The text holds no folder table.");
+        }
+        var end = start;
+        while (end < lines.Count && lines[end].StartsWith('|'))
+        {
+            end++;
+        }
+        lines.RemoveRange(start, end - start);
+        lines.Insert(start, table);
+        return string.Join("\n", lines);
+    }
+
+    /// <summary>The graph of an assembly built with its portable debug symbols beside it (which hold the usings).</summary>
     public static FolderGraph Of(Assembly assembly, string rootNamespace)
     {
         using var pe = new PEReader(File.OpenRead(assembly.Location));
@@ -63,11 +81,7 @@ public sealed class FolderGraph
                 }
             }
         }
-        var pdb = Path.ChangeExtension(assembly.Location, ".pdb");
-        if (File.Exists(pdb))
-        {
-            graph.AddImports(walk, pdb);
-        }
+        graph.AddImports(walk, Path.ChangeExtension(assembly.Location, ".pdb"));
         return graph;
     }
 
@@ -164,11 +178,11 @@ public sealed class FolderGraph
                 : null;
         }
 
+        /// <summary>The name of the type, or of the type it is nested in (a lambda's or a routine's class names its author).</summary>
         public string NameOf(TypeDefinitionHandle handle)
         {
             var type = reader.GetTypeDefinition(handle);
-            var name = reader.GetString(type.Name);
-            return type.IsNested ? NameOf(type.GetDeclaringType()) + "+" + name : name;
+            return type.IsNested ? NameOf(type.GetDeclaringType()) : reader.GetString(type.Name);
         }
 
         public IEnumerable<TypeDefinitionHandle> TypesUsedBy(TypeDefinitionHandle handle)
