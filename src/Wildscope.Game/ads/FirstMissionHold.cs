@@ -20,7 +20,7 @@ internal sealed class FirstMissionHold
         {
             return false;
         }
-        var current = MissionFlags.menu;
+        var current = MissionFlags.Menu;
         if (_mission == null)
         {
             if (current != null)

@@ -16,7 +16,7 @@ public sealed class AnimalMove_AttackAI : Behaviour
     public const float PatrolSpeed = 3f;
 
     /// <summary>Cleared when the player dies.</summary>
-    public static bool isRun { get => MissionFlags.attackersRun; set => MissionFlags.attackersRun = value; }
+    public static bool isRun { get => MissionFlags.AttackersRun; set => MissionFlags.AttackersRun = value; }
 
     public int Index;
     public int Ind;

@@ -94,7 +94,7 @@ public sealed class menuController : Behaviour
         {
             ExperienceSlider.value = Prefs.GetFloat(PrefKeys.Experience);
         }
-        var toSpecies = MissionFlags.menuScreen == "levels";
+        var toSpecies = MissionFlags.MenuScreen == "levels";
         AnimalSelection?.SetActive(toSpecies);
         LevelSelection?.SetActive(false);
         MainMenu?.SetActive(!toSpecies);
@@ -126,7 +126,7 @@ public sealed class menuController : Behaviour
     }
 
     protected override void OnApplicationQuit() =>
-        CustomAnalytics.EventMessage($"quitting_game_at_{MissionFlags.level}_{MissionFlags.levelName}");
+        CustomAnalytics.EventMessage($"quitting_game_at_{MissionFlags.Level}_{MissionFlags.LevelName}");
 
     public void Play()
     {

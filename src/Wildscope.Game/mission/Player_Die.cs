@@ -40,7 +40,7 @@ public sealed class Player_Die : Behaviour
             ShowHealth();
             return;
         }
-        MissionFlags.attackersRun = false;
+        MissionFlags.AttackersRun = false; // AnimalMove_AttackAI.isRun: the attackers stop charging
         isDie = true;
         if (dieSound != null && Prefs.GetInt(PrefKeys.Sound) == 1)
         {

@@ -21,13 +21,13 @@ public sealed class UIController : Behaviour, IMissionMenu
     private const float SenstivityOffset = 0.001f;
 
     /// <summary>The game is paused by this menu.</summary>
-    public static bool isPause { get => MissionFlags.paused; set => MissionFlags.paused = value; }
+    public static bool isPause { get => MissionFlags.Paused; set => MissionFlags.Paused = value; }
 
     /// <summary>The screen the main menu opens on next: "levels" for the species selection, else the main panel.</summary>
-    public static string? SelectionMode { get => MissionFlags.menuScreen; set => MissionFlags.menuScreen = value; }
+    public static string? SelectionMode { get => MissionFlags.MenuScreen; set => MissionFlags.MenuScreen = value; }
 
     /// <summary>The running instance of the hunting scene.</summary>
-    public static UIController? instance { get => MissionFlags.menu as UIController; set => MissionFlags.menu = value; }
+    public static UIController? instance { get => MissionFlags.Menu as UIController; set => MissionFlags.Menu = value; }
 
     public GameObject? PausePanel;
     public GameObject? GamePlayUI;

@@ -29,10 +29,10 @@ public sealed partial class gameManager : Behaviour, IHuntMission
     public static bool IsShoot { get => IsShootState.Value; set => IsShootState.Value = value; }
 
     /// <summary>The level index of the running mission.</summary>
-    public static int currentLevel { get => MissionFlags.level; set => MissionFlags.level = value; }
+    public static int currentLevel { get => MissionFlags.Level; set => MissionFlags.Level = value; }
 
     /// <summary>The species label of the running mission, or empty.</summary>
-    public static string levelName { get => MissionFlags.levelName; set => MissionFlags.levelName = value; }
+    public static string levelName { get => MissionFlags.LevelName; set => MissionFlags.LevelName = value; }
 
     public Text? levelNumberText;
     public Text? levelNumberLabelText;

@@ -12,30 +12,30 @@ public static class MissionFlags
     private static readonly PerRun<bool> PausedState = new();
 
     /// <summary>The game is paused by the hunt's menu.</summary>
-    public static bool paused { get => PausedState.Value; set => PausedState.Value = value; }
+    public static bool Paused { get => PausedState.Value; set => PausedState.Value = value; }
 
     private static readonly PerRun<IMissionMenu?> MenuState = new();
 
     /// <summary>The hunt's in-mission menu while a hunting scene runs.</summary>
-    public static IMissionMenu? menu { get => MenuState.Value; set => MenuState.Value = value; }
+    public static IMissionMenu? Menu { get => MenuState.Value; set => MenuState.Value = value; }
 
     private static readonly PerRun<string?> MenuScreenState = new();
 
     /// <summary>The screen the main menu opens on next: "levels" for the species selection, else the main panel.</summary>
-    public static string? menuScreen { get => MenuScreenState.Value; set => MenuScreenState.Value = value; }
+    public static string? MenuScreen { get => MenuScreenState.Value; set => MenuScreenState.Value = value; }
 
     private static readonly PerRun<int> LevelState = new();
 
     /// <summary>The level index of the running mission.</summary>
-    public static int level { get => LevelState.Value; set => LevelState.Value = value; }
+    public static int Level { get => LevelState.Value; set => LevelState.Value = value; }
 
     private static readonly PerRun<string> LevelNameState = new("");
 
     /// <summary>The species label of the running mission, or empty.</summary>
-    public static string levelName { get => LevelNameState.Value; set => LevelNameState.Value = value; }
+    public static string LevelName { get => LevelNameState.Value; set => LevelNameState.Value = value; }
 
     private static readonly PerRun<bool> AttackersRunState = new();
 
     /// <summary>The attacking animals charge; the player's death stops them.</summary>
-    public static bool attackersRun { get => AttackersRunState.Value; set => AttackersRunState.Value = value; }
+    public static bool AttackersRun { get => AttackersRunState.Value; set => AttackersRunState.Value = value; }
 }

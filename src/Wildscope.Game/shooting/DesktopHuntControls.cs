@@ -16,7 +16,7 @@ public sealed class DesktopHuntControls : Behaviour
 
     protected override void Update()
     {
-        if (manager == null || !Input.pointerLocked || MissionFlags.paused || Time.timeScale == 0f)
+        if (manager == null || !Input.pointerLocked || MissionFlags.Paused || Time.timeScale == 0f)
         {
             return;
         }

@@ -105,7 +105,7 @@ public sealed class FPSInputController : Behaviour
     }
 
     /// <summary>True while the hunt's pause or another of its panels hides the in-mission controls.</summary>
-    private static bool PanelUp => MissionFlags.paused || MissionFlags.menu is { ControlsHidden: true };
+    private static bool PanelUp => MissionFlags.Paused || MissionFlags.Menu is { ControlsHidden: true };
 
     private void ToggleScope()
     {

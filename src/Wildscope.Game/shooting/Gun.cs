@@ -321,7 +321,7 @@ public class Gun : Behaviour
             kit.speed = Profile.MuzzleVelocity;
             kit.gravity = Ballistics.Gravity;
             kit.drag = drag;
-            kit.wind = LevelWind.At(MissionFlags.level, Time.time);
+            kit.wind = LevelWind.At(MissionFlags.Level, Time.time);
         }
         bullet.transform.forward = direction;
         if (kit != null)

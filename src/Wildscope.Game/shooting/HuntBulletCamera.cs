@@ -138,7 +138,7 @@ public sealed class HuntBulletCamera : Behaviour
         _ride = null;
     }
 
-    private bool Allowed() => manager != null && Time.timeScale > 0f && !MissionFlags.paused && manager.InPlay;
+    private bool Allowed() => manager != null && Time.timeScale > 0f && !MissionFlags.Paused && manager.InPlay;
 
     /// <summary>What the bullet will strike, flying as it flies (straight, or bent by gravity, drag and wind), the world held still.</summary>
     private static RaycastHit? Strike(Bullet bullet)
