@@ -7,6 +7,7 @@ using Wildscope.Engine;
 using Wildscope.Frontend;
 using Wildscope.Mission;
 using Wildscope.Scenes;
+using Wildscope.Shared;
 
 namespace Wildscope.Desktop;
 
