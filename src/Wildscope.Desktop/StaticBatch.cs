@@ -122,6 +122,7 @@ internal sealed class StaticBatch : IDisposable
             var kept = _kept[match];
             _kept.RemoveAt(match);
             Use(kept with { From = [.. sources.Select((source, i) => source with { Merged = kept.From[i].Merged })] });
+            Log.Debug($"Static scenery of {sources.Count} renderers drawn from a kept merge");
         }
         else if (_preparing != null && SameScenery(_preparing.From, sources))
         {
@@ -129,6 +130,7 @@ internal sealed class StaticBatch : IDisposable
             _merging = _preparing;
             _preparing = null;
             _merging.Retarget(sources);
+            Log.Debug($"Static scenery of {sources.Count} renderers takes over the merge prepared for it");
         }
         else if (sources.Count > 0)
         {
