@@ -175,6 +175,5 @@ internal sealed class StaticMerge : IDisposable
         }).ToList();
     }
 
-
     private sealed record Result(List<(Look Look, List<MeshPiece> Pieces)> Cells, bool[] Flat);
 }
