@@ -13,6 +13,7 @@ public sealed class SceneCatalog
     /// Adds the builder of a scene's static scenery: under the given parent it must make the static
     /// renderers the scene's own builder makes, in the same order and places, so a host that draws
     /// can merge and upload them while a loading screen shows (see <see cref="SceneManager.PrepareScene"/>).
+    /// It may also make shared content the scene's build will take, but must change nothing of the scene shown.
     /// </summary>
     public void RegisterScenery(string name, Action<Transform> build) => _scenery[name] = build;
 

@@ -63,8 +63,23 @@ public static class GamePlayScene
         new GameObject("SaveNotice").AddComponent<SaveNotice>(n => n.top = 80f);
     }
 
-    /// <summary>The scene's static scenery (all of it is the world's) as the scene builds it, under a parent at the origin.</summary>
-    public static void BuildScenery(Transform parent) => BuildWorld(parent);
+    /// <summary>
+    /// What a loading screen can make ahead of the scene: its static scenery (all of it is the
+    /// world's) as the scene builds it, under a parent at the origin, and the models and clips every
+    /// species and rifle shares, which the scene's build then finds made.
+    /// </summary>
+    public static void BuildScenery(Transform parent)
+    {
+        BuildWorld(parent);
+        foreach (var species in Enum.GetValues<AnimalKind>())
+        {
+            _ = AnimalClips.For(species);
+        }
+        for (var rifle = 0; rifle < RifleCatalog.All.Count; rifle++)
+        {
+            _ = RifleClips.For(rifle);
+        }
+    }
 
     private static HuntingWorld BuildWorld(Transform? parent = null) => HuntingWorld.Build(parent: parent);
 }
