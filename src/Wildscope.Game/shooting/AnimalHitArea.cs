@@ -30,6 +30,7 @@ public abstract class AnimalHitArea : HitReceiver
     /// <summary>The zone a strike at this world point is reported as.</summary>
     public abstract HitZone ZoneAt(Vector3 point);
 
+    /// <summary>A bullet struck this area: its flag is set, then the damage and the flags go to the animal's damage manager.</summary>
     public override void OnHit(RaycastHit hit, Bullet bullet)
     {
         Hits++;
@@ -39,7 +40,8 @@ public abstract class AnimalHitArea : HitReceiver
             MarkHit();
             var distance = Vector3.Distance(bullet.pointShoot, hit.point);
             damageManage.lastStrike = new Strike(ZoneAt(hit.point), distance, bullet.speed > 0f ? distance / bullet.speed : 0f);
-            damageManage.ApplyDamage(damage, HitSuffix);
+            // Next: DamageManager.ApplyDamage takes the hit points and, at a kill, pays by these flags.
+            damageManage.ApplyDamage(damage, HitSuffix, AwardFlags.Now);
         }
         if (HitSound != null && Prefs.GetInt(PrefKeys.Sound) == 1)
         {

@@ -15,7 +15,6 @@ public sealed class Hit_Body : AnimalHitArea
 
     public int Suffix;
 
-
     protected override int HitSuffix => Suffix;
 
     protected override void MarkHit() => isBody = true;
@@ -64,5 +63,6 @@ public sealed class Hit_Body : AnimalHitArea
         Invoke(nameof(SendDamage), 0.1f);
     }
 
-    private void SendDamage() => damageManage?.ApplyDamage(100, Suffix);
+    // The flags are read as the damage lands, 0.1 s after the marker was struck.
+    private void SendDamage() => damageManage?.ApplyDamage(100, Suffix, AwardFlags.Now);
 }

@@ -17,7 +17,6 @@ public sealed class Hit_Head : AnimalHitArea
 
     public int SuffixHead = 2;
 
-
     public Hit_Head() => DamageMult = 3f;
 
     protected override int HitSuffix => SuffixHead;
@@ -41,6 +40,6 @@ public sealed class Hit_Head : AnimalHitArea
             return;
         }
         Ishead = true;
-        damageManage.ApplyDamage(100, SuffixHead);
+        damageManage.ApplyDamage(100, SuffixHead, AwardFlags.Now);
     }
 }
