@@ -73,11 +73,7 @@ public sealed class AdManager : Behaviour
     public static void ShowBanner(BannerAdPosition bannerAdPosition)
     {
         HideBanner();
-        if (FirstLoaded(arrayOfBanners, static b => b.IsLoaded(), "Not A single Banner Ad Loaded Yet!") is var i and >= 0)
-        {
-            arrayOfBanners[i].Show(bannerAdPosition);
-            Log.Debug("Showing Banner Ad at " + i);
-        }
+        ShowFirst(arrayOfBanners, static b => b.IsLoaded(), static (b, at) => b.Show(at), bannerAdPosition, "Not A single Banner Ad Loaded Yet!", "Showing Banner Ad at ");
     }
 
     public static void HideBanner() => HideFirst(arrayOfBanners, static b => b.IsShowing(), static b => b.Hide(), "Hiding Banner Ad at ");
@@ -91,11 +87,8 @@ public sealed class AdManager : Behaviour
     public static void ShowMediumBanner(MediumBannerAdPosition mediumBannerAdPosition)
     {
         HideMediumBanner();
-        if (FirstLoaded(arrayOfMediumBanners, static b => b.IsMediumBannerLoaded(), "Not A single Medium Banner Ad Loaded Yet!") is var i and >= 0)
-        {
-            arrayOfMediumBanners[i].ShowMediumBanner(mediumBannerAdPosition);
-            Log.Debug("Showing Medium Banner Ad at " + i);
-        }
+        ShowFirst(arrayOfMediumBanners, static b => b.IsMediumBannerLoaded(), static (b, at) => b.ShowMediumBanner(at), mediumBannerAdPosition,
+            "Not A single Medium Banner Ad Loaded Yet!", "Showing Medium Banner Ad at ");
     }
 
     public static void HideMediumBanner() =>
@@ -313,6 +306,16 @@ public sealed class AdManager : Behaviour
             Log.Debug(noneLine);
         }
         return i;
+    }
+
+    /// <summary>Shows the first loaded banner at the position and logs its index, or logs that none is loaded.</summary>
+    private static void ShowFirst<T, TPosition>(List<T> units, Func<T, bool> loaded, Action<T, TPosition> show, TPosition position, string noneLine, string shownLine)
+    {
+        if (FirstLoaded(units, loaded, noneLine) is var i and >= 0)
+        {
+            show(units[i], position);
+            Log.Debug(shownLine + i);
+        }
     }
 
     /// <summary>The full-screen unit to show: none while a full-screen ad is already up (which is logged), else the first loaded one.</summary>
