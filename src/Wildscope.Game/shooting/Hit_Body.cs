@@ -17,7 +17,9 @@ public sealed class Hit_Body : AnimalHitArea
 
     protected override int HitSuffix => Suffix;
 
-    protected override void MarkHit() => isBody = true;
+    protected override void SetFlag(bool hit) => isBody = hit;
+
+    protected override DamageManager? FindManager() => OwnOrParentManager();
 
     /// <summary>
     /// On the trunk, the front part towards the head is heart and lungs and the rest body; any
@@ -38,13 +40,6 @@ public sealed class Hit_Body : AnimalHitArea
         }
         var half = MathF.Max(box.size.Z * 0.5f * MathF.Abs(transform.lossyScale.Z), 1e-3f);
         return HitZones.OnTrunk(Vector3.Dot(point - centre, length) / half);
-    }
-
-    protected override void Start()
-    {
-        base.Start();
-        isBody = false;
-        damageManage ??= OwnOrParentManager();
     }
 
     /// <summary>The sniper road: a hit effect on the marker, then 100 damage 0.1 s of game time later.</summary>

@@ -21,16 +21,11 @@ public sealed class Hit_Head : AnimalHitArea
 
     protected override int HitSuffix => SuffixHead;
 
-    protected override void MarkHit() => Ishead = true;
+    protected override void SetFlag(bool hit) => Ishead = hit;
+
+    protected override DamageManager? FindManager() => OwnOrParentManager();
 
     public override HitZone ZoneAt(Vector3 point) => HitZone.Head;
-
-    protected override void Start()
-    {
-        base.Start();
-        Ishead = false;
-        damageManage ??= OwnOrParentManager();
-    }
 
     /// <summary>A direct head kill shot of 100.</summary>
     public void BulletHit()
