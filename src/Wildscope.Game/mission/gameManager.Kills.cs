@@ -1,5 +1,6 @@
 using Wildscope.Engine;
 using Wildscope.Journal;
+using Wildscope.Shared;
 using Wildscope.Shooting;
 
 namespace Wildscope.Mission;
@@ -13,7 +14,7 @@ public sealed partial class gameManager
     public ShotReport? LastKill;
 
     /// <summary>Whether the latest paying kill paid the head award; the award line under the reticle says "head shot" by it.</summary>
-    public bool LastKillPaidHead;
+    public bool LastKillPaidHead { get; set; }
 
     /// <summary>The records this mission is measured against, read as it starts.</summary>
     public PersonalBests? Bests;

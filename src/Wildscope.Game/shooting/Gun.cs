@@ -3,7 +3,7 @@ using System.Numerics;
 using Wildscope.Content;
 using Wildscope.Controls;
 using Wildscope.Engine;
-using Wildscope.Mission;
+using Wildscope.Shared;
 
 namespace Wildscope.Shooting;
 
@@ -322,7 +322,7 @@ public class Gun : Behaviour
             kit.speed = Profile.MuzzleVelocity;
             kit.gravity = Ballistics.Gravity;
             kit.drag = drag;
-            kit.wind = LevelWind.At(gameManager.currentLevel, Time.time);
+            kit.wind = LevelWind.At(MissionFlags.Level, Time.time);
         }
         bullet.transform.forward = direction;
         // Next: the kit's Bullet flies each fixed step and calls OnHit on an AnimalHitArea it strikes.
