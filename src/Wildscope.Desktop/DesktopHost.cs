@@ -23,10 +23,18 @@ public sealed class DesktopHost(LaunchOptions options, string scene, string data
         // No multisampling hint: anti-aliasing is drawn offscreen, so the setting applies without a restart.
         var flags = ConfigFlags.ResizableWindow;
         Raylib.SetConfigFlags(options.Vsync ? flags | ConfigFlags.VSyncHint : flags);
+        var bot = options.Autoplay ? new Autoplay(new ScriptedInputSource()) : null;
+        // With the log echoed, the summaries already reach standard output through it.
+        if (bot != null && !Log.EchoToStdout)
+        {
+            bot.MissionEnded += summary => Console.WriteLine(summary);
+        }
+        using var start = new RunStart(scene, dataDir, options.Seeds, bot);
         Raylib.InitWindow(options.Width, options.Height, "Wildscope");
         if (!Raylib.IsWindowReady())
         {
             Console.Error.WriteLine(LaunchChecks.NoWindow("the windowing library could not make one"));
+            start.Abandon();
             return LaunchChecks.FailureExitCode;
         }
         var graphics = GlLibrary.Renderer();
@@ -42,22 +50,13 @@ public sealed class DesktopHost(LaunchOptions options, string scene, string data
 
         var fonts = new FontLibrary(warmer.Faces);
         TextLayout.measurer = fonts;
-        var bot = options.Autoplay ? new Autoplay(new ScriptedInputSource()) : null;
-        using var devices = bot == null ? new RaylibInputSource() : null;
-        Input.UseSource(new AdInputFilter(bot != null ? bot.Hands.Device : devices!));
-        Audio.Use(new RaylibAudioBackend());
-        // With the log echoed, the summaries already reach standard output through it.
-        if (bot != null && !Log.EchoToStdout)
-        {
-            bot.MissionEnded += summary => Console.WriteLine(summary);
-        }
-
-        var runtime = WildscopeGame.StartRun(scene, dataDir, options.Seeds);
-        Log.Info($"Graphics: {(graphics.Length > 0 ? graphics : "unknown")}; anti-aliasing {AntiAliasingName(GameSettings.antiAliasing)}");
         var renderer = new SceneRenderer();
         var target = new MultisampleTarget();
         var ui = new UIRenderer(fonts);
         var ads = new AdRenderer(fonts);
+
+        var runtime = start.Wait();
+        Log.Info($"Graphics: {(graphics.Length > 0 ? graphics : "unknown")}; anti-aliasing {AntiAliasingName(GameSettings.antiAliasing)}");
         var widgetMap = WidgetMap.FromEnvironment();
         var limit = options.Frames ?? int.MaxValue;
         var frame = 0;
@@ -93,6 +92,7 @@ public sealed class DesktopHost(LaunchOptions options, string scene, string data
                 Screenshot.Save(ScreenshotPath());
             }
             Raylib.EndDrawing();
+            warmer.FirstFrameShown();
         }
         runtime.Quit();
         Prefs.Close();
