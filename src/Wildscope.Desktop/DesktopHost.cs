@@ -17,6 +17,7 @@ public sealed class DesktopHost(LaunchOptions options, string scene, string data
 {
     public int Run()
     {
+        StartupProfile.Start(dataDir);
         var warmer = new StartupWarmer();
         RaylibLog.Route();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
