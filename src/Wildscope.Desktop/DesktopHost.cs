@@ -24,13 +24,7 @@ public sealed class DesktopHost(LaunchOptions options, string scene, string data
         // No multisampling hint: anti-aliasing is drawn offscreen, so the setting applies without a restart.
         var flags = ConfigFlags.ResizableWindow;
         Raylib.SetConfigFlags(options.Vsync ? flags | ConfigFlags.VSyncHint : flags);
-        var bot = options.Autoplay ? new Autoplay(new ScriptedInputSource()) : null;
-        // With the log echoed, the summaries already reach standard output through it.
-        if (bot != null && !Log.EchoToStdout)
-        {
-            bot.MissionEnded += summary => Console.WriteLine(summary);
-        }
-        using var start = new RunStart(scene, dataDir, options.Seeds, bot);
+        var start = new RunStart(scene, dataDir, options.Seeds);
         Raylib.InitWindow(options.Width, options.Height, "Wildscope");
         if (!Raylib.IsWindowReady())
         {
@@ -51,12 +45,21 @@ public sealed class DesktopHost(LaunchOptions options, string scene, string data
 
         var fonts = new FontLibrary(warmer.Faces);
         TextLayout.measurer = fonts;
+        var bot = options.Autoplay ? new Autoplay(new ScriptedInputSource()) : null;
+        using var devices = bot == null ? new RaylibInputSource() : null;
+        // With the log echoed, the summaries already reach standard output through it.
+        if (bot != null && !Log.EchoToStdout)
+        {
+            bot.MissionEnded += summary => Console.WriteLine(summary);
+        }
         var renderer = new SceneRenderer();
         var target = new MultisampleTarget();
         var ui = new UIRenderer(fonts);
         var ads = new AdRenderer(fonts);
 
         var runtime = start.Wait();
+        // The run's frames read the devices from the first frame on; nothing reads them while the scene is built.
+        Input.UseSource(new AdInputFilter(bot != null ? bot.Hands.Device : devices!));
         Log.Info($"Graphics: {(graphics.Length > 0 ? graphics : "unknown")}; anti-aliasing {AntiAliasingName(GameSettings.antiAliasing)}");
         var widgetMap = WidgetMap.FromEnvironment();
         var limit = options.Frames ?? int.MaxValue;

@@ -1,26 +1,23 @@
-using Wildscope.Automation;
 using Wildscope.Engine;
 
 namespace Wildscope.Desktop;
 
 /// <summary>
 /// Starts the game's run beside the window, for none of it needs one: one worker opens the store
-/// (loading SQLite) while another opens the input devices and the sound device, then builds the
-/// first scene once the store is open. The host opens the window and its GL context meanwhile and
-/// draws nothing of the run before <see cref="Wait"/> has returned it.
+/// (loading SQLite) while another opens the sound device, then builds the first scene once the
+/// store is open. The host opens the window and its GL context meanwhile and draws nothing of the
+/// run before <see cref="Wait"/> has returned it. The input devices stay with the host's thread:
+/// they talk to the display the window is opening on.
 /// </summary>
-internal sealed class RunStart : IDisposable
+internal sealed class RunStart
 {
     private readonly Task<Runtime> _run;
-    private RaylibInputSource? _devices;
 
-    public RunStart(string scene, string dataDir, IEnumerable<KeyValuePair<string, PrefValue>> seeds, Autoplay? bot)
+    public RunStart(string scene, string dataDir, IEnumerable<KeyValuePair<string, PrefValue>> seeds)
     {
         var store = Task.Run(() => WildscopeGame.OpenStore(dataDir));
         _run = Task.Run(() =>
         {
-            _devices = bot == null ? new RaylibInputSource() : null;
-            Input.UseSource(new AdInputFilter(bot != null ? bot.Hands.Device : _devices!));
             Audio.Use(new RaylibAudioBackend());
             store.GetAwaiter().GetResult();
             return WildscopeGame.StartRunOnOpenStore(scene, seeds);
@@ -37,6 +34,4 @@ internal sealed class RunStart : IDisposable
         Prefs.Close();
         Audio.backend.Close();
     }
-
-    public void Dispose() => _devices?.Dispose();
 }
