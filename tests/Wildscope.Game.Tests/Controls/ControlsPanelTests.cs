@@ -5,6 +5,7 @@ using Wildscope.Controls;
 using Wildscope.Engine;
 using Wildscope.Game.Tests.Frontend;
 using Wildscope.Mission;
+using Wildscope.Shared;
 using Wildscope.Shooting;
 
 namespace Wildscope.Game.Tests.Controls;

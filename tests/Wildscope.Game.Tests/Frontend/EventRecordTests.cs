@@ -2,6 +2,7 @@ using Wildscope.Automation;
 using Wildscope.Engine;
 using Wildscope.Game.Tests.Mission;
 using Wildscope.Mission;
+using Wildscope.Shared;
 
 namespace Wildscope.Game.Tests.Frontend;
 

@@ -4,6 +4,7 @@ using Wildscope.Engine;
 using Wildscope.Game.Tests.Hunt;
 using Wildscope.Journal;
 using Wildscope.Mission;
+using Wildscope.Shared;
 
 namespace Wildscope.Game.Tests.Journal;
 

@@ -2,6 +2,7 @@ using Wildscope.Automation;
 using Wildscope.Engine;
 using Wildscope.Game.Tests.Range;
 using Wildscope.Mission;
+using Wildscope.Shared;
 using Wildscope.Shooting;
 
 namespace Wildscope.Game.Tests.Mission;

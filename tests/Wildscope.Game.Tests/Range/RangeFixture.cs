@@ -3,6 +3,7 @@ using Wildscope.Automation;
 using Wildscope.Engine;
 using Wildscope.Mission;
 using Wildscope.Scenes.Range;
+using Wildscope.Shared;
 using Wildscope.Shooting;
 
 namespace Wildscope.Game.Tests.Range;
@@ -81,7 +82,7 @@ public static class RangeFixture
         var aim = game.Rifle().Raycaster!.transform;
         var post = GameObject.Create("Post", aim.position + aim.forward * metres);
         post.AddComponent<DamageManager>(d => d.isTarget = false);
-        var area = new GameObject("Area", post.transform) { layer = LayerMask.Animal, tag = tag };
+        var area = new GameObject("Area", post.transform) { layer = Layers.Animal, tag = tag };
         area.AddComponent<BoxCollider>(b => b.size = Vector3.One);
         area.AddComponent<Hit_Body>();
         game.Step();

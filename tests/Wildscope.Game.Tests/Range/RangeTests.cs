@@ -4,6 +4,7 @@ using Wildscope.Automation;
 using Wildscope.Engine;
 using Wildscope.Mission;
 using Wildscope.Scenes.Range;
+using Wildscope.Shared;
 using Wildscope.Shooting;
 
 namespace Wildscope.Game.Tests.Range;

@@ -4,6 +4,7 @@ using Wildscope.Content;
 using Wildscope.Engine;
 using Wildscope.Game.Tests.Hunt;
 using Wildscope.Mission;
+using Wildscope.Shared;
 using Wildscope.Shooting;
 using Flight = Wildscope.Shooting.Ballistics;
 

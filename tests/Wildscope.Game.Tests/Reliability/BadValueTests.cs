@@ -3,6 +3,7 @@ using Wildscope.Automation;
 using Wildscope.Engine;
 using Wildscope.Game.Tests.Frontend;
 using Wildscope.Mission;
+using Wildscope.Shared;
 
 namespace Wildscope.Game.Tests.Reliability;
 
