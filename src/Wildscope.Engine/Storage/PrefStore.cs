@@ -36,9 +36,9 @@ public sealed class PrefStore : IDisposable
     private readonly HashSet<string> _unsaved = new(StringComparer.Ordinal);
     private readonly List<PendingEvent> _unsavedEvents = [];
     private readonly HashSet<string> _reportedKeys = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, StoreRow> _rows = new(StringComparer.Ordinal);
     private readonly object _gate = new();
     private SqliteConnection? _connection;
-    private readonly Dictionary<string, StoreRow> _rows = new(StringComparer.Ordinal);
     private StoreStatement? _upsert;
     private StoreStatement? _insertEvent;
 
@@ -231,8 +231,9 @@ public sealed class PrefStore : IDisposable
     }
 
     /// <summary>
-    /// The store's row for a table made by <see cref="EnsureTable"/> with these columns, emptied:
-    /// fill in every column's value in order, then hand it to <see cref="AddRow(StoreRow)"/>.
+    /// The store's row for a table made by <see cref="EnsureTable"/> with these columns (those of the
+    /// first call for the table), emptied: fill in every column's value in order, then hand it to
+    /// <see cref="AddRow(StoreRow)"/>.
     /// </summary>
     public StoreRow Row(string table, IReadOnlyList<(string Name, string Type)> columns)
     {
@@ -267,7 +268,7 @@ public sealed class PrefStore : IDisposable
             }
             try
             {
-                row.Statement ??= StoreStatement.Prepare(_connection, row.Sql, [.. row.Columns.Select((_, i) => "?" + (i + 1).ToString(CultureInfo.InvariantCulture))]);
+                row.Statement ??= StoreStatement.Prepare(_connection, row.Sql, row.Parameters);
                 row.BindTo(row.Statement);
                 row.Statement.Run();
                 return true;

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Wildscope.Engine;
 
 /// <summary>
@@ -14,7 +16,8 @@ public sealed class StoreRow
         Table = table;
         Columns = [.. columns.Select(c => c.Name)];
         _values = new Value[Columns.Length];
-        Sql = $"INSERT INTO {table} ({string.Join(", ", Columns)}) VALUES ({string.Join(", ", Columns.Select((_, i) => "?" + (i + 1)))})";
+        Parameters = [.. Columns.Select((_, i) => "?" + (i + 1).ToString(CultureInfo.InvariantCulture))];
+        Sql = $"INSERT INTO {table} ({string.Join(", ", Columns)}) VALUES ({string.Join(", ", Parameters)})";
     }
 
     public string Table { get; }
@@ -22,6 +25,9 @@ public sealed class StoreRow
     internal string[] Columns { get; }
 
     internal string Sql { get; }
+
+    /// <summary>The insert's parameter names, one per column.</summary>
+    internal string[] Parameters { get; }
 
     /// <summary>The row's insert, compiled on the store's connection when first written; dropped when the connection closes.</summary>
     internal StoreStatement? Statement { get; set; }

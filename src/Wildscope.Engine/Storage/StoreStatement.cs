@@ -11,9 +11,9 @@ namespace Wildscope.Engine;
 /// A write the store makes again and again, compiled once on its connection: each run rebinds the
 /// values and steps the compiled statements, and every statement commits on its own as it ends,
 /// exactly as a command would. It is driven through SQLite's own interface, since a command
-/// allocates a reader and boxes its values on every run, and a kill writes several rows in one
-/// frame. A failed run leaves it ready for the next and throws the <see cref="SqliteException"/> a
-/// command would.
+/// allocates a reader and boxes its values on every run, and a kill's frame writes a journal row
+/// and the new cash. A failed run leaves it ready for the next and throws the
+/// <see cref="SqliteException"/> a command would.
 /// </summary>
 internal sealed class StoreStatement : IDisposable
 {
