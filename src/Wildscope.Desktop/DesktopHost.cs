@@ -57,6 +57,8 @@ public sealed class DesktopHost(LaunchOptions options, string scene, string data
         var target = new MultisampleTarget();
         var ui = new UIRenderer(fonts);
         var ads = new AdRenderer(fonts);
+        // The atlases the last start's first frame drew with, built while the worker builds the scene.
+        fonts.Preload(StartupFonts.Read(dataDir));
 
         var runtime = start.Wait();
         // The run's frames read the devices from the first frame on; nothing reads them while the scene is built.
@@ -97,7 +99,11 @@ public sealed class DesktopHost(LaunchOptions options, string scene, string data
                 Screenshot.Save(ScreenshotPath());
             }
             Raylib.EndDrawing();
-            warmer.FirstFrameShown();
+            if (frame == 1)
+            {
+                StartupWarmer.FirstFrameShown();
+                StartupFonts.Write(dataDir, fonts.Atlases);
+            }
         }
         runtime.Quit();
         Prefs.Close();

@@ -1,4 +1,5 @@
 using System.Runtime;
+using Wildscope.Engine;
 
 namespace Wildscope.Desktop;
 
@@ -13,6 +14,8 @@ internal static class StartupProfile
 
     public static void Start(string dataDir)
     {
+        // Made first so that the runtime writes into a file only the player can read, as everything else there.
+        OwnerOnlyFile.Create(Path.Combine(dataDir, FileName));
         ProfileOptimization.SetProfileRoot(dataDir);
         ProfileOptimization.StartProfile(FileName);
     }

@@ -11,8 +11,6 @@ namespace Wildscope.Desktop;
 internal sealed class StartupWarmer
 {
     private readonly Task<(string? Regular, string? Bold)> _faces = Task.Run(() => (SystemFont.Find("sans-serif"), SystemFont.Find("sans-serif:bold")));
-    private bool _soundsStarted;
-
     public StartupWarmer()
     {
         Task.Run(() => Sounds.MenuMusic);
@@ -21,13 +19,6 @@ internal sealed class StartupWarmer
     /// <summary>The regular and bold face files; waits for the lookup if it is still running.</summary>
     public (string? Regular, string? Bold) Faces => _faces.Result;
 
-    /// <summary>Starts synthesising the rest of the game's sounds, once; the host calls it after its first frame.</summary>
-    public void FirstFrameShown()
-    {
-        if (!_soundsStarted)
-        {
-            _soundsStarted = true;
-            Task.Run(SoundWarmup.PrepareAll);
-        }
-    }
+    /// <summary>Starts synthesising the rest of the game's sounds; the host calls it once, after its first frame.</summary>
+    public static void FirstFrameShown() => Task.Run(SoundWarmup.PrepareAll);
 }
