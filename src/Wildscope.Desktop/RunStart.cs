@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Wildscope.Engine;
 
 namespace Wildscope.Desktop;
@@ -15,6 +16,9 @@ internal sealed class RunStart
 
     public RunStart(string scene, string dataDir, IEnumerable<KeyValuePair<string, PrefValue>> seeds)
     {
+        // The input joins every runtime as it starts, so that it is read first in each frame; the
+        // devices are installed only later, so its hook is set up here, before the run's runtime.
+        RuntimeHelpers.RunClassConstructor(typeof(Input).TypeHandle);
         var store = Task.Run(() => WildscopeGame.OpenStore(dataDir));
         _run = Task.Run(() =>
         {
