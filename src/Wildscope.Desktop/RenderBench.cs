@@ -99,7 +99,7 @@ internal static class RenderBench
     /// <summary>The hunting view drawn as the window host draws it, then the bare loop while its shader is loaded.</summary>
     private static void Mission(string dataDir, string shots)
     {
-        // The window host's warm-up too (faces, every sound), as a player's start has it.
+        // The window host's warm-up too (faces, sounds), as a player's start has it.
         var warmer = new StartupWarmer();
         using var fonts = new FontLibrary(warmer.Faces);
         TextLayout.measurer = fonts;
@@ -173,6 +173,9 @@ internal static class RenderBench
             Print(name.Replace("-ms", "-world-ms"), split[1]);
             Print(name.Replace("-ms", "-ui-ms"), split[2]);
         }
+        // As the window host does, the rest of the sounds are made once the first frame is up.
+        Frame();
+        StartupWarmer.FirstFrameShown();
         HeadOut("first-frames-ms");
         Repeat(115, Frame);
         // Counted over the timed frames only, not over the splash and the menu on the road there.
