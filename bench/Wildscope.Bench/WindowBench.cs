@@ -27,8 +27,8 @@ public static class WindowBench
         }
         table.AddRuns("start-up to the first menu frame", figures["startup-ms"], "ms", "window process start to exit after one frame; the build dotnet run plays, a fresh data folder");
         table.AddRuns("start-up to the first menu frame, later starts", figures["later-startup-ms"], "ms", "the same on a kept data folder");
-        AddFirstFrames(table, figures, "first-frames", "render, hunting frame", "after the splash, the menu and its loading panel; the scene is built in the first one's update");
-        AddFirstFrames(table, figures, "next-first-frames", "render, next mission's hunting frame", "after the menu again and the loading panel, the same world built again");
+        AddFirstFrames(table, figures, "first", "render, hunting frame", "render, the frame that builds the hunt", "after the splash, the menu and its loading panel");
+        AddFirstFrames(table, figures, "next-first", "render, next mission's hunting frame", "render, the frame that builds the next mission", "after the menu again and the loading panel, the same world built again");
         var bare = Median(figures["bare-fps"]);
         var cover = figures["bare-cover"][0];
         table.AddRuns("render, bare loop", figures["bare-fps"], "fps", $"{figures["bare-triangles"][0]} triangles, 1280×720, covers {cover:P0} of the screen");
@@ -55,15 +55,24 @@ public static class WindowBench
         table.AddRuns("render, unscoped / replay", [.. figures["unscoped-fps"].Select(f => f / replay)], "", "1 = the game adds nothing to its draws");
     }
 
-    /// <summary>Each of the first hunting frames, drawn and swapped, with what its update, world and UI took.</summary>
-    private static void AddFirstFrames(ResultTable table, Dictionary<string, List<double>> figures, string key, string name, string road)
+    /// <summary>
+    /// The frame that builds the hunt (drawn once but not shown: the window still shows the loading
+    /// panel), then each of the first hunting frames shown, with what its update, world and UI took,
+    /// and the slowest of those against their median.
+    /// </summary>
+    private static void AddFirstFrames(ResultTable table, Dictionary<string, List<double>> figures, string key, string name, string buildName, string road)
     {
-        var (total, update, world, ui) = (figures[key + "-ms"], figures[key + "-update-ms"], figures[key + "-world-ms"], figures[key + "-ui-ms"]);
+        string Split(string frames, int i) =>
+            FormattableString.Invariant($"update {figures[frames + "-update-ms"][i]:0} ms, world {figures[frames + "-world-ms"][i]:0} ms, UI {figures[frames + "-ui-ms"][i]:0} ms");
+        var build = key + "-build";
+        table.Add(buildName, figures[build + "-ms"][0], "ms", $"{Split(build, 0)}; {road}; the scene is built in its update and drawn once, not shown: the window still shows the loading panel");
+        var frames = key + "-frames";
+        var total = figures[frames + "-ms"];
         for (var i = 0; i < total.Count; i++)
         {
-            var split = FormattableString.Invariant($"update {update[i]:0} ms, world {world[i]:0} ms, UI {ui[i]:0} ms");
-            table.Add($"{name} {i + 1}", total[i], "ms", i == 0 ? $"{split}; {road}" : split);
+            table.Add($"{name} {i + 1}", total[i], "ms", Split(frames, i));
         }
+        table.Add($"{name}s, slowest / median", total.Max() / Median(total), "", $"of the first {total.Count} shown; at most 2");
     }
 
     /// <summary>The share of the screen the bare loop's plane must cover for its rate to stand for a full view.</summary>

@@ -66,7 +66,10 @@ public sealed class DesktopHost(LaunchOptions options, string scene, string data
         Log.Info($"Graphics: {(graphics.Length > 0 ? graphics : "unknown")}; anti-aliasing {AntiAliasingName(GameSettings.antiAliasing)}");
         var widgetMap = WidgetMap.FromEnvironment();
         var limit = options.Frames ?? int.MaxValue;
+        // Frames are counted as they are shown, so --frames and its screenshot end on a picture of the scene loaded.
         var frame = 0;
+        var showing = new FrameShowing(runtime.ScenesLoaded);
+        var shoot = false;
         var shotFailed = false;
         while (!Raylib.WindowShouldClose() && !runtime.QuitRequested && frame < limit)
         {
@@ -77,30 +80,36 @@ public sealed class DesktopHost(LaunchOptions options, string scene, string data
             bot?.BeforeFrame();
             runtime.Frame(Raylib.GetFrameTime());
             runtime.PrepareRequestedScenery(renderer.Prepare);
-            frame++;
-            widgetMap?.Write(!Raylib.IsCursorHidden());
+            var shown = showing.Shows(runtime.ScenesLoaded);
+            if (shown)
+            {
+                frame++;
+                widgetMap?.Write(!Raylib.IsCursorHidden());
+            }
             // Read after the frame, through the player's bindings, so a quick tap the engine latched counts here as well.
             if (WindowMode.ToggleAsked())
             {
                 WindowMode.Toggle();
             }
-            var shoot = PlayerBindings.Down(PlayerAction.Screenshot);
+            // A screenshot asked for in a frame held back is taken in the next one shown.
+            shoot |= PlayerBindings.Down(PlayerAction.Screenshot);
 
             Raylib.BeginDrawing();
             target.Begin(GameSettings.antiAliasing);
             renderer.Draw();
             LayerPainter.Draw(ui, ads);
             target.End();
-            if (frame == limit && options.ScreenshotPath != null)
+            if (shown && frame == limit && options.ScreenshotPath != null)
             {
                 shotFailed = !Screenshot.Save(options.ScreenshotPath);
             }
-            else if (shoot)
+            else if (shown && shoot)
             {
                 Screenshot.Save(ScreenshotPath());
+                shoot = false;
             }
-            Raylib.EndDrawing();
-            if (frame == 1)
+            FrameEnd.Close(shown);
+            if (shown && frame == 1)
             {
                 StartupWarmer.FirstFrameShown();
                 StartupFonts.Write(dataDir, fonts.Atlases);

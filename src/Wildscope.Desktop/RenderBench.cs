@@ -119,11 +119,14 @@ internal static class RenderBench
         var samples = GameSettings.automaticAntiAliasing;
         string? shot = null;
         var parts = new double[3];
+        var showing = new FrameShowing(runtime.ScenesLoaded);
+        var shown = true;
         void Frame()
         {
             var start = Stopwatch.GetTimestamp();
             runtime.Frame(Raylib.GetFrameTime());
             runtime.PrepareRequestedScenery(renderer.Prepare);
+            shown = showing.Shows(runtime.ScenesLoaded);
             var updated = Stopwatch.GetTimestamp();
             Raylib.BeginDrawing();
             target.Begin(samples);
@@ -131,52 +134,59 @@ internal static class RenderBench
             var drawn = Stopwatch.GetTimestamp();
             LayerPainter.Draw(ui, ads);
             target.End();
-            if (shot != null)
+            if (shot != null && shown)
             {
                 Screenshot.Save(Path.Combine(shots, shot));
                 shot = null;
             }
-            Raylib.EndDrawing();
+            FrameEnd.Close(shown);
             triangles = Math.Max(triangles, renderer.DrawnTriangles);
             parts[0] = Stopwatch.GetElapsedTime(start, updated).TotalMilliseconds;
             parts[1] = Stopwatch.GetElapsedTime(updated, drawn).TotalMilliseconds;
             parts[2] = Stopwatch.GetElapsedTime(drawn).TotalMilliseconds;
         }
-        // The menu's loading panel heading out, then the hunt's first five frames: the first is the one
-        // that builds the scene (its update holds the build) and draws the hunt for the first time.
+        // The menu's loading panel heading out; the frame that builds the hunt (its update holds the build,
+        // and it draws the hunt once, held back while the window still shows the loading panel); then the
+        // hunt's first five frames shown.
         void HeadOut(string name)
         {
             RunUntil(() => SceneManager.activeSceneName == "MainMenu", Frame);
             var panel = runtime.AllObjects(includeInactive: true).Select(o => o.GetComponent<SplashLoading>()).First(l => l?.sceneToLoad == GamePlayScene.Name)!;
             panel.gameObject.SetActive(true);
-            var first = new List<double>();
-            var split = new List<double>[] { [], [], [] };
-            void Timed()
+            var build = new List<double>[] { [], [], [], [] };
+            var first = new List<double>[] { [], [], [], [] };
+            void Timed(List<double>[] into)
             {
                 var start = Stopwatch.GetTimestamp();
                 Frame();
-                first.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+                into[0].Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
                 for (var p = 0; p < parts.Length; p++)
                 {
-                    split[p].Add(parts[p]);
+                    into[p + 1].Add(parts[p]);
                 }
             }
             RunUntil(() => SceneManager.activeSceneName == GamePlayScene.Name, () =>
             {
-                first.Clear();
-                Array.ForEach(split, s => s.Clear());
-                Timed();
+                Array.ForEach(build, s => s.Clear());
+                Timed(build);
             });
-            Repeat(4, Timed);
-            Print(name, first);
-            Print(name.Replace("-ms", "-update-ms"), split[0]);
-            Print(name.Replace("-ms", "-world-ms"), split[1]);
-            Print(name.Replace("-ms", "-ui-ms"), split[2]);
+            if (shown)
+            {
+                throw new InvalidOperationException("The frame that built the hunt was shown.");
+            }
+            Repeat(5, () => Timed(first));
+            foreach (var (frames, key) in new[] { (build, name.Replace("-frames", "-build")), (first, name) })
+            {
+                Print(key + "-ms", frames[0]);
+                Print(key + "-update-ms", frames[1]);
+                Print(key + "-world-ms", frames[2]);
+                Print(key + "-ui-ms", frames[3]);
+            }
         }
         // As the window host does, the rest of the sounds are made once the first frame is up.
         Frame();
         StartupWarmer.FirstFrameShown();
-        HeadOut("first-frames-ms");
+        HeadOut("first-frames");
         Repeat(115, Frame);
         // Counted over the timed frames only, not over the splash and the menu on the road there.
         triangles = 0;
@@ -213,7 +223,7 @@ internal static class RenderBench
         // The next mission, after a look at the menu: the same world built again.
         SceneManager.LoadScene("MainMenu");
         Repeat(30, Frame);
-        HeadOut("next-first-frames-ms");
+        HeadOut("next-first-frames");
         runtime.Quit();
         Prefs.Close();
         Bare(renderer.LitMaterial, triangles, target, samples, Path.Combine(shots, "render-bare.png"));

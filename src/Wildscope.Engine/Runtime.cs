@@ -37,6 +37,9 @@ public sealed class Runtime
     /// <summary>The name of the scene that is loaded now.</summary>
     public string ActiveSceneName => _loader.ActiveSceneName;
 
+    /// <summary>How many scenes this runtime has loaded; a host that sees it change over a frame knows the frame loaded one.</summary>
+    public int ScenesLoaded => _loader.Loads;
+
     /// <summary>Set when the game asks to quit; the host ends the run after the frame.</summary>
     public bool QuitRequested { get; set; }
 

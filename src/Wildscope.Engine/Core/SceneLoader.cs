@@ -14,6 +14,9 @@ internal sealed class SceneLoader(SceneCatalog scenes, SceneQueries scene, Destr
 
     public string ActiveSceneName { get; private set; } = "";
 
+    /// <summary>How many scenes have been loaded, each counted as its build begins.</summary>
+    public int Loads { get; private set; }
+
     public void Request(string name) => _requested = name;
 
     public void RequestPreparation(string name) => _toPrepare = name;
@@ -86,6 +89,7 @@ internal sealed class SceneLoader(SceneCatalog scenes, SceneQueries scene, Destr
         }
         phases.CompactIfNeeded();
         ActiveSceneName = name;
+        Loads++;
         var start = Stopwatch.GetTimestamp();
         lifecycle.BeginBatch();
         try
