@@ -3,7 +3,6 @@ using Wildscope.Ads;
 using Wildscope.Automation;
 using Wildscope.Controls;
 using Wildscope.Engine;
-using Wildscope.Game.Tests.Frontend;
 using Wildscope.Mission;
 using Wildscope.Shooting;
 
@@ -14,7 +13,7 @@ public class ControlsPanelTests
 {
     private static HeadlessGame OpenPanel(string? dataDir = null)
     {
-        var game = Frontend.Menu.Start(dataDir);
+        var game = Play.Menu(dataDir: dataDir);
         Assert.True(game.Click("SettingsButton"));
         Assert.True(game.Click("ControlsButton"));
         Assert.True(game.Shows("ControlsPanel"));
@@ -206,7 +205,7 @@ public class ControlsPanelTests
         using var hunt = HeadlessGame.Start("GamePlay", prefs: [new(PrefKeys.AnimalNumber, PrefValue.Of(1))]);
         AdManagerSetup.CreateManager();
         hunt.StepSeconds(1f);
-        Frontend.Hunt.Escape(hunt);
+        hunt.Escape();
         // The pause button's banners, without its full-screen ad.
         AdManager.ShowSmartBanner();
         AdManager.ShowMediumBanner();
@@ -246,7 +245,7 @@ public class ControlsPanelTests
     [Fact]
     public void A_rebound_pause_leaves_escape_alone_but_the_pads_start_always_pauses()
     {
-        using var hunt = Frontend.Hunt.Start(0, (PrefKeys.KeyBinding("Pause"), PrefValue.Of("Key:P")));
+        using var hunt = Play.HuntParts(new Seeds().Set(PrefKeys.KeyBinding("Pause"), "Key:P"));
         hunt.StepSeconds(0.5f);
         hunt.Escape();
         Assert.False(UIController.isPause);

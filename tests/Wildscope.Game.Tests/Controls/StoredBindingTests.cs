@@ -41,7 +41,7 @@ public class StoredBindingTests
     [Fact]
     public void Every_binding_round_trips_through_the_store()
     {
-        using var folder = new Frontend.TempFolder();
+        using var folder = new TempFolder();
         using (var game = HeadlessGame.Start("MainMenu", folder.Path))
         {
             PlayerBindings.Bind(PlayerAction.Fire, InputBinding.Key(KeyCode.F));

@@ -13,7 +13,7 @@ public class RoadTests
         Assert.True(game.StepUntil(() => game.SceneName == "MainMenu", 400));
         game.Step();
         Assert.Equal(1000, game.GetInt(PrefKeys.Cash));
-        Assert.True(Menu.Controller.Sound!.isOn && Menu.Controller.Music!.isOn);
+        Assert.True(game.MainMenu().Sound!.isOn && game.MainMenu().Music!.isOn);
 
         game.OpenStore();
         Assert.True(game.Click("StoreNext"));

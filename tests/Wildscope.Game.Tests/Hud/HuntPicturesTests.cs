@@ -1,5 +1,4 @@
 using Wildscope.Automation;
-using Wildscope.Game.Tests.Hunt;
 using Wildscope.Engine;
 using Wildscope.Hud;
 using Wildscope.Mission;

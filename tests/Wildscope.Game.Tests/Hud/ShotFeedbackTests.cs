@@ -1,7 +1,6 @@
 using Wildscope.Animals;
 using Wildscope.Automation;
 using Wildscope.Engine;
-using Wildscope.Game.Tests.Hunt;
 using Wildscope.Hud;
 using Wildscope.Mission;
 using Wildscope.Shooting;
@@ -13,7 +12,7 @@ public class ShotFeedbackTests
     [Fact]
     public void A_body_shot_kill_marks_the_hit_and_shows_the_award_the_mission_paid_then_both_fade()
     {
-        using var game = HudFixture.Start();
+        using var game = Play.HuntWithAds();
         var m = game.Manager();
         var deer = StandingDeer(m);
         var marker = game.Get<HitMarker>("HitMarker")!;
@@ -23,9 +22,9 @@ public class ShotFeedbackTests
         var before = m.gameScore;
         for (var shot = 0; shot < 6 && deer.activeSelf; shot++)
         {
-            game.AimAt(HuntFixture.BodyOf(deer));
+            game.AimAt(deer.BodyCentre());
             game.StepUntil(() => m.gun!.gunState == Gun.Idle && m.gun.AmmoIn >= 1, 300);
-            game.AimAt(HuntFixture.BodyOf(deer));
+            game.AimAt(deer.BodyCentre());
             m.ShootButton();
             game.StepUntil(() => marker.showing, 30);
         }
@@ -44,7 +43,7 @@ public class ShotFeedbackTests
     [Fact]
     public void A_head_shot_kill_says_so_with_the_head_award()
     {
-        using var game = HudFixture.Start();
+        using var game = Play.HuntWithAds();
         var deer = StandingDeer(game.Manager());
 
         deer.GetComponentInChildren<Hit_Head>()!.BulletHit();
@@ -63,7 +62,7 @@ public class ShotFeedbackTests
     [Fact]
     public void The_rounds_beside_the_rifle_count_down_with_each_shot()
     {
-        using var game = HudFixture.Start();
+        using var game = Play.HuntWithAds();
         var m = game.Manager();
         var rounds = game.Find("Rounds")!.GetComponent<Text>()!;
         Assert.Equal("6", rounds.text);

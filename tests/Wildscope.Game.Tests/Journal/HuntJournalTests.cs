@@ -1,7 +1,6 @@
 using Microsoft.Data.Sqlite;
 using Wildscope.Automation;
 using Wildscope.Engine;
-using Wildscope.Game.Tests.Hunt;
 using Wildscope.Journal;
 using Wildscope.Mission;
 
@@ -95,7 +94,7 @@ public sealed class HuntJournalTests : IDisposable
                 + "CREATE VIEW kills AS SELECT 1 AS id;";
             cmd.ExecuteNonQuery();
         }
-        using var game = HuntFixture.Start(dataDir: _dir);
+        using var game = Play.Hunt(dataDir: _dir);
         var m = game.Manager();
 
         m.RecordKill(new ShotReport(1, HitZone.Head, 54f, 0.09f, 200));

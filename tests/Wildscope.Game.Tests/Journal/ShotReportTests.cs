@@ -1,7 +1,6 @@
 using System.Numerics;
 using Wildscope.Animals;
 using Wildscope.Engine;
-using Wildscope.Game.Tests.Hunt;
 using Wildscope.Journal;
 using Wildscope.Mission;
 using Wildscope.Shooting;
@@ -23,7 +22,7 @@ public class ShotReportTests
     [InlineData(Spot.Haunch, HitZone.Body)]
     public void A_kill_from_the_stand_is_reported_with_the_zone_struck_and_the_distance_from_the_muzzle(Spot spot, HitZone zone)
     {
-        using var game = HuntFixture.Start(species: 1, level: 0, rifle: 5);
+        using var game = Play.Hunt(new Seeds().Species(1).Level(0).Rifle(5));
         var m = game.Manager();
         var deer = m.Deers.First(d => d.activeInHierarchy);
         deer.GetComponent<moveToPoint>()!.enabled = false;
@@ -60,7 +59,7 @@ public class ShotReportTests
     [Fact]
     public void A_kill_after_the_mission_ended_is_not_recorded()
     {
-        using var game = HuntFixture.Start();
+        using var game = Play.Hunt();
         var m = game.Manager();
         m.isMissionFailed = true;
 

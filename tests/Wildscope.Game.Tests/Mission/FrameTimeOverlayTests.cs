@@ -1,6 +1,5 @@
 using Wildscope.Automation;
 using Wildscope.Engine;
-using Wildscope.Game.Tests.Range;
 using Wildscope.Mission;
 using Wildscope.Shooting;
 
@@ -14,7 +13,7 @@ public class FrameTimeOverlayTests
     [InlineData("an overlay that is off stays hidden and blank", false, 300, "")]
     public void The_overlay_shows_the_smoothed_real_frame_time_even_while_the_game_is_frozen(string label, bool on, int frames, string expected)
     {
-        using var game = BulletFixture.Start();
+        using var game = Play.Empty();
         var readout = new GameObject("Readout").AddComponent<Text>();
         new GameObject("FPS").AddComponent<ShowFPS>(s =>
         {
@@ -32,7 +31,7 @@ public class FrameTimeOverlayTests
     [Fact]
     public void The_fourth_tap_and_every_third_after_it_toggle_the_overlay_starting_with_on()
     {
-        using var game = BulletFixture.Start();
+        using var game = Play.Empty();
         // Stored as on already: the first toggle still switches on, as nothing reads the store.
         game.SetInt(PrefKeys.FPS, 1);
         var meter = new GameObject("Meter");

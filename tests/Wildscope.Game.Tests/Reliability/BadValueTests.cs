@@ -1,7 +1,6 @@
 using System.Globalization;
 using Wildscope.Automation;
 using Wildscope.Engine;
-using Wildscope.Game.Tests.Frontend;
 using Wildscope.Mission;
 
 namespace Wildscope.Game.Tests.Reliability;

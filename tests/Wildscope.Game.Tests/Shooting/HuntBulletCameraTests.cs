@@ -1,7 +1,6 @@
 using Wildscope.Animals;
 using Wildscope.Automation;
 using Wildscope.Engine;
-using Wildscope.Game.Tests.Hunt;
 using Wildscope.Mission;
 using Wildscope.Shooting;
 
@@ -61,7 +60,7 @@ public class HuntBulletCameraTests
 
     private static HeadlessGame Aimed(BulletCameraMode mode, int rifle, out gameManager m, out GameObject deer)
     {
-        var game = HuntFixture.Start(species: 1, level: 0, rifle: rifle);
+        var game = Play.Hunt(new Seeds().Species(1).Level(0).Rifle(rifle));
         game.SetInt(PrefKeys.BulletCamera, (int)mode);
         m = game.Manager();
         var manager = m;
@@ -69,7 +68,7 @@ public class HuntBulletCameraTests
         deer.GetComponent<moveToPoint>()!.enabled = false;
         deer.GetComponent<NavAgent>()!.isStopped = true;
         game.StepUntil(() => manager.gun!.gunState == Gun.Idle && manager.gun.AmmoIn >= 1, 300);
-        game.AimAt(HuntFixture.BodyOf(deer));
+        game.AimAt(deer.BodyCentre());
         return game;
     }
 }

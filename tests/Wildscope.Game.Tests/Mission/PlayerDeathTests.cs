@@ -1,9 +1,8 @@
 using Wildscope.Animals;
 using Wildscope.Engine;
-using Wildscope.Game.Tests.Mission;
 using Wildscope.Mission;
 
-namespace Wildscope.Game.Tests.Animals;
+namespace Wildscope.Game.Tests.Mission;
 
 public class PlayerDeathTests
 {
@@ -13,7 +12,7 @@ public class PlayerDeathTests
     [InlineData("harmless bites never kill", new[] { 0f, 0f, 0f, 0f, 0f, 0f }, 100f, false)]
     public void Health_runs_out_first_and_the_next_attack_kills(string label, float[] bites, float health, bool dies)
     {
-        using var game = MissionFixture.Start(1, 0);
+        using var game = Play.Mission(1, 0);
         var player = game.Find("Player")!.AddComponent<Player_Die>();
         game.Step();
         foreach (var bite in bites)
@@ -29,7 +28,7 @@ public class PlayerDeathTests
     [Fact]
     public void After_death_further_attacks_change_nothing()
     {
-        using var game = MissionFixture.Start(1, 0);
+        using var game = Play.Mission(1, 0);
         var player = game.Find("Player")!.AddComponent<Player_Die>();
         game.Step();
         player.PlayerDie(200f);

@@ -4,7 +4,7 @@ using Wildscope.Engine;
 using Wildscope.Mission;
 using Wildscope.Shooting;
 
-namespace Wildscope.Game.Tests.Automation;
+namespace Wildscope.Game.Tests.Shooting;
 
 public class PadPlayTests
 {

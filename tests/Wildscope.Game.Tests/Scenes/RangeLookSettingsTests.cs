@@ -2,7 +2,7 @@ using System.Numerics;
 using Wildscope.Engine;
 using Wildscope.Mission;
 
-namespace Wildscope.Game.Tests.Range;
+namespace Wildscope.Game.Tests.Scenes;
 
 /// <summary>The look settings of the Settings panel hold on the range as in a mission.</summary>
 public class RangeLookSettingsTests
@@ -13,14 +13,14 @@ public class RangeLookSettingsTests
     [InlineData("a stored view beyond the range is held to it", 0, 120f, 90f)]
     public void Invert_look_and_the_field_of_view_apply_on_the_range(string label, int invert, float? stored, float fov)
     {
-        var prefs = new List<(string, PrefValue)> { (PrefKeys.InvertLook, PrefValue.Of(invert)) };
+        var prefs = new Seeds().Set(PrefKeys.InvertLook, invert);
         if (stored is { } degrees)
         {
-            prefs.Add((PrefKeys.FieldOfView, PrefValue.Of(degrees)));
+            prefs.Set(PrefKeys.FieldOfView, degrees);
         }
-        using var game = RangeFixture.StartRifle([.. prefs]);
-        var rifle = game.Rifle();
-        var look = game.Controls().look!;
+        using var game = Play.RangeRifle(prefs);
+        var rifle = game.SniperRifle();
+        var look = game.RangeControls().look!;
         Assert.True(fov == rifle.SimpleCam!.fieldOfView, label);
 
         // Pushing the mouse away (up the screen) looks up, or down when inverted.
@@ -42,11 +42,11 @@ public class RangeLookSettingsTests
     [Fact]
     public void A_setting_changed_while_on_the_range_applies_at_once()
     {
-        using var game = RangeFixture.StartRifle();
+        using var game = Play.RangeRifle();
         GameSettings.fieldOfView = 75f;
         GameSettings.invertLook = true;
         game.Step();
-        Assert.Equal(75f, game.Rifle().SimpleCam!.fieldOfView);
-        Assert.True(game.Controls().look!.invertY);
+        Assert.Equal(75f, game.SniperRifle().SimpleCam!.fieldOfView);
+        Assert.True(game.RangeControls().look!.invertY);
     }
 }

@@ -1,7 +1,7 @@
 using Wildscope.Engine;
 using Wildscope.Shooting;
 
-namespace Wildscope.Game.Tests.Range;
+namespace Wildscope.Game.Tests.Shooting;
 
 public class RealTimeEffectTests
 {
@@ -12,7 +12,7 @@ public class RealTimeEffectTests
     [InlineData("normal speed: left to the engine", 1f, 1f)]
     public void An_effect_keeps_moving_on_real_time_below_half_speed_with_the_effects_under_it(string label, float scale, float share)
     {
-        using var game = BulletFixture.Start();
+        using var game = Play.Empty();
         var effect = Looping("Effect", null);
         var below = Looping("Below", effect.transform);
         effect.gameObject.AddComponent<IgnoreTimescaleParticle>();

@@ -1,15 +1,15 @@
 using Wildscope.Engine;
 using Wildscope.Shooting;
 
-namespace Wildscope.Game.Tests.Range;
+namespace Wildscope.Game.Tests.Shooting;
 
 public class SniperRifleTests
 {
     [Fact]
     public void The_rifle_fires_only_once_ready_a_second_shot_within_the_delay_is_ignored_and_the_bolt_follows()
     {
-        using var game = RangeFixture.StartRifle();
-        var rifle = game.Rifle();
+        using var game = Play.RangeRifle();
+        var rifle = game.SniperRifle();
         game.Look(0f, -30f);
 
         rifle.Shoot();
@@ -35,8 +35,8 @@ public class SniperRifleTests
     [Fact]
     public void A_hit_while_scoped_marks_the_struck_object_launches_the_bullet_at_the_mark_and_turns_the_scope_off()
     {
-        using var game = RangeFixture.StartRifle();
-        var rifle = game.Rifle();
+        using var game = Play.RangeRifle();
+        var rifle = game.SniperRifle();
         var area = game.PostAhead();
         game.UntilReady();
         rifle.ZoomToggle();
@@ -63,8 +63,8 @@ public class SniperRifleTests
     [InlineData("nothing within range", "Enemy", 0f, 5f)]
     public void A_shot_that_strikes_no_enemy_leaves_no_mark_and_no_bullet_but_still_cycles_the_rifle(string label, string tag, float pitch, float range)
     {
-        using var game = RangeFixture.StartRifle();
-        var rifle = game.Rifle();
+        using var game = Play.RangeRifle();
+        var rifle = game.SniperRifle();
         var area = game.PostAhead(tag: tag);
         game.Look(0f, pitch);
         rifle.shootRange = range;
@@ -85,8 +85,8 @@ public class SniperRifleTests
     [Fact]
     public void The_scope_camera_holds_the_default_while_off_and_closes_on_the_chosen_view_while_on()
     {
-        using var game = RangeFixture.StartRifle();
-        var rifle = game.Rifle();
+        using var game = Play.RangeRifle();
+        var rifle = game.SniperRifle();
         var scope = rifle.ZoomCam!;
         rifle.ZoomSlider!.value = 2f;
         game.Step(3, dt: 0.02f);
@@ -109,8 +109,8 @@ public class SniperRifleTests
     [InlineData("an empty list keeps the last choice", new int[0], 3f, 1f, 24)]
     public void The_zoom_slider_picks_a_field_of_view_from_the_list(string label, int[] fovs, float max, float value, int expected)
     {
-        using var game = RangeFixture.StartRifle();
-        var rifle = game.Rifle();
+        using var game = Play.RangeRifle();
+        var rifle = game.SniperRifle();
         var slider = rifle.ZoomSlider!;
         rifle.Fov_List = fovs;
         rifle.ZoomSpeed = 1000f;

@@ -2,12 +2,11 @@ using System.Numerics;
 using Wildscope.Automation;
 using Wildscope.Content;
 using Wildscope.Engine;
-using Wildscope.Game.Tests.Hunt;
 using Wildscope.Mission;
 using Wildscope.Shooting;
 using Flight = Wildscope.Shooting.Ballistics;
 
-namespace Wildscope.Game.Tests.RealBallistics;
+namespace Wildscope.Game.Tests.Shooting;
 
 public class BallisticsTests
 {
@@ -77,7 +76,7 @@ public class BallisticsTests
     /// <summary>Fires the rifle's bullet level along −z from high above the valley at a wall <paramref name="range"/> metres out.</summary>
     private static ((Vector3 Point, float FlightTime) Hit, float Seconds) FireAtWall(RifleProfile profile, float range, Vector3 wind)
     {
-        using var game = HuntFixture.Start();
+        using var game = Play.Hunt();
         var wall = new GameObject("Wall");
         wall.transform.position = new Vector3(0f, Altitude, -range);
         wall.AddComponent<BoxCollider>(c => c.size = new Vector3(60f, 60f, 0.2f));

@@ -6,14 +6,14 @@ using Wildscope.Mission;
 using Wildscope.Scenes.Range;
 using Wildscope.Shooting;
 
-namespace Wildscope.Game.Tests.Range;
+namespace Wildscope.Game.Tests.Scenes;
 
 public class RangeTests
 {
     [Fact]
     public void A_click_at_a_walking_animal_freezes_the_world_for_the_ride_lands_in_slow_motion_and_gives_normal_speed_back()
     {
-        using var game = RangeFixture.Start();
+        using var game = Play.Range();
         game.UntilReady();
         Enemy? prey = null;
         Assert.True(game.StepUntil(() => (prey = WalkingInSight(game)) != null, 600), "some animal should walk in sight");
@@ -52,9 +52,9 @@ public class RangeTests
     [Fact]
     public void The_mouse_scopes_and_zooms_and_escape_frees_the_pointer_until_a_click_on_the_view()
     {
-        using var game = RangeFixture.StartRifle();
-        var rifle = game.Rifle();
-        var controls = game.Controls();
+        using var game = Play.RangeRifle();
+        var rifle = game.SniperRifle();
+        var controls = game.RangeControls();
         game.Look(0f, -30f);
         game.UntilReady();
 
@@ -107,7 +107,7 @@ public class RangeTests
 
     private static Enemy? WalkingInSight(HeadlessGame game)
     {
-        var eye = game.Rifle().Raycaster!.transform.position;
+        var eye = game.SniperRifle().Raycaster!.transform.position;
         return GameObject.FindObjectsOfType<Enemy>()
             .Where(e => e.state == 0 && e.timethink > 1f)
             .Where(e => Physics.Raycast(eye, Body(e) - eye, out var hit, 1000f, RangeRifleLayers) && hit.transform.IsChildOf(e.transform))

@@ -3,9 +3,8 @@ using Wildscope.Animals;
 using Wildscope.Automation;
 using Wildscope.Content;
 using Wildscope.Engine;
-using Wildscope.Game.Tests.Frontend;
 
-namespace Wildscope.Game.Tests.Hunt;
+namespace Wildscope.Game.Tests.Animals;
 
 public class ValleySoundTests
 {
@@ -15,13 +14,13 @@ public class ValleySoundTests
     [InlineData("time standing still", 1, 0f, false)]
     public void Birds_call_from_all_around_the_player_at_a_distance(string label, int sound, float timeScale, bool calls)
     {
-        using var game = Fixture.Start(
+        using var game = Play.Built(
             () =>
             {
                 new GameObject("Ears") { tag = "MainCamera" }.AddComponent<Camera>();
                 new GameObject("Valley").AddComponent<ValleyBirds>(b => b.calls = [.. Sounds.Birds]);
             },
-            ("Sound", PrefValue.Of(sound)));
+            new Seeds().Sound(sound));
         Time.timeScale = timeScale;
         var pans = new List<float>();
         var distances = new List<float>();
@@ -50,7 +49,7 @@ public class ValleySoundTests
     {
         PredatorAttack lion = null!;
         AudioSource music = null!;
-        using var game = Fixture.Start(() =>
+        using var game = Play.Built(() =>
         {
             var bed = new GameObject("HuntMusic");
             music = bed.AddComponent<AudioSource>(s =>

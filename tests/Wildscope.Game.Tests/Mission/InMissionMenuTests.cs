@@ -1,9 +1,10 @@
 using System.Numerics;
 using Wildscope.Engine;
 using Wildscope.Mission;
+using Wildscope.Scenes;
 using Wildscope.Shooting;
 
-namespace Wildscope.Game.Tests.Frontend;
+namespace Wildscope.Game.Tests.Mission;
 
 public class InMissionMenuTests
 {
@@ -13,8 +14,8 @@ public class InMissionMenuTests
     [InlineData("a stored value", 0.005f, 0.005f)]
     public void The_sensitivity_starts_from_the_store_and_the_drag_look_gets_it_plus_a_thousandth(string label, float? stored, float expected)
     {
-        using var game = stored is { } s ? Hunt.Start(prefs: (PrefKeys.Senstivity, PrefValue.Of(s))) : Hunt.Start();
-        var menu = game.Menu();
+        using var game = stored is { } s ? Play.HuntParts(new Seeds().Set(PrefKeys.Senstivity, s)) : Play.HuntParts();
+        var menu = game.MissionMenu();
         var look = Camera.main!.GetComponent<SmoothDragLook>()!;
 
         Assert.Equal(expected, game.GetFloat(PrefKeys.Senstivity));
@@ -25,14 +26,14 @@ public class InMissionMenuTests
         Assert.True(game.Click("PauseButton"));
         var strip = game.Find("SenstivitySlider/HandleArea")!.GetComponent<RectTransform>()!.screenRect;
         game.Drag(new Vector2(strip.x + 1f, strip.center.Y), new Vector2(strip.xMax + 20f, strip.center.Y));
-        Assert.Equal(Scenes.MissionPanels.SenstivityMax, game.GetFloat(PrefKeys.Senstivity));
-        Assert.Equal(new Vector2(Scenes.MissionPanels.SenstivityMax + 0.001f), look.sensitivity);
+        Assert.Equal(MissionPanels.SenstivityMax, game.GetFloat(PrefKeys.Senstivity));
+        Assert.Equal(new Vector2(MissionPanels.SenstivityMax + 0.001f), look.sensitivity);
     }
 
     [Fact]
     public void The_pause_button_stops_the_clock_at_once_freezes_the_game_half_a_second_later_and_resume_undoes_both()
     {
-        using var game = Hunt.Start();
+        using var game = Play.HuntParts();
         var m = game.Manager();
         Assert.True(game.Click("PauseButton"));
         var clock = m.gameTime;
@@ -61,7 +62,7 @@ public class InMissionMenuTests
     [Fact]
     public void Leaving_the_pause_before_the_freeze_drops_the_freeze()
     {
-        using var game = Hunt.Start();
+        using var game = Play.HuntParts();
         Assert.True(game.Click("PauseButton"));
         Assert.True(game.Click("PauseResume"));
         game.StepSeconds(1f);
@@ -72,8 +73,8 @@ public class InMissionMenuTests
     [Fact]
     public void Escape_pauses_at_once_and_silences_every_sound_once_and_resume_brings_the_ambience_back()
     {
-        using var game = Hunt.Start();
-        var ambience = game.Menu().GetComponent<AudioSource>()!;
+        using var game = Play.HuntParts();
+        var ambience = game.MissionMenu().GetComponent<AudioSource>()!;
         Assert.True(ambience.isPlaying);
         var clicks = game.Clicks();
 
@@ -103,7 +104,7 @@ public class InMissionMenuTests
     [InlineData("during the hunt", "playing", true)]
     public void Escape_pauses_only_while_the_mission_can_still_go_on(string label, string ending, bool pauses)
     {
-        using var game = Hunt.Start();
+        using var game = Play.HuntParts();
         var m = game.Manager();
         switch (ending)
         {
@@ -131,7 +132,7 @@ public class InMissionMenuTests
     [InlineData(9, 9, "Redirecting To Main Menu ! Please Wait !", "Analytics: loading_next_level_9_1", "MainMenu")]
     public void Next_goes_on_to_the_next_level_and_back_to_the_species_after_the_last(int level, int stored, string message, string report, string scene)
     {
-        using var game = Hunt.Start(level);
+        using var game = Play.HuntParts(new Seeds().Level(level));
         game.Manager().MisionCompletePanel();
         game.Step();
         Assert.True(game.Click("CompleteNext"));
@@ -152,12 +153,12 @@ public class InMissionMenuTests
     [Fact]
     public void Retry_reloads_the_hunt_through_the_loading_panel_even_right_after_the_pause_button()
     {
-        using var game = Hunt.Start();
+        using var game = Play.HuntParts();
         Assert.True(game.Click("PauseButton"));
         Assert.True(game.Click("PauseRetry"));
         Assert.Equal("Restarting The Game ! Please Wait !", game.Get<Text>("MissionLoading/LoadingText")!.text);
         Assert.True(game.Logged("Analytics: game_retry"));
-        var old = game.Menu();
+        var old = game.MissionMenu();
 
         Assert.True(game.StepUntil(() => UIController.instance != old && UIController.instance != null, 400));
         Assert.Equal("Hunt", game.SceneName);
@@ -168,7 +169,7 @@ public class InMissionMenuTests
     [Fact]
     public void The_result_panels_lead_back_to_the_menu_on_the_main_panel_or_straight_to_the_species()
     {
-        using var game = Hunt.Start();
+        using var game = Play.HuntParts();
         game.Manager().MisionFailPanel();
         game.Step();
         Assert.True(game.Click("FailMainMenu"));

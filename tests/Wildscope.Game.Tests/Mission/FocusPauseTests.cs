@@ -2,7 +2,7 @@ using Wildscope.Automation;
 using Wildscope.Engine;
 using Wildscope.Mission;
 
-namespace Wildscope.Game.Tests.Automation;
+namespace Wildscope.Game.Tests.Mission;
 
 public class FocusPauseTests
 {

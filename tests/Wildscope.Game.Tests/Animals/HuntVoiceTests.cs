@@ -1,14 +1,14 @@
 using Wildscope.Animals;
 using Wildscope.Engine;
 
-namespace Wildscope.Game.Tests.Hunt;
+namespace Wildscope.Game.Tests.Animals;
 
 public class HuntVoiceTests
 {
     [Fact]
     public void A_charging_predators_roar_is_heard_from_where_it_is_and_follows_it()
     {
-        using var game = HuntFixture.Start(species: 1, level: 3);
+        using var game = Play.Hunt(new Seeds().Species(1).Level(3));
         var wolf = GameObject.FindObjectsOfType<PredatorAttack>().Single();
         wolf.isCharging = true;
         game.StepUntil(() => game.Speaker.Voices.Any(v => v.Clip.name == "WolfCharge"), 60);

@@ -2,16 +2,16 @@ using System.Numerics;
 using Wildscope.Engine;
 using Wildscope.Shooting;
 
-namespace Wildscope.Game.Tests.Range;
+namespace Wildscope.Game.Tests.Shooting;
 
 public class BulletFlightTests
 {
     [Fact]
     public void The_bullet_arrives_on_the_frame_it_reaches_its_target_and_hits_once()
     {
-        using var game = BulletFixture.Start();
-        var (mark, _) = BulletFixture.Target(0.95f);
-        var bullet = BulletFixture.Launch(mark, 6f);
+        using var game = Play.Empty();
+        var (mark, _) = FlyingBullet.Target(0.95f);
+        var bullet = FlyingBullet.Launch(mark, 6f);
 
         game.Step(9);
         Assert.False(bullet.isstop);
@@ -30,10 +30,10 @@ public class BulletFlightTests
     [Fact]
     public void The_game_stands_still_for_the_flight_crawls_until_DestroyMe_and_then_runs_at_normal_speed()
     {
-        using var game = BulletFixture.Start();
-        var (mark, animal) = BulletFixture.Target(2f);
+        using var game = Play.Empty();
+        var (mark, animal) = FlyingBullet.Target(2f);
         Time.timeScale = 0.5f;
-        var bullet = BulletFixture.Launch(mark, 1f);
+        var bullet = FlyingBullet.Launch(mark, 1f);
 
         var frozenAt = Time.time;
         game.StepSeconds(1.5f);
@@ -60,9 +60,9 @@ public class BulletFlightTests
     [InlineData("a target removed in flight", 10f, true, true, 4)]
     public void A_bullet_that_cannot_fly_or_hit_as_meant_still_lands_and_gives_the_game_back(string label, float speed, bool receiver, bool removeTarget, int framesToArrive)
     {
-        using var game = BulletFixture.Start();
-        var (mark, animal) = BulletFixture.Target(1.5f, receiver);
-        var bullet = BulletFixture.Launch(mark, speed);
+        using var game = Play.Empty();
+        var (mark, animal) = FlyingBullet.Target(1.5f, receiver);
+        var bullet = FlyingBullet.Launch(mark, speed);
         var landing = mark.transform.position;
         if (removeTarget)
         {
@@ -82,9 +82,9 @@ public class BulletFlightTests
     [Fact]
     public void Removing_a_bullet_in_flight_unfreezes_the_game()
     {
-        using var game = BulletFixture.Start();
-        var (mark, _) = BulletFixture.Target(100f);
-        var bullet = BulletFixture.Launch(mark, 1f);
+        using var game = Play.Empty();
+        var (mark, _) = FlyingBullet.Target(100f);
+        var bullet = FlyingBullet.Launch(mark, 1f);
         game.Step(3);
 
         EngineObject.Destroy(bullet.gameObject);

@@ -2,7 +2,7 @@ using System.Numerics;
 using Wildscope.Engine;
 using Wildscope.Shooting;
 
-namespace Wildscope.Game.Tests.Range;
+namespace Wildscope.Game.Tests.Shooting;
 
 public class BulletTrailTests
 {
@@ -13,7 +13,7 @@ public class BulletTrailTests
     [InlineData("one huge jump is capped", new[] { 1000f }, 400)]
     public void The_trail_lays_puffs_along_the_whole_stretch_the_bullet_covered(string label, float[] moves, int expected)
     {
-        using var game = BulletFixture.Start();
+        using var game = Play.Empty();
         var bullet = GameObject.Create("Bullet", Vector3.Zero);
         var trail = new GameObject("Trail", bullet.transform);
         var effect = trail.AddComponent<ParticleEffect>(p =>

@@ -3,14 +3,14 @@ using Wildscope.Engine;
 using Wildscope.Mission;
 using Wildscope.Shooting;
 
-namespace Wildscope.Game.Tests.Hunt;
+namespace Wildscope.Game.Tests.Mission;
 
 public class HuntTests
 {
     [Fact]
     public void The_hunting_scene_starts_a_deer_mission_with_the_equipped_rifle_and_no_errors()
     {
-        using var game = HuntFixture.Start(species: 1, level: 0);
+        using var game = Play.Hunt(new Seeds().Species(1).Level(0));
         var m = game.Manager();
 
         Assert.Empty(game.Errors);
@@ -25,7 +25,7 @@ public class HuntTests
     [Fact]
     public void Aimed_shots_kill_a_deer_pay_for_it_and_lower_the_targets()
     {
-        using var game = HuntFixture.Start(species: 1, level: 0);
+        using var game = Play.Hunt(new Seeds().Species(1).Level(0));
         var m = game.Manager();
         var deer = m.Deers.First(d => d.activeInHierarchy);
         // The deer stands still, so the test is about the kill and not about leading a moving target.
@@ -34,9 +34,9 @@ public class HuntTests
 
         for (var shot = 0; shot < 6 && deer.activeSelf; shot++)
         {
-            game.AimAt(HuntFixture.BodyOf(deer));
+            game.AimAt(deer.BodyCentre());
             game.StepUntil(() => m.gun!.gunState == Gun.Idle && m.gun.AmmoIn >= 1, 300);
-            game.AimAt(HuntFixture.BodyOf(deer));
+            game.AimAt(deer.BodyCentre());
             m.ShootButton();
             game.Step(10);
         }
@@ -53,7 +53,7 @@ public class HuntTests
     [Fact]
     public void An_empty_magazine_opens_the_refill_offer_which_pays_and_refills()
     {
-        using var game = HuntFixture.Start(cash: 1000);
+        using var game = Play.Hunt(new Seeds().Cash(1000));
         var m = game.Manager();
         m.gun!.Clip = 0;
         m.gun.AmmoIn = 0;
@@ -72,7 +72,7 @@ public class HuntTests
     [Fact]
     public void After_the_first_shot_the_herd_bolts_and_an_escape_fails_the_mission()
     {
-        using var game = HuntFixture.Start(species: 1, level: 0);
+        using var game = Play.Hunt(new Seeds().Species(1).Level(0));
         var m = game.Manager();
         m.ShootButton();
 
@@ -85,7 +85,7 @@ public class HuntTests
     [Fact]
     public void Running_out_of_time_shows_the_fail_bar_then_the_fail_panel_with_its_reason()
     {
-        using var game = HuntFixture.Start(species: 1, level: 0);
+        using var game = Play.Hunt(new Seeds().Species(1).Level(0));
         var m = game.Manager();
         m.gameTime = 0.05f;
         game.Step(5);

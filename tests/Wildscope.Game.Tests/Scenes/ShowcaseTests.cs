@@ -2,9 +2,10 @@ using System.Numerics;
 using Wildscope.Content;
 using Wildscope.Engine;
 using Wildscope.Frontend;
+using Wildscope.Game.Tests.Content;
 using Wildscope.Scenes;
 
-namespace Wildscope.Game.Tests.Content;
+namespace Wildscope.Game.Tests.Scenes;
 
 /// <summary>The store's rifle on its stand, and the showcase camera on narrow windows.</summary>
 public class ShowcaseTests : ContentTest

@@ -1,21 +1,12 @@
 using System.Numerics;
-using Wildscope.Automation;
 using Wildscope.Engine;
 using Wildscope.Shooting;
 
-namespace Wildscope.Game.Tests.Range;
+namespace Wildscope.Game.Tests.Shooting;
 
-/// <summary>An empty scene for one visible bullet: a target under a body receiver some way down −Z, and the bullet at the origin.</summary>
-public static class BulletFixture
+/// <summary>One visible bullet in an empty scene: a target under a body receiver some way down −Z, and the bullet at the origin.</summary>
+public static class FlyingBullet
 {
-    public static HeadlessGame Start()
-    {
-        var game = HeadlessGame.Start();
-        game.Runtime.Scenes.Register("BulletFixture", () => { });
-        game.Runtime.LoadSceneNow("BulletFixture");
-        return game;
-    }
-
     /// <summary>An animal stand-in: hit points, a body receiver, and the marker the bullet flies to.</summary>
     public static (GameObject Mark, DamageManager Animal) Target(float distance, bool receiver = true)
     {

@@ -2,7 +2,7 @@ using Wildscope.Ads;
 using Wildscope.Automation;
 using Wildscope.Mission;
 
-namespace Wildscope.Game.Tests.Mission;
+namespace Wildscope.Game.Tests.Ads;
 
 public class AnalyticsTests
 {

@@ -2,7 +2,7 @@ using System.Numerics;
 using Wildscope.Automation;
 using Wildscope.Engine;
 
-namespace Wildscope.Game.Tests.Automation;
+namespace Wildscope.Game.Tests.Scenes;
 
 public class UiDemoTests
 {
