@@ -45,9 +45,9 @@ public class ControlsPanelTests
             Assert.Equal("T", KeyLabel(PlayerAction.AimPointDown));
         }
 
-        using var hunt = HeadlessGame.Start("GamePlay", folder.Path, [new(PrefKeys.AnimalNumber, PrefValue.Of(1))]);
+        using var hunt = HeadlessGame.Start("GamePlay", folder.Path, new Seeds().Species(1));
         hunt.StepSeconds(0.5f);
-        var gun = hunt.Get<gameManager>("GameManager")!.gun!;
+        var gun = hunt.Manager().gun!;
         var before = gun.Offset;
         AssertOnlyTMovesTheAimPointDown(hunt, gun, before);
     }
@@ -121,7 +121,7 @@ public class ControlsPanelTests
     {
         foreach (var hold in (bool[])[false, true])
         {
-            using var hunt = HeadlessGame.Start("GamePlay", prefs: [new(PrefKeys.AnimalNumber, PrefValue.Of(1)), new(PrefKeys.ScopeHold, PrefValue.Of(hold ? 1 : 0))]);
+            using var hunt = HeadlessGame.Start("GamePlay", prefs: new Seeds().Species(1).Set(PrefKeys.ScopeHold, hold ? 1 : 0));
             hunt.StepSeconds(0.5f);
             var input = hunt.Get<FPSInputController>("Player")!;
             hunt.HoldMouse(1);
@@ -155,9 +155,9 @@ public class ControlsPanelTests
     [InlineData(true)]
     public void Run_is_held_or_toggled_by_a_press(bool toggle)
     {
-        using var hunt = HeadlessGame.Start("GamePlay", prefs: [new(PrefKeys.AnimalNumber, PrefValue.Of(1)), new(PrefKeys.RunToggle, PrefValue.Of(toggle ? 1 : 0))]);
+        using var hunt = HeadlessGame.Start("GamePlay", prefs: new Seeds().Species(1).Set(PrefKeys.RunToggle, toggle ? 1 : 0));
         hunt.StepSeconds(0.5f);
-        var motor = hunt.Get<FPSController>("Player")!.motor!;
+        var motor = hunt.Motor().motor!;
         hunt.PressKey(KeyCode.LeftShift);
         hunt.StepSeconds(0.5f);
         Assert.Equal(toggle, motor.speedMultiplier > 1.69f);
@@ -169,9 +169,9 @@ public class ControlsPanelTests
     [Fact]
     public void The_pause_opens_the_controls_panel_escape_closes_it_first_and_the_new_key_plays_after_resuming()
     {
-        using var hunt = HeadlessGame.Start("GamePlay", prefs: [new(PrefKeys.AnimalNumber, PrefValue.Of(1))]);
+        using var hunt = HeadlessGame.Start("GamePlay", prefs: new Seeds().Species(1));
         hunt.StepSeconds(0.5f);
-        var gun = hunt.Get<gameManager>("GameManager")!.gun!;
+        var gun = hunt.Manager().gun!;
         var before = gun.Offset;
         hunt.Escape();
         Assert.True(hunt.Click("PauseControls"));
@@ -179,7 +179,7 @@ public class ControlsPanelTests
         Assert.False(hunt.Shows("PausePanel/Card"));
 
         // A press that answers the panel stays in it: Q, the next rifle's key, switches no rifle behind the pause.
-        var rifles = hunt.Get<GunHanddle>("Player")!;
+        var rifles = hunt.GunHandle();
         var rifle = rifles.GunIndex;
         Rebind(hunt, "Key.AimPointDown", KeyCode.Q);
         Assert.True(hunt.Click("SwapCancel"));
@@ -202,7 +202,7 @@ public class ControlsPanelTests
     [Fact]
     public void The_controls_panel_over_the_pause_keeps_clear_of_the_pauses_ads()
     {
-        using var hunt = HeadlessGame.Start("GamePlay", prefs: [new(PrefKeys.AnimalNumber, PrefValue.Of(1))]);
+        using var hunt = HeadlessGame.Start("GamePlay", prefs: new Seeds().Species(1));
         AdManagerSetup.CreateManager();
         hunt.StepSeconds(1f);
         hunt.Escape();
@@ -221,9 +221,9 @@ public class ControlsPanelTests
     [Fact]
     public void A_toggled_run_ends_when_the_hunt_pauses_and_stays_off_after_resuming()
     {
-        using var hunt = HeadlessGame.Start("GamePlay", prefs: [new(PrefKeys.AnimalNumber, PrefValue.Of(1)), new(PrefKeys.RunToggle, PrefValue.Of(1))]);
+        using var hunt = HeadlessGame.Start("GamePlay", prefs: new Seeds().Species(1).Set(PrefKeys.RunToggle, 1));
         hunt.StepSeconds(0.5f);
-        var motor = hunt.Get<FPSController>("Player")!.motor!;
+        var motor = hunt.Motor().motor!;
         hunt.PressKey(KeyCode.LeftShift);
         hunt.StepSeconds(0.5f);
         Assert.True(motor.speedMultiplier > 1.69f);

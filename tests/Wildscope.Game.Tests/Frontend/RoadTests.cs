@@ -51,7 +51,7 @@ public class RoadTests
     private static void Win(HeadlessGame game)
     {
         game.Step();
-        var m = game.Get<gameManager>("GameManager")!;
+        var m = game.Manager();
         m.DeathCount(m.totalTargets);
         Assert.True(game.StepUntil(() => game.Shows("CompleteNext"), 600));
     }

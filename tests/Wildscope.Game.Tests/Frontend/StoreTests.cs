@@ -146,7 +146,7 @@ public class StoreTests
     [Fact]
     public void A_watched_video_pays_1000_and_the_label_shows_the_bare_number_again_after_a_buy()
     {
-        using var game = Wildscope.Automation.HeadlessGame.Start("Splash", prefs: [new(PrefKeys.FirstPlay, PrefValue.Of(1)), new(PrefKeys.Cash, PrefValue.Of(SecondPrice))]);
+        using var game = Wildscope.Automation.HeadlessGame.Start("Splash", prefs: new Seeds().Set(PrefKeys.FirstPlay, 1).Cash(SecondPrice));
         Assert.True(game.StepUntil(() => game.SceneName == "MainMenu", 400));
         game.Step();
         game.OpenStore();

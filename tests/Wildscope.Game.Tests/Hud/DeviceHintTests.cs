@@ -62,7 +62,7 @@ public class DeviceHintTests
     [InlineData("Mouse:2", "Middle mouse button to scope")]
     public void The_scope_hint_names_the_control_the_player_bound_to_the_scope(string? stored, string expected)
     {
-        var seeds = stored == null ? [] : new List<KeyValuePair<string, PrefValue>> { new(PrefKeys.KeyBinding("Scope"), PrefValue.Of(stored)) };
+        var seeds = stored == null ? new Seeds() : new Seeds().Set(PrefKeys.KeyBinding("Scope"), stored);
         using var game = HeadlessGame.Start("GamePlay", prefs: seeds);
         game.StepSeconds(0.3f);
 

@@ -79,7 +79,7 @@ public class ShotFeedbackTests
         var data = Path.Combine(Path.GetTempPath(), "wildscope-hints-" + Guid.NewGuid().ToString("N"));
         try
         {
-            using (var game = HeadlessGame.Start("GamePlay", data, [new(PrefKeys.AnimalNumber, PrefValue.Of(1))]))
+            using (var game = HeadlessGame.Start("GamePlay", data, new Seeds().Species(1)))
             {
                 game.StepSeconds(0.3f);
                 var input = game.Find("Player")!.GetComponent<FPSInputController>()!;

@@ -36,11 +36,7 @@ public sealed class HuntJournalTests : IDisposable
     public void A_mission_played_by_the_bot_leaves_one_row_per_kill_with_a_sensible_zone_and_distance_and_its_shots()
     {
         using var game = HeadlessGame.Start("GamePlay", _dir,
-        [
-            new(PrefKeys.AnimalNumber, PrefValue.Of(1)),
-            new(PrefKeys.LevelNumber, PrefValue.Of(0)),
-            new(PrefKeys.Cash, PrefValue.Of(2000)),
-        ]);
+        new Seeds().Species(1).Level(0).Cash(2000));
         var bot = game.StartAutoplay(seed: 7);
         Assert.True(game.StepUntil(() => bot.Missions.Count > 0, maxFrames: 60 * 60));
 

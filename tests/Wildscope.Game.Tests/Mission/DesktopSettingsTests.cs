@@ -34,7 +34,7 @@ public class DesktopSettingsTests
                 Assert.Equal((90f, 0f), (menu.GetFloat(PrefKeys.FieldOfView), menu.GetFloat(PrefKeys.MasterVolume)));
             }
 
-            using var hunt = HeadlessGame.Start("GamePlay", folder, [new(PrefKeys.AnimalNumber, PrefValue.Of(1))]);
+            using var hunt = HeadlessGame.Start("GamePlay", folder, new Seeds().Species(1));
             hunt.StepSeconds(0.5f);
             var player = hunt.Find("Player")!;
             Assert.Equal(0f, AudioListener.volume);
@@ -52,7 +52,7 @@ public class DesktopSettingsTests
     [Fact]
     public void A_change_during_a_mission_takes_effect_at_once()
     {
-        using var game = HeadlessGame.Start("GamePlay", prefs: [new(PrefKeys.AnimalNumber, PrefValue.Of(1))]);
+        using var game = HeadlessGame.Start("GamePlay", prefs: new Seeds().Species(1));
         game.StepSeconds(0.5f);
         var look = game.Find("Player/Look")!.GetComponent<SmoothDragLook>()!;
         var camera = game.Get<Camera>("Player/Look/Aim/Main Camera")!;
@@ -80,7 +80,7 @@ public class DesktopSettingsTests
     [InlineData("bus volume above full", PrefKeys.EffectsVolume, float.PositiveInfinity, 1f)]
     public void A_stored_value_out_of_range_reads_as_the_nearest_allowed_one(string label, string key, float stored, float read)
     {
-        using var game = HeadlessGame.Start("Splash", prefs: [new(key, PrefValue.Of(stored))]);
+        using var game = HeadlessGame.Start("Splash", prefs: new Seeds().Set(key, stored));
         var value = key switch
         {
             PrefKeys.FieldOfView => GameSettings.fieldOfView,
@@ -127,7 +127,7 @@ public class DesktopSettingsTests
     [InlineData(8, 4)]
     public void A_stored_anti_aliasing_between_the_levels_reads_as_the_one_below(int stored, int read)
     {
-        using var game = HeadlessGame.Start("Splash", prefs: [new(PrefKeys.AntiAliasing, PrefValue.Of(stored))]);
+        using var game = HeadlessGame.Start("Splash", prefs: new Seeds().Set(PrefKeys.AntiAliasing, stored));
         Assert.Equal(read, GameSettings.antiAliasing);
     }
 

@@ -8,7 +8,7 @@ public class FocusPauseTests
 {
     private static HeadlessGame Hunt()
     {
-        var game = HeadlessGame.Start("GamePlay", prefs: [new(PrefKeys.AnimalNumber, PrefValue.Of(1)), new(PrefKeys.Cash, PrefValue.Of(1000))]);
+        var game = HeadlessGame.Start("GamePlay", prefs: new Seeds().Species(1).Cash(1000));
         game.StepSeconds(0.5f);
         return game;
     }
@@ -42,7 +42,7 @@ public class FocusPauseTests
     public void Losing_the_focus_over_the_refill_offer_leaves_the_offer_as_it_is()
     {
         using var game = Hunt();
-        var manager = game.Get<gameManager>("GameManager")!;
+        var manager = game.Manager();
         manager.gun!.Clip = 0;
         manager.gun.AmmoIn = 0;
         manager.ShootButton();

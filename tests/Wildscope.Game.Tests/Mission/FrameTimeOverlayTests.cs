@@ -84,10 +84,7 @@ public class FrameTimeOverlayTests
     private static HeadlessGame StartHunt(int fps)
     {
         var game = HeadlessGame.Start("GamePlay", prefs:
-        [
-            new(PrefKeys.AnimalNumber, PrefValue.Of(1)),
-            new(PrefKeys.FPS, PrefValue.Of(fps)),
-        ]);
+        new Seeds().Species(1).Set(PrefKeys.FPS, fps));
         game.Step(2);
         return game;
     }

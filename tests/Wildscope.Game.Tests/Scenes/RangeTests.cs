@@ -88,7 +88,7 @@ public class RangeTests
     [Fact]
     public void A_scripted_shot_fires_once_at_a_walking_animal_and_is_not_asked_for_again()
     {
-        using var game = HeadlessGame.Start("Range", prefs: [new(PrefKeys.RangeAutoShot, PrefValue.Of(30))]);
+        using var game = HeadlessGame.Start("Range", prefs: new Seeds().Set(PrefKeys.RangeAutoShot, 30));
 
         Assert.True(game.StepUntil(() => GameObject.FindObjectOfType<BulletMover>() != null, 600), "the scripted shot should send a bullet");
         Assert.Equal(0, game.GetInt(PrefKeys.RangeAutoShot));

@@ -10,7 +10,7 @@ public class UiDemoTests
     public void The_demo_widgets_work_through_clicks_and_drags()
     {
         // Its click is a button's sound, and those follow "Sound".
-        using var game = HeadlessGame.Start("UiDemo", prefs: [new("Sound", PrefValue.Of(1))]);
+        using var game = HeadlessGame.Start("UiDemo", prefs: new Seeds().Sound(1));
         game.Step();
         Assert.Contains(game.OverlayCommands, c => c.Kind == OverlayKind.Texture);
 

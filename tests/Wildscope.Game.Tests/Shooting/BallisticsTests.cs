@@ -58,12 +58,7 @@ public class BallisticsTests
     public void With_realistic_ballistics_the_bot_still_wins_deer_level_0()
     {
         using var game = HeadlessGame.Start("GamePlay", prefs:
-        [
-            new(PrefKeys.AnimalNumber, PrefValue.Of(1)),
-            new(PrefKeys.LevelNumber, PrefValue.Of(0)),
-            new(PrefKeys.Cash, PrefValue.Of(2000)),
-            new(PrefKeys.Ballistics, PrefValue.Of(1)),
-        ]);
+        new Seeds().Species(1).Level(0).Cash(2000).Set(PrefKeys.Ballistics, 1));
         var bot = game.StartAutoplay(seed: 7);
 
         Assert.True(game.StepUntil(() => bot.Missions.Count > 0, maxFrames: 60 * 60));

@@ -11,11 +11,11 @@ public class PadPlayTests
     [Fact]
     public void A_pad_alone_looks_scopes_and_fires_through_the_fire_button()
     {
-        using var game = HeadlessGame.Start("GamePlay", prefs: [new(PrefKeys.AnimalNumber, PrefValue.Of(1))]);
+        using var game = HeadlessGame.Start("GamePlay", prefs: new Seeds().Species(1));
         game.StepSeconds(0.5f);
         var look = game.Find("Player/Look")!.GetComponent<SmoothDragLook>()!;
         var input = game.Get<FPSInputController>("Player")!;
-        var gun = game.Get<gameManager>("GameManager")!.gun!;
+        var gun = game.Manager().gun!;
         var rounds = gun.Clip + gun.AmmoIn;
 
         game.InputScript.SetPad(Vector2.Zero, new Vector2(1f, 0f));
