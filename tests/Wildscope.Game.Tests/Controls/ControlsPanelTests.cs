@@ -45,8 +45,7 @@ public class ControlsPanelTests
             Assert.Equal("T", KeyLabel(PlayerAction.AimPointDown));
         }
 
-        using var hunt = HeadlessGame.Start("GamePlay", folder.Path, new Seeds().Species(1));
-        hunt.StepSeconds(0.5f);
+        using var hunt = Play.FirstHunt(dataDir: folder.Path);
         var gun = hunt.Manager().gun!;
         var before = gun.Offset;
         AssertOnlyTMovesTheAimPointDown(hunt, gun, before);
@@ -121,8 +120,7 @@ public class ControlsPanelTests
     {
         foreach (var hold in (bool[])[false, true])
         {
-            using var hunt = HeadlessGame.Start("GamePlay", prefs: new Seeds().Species(1).Set(PrefKeys.ScopeHold, hold ? 1 : 0));
-            hunt.StepSeconds(0.5f);
+            using var hunt = Play.FirstHunt(new Seeds().Set(PrefKeys.ScopeHold, hold ? 1 : 0));
             var input = hunt.Get<FPSInputController>("Player")!;
             hunt.HoldMouse(1);
             hunt.Step(3);
@@ -155,8 +153,7 @@ public class ControlsPanelTests
     [InlineData(true)]
     public void Run_is_held_or_toggled_by_a_press(bool toggle)
     {
-        using var hunt = HeadlessGame.Start("GamePlay", prefs: new Seeds().Species(1).Set(PrefKeys.RunToggle, toggle ? 1 : 0));
-        hunt.StepSeconds(0.5f);
+        using var hunt = Play.FirstHunt(new Seeds().Set(PrefKeys.RunToggle, toggle ? 1 : 0));
         var motor = hunt.Motor().motor!;
         hunt.PressKey(KeyCode.LeftShift);
         hunt.StepSeconds(0.5f);
@@ -169,8 +166,7 @@ public class ControlsPanelTests
     [Fact]
     public void The_pause_opens_the_controls_panel_escape_closes_it_first_and_the_new_key_plays_after_resuming()
     {
-        using var hunt = HeadlessGame.Start("GamePlay", prefs: new Seeds().Species(1));
-        hunt.StepSeconds(0.5f);
+        using var hunt = Play.FirstHunt();
         var gun = hunt.Manager().gun!;
         var before = gun.Offset;
         hunt.Escape();
@@ -221,8 +217,7 @@ public class ControlsPanelTests
     [Fact]
     public void A_toggled_run_ends_when_the_hunt_pauses_and_stays_off_after_resuming()
     {
-        using var hunt = HeadlessGame.Start("GamePlay", prefs: new Seeds().Species(1).Set(PrefKeys.RunToggle, 1));
-        hunt.StepSeconds(0.5f);
+        using var hunt = Play.FirstHunt(new Seeds().Set(PrefKeys.RunToggle, 1));
         var motor = hunt.Motor().motor!;
         hunt.PressKey(KeyCode.LeftShift);
         hunt.StepSeconds(0.5f);

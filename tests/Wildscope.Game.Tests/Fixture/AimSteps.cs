@@ -20,9 +20,7 @@ public static class AimSteps
         }
         else
         {
-            var look = game.Find("Player/Look")!.GetComponent<SmoothDragLook>()!;
-            var camera = game.Find("Player/Look/Aim/Main Camera")!.GetComponent<Camera>()!;
-            Hold(game, look, camera, point, frames: 3);
+            Hold(game, game.HuntLook(), game.HuntCamera(), point, frames: 3);
         }
     }
 

@@ -1,4 +1,5 @@
 using Wildscope.Automation;
+using Wildscope.Engine;
 using Wildscope.Frontend;
 using Wildscope.Mission;
 using Wildscope.Shooting;
@@ -25,6 +26,12 @@ public static class GameParts
 
     /// <summary>The hunting player's rifle in hand.</summary>
     public static GunMecanim Rifle(this HeadlessGame game) => (GunMecanim)game.GunHandle().CurrentGun!;
+
+    /// <summary>The hunting player's view: its look, turned by drag, mouse or pad.</summary>
+    public static SmoothDragLook HuntLook(this HeadlessGame game) => game.Get<SmoothDragLook>("Player/Look")!;
+
+    /// <summary>The hunting player's eye.</summary>
+    public static Camera HuntCamera(this HeadlessGame game) => game.Get<Camera>("Player/Look/Aim/Main Camera")!;
 
     /// <summary>The hunting player's walking and running.</summary>
     public static FPSController Motor(this HeadlessGame game) => game.Get<FPSController>("Player")!;

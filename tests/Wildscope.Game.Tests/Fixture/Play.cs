@@ -33,6 +33,17 @@ public static class Play
     }
 
     /// <summary>
+    /// The hunt ("GamePlay") after 0.5 s with the deer picked and nothing else stored but the test's
+    /// seeds: the rest is what a first run stores.
+    /// </summary>
+    public static HeadlessGame FirstHunt(Seeds? prefs = null, string? dataDir = null)
+    {
+        var game = HeadlessGame.Start("GamePlay", dataDir, new Seeds().Species(1).Set(prefs));
+        game.StepSeconds(0.5f);
+        return game;
+    }
+
+    /// <summary>
     /// The default hunt at a window size with its ads answering at once, once the rifle is up (and,
     /// unless the fill rate is 0 so no ad ever loads, a full-screen ad is ready).
     /// </summary>

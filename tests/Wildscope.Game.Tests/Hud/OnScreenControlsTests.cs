@@ -116,7 +116,7 @@ public class OnScreenControlsTests
     private static void FreeThePointer(HeadlessGame game)
     {
         game.Find("Player/Look")!.GetComponent<HuntLookRouting>()!.enabled = false;
-        game.Find("Player/Look")!.GetComponent<SmoothDragLook>()!.lockPointer = false;
+        game.HuntLook().lockPointer = false;
         Cursor.lockState = CursorLockMode.None;
         game.Step();
     }

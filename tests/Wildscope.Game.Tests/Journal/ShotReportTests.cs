@@ -28,14 +28,14 @@ public class ShotReportTests
         deer.GetComponent<moveToPoint>()!.enabled = false;
         deer.GetComponent<NavAgent>()!.isStopped = true;
         game.StepUntil(() => m.gun!.gunState == Gun.Idle && m.gun.AmmoIn >= 1, 300);
-        var eye = game.Find("Player/Look/Aim/Main Camera")!.transform.position;
+        var eye = game.HuntCamera().transform.position;
         // Broadside to the stand, so each part of the trunk is in plain view.
         var toEye = eye - deer.transform.position;
         deer.transform.rotation = Rotation.LookRotation(Vector3.Cross(Vector3.UnitY, new Vector3(toEye.X, 0f, toEye.Z)));
         game.Step();
         var point = PointOn(deer, spot);
         game.AimAt(point);
-        eye = game.Find("Player/Look/Aim/Main Camera")!.transform.position;
+        eye = game.HuntCamera().transform.position;
 
         m.ShootButton();
         game.StepUntil(() => m.Kills.Count > 0, 60);

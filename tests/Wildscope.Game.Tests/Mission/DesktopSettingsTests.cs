@@ -34,13 +34,12 @@ public class DesktopSettingsTests
                 Assert.Equal((90f, 0f), (menu.GetFloat(PrefKeys.FieldOfView), menu.GetFloat(PrefKeys.MasterVolume)));
             }
 
-            using var hunt = HeadlessGame.Start("GamePlay", folder, new Seeds().Species(1));
-            hunt.StepSeconds(0.5f);
+            using var hunt = Play.FirstHunt(dataDir: folder);
             var player = hunt.Find("Player")!;
             Assert.Equal(0f, AudioListener.volume);
             Assert.True(player.GetComponentInChildren<SmoothDragLook>()!.invertY);
             Assert.False(player.GetComponent<FPSController>()!.headBob);
-            Assert.Equal(90f, hunt.Get<Camera>("Player/Look/Aim/Main Camera")!.fieldOfView, 1);
+            Assert.Equal(90f, hunt.HuntCamera().fieldOfView, 1);
             Assert.All(player.GetComponentsInChildren<Gun>(includeInactive: true), g => Assert.Equal(90f, g.fovTemp));
         }
         finally
@@ -52,10 +51,9 @@ public class DesktopSettingsTests
     [Fact]
     public void A_change_during_a_mission_takes_effect_at_once()
     {
-        using var game = HeadlessGame.Start("GamePlay", prefs: new Seeds().Species(1));
-        game.StepSeconds(0.5f);
-        var look = game.Find("Player/Look")!.GetComponent<SmoothDragLook>()!;
-        var camera = game.Get<Camera>("Player/Look/Aim/Main Camera")!;
+        using var game = Play.FirstHunt();
+        var look = game.HuntLook();
+        var camera = game.HuntCamera();
 
         GameSettings.fieldOfView = 75f;
         GameSettings.invertLook = true;

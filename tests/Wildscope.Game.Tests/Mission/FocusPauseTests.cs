@@ -6,12 +6,7 @@ namespace Wildscope.Game.Tests.Mission;
 
 public class FocusPauseTests
 {
-    private static HeadlessGame Hunt()
-    {
-        var game = HeadlessGame.Start("GamePlay", prefs: new Seeds().Species(1).Cash(1000));
-        game.StepSeconds(0.5f);
-        return game;
-    }
+    private static HeadlessGame Hunt() => Play.FirstHunt(new Seeds().Cash(1000));
 
     [Fact]
     public void Losing_the_focus_pauses_a_running_mission_as_the_pause_button_does_and_frees_the_pointer()

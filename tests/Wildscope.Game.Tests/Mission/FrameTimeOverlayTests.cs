@@ -68,7 +68,7 @@ public class FrameTimeOverlayTests
         var overlay = game.Manager().FPS!;
         // As on a touch screen, where nothing holds the pointer: the taps go through the real hit test.
         game.Get<HuntLookRouting>("Player/Look")!.enabled = false;
-        game.Get<SmoothDragLook>("Player/Look")!.lockPointer = false;
+        game.HuntLook().lockPointer = false;
 
         for (var tap = 0; tap < 4; tap++)
         {

@@ -11,9 +11,8 @@ public class PadPlayTests
     [Fact]
     public void A_pad_alone_looks_scopes_and_fires_through_the_fire_button()
     {
-        using var game = HeadlessGame.Start("GamePlay", prefs: new Seeds().Species(1));
-        game.StepSeconds(0.5f);
-        var look = game.Find("Player/Look")!.GetComponent<SmoothDragLook>()!;
+        using var game = Play.FirstHunt();
+        var look = game.HuntLook();
         var input = game.Get<FPSInputController>("Player")!;
         var gun = game.Manager().gun!;
         var rounds = gun.Clip + gun.AmmoIn;

@@ -4,7 +4,7 @@ using Wildscope.Hud;
 using Wildscope.Mission;
 using Wildscope.Shooting;
 
-namespace Wildscope.Game.Tests.Hud;
+namespace Wildscope.Game.Tests.Scenes;
 
 public class HuntPicturesTests
 {
