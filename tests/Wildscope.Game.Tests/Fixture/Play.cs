@@ -26,7 +26,7 @@ public static class Play
     /// </summary>
     public static HeadlessGame Hunt(Seeds? prefs = null, string? dataDir = null)
     {
-        var seeds = new Seeds().Species(1).Level(0).Cash(1000).Sound(1).Rifle(0).Set(prefs);
+        var seeds = new Seeds().Species(1).Level(0).Cash(1000).Sound(1).Rifle(0).With(prefs);
         var game = HeadlessGame.Start("GamePlay", dataDir, seeds);
         game.StepSeconds(0.3f);
         return game;
@@ -38,7 +38,7 @@ public static class Play
     /// </summary>
     public static HeadlessGame FirstHunt(Seeds? prefs = null, string? dataDir = null)
     {
-        var game = HeadlessGame.Start("GamePlay", dataDir, new Seeds().Species(1).Set(prefs));
+        var game = HeadlessGame.Start("GamePlay", dataDir, new Seeds().Species(1).With(prefs));
         game.StepSeconds(0.5f);
         return game;
     }
@@ -67,7 +67,7 @@ public static class Play
     /// <summary>The hunting scene's front-end parts ("Hunt") after one frame: by default the deer at level 0 with sound on.</summary>
     public static HeadlessGame HuntParts(Seeds? prefs = null)
     {
-        var game = HeadlessGame.Start("Hunt", prefs: new Seeds().Species(1).Level(0).Sound(1).Set(prefs));
+        var game = HeadlessGame.Start("Hunt", prefs: new Seeds().Species(1).Level(0).Sound(1).With(prefs));
         game.Step();
         return game;
     }
@@ -83,7 +83,7 @@ public static class Play
     /// <summary>The range's rifle, with its HUD and controls, alone on flat ground facing −Z, after one frame; sound on by default.</summary>
     public static HeadlessGame RangeRifle(Seeds? prefs = null)
     {
-        var game = Built(nameof(TestScenes.LoneRangeRifle), TestScenes.LoneRangeRifle, new Seeds().Sound(1).Set(prefs));
+        var game = Built(nameof(TestScenes.LoneRangeRifle), TestScenes.LoneRangeRifle, new Seeds().Sound(1).With(prefs));
         game.Step();
         return game;
     }
@@ -91,7 +91,7 @@ public static class Play
     /// <summary>The hunting player rig alone on flat ground after 0.3 s, the rifle up and ready; by default the first rifle with sound on.</summary>
     public static HeadlessGame Rig(Seeds? prefs = null)
     {
-        var game = Built(nameof(TestScenes.LoneHuntRig), TestScenes.LoneHuntRig, new Seeds().Set(PrefKeys.EquipeItem, 0).Sound(1).Set(prefs));
+        var game = Built(nameof(TestScenes.LoneHuntRig), TestScenes.LoneHuntRig, new Seeds().Set(PrefKeys.EquipeItem, 0).Sound(1).With(prefs));
         game.StepSeconds(0.3f);
         return game;
     }

@@ -33,8 +33,8 @@ public sealed class Seeds : IEnumerable<KeyValuePair<string, PrefValue>>
 
     public Seeds Set(string key, string value) => Set(key, PrefValue.Of(value));
 
-    /// <summary>Every value of another set, over these.</summary>
-    public Seeds Set(Seeds? more)
+    /// <summary>These values with every value of another set over them.</summary>
+    public Seeds With(Seeds? more)
     {
         foreach (var (key, value) in more?._values ?? [])
         {
