@@ -1,7 +1,6 @@
 using System.Numerics;
 using Wildscope.Animals;
 using Wildscope.Content;
-using Wildscope.Engine;
 using Wildscope.Mission;
 
 namespace Wildscope.Game.Tests.Animals;

@@ -1,6 +1,4 @@
-using System.Numerics;
 using Wildscope.Animals;
-using Wildscope.Automation;
 using Wildscope.Content;
 using Wildscope.Engine;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Wildscope.Animals;
 using Wildscope.Automation;
 using Wildscope.Engine;
 using Wildscope.Shooting;
@@ -63,6 +64,22 @@ public static class AimSteps
         area.AddComponent<Hit_Body>();
         game.Step();
         return area;
+    }
+
+    /// <summary>The mission's first live deer, stopped where it stands so that a shot at it needs no lead.</summary>
+    public static GameObject StandingDeer(this HeadlessGame game)
+    {
+        var deer = game.Manager().Deers.First(d => d.activeInHierarchy);
+        deer.GetComponent<moveToPoint>()!.enabled = false;
+        deer.GetComponent<NavAgent>()!.isStopped = true;
+        return deer;
+    }
+
+    /// <summary>Steps until the mission's rifle is idle with a round in; true when it got there within 300 frames.</summary>
+    public static bool UntilLoaded(this HeadlessGame game)
+    {
+        var m = game.Manager();
+        return game.StepUntil(() => m.gun!.gunState == Gun.Idle && m.gun.AmmoIn >= 1, 300);
     }
 
     /// <summary>The centre of an animal's body hit box in the world.</summary>

@@ -1,5 +1,4 @@
 using Wildscope.Content;
-using Wildscope.Engine;
 using Wildscope.Mission;
 
 namespace Wildscope.Game.Tests.Frontend;

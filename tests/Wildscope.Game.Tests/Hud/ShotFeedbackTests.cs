@@ -1,4 +1,3 @@
-using Wildscope.Animals;
 using Wildscope.Automation;
 using Wildscope.Engine;
 using Wildscope.Hud;
@@ -14,7 +13,7 @@ public class ShotFeedbackTests
     {
         using var game = Play.HuntWithAds();
         var m = game.Manager();
-        var deer = StandingDeer(m);
+        var deer = game.StandingDeer();
         var marker = game.Get<HitMarker>("HitMarker")!;
         var award = game.Find("GameUI")!.GetComponent<AwardPopup>()!;
         Assert.False(marker.showing || award.showing);
@@ -23,7 +22,7 @@ public class ShotFeedbackTests
         for (var shot = 0; shot < 6 && deer.activeSelf; shot++)
         {
             game.AimAt(deer.BodyCentre());
-            game.StepUntil(() => m.gun!.gunState == Gun.Idle && m.gun.AmmoIn >= 1, 300);
+            game.UntilLoaded();
             game.AimAt(deer.BodyCentre());
             m.ShootButton();
             game.StepUntil(() => marker.showing, 30);
@@ -44,7 +43,7 @@ public class ShotFeedbackTests
     public void A_head_shot_kill_says_so_with_the_head_award()
     {
         using var game = Play.HuntWithAds();
-        var deer = StandingDeer(game.Manager());
+        var deer = game.StandingDeer();
 
         deer.GetComponentInChildren<Hit_Head>()!.BulletHit();
         game.Step();
@@ -69,7 +68,7 @@ public class ShotFeedbackTests
         Assert.Equal("NO SPARE  ·  REFILL 1000", game.Find("Spare")!.GetComponent<Text>()!.text);
 
         m.ShootButton();
-        game.StepUntil(() => m.gun!.gunState == Gun.Idle && m.gun.AmmoIn >= 1, 300);
+        game.UntilLoaded();
         Assert.Equal("5", rounds.text);
     }
 
@@ -110,12 +109,4 @@ public class ShotFeedbackTests
 
     /// <summary>Whether any of a hint's graphics would be drawn now (on, visible and under an active parent).</summary>
     private static bool Drawn(GameObject hint) => LayerPlan.Build().Hud.Any(e => e.Graphic is Text && e.Graphic.transform.IsChildOf(hint.transform));
-
-    private static GameObject StandingDeer(gameManager m)
-    {
-        var deer = m.Deers.First(d => d.activeInHierarchy);
-        deer.GetComponent<moveToPoint>()!.enabled = false;
-        deer.GetComponent<NavAgent>()!.isStopped = true;
-        return deer;
-    }
 }

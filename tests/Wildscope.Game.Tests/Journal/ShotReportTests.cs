@@ -1,8 +1,6 @@
 using System.Numerics;
-using Wildscope.Animals;
 using Wildscope.Engine;
 using Wildscope.Journal;
-using Wildscope.Mission;
 using Wildscope.Shooting;
 
 namespace Wildscope.Game.Tests.Journal;
@@ -24,10 +22,8 @@ public class ShotReportTests
     {
         using var game = Play.Hunt(new Seeds().Species(1).Level(0).Rifle(5));
         var m = game.Manager();
-        var deer = m.Deers.First(d => d.activeInHierarchy);
-        deer.GetComponent<moveToPoint>()!.enabled = false;
-        deer.GetComponent<NavAgent>()!.isStopped = true;
-        game.StepUntil(() => m.gun!.gunState == Gun.Idle && m.gun.AmmoIn >= 1, 300);
+        var deer = game.StandingDeer();
+        game.UntilLoaded();
         var eye = game.HuntCamera().transform.position;
         // Broadside to the stand, so each part of the trunk is in plain view.
         var toEye = eye - deer.transform.position;

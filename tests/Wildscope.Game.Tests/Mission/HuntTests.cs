@@ -1,7 +1,6 @@
 using Wildscope.Animals;
 using Wildscope.Engine;
 using Wildscope.Mission;
-using Wildscope.Shooting;
 
 namespace Wildscope.Game.Tests.Mission;
 
@@ -27,15 +26,13 @@ public class HuntTests
     {
         using var game = Play.Hunt(new Seeds().Species(1).Level(0));
         var m = game.Manager();
-        var deer = m.Deers.First(d => d.activeInHierarchy);
         // The deer stands still, so the test is about the kill and not about leading a moving target.
-        deer.GetComponent<moveToPoint>()!.enabled = false;
-        deer.GetComponent<NavAgent>()!.isStopped = true;
+        var deer = game.StandingDeer();
 
         for (var shot = 0; shot < 6 && deer.activeSelf; shot++)
         {
             game.AimAt(deer.BodyCentre());
-            game.StepUntil(() => m.gun!.gunState == Gun.Idle && m.gun.AmmoIn >= 1, 300);
+            game.UntilLoaded();
             game.AimAt(deer.BodyCentre());
             m.ShootButton();
             game.Step(10);

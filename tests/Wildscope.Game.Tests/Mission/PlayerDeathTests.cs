@@ -1,5 +1,4 @@
 using Wildscope.Animals;
-using Wildscope.Engine;
 using Wildscope.Mission;
 
 namespace Wildscope.Game.Tests.Mission;

@@ -144,7 +144,7 @@ public class SteadyHuntAllocationTests
     /// <summary>Aims at the head of the first live deer and presses the fire button between frames; the deer is returned.</summary>
     private static DamageManager HeadShot(HeadlessGame game, gameManager m)
     {
-        Assert.True(game.StepUntil(() => m.gun!.gunState == Gun.Idle && m.gun.AmmoIn >= 1, 300), "the rifle should be ready");
+        Assert.True(game.UntilLoaded(), "the rifle should be ready");
         var target = m.Deers.First(d => d.activeInHierarchy);
         var head = target.GetComponentInChildren<Hit_Head>()!.GetComponent<BoxCollider>()!.bounds.center;
         var eye = m.gunHandle!.FPScamera!.transform.position;
@@ -160,7 +160,7 @@ public class SteadyHuntAllocationTests
     /// </summary>
     private static DamageManager Shoot(HeadlessGame game, gameManager m, int deer, bool stepAfter = true)
     {
-        Assert.True(game.StepUntil(() => m.gun!.gunState == Gun.Idle && m.gun.AmmoIn >= 1, 300), "the rifle should be ready");
+        Assert.True(game.UntilLoaded(), "the rifle should be ready");
         var target = m.Deers.Where(d => d.activeInHierarchy).ElementAt(deer);
         // Led by the bullet's flight, as a hunter leads a running animal.
         var body = target.BodyCentre();

@@ -1,5 +1,4 @@
 using Wildscope.Automation;
-using Wildscope.Engine;
 using Wildscope.Mission;
 
 namespace Wildscope.Game.Tests.Reliability;

@@ -3,7 +3,6 @@ using Wildscope.Automation;
 using Wildscope.Content;
 using Wildscope.Engine;
 using Wildscope.Mission;
-using Wildscope.Shooting;
 using Flight = Wildscope.Shooting.Ballistics;
 
 namespace Wildscope.Game.Tests.Shooting;

@@ -1,6 +1,4 @@
 using System.Numerics;
-using Wildscope.Animals;
-using Wildscope.Automation;
 using Wildscope.Engine;
 using Wildscope.Mission;
 using Wildscope.Shooting;
@@ -15,10 +13,8 @@ public class BulletViewTests
         using var game = Play.Hunt(new Seeds().Species(1).Level(0).Rifle(5));
         game.SetInt(PrefKeys.BulletCamera, (int)BulletCameraMode.EveryKillShot);
         var m = game.Manager();
-        var deer = m.Deers.First(d => d.activeInHierarchy);
-        deer.GetComponent<moveToPoint>()!.enabled = false;
-        deer.GetComponent<NavAgent>()!.isStopped = true;
-        game.StepUntil(() => m.gun!.gunState == Gun.Idle && m.gun.AmmoIn >= 1, 300);
+        var deer = game.StandingDeer();
+        game.UntilLoaded();
         game.AimAt(deer.BodyCentre());
         m.ShootButton();
         game.Step();

@@ -1,4 +1,3 @@
-using Wildscope.Animals;
 using Wildscope.Automation;
 using Wildscope.Engine;
 using Wildscope.Mission;
@@ -63,11 +62,8 @@ public class HuntBulletCameraTests
         var game = Play.Hunt(new Seeds().Species(1).Level(0).Rifle(rifle));
         game.SetInt(PrefKeys.BulletCamera, (int)mode);
         m = game.Manager();
-        var manager = m;
-        deer = m.Deers.First(d => d.activeInHierarchy);
-        deer.GetComponent<moveToPoint>()!.enabled = false;
-        deer.GetComponent<NavAgent>()!.isStopped = true;
-        game.StepUntil(() => manager.gun!.gunState == Gun.Idle && manager.gun.AmmoIn >= 1, 300);
+        deer = game.StandingDeer();
+        game.UntilLoaded();
         game.AimAt(deer.BodyCentre());
         return game;
     }

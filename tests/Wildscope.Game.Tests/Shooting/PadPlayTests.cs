@@ -1,5 +1,4 @@
 using System.Numerics;
-using Wildscope.Automation;
 using Wildscope.Engine;
 using Wildscope.Mission;
 using Wildscope.Shooting;

@@ -1,4 +1,3 @@
-using Wildscope.Engine;
 using Wildscope.Shooting;
 
 namespace Wildscope.Game.Tests.Shooting;

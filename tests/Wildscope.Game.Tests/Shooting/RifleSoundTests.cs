@@ -1,5 +1,4 @@
 using Wildscope.Automation;
-using Wildscope.Engine;
 using Wildscope.Shooting;
 
 namespace Wildscope.Game.Tests.Shooting;
