@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Wildscope.Automation;
 using Wildscope.Engine;
 using Wildscope.Mission;
+using Wildscope.Shared;
 
 namespace Wildscope.Bench;
 

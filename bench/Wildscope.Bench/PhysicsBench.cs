@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
 using Wildscope.Engine;
+using Wildscope.Shared;
 
 namespace Wildscope.Bench;
 
@@ -36,7 +37,7 @@ public static class PhysicsBench
         {
             var x = (float)random.NextDouble() * 240f - 120f;
             var z = (float)random.NextDouble() * 240f - 120f;
-            var obj = new GameObject("Obstacle " + i) { layer = LayerMask.Vegetation };
+            var obj = new GameObject("Obstacle " + i) { layer = Layers.Vegetation };
             obj.transform.position = new Vector3(x, Height(x, z), z);
             switch (i % 3)
             {
@@ -110,7 +111,7 @@ public static class PhysicsBench
         var goals = new Vector3[agents.Length];
         for (var i = 0; i < agents.Length; i++)
         {
-            var obj = new GameObject("Agent " + i) { layer = LayerMask.Animal };
+            var obj = new GameObject("Agent " + i) { layer = Layers.Animal };
             var x = (float)random.NextDouble() * 160f - 80f;
             var z = (float)random.NextDouble() * 160f - 80f;
             obj.transform.position = new Vector3(x, Height(x, z), z);

@@ -5,6 +5,7 @@ using Raylib_cs;
 using Wildscope.Automation;
 using Wildscope.Engine;
 using Wildscope.Mission;
+using Wildscope.Shared;
 
 namespace Wildscope.Desktop;
 

@@ -1,7 +1,7 @@
 using Wildscope.Controls;
 using Wildscope.Engine;
-using Wildscope.Mission;
 using Wildscope.Scenes;
+using Wildscope.Shared;
 
 namespace Wildscope;
 

@@ -288,8 +288,8 @@ public sealed class AnimationPlayer : Behaviour
     }
 
     /// <summary>
-    /// Makes the states and bone bindings of the clips it has when it is enabled, so that an animal
-    /// that first grazes or first runs long after the scene began allocates nothing then. A state
+    /// Makes the states and bone bindings of the clips it has when it is enabled, so that an object
+    /// that first plays a clip long after the scene began allocates nothing then. A state
     /// joins the order, as before, only when its clip is first asked for.
     /// </summary>
     private void Prepare()

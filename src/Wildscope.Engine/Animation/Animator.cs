@@ -113,7 +113,7 @@ public sealed class Animator : Behaviour
     protected internal override void OnEnable()
     {
         AnimationSystem.Current.Add(this);
-        // Bound ahead, so that the first shot, bolt or reload allocates nothing when its clip first plays.
+        // Bound ahead, so that a state allocates nothing when its clip first plays.
         _mixer ??= new PoseMixer(transform);
         foreach (var state in states)
         {

@@ -40,7 +40,7 @@ public sealed class AudioClip
         set => _gain = float.IsFinite(value) ? Math.Max(0f, value) : 1f;
     }
 
-    /// <summary>Lowers the music for a moment when it starts (the shot does).</summary>
+    /// <summary>Lowers the music for a moment when it starts (a loud bang does).</summary>
     public bool ducksMusic { get; set; }
 
     /// <summary>A number unique within the process, so a backend can keep its own copy per clip.</summary>

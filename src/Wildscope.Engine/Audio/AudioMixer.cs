@@ -17,7 +17,7 @@ public sealed class AudioMixer
     /// <summary>The highest sample the output reaches (−0.5 dBFS).</summary>
     public const float Ceiling = 0.944f;
 
-    /// <summary>How far the music ducks under a shot (−6 dB).</summary>
+    /// <summary>How far the music ducks under a ducking clip (−6 dB).</summary>
     public const float DuckDepth = 0.5f;
 
     private const int Slots = MaxVoices + 16;
@@ -63,7 +63,7 @@ public sealed class AudioMixer
         }
     }
 
-    /// <summary>The music bus's duck gain now: 1 at rest, <see cref="DuckDepth"/> under a shot.</summary>
+    /// <summary>The music bus's duck gain now: 1 at rest, <see cref="DuckDepth"/> under a ducking clip.</summary>
     public float Duck => _duck;
 
     public bool IsSounding(int id) => Find(id) is { Stopping: false };

@@ -41,7 +41,7 @@ public sealed class AudioSource : Behaviour
 
     /// <summary>
     /// Follows game time when on a bus of the world: still at time scale 0, lower in slow motion.
-    /// Off for a source that sets its own pitch from the time scale (the rifle's).
+    /// Off for a source that sets its own pitch from the time scale itself.
     /// </summary>
     public bool followsGameTime = true;
 
@@ -60,7 +60,7 @@ public sealed class AudioSource : Behaviour
     [NonCloned]
     private bool _frozen;
 
-    // Room for a few overlapping one-shots from the start: the first hit sound of an animal's source
+    // Room for a few overlapping one-shots from the start: the first overlapping sound of a source
     // should not be the moment its list is made.
     [NonCloned]
     private readonly List<OneShot> _oneShots = new(8);
@@ -165,7 +165,7 @@ public sealed class AudioSource : Behaviour
 
     /// <summary>
     /// Plays a clip once over whatever is sounding, at the source's volume × volumeScale and its
-    /// pitch × pitchScale, after a delay in seconds (a herd's calls, an echo).
+    /// pitch × pitchScale, after a delay in seconds (a chorus of calls, an echo).
     /// </summary>
     public void PlayOneShot(AudioClip? shot, float volumeScale = 1f, float pitchScale = 1f, float delay = 0f)
     {

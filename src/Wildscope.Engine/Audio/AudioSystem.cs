@@ -8,7 +8,7 @@ namespace Wildscope.Engine;
 /// </summary>
 public sealed class AudioSystem : ILateFrameSystem
 {
-    // Room for a busy valley up front (a herd, birds, the rifle, wind and music): growing the list
+    // Room for a busy scene up front (many voices, effects, wind and music): growing the list
     // the first time more sources sound together would allocate in the middle of play.
     private readonly List<AudioSource> _sounding = new(64);
 

@@ -9,7 +9,7 @@ public sealed class HeadlessAudioBackend : IAudioBackend
     /// <summary>How many requests stay recorded; older ones drop off the front, so long headless runs stay small.</summary>
     public const int MemoryLimit = 10_000;
 
-    // Room for a mission's worth of sounds up front: the record grows in steps, and each step would
+    // Room for a long session's worth of sounds up front: the record grows in steps, and each step would
     // be an allocation in the middle of play.
     private readonly List<AudioEvent> _events = new(1024);
     private readonly Dictionary<int, VoiceStart> _voices = new(64);

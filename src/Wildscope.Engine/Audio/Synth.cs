@@ -46,7 +46,7 @@ public static class Synth
 
     /// <summary>
     /// In place: a linear rise over attack seconds, then an exponential fall with time constant decay
-    /// seconds (a pluck, a shot, a click). The last tenth of the buffer eases to silence, so a layer
+    /// seconds (a pluck, a bang, a click). The last tenth of the buffer eases to silence, so a layer
     /// cut shorter than its fall ends without a step.
     /// </summary>
     public static float[] Envelope(this float[] buffer, float attack, float decay)
@@ -105,7 +105,7 @@ public static class Synth
 
     /// <summary>
     /// A buzzing voice for some seconds: a band-limited-enough pulse train whose pitch follows
-    /// pitchAt(seconds), the throat of an animal before its mouth shapes it.
+    /// pitchAt(seconds), a throat before the mouth shapes it.
     /// </summary>
     public static float[] Voice(Func<float, float> pitchAt, float seconds, float amplitude = 1f)
     {
@@ -144,7 +144,7 @@ public static class Synth
         return buffer;
     }
 
-    /// <summary>In place: a one-pole low-pass at a cutoff in Hz (muffles: distant shots, thuds).</summary>
+    /// <summary>In place: a one-pole low-pass at a cutoff in Hz (muffles: distant bangs, thuds).</summary>
     public static float[] LowPass(this float[] buffer, float cutoff)
     {
         var a = OnePole(cutoff);

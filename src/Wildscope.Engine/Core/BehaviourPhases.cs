@@ -13,7 +13,7 @@ internal sealed class BehaviourPhases
     private readonly PhaseList _guiDrawers = new(nameof(Behaviour.OnGUI));
     private bool _removedThisFrame;
     // Whether a behaviour may have become ready to start since the last pass over the pending list:
-    // most of that list is behaviours of inactive objects (species and templates not in play), so
+    // most of that list is behaviours of inactive objects (templates and content not in play), so
     // frames in which nothing was added, enabled or activated skip the pass.
     private bool _startsDue;
 

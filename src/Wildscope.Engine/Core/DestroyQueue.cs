@@ -6,7 +6,7 @@ namespace Wildscope.Engine;
 /// </summary>
 internal sealed class DestroyQueue(SceneQueries scene, SystemRegistry systems, Scheduler scheduler, BehaviourPhases phases)
 {
-    // Sized for the timed removals of a few shots (bullets, cases, puffs, bodies), so a kill's first ones allocate nothing.
+    // Sized for a burst of timed removals (projectiles, effects, debris), so the first ones allocate nothing.
     private readonly List<PendingDestroy> _queue = new(64);
     private readonly List<PendingDestroy> _due = new(64);
 

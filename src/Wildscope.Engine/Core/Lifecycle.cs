@@ -9,7 +9,7 @@ internal sealed class Lifecycle(Scheduler scheduler, BehaviourPhases phases)
     private readonly List<GameObject> _batchCreated = [];
     private int _batchDepth;
 
-    /// <summary>As <see cref="Runtime.Guard"/> for a lifecycle callback, without a delegate: pooled objects switch on and off every shot.</summary>
+    /// <summary>As <see cref="Runtime.Guard"/> for a lifecycle callback, without a delegate: pooled objects switch on and off all the time.</summary>
     public static void Call(Behaviour b, Callback callback)
     {
         try

@@ -22,7 +22,7 @@ public class HitReceiver : Behaviour
     /// <summary>Loudness of the hit sound, 0 to 1.</summary>
     public float hitVolume = 1f;
 
-    /// <summary>Copies of the hit effect made ahead: quick shots keep as many alive at once as fit in its lifetime.</summary>
+    /// <summary>Copies of the hit effect made ahead: quick hits keep as many alive at once as fit in its lifetime.</summary>
     protected internal override void Start() => Pool.Prewarm(ParticleHit, 3);
 
     /// <summary>Runs when a bullet strikes this object's collider, before the bullet sends "ApplyDamage".</summary>

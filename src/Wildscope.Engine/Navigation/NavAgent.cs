@@ -55,7 +55,7 @@ public sealed class NavAgent : Behaviour
     /// <summary>While true it does not move along its path (its velocity drops to zero at once).</summary>
     public bool isStopped;
 
-    /// <summary>Room for what is around an agent in a wood or a herd, so the lists seldom grow as it roams.</summary>
+    /// <summary>Room for what is around an agent in a wood or a crowd, so the lists seldom grow as it roams.</summary>
     private const int NearbyRoom = 64;
 
     [NonCloned]

@@ -9,24 +9,24 @@ namespace Wildscope.Engine;
 /// </summary>
 internal sealed class ColliderGrid
 {
-    /// <summary>Column width in metres: a few animals or trees across.</summary>
+    /// <summary>Column width in metres: a few characters or trees across.</summary>
     public const float CellSize = 8f;
 
     private const int MaxCellsPerCollider = 64;
     private const int MaxCellsPerQuery = 1024;
 
-    /// <summary>Room for the columns a valley fills with scenery and more: the map never grows while animals roam (a scene of trees fills some 600).</summary>
+    /// <summary>Room for the columns a landscape fills with scenery and more: the map never grows while characters roam (a scene of trees fills some 600).</summary>
     private const int CellRoom = 2048;
 
-    /// <summary>A new column's room: a few animals' hit boxes side by side.</summary>
+    /// <summary>A new column's room: a few characters' colliders side by side.</summary>
     private const int CellListRoom = 16;
 
     private readonly Dictionary<long, List<Collider>> _cells = new(CellRoom);
 
-    /// <summary>Spare lists made up front: a herd on the move needs a few dozen more columns than the scenery holds.</summary>
+    /// <summary>Spare lists made up front: a group of characters on the move needs a few dozen more columns than the scenery holds.</summary>
     private const int SpareRoom = 256;
 
-    /// <summary>Lists of cells that emptied, for the next cell something enters: animals roam into new columns all the time.</summary>
+    /// <summary>Lists of cells that emptied, for the next cell something enters: characters roam into new columns all the time.</summary>
     private readonly Stack<List<Collider>> _spareCells = new(SpareRoom * 2);
 
     public ColliderGrid()

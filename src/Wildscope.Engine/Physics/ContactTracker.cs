@@ -9,7 +9,7 @@ namespace Wildscope.Engine;
 /// </summary>
 internal sealed class ContactTracker
 {
-    // Room for a burst of contacts (cases landing, a herd through triggers) from the first step on.
+    // Room for a burst of contacts (debris landing, a crowd through triggers) from the first step on.
     private List<Event> _events = new(16);
     private List<Event> _delivering = new(16);
     private Dictionary<long, (Collider A, Collider B)> _overlaps = [];

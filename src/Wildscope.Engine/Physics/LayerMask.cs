@@ -1,33 +1,38 @@
 namespace Wildscope.Engine;
 
 /// <summary>
-/// A set of object layers as a bit per layer (bit n is layer n), with the game's layer names.
-/// Converts to and from a plain int, which is what queries take.
+/// A set of object layers as a bit per layer (bit n is layer n, 0 to 31). Converts to and from a
+/// plain int, which is what queries take. The engine gives three layers a meaning of its own:
+/// <see cref="Default"/>, <see cref="IgnoreRaycast"/> and <see cref="Terrain"/>; a game numbers
+/// its other layers and may name any layer for the lookups by name.
 /// </summary>
 public readonly struct LayerMask(int value)
 {
     /// <summary>The bits of the mask.</summary>
     public int value { get; } = value;
 
+    /// <summary>The layer of a new object.</summary>
     public const int Default = 0;
-    public const int TransparentFX = 1;
-    public const int IgnoreRaycast = 2;
-    public const int Water = 4;
-    public const int UI = 5;
-    public const int Terrain = 8;
-    public const int Animal = 9;
-    public const int Player = 10;
-    public const int Vegetation = 11;
-    public const int Projectile = 12;
 
-    /// <summary>The first-person rifle, drawn by its own camera over the world.</summary>
-    public const int Weapon = 13;
+    /// <summary>Left out of ray casts that take the default mask.</summary>
+    public const int IgnoreRaycast = 2;
+
+    /// <summary>The ground: navigation walks on it rather than round it.</summary>
+    public const int Terrain = 8;
 
     private static readonly string[] Names = BuildNames();
 
     public static implicit operator int(LayerMask mask) => mask.value;
 
     public static implicit operator LayerMask(int value) => new(value);
+
+    /// <summary>Gives a layer the name the lookups by name find it under; a later name replaces an earlier one.</summary>
+    public static void NameLayer(int layer, string name)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(layer);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(layer, 31);
+        Names[layer] = name;
+    }
 
     /// <summary>The layer number of a name, or -1 when no layer has it.</summary>
     public static int NameToLayer(string? name)
@@ -62,16 +67,8 @@ public readonly struct LayerMask(int value)
         var names = new string[32];
         Array.Fill(names, "");
         names[Default] = "Default";
-        names[TransparentFX] = "TransparentFX";
         names[IgnoreRaycast] = "Ignore Raycast";
-        names[Water] = "Water";
-        names[UI] = "UI";
         names[Terrain] = "Terrain";
-        names[Animal] = "Animal";
-        names[Player] = "Player";
-        names[Vegetation] = "Vegetation";
-        names[Projectile] = "Projectile";
-        names[Weapon] = "Weapon";
         return names;
     }
 }

@@ -190,8 +190,8 @@ public sealed class ParticleEffect : Behaviour
 
     /// <summary>
     /// Room, made when the effect is enabled, for the particles a run keeps alive (its burst and what
-    /// its rate emits over a long life) and their generator, so that the first time dust trails a
-    /// running animal is not the moment they are made. More particles than that still grow the buffer.
+    /// its rate emits over a long life) and their generator, so that the first time the effect runs
+    /// long is not the moment they are made. More particles than that still grow the buffer.
     /// </summary>
     private void ReserveParticles()
     {

@@ -31,7 +31,7 @@ public static class Pool
     /// <summary>
     /// Makes copies of a reusable template ahead of need, each woken and parked at once, until the pool has
     /// made at least count of them, so that the first spawns of a session cost no copying (what a
-    /// first shot or kill would otherwise allocate). No template, or one that cannot be reused, is left alone.
+    /// first spawn in play would otherwise allocate). No template, or one that cannot be reused, is left alone.
     /// </summary>
     public static void Prewarm(GameObject? template, int count)
     {
@@ -274,7 +274,7 @@ internal sealed class PoolSystem : ISceneObserver
     {
         public bool Reusable { get; } = reusable;
 
-        /// <summary>Room for the copies a rifle keeps alive at once (cases live five seconds), so parking never grows it.</summary>
+        /// <summary>Room for the copies one template keeps alive at once in busy play, so parking never grows it.</summary>
         public Stack<GameObject> Parked { get; } = new(16);
 
         /// <summary>Copies made for this template so far, parked or in use.</summary>

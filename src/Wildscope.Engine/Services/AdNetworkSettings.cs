@@ -26,7 +26,7 @@ public sealed class AdNetworkSettings
 
     /// <summary>
     /// Asked at each frame start on the main thread: while it answers true, filled interstitial loads
-    /// wait undelivered (a game holds them through its first mission). Null holds nothing.
+    /// wait undelivered (a game holds them through its first level, say). Null holds nothing.
     /// </summary>
     public Func<bool>? InterstitialsHeld { get; set; }
 

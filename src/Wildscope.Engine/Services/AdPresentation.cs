@@ -56,7 +56,7 @@ internal sealed class AdPresentation(IAdPresentable owner, AdFormat format, Hous
         };
     }
 
-    /// <summary>What the video pays, as the network's settings name it ("1000 cash").</summary>
+    /// <summary>What the video pays, as the network's settings name it ("1000 coins").</summary>
     private static string RewardLabel() =>
         string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{AdNetwork.Settings.RewardAmount} {AdNetwork.Settings.RewardType}");
 

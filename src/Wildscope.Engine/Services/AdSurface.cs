@@ -6,7 +6,7 @@ namespace Wildscope.Engine;
 /// </summary>
 public sealed record AdSurface(AdFormat Format, Rect Bounds, HouseAd Ad)
 {
-    /// <summary>A status line such as "1000 cash in 4", or null.</summary>
+    /// <summary>A status line such as "1000 coins in 4", or null.</summary>
     public string? Caption { get; init; }
 
     /// <summary>How far a rewarded countdown has run, 0 to 1; 0 for other ads.</summary>

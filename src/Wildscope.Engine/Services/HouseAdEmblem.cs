@@ -5,7 +5,7 @@ public enum HouseAdEmblem
 {
     None,
 
-    /// <summary>Concentric rings with a cross, as through a scope.</summary>
+    /// <summary>Concentric rings with a cross.</summary>
     Rings,
 
     /// <summary>A paw print.</summary>

@@ -4,7 +4,7 @@ namespace Wildscope.Engine;
 /// The back key (Escape) takes one step back per press. The panel opened last among the open
 /// <see cref="BackPanel"/>s takes the press and does its step (closing itself, or nothing at all for
 /// a panel whose buttons must decide); only when no such panel is open does the screen's own back
-/// step run (pausing the hunt, going back a menu screen), which asks for it through <see cref="pressed"/>.
+/// step run (pausing the game, going back a menu screen), which asks for it through <see cref="pressed"/>.
 /// The press is settled once per frame, on the first question, so the order in which behaviours
 /// ask makes no difference.
 /// </summary>

@@ -9,7 +9,7 @@ public enum CallArgument
     /// <summary>A fixed text set when binding, such as "Next" or "Buy".</summary>
     Text,
 
-    /// <summary>A fixed integer set when binding, such as a species or level number.</summary>
+    /// <summary>A fixed integer set when binding, such as an item or level number.</summary>
     Integer,
 
     /// <summary>The event's own value: a slider's value or a toggle's state.</summary>

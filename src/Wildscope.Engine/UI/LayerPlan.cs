@@ -2,8 +2,8 @@ namespace Wildscope.Engine;
 
 /// <summary>
 /// One frame's 2D layers in the order the host draws them over the 3D view, bottom first: the
-/// aiming layer (what OnGUI behaviours drew: the scope's lens, vignette and reticle, the
-/// crosshair), the HUD canvases, the panel canvases (menus, result panels, then the loading
+/// aiming layer (what OnGUI behaviours drew: a lens, a vignette, a reticle or a
+/// crosshair), the HUD canvases, the panel canvases (menus and other panels, then the loading
 /// overlay above them), then the ads. The aiming layer is left out while a panel, the loading
 /// overlay or a full-screen ad is up, so it never covers them. Built headless as well, so tests
 /// read the same plan the window follows.

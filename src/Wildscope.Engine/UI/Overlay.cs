@@ -3,7 +3,7 @@ namespace Wildscope.Engine;
 /// <summary>
 /// The overlay: what OnGUI behaviours drew this frame, in call order. The runtime clears it before
 /// the OnGUI pass; the host draws it as the aiming layer, under the canvases and only while no
-/// panel covers the hunt (see <see cref="LayerPlan"/>), and tests read it.
+/// panel covers the view (see <see cref="LayerPlan"/>), and tests read it.
 /// </summary>
 public static class Overlay
 {

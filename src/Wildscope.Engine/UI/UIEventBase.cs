@@ -19,7 +19,7 @@ public abstract class UIEventBase
     public void AddPersistentListener(Behaviour target, string method, string argument) =>
         Persistent.Add(PersistentCall.Bind(target, method, CallArgument.Text, argument, typeof(string)));
 
-    /// <summary>Binds an operation that takes a fixed integer (a species or level number).</summary>
+    /// <summary>Binds an operation that takes a fixed integer (an item or level number).</summary>
     public void AddPersistentListener(Behaviour target, string method, int argument) =>
         Persistent.Add(PersistentCall.Bind(target, method, CallArgument.Integer, argument, typeof(int)));
 

@@ -1,5 +1,5 @@
 using Wildscope.Engine;
-using Wildscope.Mission;
+using Wildscope.Shared;
 
 namespace Wildscope.Ads;
 
@@ -9,7 +9,7 @@ namespace Wildscope.Ads;
 /// </summary>
 internal sealed class FirstMissionHold
 {
-    private UIController? _mission;
+    private IMissionMenu? _mission;
     private string? _scene;
     private bool _over;
 
@@ -20,7 +20,7 @@ internal sealed class FirstMissionHold
         {
             return false;
         }
-        var current = UIController.instance;
+        var current = MissionFlags.Menu;
         if (_mission == null)
         {
             if (current != null)

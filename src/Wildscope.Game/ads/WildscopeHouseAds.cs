@@ -1,5 +1,4 @@
 using Wildscope.Engine;
-using Wildscope.Frontend;
 
 namespace Wildscope.Ads;
 
@@ -13,13 +12,16 @@ public static class WildscopeHouseAds
     /// <summary>Real seconds between two interstitials.</summary>
     public const float InterstitialInterval = 180f;
 
+    /// <summary>The cash a watched rewarded video pays; the store pays out this amount.</summary>
+    public const int VideoReward = 1000;
+
     /// <summary>Sets the network up for this game; called once per run, before the ad manager starts.</summary>
     public static void Configure(AdNetworkSettings settings)
     {
         settings.HouseAds = All;
         settings.InterstitialInterval = InterstitialInterval;
         settings.InterstitialsHeld = new FirstMissionHold().Held;
-        settings.RewardAmount = StoreManager.VideoReward;
+        settings.RewardAmount = VideoReward;
         settings.RewardType = "cash";
     }
 

@@ -1,6 +1,6 @@
 using Wildscope.Controls;
 using Wildscope.Engine;
-using Wildscope.Mission;
+using Wildscope.Shared;
 
 namespace Wildscope.Animals;
 

@@ -2,7 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Wildscope.Controls;
 using Wildscope.Engine;
-using Wildscope.Mission;
+using Wildscope.Shared;
 
 namespace Wildscope.Animals;
 
@@ -15,10 +15,8 @@ public sealed class AnimalMove_AttackAI : Behaviour
     /// <summary>Patrol speed in metres per second.</summary>
     public const float PatrolSpeed = 3f;
 
-    private static readonly PerRun<bool> IsRunState = new();
-
     /// <summary>Cleared when the player dies.</summary>
-    public static bool isRun { get => IsRunState.Value; set => IsRunState.Value = value; }
+    public static bool isRun { get => MissionFlags.AttackersRun; set => MissionFlags.AttackersRun = value; }
 
     public int Index;
     public int Ind;

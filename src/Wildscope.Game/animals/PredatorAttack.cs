@@ -3,6 +3,7 @@ using Wildscope.Content;
 using Wildscope.Controls;
 using Wildscope.Engine;
 using Wildscope.Mission;
+using Wildscope.Shared;
 
 namespace Wildscope.Animals;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Wildscope.Engine;
 using Wildscope.Mission;
+using Wildscope.Shared;
 
 namespace Wildscope.Animals;
 

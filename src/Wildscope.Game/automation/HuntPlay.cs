@@ -1,5 +1,7 @@
+using Wildscope.Content;
 using Wildscope.Engine;
 using Wildscope.Mission;
+using Wildscope.Shared;
 using Wildscope.Shooting;
 
 namespace Wildscope.Automation;

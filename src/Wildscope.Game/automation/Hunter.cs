@@ -1,6 +1,8 @@
 using System.Numerics;
+using Wildscope.Content;
 using Wildscope.Engine;
 using Wildscope.Mission;
+using Wildscope.Shared;
 using Wildscope.Shooting;
 
 namespace Wildscope.Automation;
@@ -39,7 +41,7 @@ public sealed class Hunter
     /// <summary>Spread of the error of aim, in metres on the animal.</summary>
     public const float AimSpread = 0.09f;
 
-    private const int SightMask = (1 << LayerMask.Animal) | (1 << LayerMask.Terrain) | (1 << LayerMask.Default) | (1 << LayerMask.Vegetation);
+    private const int SightMask = (1 << Layers.Animal) | (1 << LayerMask.Terrain) | (1 << LayerMask.Default) | (1 << Layers.Vegetation);
 
     private readonly BotHands _hands;
     private readonly Random _random;

@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Text.RegularExpressions;
 using Wildscope.Controls;
 using Wildscope.Engine;
-using Wildscope.Mission;
+using Wildscope.Shared;
 
 namespace Wildscope.Automation;
 

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Wildscope.Engine;
 
 namespace Wildscope.Content;

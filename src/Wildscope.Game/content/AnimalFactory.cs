@@ -1,5 +1,6 @@
 using System.Numerics;
 using Wildscope.Engine;
+using Wildscope.Shared;
 
 namespace Wildscope.Content;
 
@@ -19,7 +20,7 @@ public static class AnimalFactory
         var animal = Create(model, name ?? model.Profile.DisplayName, position, yaw, parent, out var bones);
         foreach (var hit in (ReadOnlySpan<HitArea>)[model.Body, model.Head])
         {
-            var box = new GameObject(hit.Name, bones[hit.Bone]) { layer = LayerMask.Animal };
+            var box = new GameObject(hit.Name, bones[hit.Bone]) { layer = Layers.Animal };
             box.AddComponent<BoxCollider>(collider =>
             {
                 collider.center = hit.Center;

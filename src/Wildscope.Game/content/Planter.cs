@@ -1,5 +1,6 @@
 using System.Numerics;
 using Wildscope.Engine;
+using Wildscope.Shared;
 
 namespace Wildscope.Content;
 
@@ -43,7 +44,7 @@ public sealed class Planter(Terrain terrain, int seed)
             var tree = GameObject.Create(mesh.name, ground - Vector3.UnitY * 0.15f, parent);
             tree.transform.localRotation = Rotation.Euler(0f, Noise.Random01(i, seed + 4) * 360f, 0f);
             tree.transform.localScale = new Vector3(0.75f + 0.6f * Noise.Random01(i, seed + 5));
-            tree.layer = LayerMask.Vegetation;
+            tree.layer = Layers.Vegetation;
             tree.AddComponent<MeshRenderer>(r =>
             {
                 r.mesh = mesh;

@@ -1,6 +1,7 @@
 using Wildscope.Ads;
+using Wildscope.Content;
 using Wildscope.Engine;
-using Wildscope.Mission;
+using Wildscope.Shared;
 
 namespace Wildscope.Frontend;
 

@@ -1,7 +1,8 @@
 using System.Globalization;
 using Wildscope.Ads;
+using Wildscope.Content;
 using Wildscope.Engine;
-using Wildscope.Mission;
+using Wildscope.Shared;
 
 namespace Wildscope.Frontend;
 

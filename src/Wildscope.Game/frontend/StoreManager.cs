@@ -1,7 +1,7 @@
 using System.Globalization;
 using Wildscope.Ads;
 using Wildscope.Engine;
-using Wildscope.Mission;
+using Wildscope.Shared;
 
 namespace Wildscope.Frontend;
 
@@ -13,8 +13,8 @@ namespace Wildscope.Frontend;
 /// </summary>
 public sealed class StoreManager : Behaviour
 {
-    /// <summary>What a watched video pays.</summary>
-    public const int VideoReward = 1000;
+    /// <summary>What a watched video pays: the reward the ad network announces.</summary>
+    public const int VideoReward = WildscopeHouseAds.VideoReward;
 
     private static readonly PerRun<StoreManager?> InstanceState = new();
 

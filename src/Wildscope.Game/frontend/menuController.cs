@@ -1,6 +1,6 @@
 using Wildscope.Ads;
 using Wildscope.Engine;
-using Wildscope.Mission;
+using Wildscope.Shared;
 
 namespace Wildscope.Frontend;
 
@@ -94,7 +94,7 @@ public sealed class menuController : Behaviour
         {
             ExperienceSlider.value = Prefs.GetFloat(PrefKeys.Experience);
         }
-        var toSpecies = UIController.SelectionMode == "levels";
+        var toSpecies = MissionFlags.MenuScreen == "levels";
         AnimalSelection?.SetActive(toSpecies);
         LevelSelection?.SetActive(false);
         MainMenu?.SetActive(!toSpecies);
@@ -126,7 +126,7 @@ public sealed class menuController : Behaviour
     }
 
     protected override void OnApplicationQuit() =>
-        CustomAnalytics.EventMessage($"quitting_game_at_{gameManager.currentLevel}_{gameManager.levelName}");
+        CustomAnalytics.EventMessage($"quitting_game_at_{MissionFlags.Level}_{MissionFlags.LevelName}");
 
     public void Play()
     {

@@ -1,4 +1,4 @@
-using Wildscope.Mission;
+using Wildscope.Shared;
 
 namespace Wildscope.Frontend;
 

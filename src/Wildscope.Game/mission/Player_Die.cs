@@ -1,5 +1,5 @@
-using Wildscope.Animals;
 using Wildscope.Engine;
+using Wildscope.Shared;
 
 namespace Wildscope.Mission;
 
@@ -40,7 +40,7 @@ public sealed class Player_Die : Behaviour
             ShowHealth();
             return;
         }
-        AnimalMove_AttackAI.isRun = false;
+        MissionFlags.AttackersRun = false; // AnimalMove_AttackAI.isRun: the attackers stop charging
         isDie = true;
         if (dieSound != null && Prefs.GetInt(PrefKeys.Sound) == 1)
         {

@@ -1,5 +1,5 @@
 using Wildscope.Engine;
-using Wildscope.Hud;
+using Wildscope.Shared;
 
 namespace Wildscope.Mission;
 

@@ -1,8 +1,10 @@
 using System.Numerics;
 using Wildscope.Ads;
+using Wildscope.Content;
 using Wildscope.Controls;
 using Wildscope.Engine;
 using Wildscope.Frontend;
+using Wildscope.Shared;
 using Wildscope.Shooting;
 
 namespace Wildscope.Mission;
@@ -13,25 +15,19 @@ namespace Wildscope.Mission;
 /// loading panel, and the aim sensitivity. It owns the pause flag the mission obeys and tells the
 /// main menu which screen to open on.
 /// </summary>
-public sealed class UIController : Behaviour
+public sealed class UIController : Behaviour, IMissionMenu
 {
     private const float FreezeDelay = 0.5f;
     private const float SenstivityOffset = 0.001f;
 
-    private static readonly PerRun<bool> IsPauseState = new();
-
     /// <summary>The game is paused by this menu.</summary>
-    public static bool isPause { get => IsPauseState.Value; set => IsPauseState.Value = value; }
-
-    private static readonly PerRun<string?> SelectionModeState = new();
+    public static bool isPause { get => MissionFlags.Paused; set => MissionFlags.Paused = value; }
 
     /// <summary>The screen the main menu opens on next: "levels" for the species selection, else the main panel.</summary>
-    public static string? SelectionMode { get => SelectionModeState.Value; set => SelectionModeState.Value = value; }
-
-    private static readonly PerRun<UIController?> InstanceState = new();
+    public static string? SelectionMode { get => MissionFlags.MenuScreen; set => MissionFlags.MenuScreen = value; }
 
     /// <summary>The running instance of the hunting scene.</summary>
-    public static UIController? instance { get => InstanceState.Value; set => InstanceState.Value = value; }
+    public static UIController? instance { get => MissionFlags.Menu as UIController; set => MissionFlags.Menu = value; }
 
     public GameObject? PausePanel;
     public GameObject? GamePlayUI;
@@ -41,6 +37,8 @@ public sealed class UIController : Behaviour
     public gameManager? Manager;
     public SmoothDragLook? SSM;
     public SplashLoading? loadingPanel;
+
+    bool IMissionMenu.ControlsHidden => GamePlayUI is { activeSelf: false };
 
     protected override void Start()
     {

@@ -1,4 +1,5 @@
 using Wildscope.Engine;
+using Wildscope.Shared;
 
 namespace Wildscope.Mission;
 

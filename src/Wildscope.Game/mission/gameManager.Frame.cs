@@ -1,6 +1,7 @@
 using System.Globalization;
 using Wildscope.Ads;
 using Wildscope.Engine;
+using Wildscope.Shared;
 using Wildscope.Shooting;
 
 namespace Wildscope.Mission;

@@ -1,5 +1,6 @@
 using Wildscope.Engine;
 using Wildscope.Journal;
+using Wildscope.Shared;
 using Wildscope.Shooting;
 
 namespace Wildscope.Mission;

@@ -1,6 +1,7 @@
 using System.Collections;
 using Wildscope.Ads;
 using Wildscope.Engine;
+using Wildscope.Shared;
 
 namespace Wildscope.Mission;
 

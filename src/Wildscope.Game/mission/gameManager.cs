@@ -1,5 +1,7 @@
 using Wildscope.Ads;
+using Wildscope.Content;
 using Wildscope.Engine;
+using Wildscope.Shared;
 using Wildscope.Shooting;
 
 namespace Wildscope.Mission;
@@ -9,7 +11,7 @@ namespace Wildscope.Mission;
 /// wakes the level's targets, counts the clock down and ends the mission by time-over; kills arrive
 /// from the animals' damage components. Lives on the scene object "GameManager".
 /// </summary>
-public sealed partial class gameManager : Behaviour
+public sealed partial class gameManager : Behaviour, IHuntMission
 {
     private static readonly PerRun<bool> TimeOverState = new();
 
@@ -26,15 +28,11 @@ public sealed partial class gameManager : Behaviour
     /// <summary>The fire button was pressed at least once in this mission; the walking animals react to it.</summary>
     public static bool IsShoot { get => IsShootState.Value; set => IsShootState.Value = value; }
 
-    private static readonly PerRun<int> CurrentLevelState = new();
-
     /// <summary>The level index of the running mission.</summary>
-    public static int currentLevel { get => CurrentLevelState.Value; set => CurrentLevelState.Value = value; }
-
-    private static readonly PerRun<string> LevelNameState = new("");
+    public static int currentLevel { get => MissionFlags.Level; set => MissionFlags.Level = value; }
 
     /// <summary>The species label of the running mission, or empty.</summary>
-    public static string levelName { get => LevelNameState.Value; set => LevelNameState.Value = value; }
+    public static string levelName { get => MissionFlags.LevelName; set => MissionFlags.LevelName = value; }
 
     public Text? levelNumberText;
     public Text? levelNumberLabelText;
@@ -56,6 +54,8 @@ public sealed partial class gameManager : Behaviour
     public GameObject? GameCompletedPanel;
     public GameObject? TimeOverPanel;
     public GameObject? GameUI;
+
+    bool IHuntMission.InPlay => !isMissionCompleted && !isMissionFailed && !timeOver && !gameOver && GameUI is { activeInHierarchy: true };
     public GameObject? BulletsBuyPanel;
     public GameObject? SorryPanel;
     public GameObject? CongratulationsPanel;

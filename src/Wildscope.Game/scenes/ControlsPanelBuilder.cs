@@ -1,7 +1,6 @@
 using Wildscope.Controls;
 using Wildscope.Engine;
 using Wildscope.Frontend;
-using Wildscope.Mission;
 
 namespace Wildscope.Scenes;
 

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Wildscope.Content;
 using Wildscope.Engine;
+using Wildscope.Shared;
 
 namespace Wildscope.Scenes;
 
@@ -69,7 +70,7 @@ public static class EngineDemoScene
         foreach (var (x, z, isTree) in spots)
         {
             var thing = GameObject.Create(isTree ? "Pine" : "Rock", Ground(terrain, x, z), woods.transform);
-            thing.layer = LayerMask.Vegetation;
+            thing.layer = Layers.Vegetation;
             thing.AddComponent<MeshRenderer>().mesh = isTree ? TreeMeshes.Pine : TreeMeshes.Rock;
             if (isTree)
             {
@@ -115,7 +116,7 @@ public static class EngineDemoScene
     private static void Walker(Terrain terrain)
     {
         var walker = GameObject.Create("Walker", Ground(terrain, 10f, -8f));
-        walker.layer = LayerMask.Animal;
+        walker.layer = Layers.Animal;
         var body = GameObject.Create("Body", new Vector3(0, 0.9f, 0), walker.transform);
         body.AddComponent<MeshRenderer>().mesh = Box(new Vector3(0.6f, 0.8f, 1.5f), Hide);
         body.AddComponent<BoxCollider>().size = new Vector3(0.6f, 0.8f, 1.5f);
@@ -236,7 +237,7 @@ public static class EngineDemoScene
     /// <summary>A glowing slug kept inactive as a template; copies fly at 45 m/s so the eye can follow them.</summary>
     private static GameObject BulletTemplate()
     {
-        var template = new GameObject("Bullet") { layer = LayerMask.Projectile };
+        var template = new GameObject("Bullet") { layer = Layers.Projectile };
         template.AddComponent<MeshRenderer>(r =>
         {
             r.mesh = Box(new Vector3(0.07f, 0.07f, 0.35f), Brass);

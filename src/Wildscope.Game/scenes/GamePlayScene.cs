@@ -3,6 +3,8 @@ using Wildscope.Engine;
 using Wildscope.Frontend;
 using Wildscope.Mission;
 using Wildscope.Scenes.Hunt;
+using Wildscope.Scenes.Range;
+using Wildscope.Shared;
 using Wildscope.Shooting;
 
 namespace Wildscope.Scenes;
@@ -50,7 +52,7 @@ public static class GamePlayScene
             f.manager = manager;
         });
         var hud = HuntHud.Build(manager, rig, menu);
-        HuntBulletCamera.Build(templates.transform, manager, hud, rig.Rifles);
+        HuntBulletCamera.Build(RangeBullet.Build(templates.transform), manager, hud, rig.Rifles);
         managerObject.AddComponent<DesktopHuntControls>(c =>
         {
             c.manager = manager;

@@ -2,6 +2,7 @@ using Wildscope.Controls;
 using Wildscope.Engine;
 using Wildscope.Frontend;
 using Wildscope.Mission;
+using Wildscope.Shared;
 
 namespace Wildscope.Scenes;
 

@@ -1,7 +1,7 @@
 using System.Globalization;
+using Wildscope.Content;
 using Wildscope.Engine;
 using Wildscope.Frontend;
-using Wildscope.Mission;
 
 namespace Wildscope.Scenes;
 

@@ -3,7 +3,7 @@ using System.Numerics;
 using Wildscope.Content;
 using Wildscope.Engine;
 using Wildscope.Frontend;
-using Wildscope.Mission;
+using Wildscope.Shared;
 
 namespace Wildscope.Scenes;
 
@@ -116,7 +116,7 @@ public static partial class MainMenuScene
 
     private static void OnShowcaseLayer(GameObject obj)
     {
-        obj.layer = LayerMask.Weapon;
+        obj.layer = Layers.Weapon;
         foreach (var child in obj.transform.children)
         {
             OnShowcaseLayer(child.gameObject);
@@ -137,13 +137,13 @@ public static partial class MainMenuScene
             c.nearClipPlane = 0.05f;
             c.farClipPlane = 20f;
             c.clearFlags = CameraClearFlags.Depth;
-            c.cullingMask = 1 << LayerMask.Weapon;
+            c.cullingMask = 1 << Layers.Weapon;
             c.depth = 1f;
         });
         eye.AddComponent<WidthFittedLens>(l => l.fieldOfView = ShowcaseFieldOfView);
         var tanHalf = MathF.Tan(ShowcaseFieldOfView * 0.5f * Mathf.Deg2Rad);
         var ndc = new Vector2(ShowcaseScreenPoint.X / 1280f * 2f - 1f, 1f - ShowcaseScreenPoint.Y / 720f * 2f);
-        var spot = new GameObject("Stand", panel.transform) { layer = LayerMask.Weapon };
+        var spot = new GameObject("Stand", panel.transform) { layer = Layers.Weapon };
         spot.transform.position = ShowcaseOrigin + new Vector3(ndc.X * tanHalf * 16f / 9f * ShowcaseDistance, ndc.Y * tanHalf * ShowcaseDistance, -ShowcaseDistance);
         spot.AddComponent<MeshRenderer>().mesh = ShowcaseStand.Mesh;
         spot.AddComponent<Turntable>(t => t.restingAngles = StandAngles);

@@ -1,7 +1,7 @@
-using System.Numerics;
 using Wildscope.Animals;
 using Wildscope.Content;
 using Wildscope.Engine;
+using Wildscope.Shared;
 
 namespace Wildscope.Scenes;
 
@@ -43,7 +43,7 @@ public static class MenuBackdrop
         var camera = eye.AddComponent<Camera>();
         camera.fieldOfView = 55f;
         camera.farClipPlane = 400f;
-        camera.cullingMask = ~(1 << LayerMask.Weapon);
+        camera.cullingMask = ~(1 << Layers.Weapon);
         return camera;
     }
 }

@@ -1,9 +1,8 @@
 using System.Numerics;
 using Wildscope.Content;
 using Wildscope.Engine;
-using Wildscope.Mission;
 using Wildscope.Scenes.Range;
-using Wildscope.Shooting;
+using Wildscope.Shared;
 
 namespace Wildscope.Scenes;
 

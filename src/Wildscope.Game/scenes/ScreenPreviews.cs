@@ -1,11 +1,11 @@
 using Wildscope.Animals;
-using Wildscope.Automation;
 using Wildscope.Controls;
 using Wildscope.Engine;
 using Wildscope.Frontend;
 using Wildscope.Journal;
 using Wildscope.Mission;
 using Wildscope.Scenes.Hunt;
+using Wildscope.Shared;
 using Wildscope.Shooting;
 
 namespace Wildscope.Scenes;

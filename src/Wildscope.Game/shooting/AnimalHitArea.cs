@@ -1,7 +1,7 @@
 using System.Numerics;
 using Wildscope.Engine;
 using Wildscope.Journal;
-using Wildscope.Mission;
+using Wildscope.Shared;
 
 namespace Wildscope.Shooting;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Wildscope.Engine;
 using Wildscope.Journal;
-using Wildscope.Mission;
+using Wildscope.Shared;
 
 namespace Wildscope.Shooting;
 
@@ -28,7 +28,7 @@ public sealed class DamageManager : Behaviour
     /// <summary>Where the latest bullet struck; the kill's report is made from it.</summary>
     public Strike? lastStrike;
     private float distancedamage;
-    private gameManager? GameManager;
+    private IHuntMission? GameManager;
     private const int Seed = 811;
 
     // Dealt afresh with each run, as the range's animals are, so a run plays the same way whatever ran before it in the process.
@@ -41,7 +41,7 @@ public sealed class DamageManager : Behaviour
 
     protected override void Start()
     {
-        GameManager = GameObject.Find("GameManager")?.GetComponent<gameManager>();
+        GameManager = GameObject.Find("GameManager")?.GetComponent<IHuntMission>();
         // Kills close together each lay a body for five seconds; the herd shares these templates.
         foreach (var body in deadbody)
         {

@@ -1,6 +1,6 @@
 using Wildscope.Controls;
 using Wildscope.Engine;
-using Wildscope.Mission;
+using Wildscope.Shared;
 
 namespace Wildscope.Shooting;
 
@@ -11,12 +11,12 @@ namespace Wildscope.Shooting;
 /// </summary>
 public sealed class DesktopHuntControls : Behaviour
 {
-    public gameManager? manager;
+    public IHuntMission? manager;
     public Slider? zoomSlider;
 
     protected override void Update()
     {
-        if (manager == null || !Input.pointerLocked || UIController.isPause || Time.timeScale == 0f)
+        if (manager == null || !Input.pointerLocked || MissionFlags.Paused || Time.timeScale == 0f)
         {
             return;
         }

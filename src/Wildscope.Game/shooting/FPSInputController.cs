@@ -1,7 +1,7 @@
 using System.Numerics;
 using Wildscope.Controls;
 using Wildscope.Engine;
-using Wildscope.Mission;
+using Wildscope.Shared;
 
 namespace Wildscope.Shooting;
 
@@ -105,7 +105,7 @@ public sealed class FPSInputController : Behaviour
     }
 
     /// <summary>True while the hunt's pause or another of its panels hides the in-mission controls.</summary>
-    private static bool PanelUp => UIController.isPause || UIController.instance?.GamePlayUI is { activeSelf: false };
+    private static bool PanelUp => MissionFlags.Paused || MissionFlags.Menu is { ControlsHidden: true };
 
     private void ToggleScope()
     {

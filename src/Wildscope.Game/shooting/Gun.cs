@@ -3,7 +3,7 @@ using System.Numerics;
 using Wildscope.Content;
 using Wildscope.Controls;
 using Wildscope.Engine;
-using Wildscope.Mission;
+using Wildscope.Shared;
 
 namespace Wildscope.Shooting;
 
@@ -321,7 +321,7 @@ public class Gun : Behaviour
             kit.speed = Profile.MuzzleVelocity;
             kit.gravity = Ballistics.Gravity;
             kit.drag = drag;
-            kit.wind = LevelWind.At(gameManager.currentLevel, Time.time);
+            kit.wind = LevelWind.At(MissionFlags.Level, Time.time);
         }
         bullet.transform.forward = direction;
         if (kit != null)

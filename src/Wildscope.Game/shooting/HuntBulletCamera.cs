@@ -1,7 +1,6 @@
 using System.Numerics;
 using Wildscope.Engine;
-using Wildscope.Mission;
-using Wildscope.Scenes.Range;
+using Wildscope.Shared;
 
 namespace Wildscope.Shooting;
 
@@ -19,7 +18,7 @@ public sealed class HuntBulletCamera : Behaviour
 
     private static readonly PerRun<HuntBulletCamera?> CurrentState = new();
 
-    public gameManager? manager;
+    public IHuntMission? manager;
 
     /// <summary>When set, rides as this says instead of as the setting says (the gallery's preview).</summary>
     public BulletCameraMode? mode;
@@ -39,10 +38,9 @@ public sealed class HuntBulletCamera : Behaviour
 
     private bool RideOn => (_ride != null && !_ride.destroyed) || _skippedFrame == Time.frameCount;
 
-    /// <summary>The bullet camera on the mission controller, told of every shot of these rifles.</summary>
-    public static HuntBulletCamera Build(Transform templates, gameManager manager, GameObject hud, IEnumerable<Gun> rifles)
+    /// <summary>The bullet camera on the mission controller, riding copies of <paramref name="template"/> (the visible bullet with its chase camera), told of every shot of these rifles.</summary>
+    public static HuntBulletCamera Build(GameObject template, IHuntMission manager, GameObject hud, IEnumerable<Gun> rifles)
     {
-        var template = RangeBullet.Build(templates);
         var camera = manager.gameObject.AddComponent<HuntBulletCamera>(c =>
         {
             c.manager = manager;
@@ -140,8 +138,7 @@ public sealed class HuntBulletCamera : Behaviour
         _ride = null;
     }
 
-    private bool Allowed() => manager != null && Time.timeScale > 0f && !UIController.isPause && !manager.isMissionCompleted
-        && !manager.isMissionFailed && !gameManager.timeOver && !gameManager.gameOver && manager.GameUI is { activeInHierarchy: true };
+    private bool Allowed() => manager != null && Time.timeScale > 0f && !MissionFlags.Paused && manager.InPlay;
 
     /// <summary>What the bullet will strike, flying as it flies (straight, or bent by gravity, drag and wind), the world held still.</summary>
     private static RaycastHit? Strike(Bullet bullet)

@@ -1,5 +1,5 @@
 using Wildscope.Engine;
-using Wildscope.Mission;
+using Wildscope.Shared;
 
 namespace Wildscope.Shooting;
 
@@ -20,7 +20,7 @@ public sealed class HuntLookRouting : Behaviour
     public SmoothDragLook? look;
 
     /// <summary>True while the player is aiming: controls up, not paused, the game running.</summary>
-    public bool aiming => (aimingControls == null || aimingControls.activeInHierarchy) && !UIController.isPause && Time.timeScale > 0f;
+    public bool aiming => (aimingControls == null || aimingControls.activeInHierarchy) && !MissionFlags.Paused && Time.timeScale > 0f;
 
     protected override void OnEnable()
     {

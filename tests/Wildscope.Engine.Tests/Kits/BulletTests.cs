@@ -49,7 +49,7 @@ public class BulletTests : EngineTest
                 Scenery.Box(new Vector3(0, 1, -20), new Vector3(3, 3, 3), "Zone").isTrigger = true;
                 break;
             case "masked":
-                Scenery.Box(new Vector3(0, 1, -20), new Vector3(3, 3, 3), "Grass", LayerMask.Water);
+                Scenery.Box(new Vector3(0, 1, -20), new Vector3(3, 3, 3), "Grass", TestLayers.Water);
                 break;
             case "rock":
                 Scenery.Sphere(new Vector3(0, 1, -20), 0.5f, "Rock");
@@ -59,7 +59,7 @@ public class BulletTests : EngineTest
                 break;
         }
         var template = BulletTemplate();
-        template.GetComponent<Bullet>()!.hitMask = ~(1 << LayerMask.Water);
+        template.GetComponent<Bullet>()!.hitMask = ~(1 << TestLayers.Water);
 
         var bullet = EngineObject.Instantiate(template, new Vector3(0, 1, 0), Quaternion.Identity);
         bullet.SetActive(true);

@@ -62,7 +62,7 @@ public class NavAgentTests : EngineTest
     public void An_agent_steers_round_trees_and_rocks_on_its_way_without_walking_into_them()
     {
         Scenery.Ground();
-        var tree = Scenery.Capsule(new Vector3(0, 3, -10), 0.4f, 6f, "Tree", LayerMask.Vegetation);
+        var tree = Scenery.Capsule(new Vector3(0, 3, -10), 0.4f, 6f, "Tree", TestLayers.Vegetation);
         var rock = Scenery.Sphere(new Vector3(0.6f, 0.6f, -20), 0.8f, "Rock");
         Scenery.Box(new Vector3(0, 0.1f, -15), new Vector3(3, 0.2f, 0.5f), "Root");
         var agent = Agent(Vector3.Zero);

@@ -21,8 +21,9 @@ public class OverlapTests : EngineTest
     [Fact]
     public void A_capsule_query_finds_the_solid_colliders_it_touches_on_its_layers()
     {
+        TestLayers.Name();
         var ground = Scenery.Ground();
-        var tree = Scenery.Capsule(new Vector3(1, 2, 0), 0.3f, 4f, "Tree", LayerMask.Vegetation);
+        var tree = Scenery.Capsule(new Vector3(1, 2, 0), 0.3f, 4f, "Tree", TestLayers.Vegetation);
         var zone = Scenery.Sphere(new Vector3(-1, 1, 0), 0.6f, "Zone");
         zone.isTrigger = true;
         Scenery.Sphere(new Vector3(0, 1, 5), 0.5f, "Far");

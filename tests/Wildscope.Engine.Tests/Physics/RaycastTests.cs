@@ -63,7 +63,8 @@ public class RaycastTests : EngineTest
     [Fact]
     public void Layers_and_triggers_decide_what_a_ray_sees()
     {
-        var animal = Scenery.Box(new Vector3(0, 0, -5), Vector3.One, "animal", LayerMask.Animal);
+        TestLayers.Name();
+        var animal = Scenery.Box(new Vector3(0, 0, -5), Vector3.One, "animal", TestLayers.Animal);
         var zone = Scenery.Box(new Vector3(0, 0, -3), Vector3.One, "zone");
         zone.isTrigger = true;
         var rock = Scenery.Box(new Vector3(0, 0, -8), Vector3.One, "rock");
@@ -78,7 +79,7 @@ public class RaycastTests : EngineTest
         Assert.Same(zone, withTriggers.collider);
         Assert.Same(rock, notAnimals.collider);
         Assert.Same(ignored, everything.collider);
-        Assert.Equal(LayerMask.Animal, LayerMask.NameToLayer("Animal"));
+        Assert.Equal(TestLayers.Animal, LayerMask.NameToLayer("Animal"));
         Assert.Equal(-1, LayerMask.NameToLayer("No such layer"));
     }
 

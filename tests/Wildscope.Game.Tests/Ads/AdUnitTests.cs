@@ -1,6 +1,6 @@
 using Wildscope.Ads;
 using Wildscope.Engine;
-using Wildscope.Mission;
+using Wildscope.Shared;
 
 namespace Wildscope.Game.Tests.Ads;
 

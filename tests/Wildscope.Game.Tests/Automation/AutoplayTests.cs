@@ -1,5 +1,5 @@
 using Wildscope.Automation;
-using Wildscope.Mission;
+using Wildscope.Shared;
 
 namespace Wildscope.Game.Tests.Automation;
 

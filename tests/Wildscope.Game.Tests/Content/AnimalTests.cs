@@ -1,6 +1,7 @@
 using System.Numerics;
 using Wildscope.Content;
 using Wildscope.Engine;
+using Wildscope.Shared;
 
 namespace Wildscope.Game.Tests.Content;
 
@@ -78,14 +79,14 @@ public class AnimalTests : ContentTest
         var hit = Find(animal.transform, name);
         Assert.True(hit != null, $"{animal.name} lacks {name}");
         Assert.Equal(bone, hit.parent!.gameObject.name);
-        Assert.Equal(LayerMask.Animal, hit.gameObject.layer);
+        Assert.Equal(Layers.Animal, hit.gameObject.layer);
         Assert.NotNull(hit.GetComponent<BoxCollider>());
 
         var part = Find(animal.transform, aimedAt)!.GetComponent<MeshRenderer>()!;
         var (min, max) = part.mesh!.bounds;
         var target = part.transform.TransformPoint((min + max) * 0.5f);
         var side = animal.transform.right;
-        Assert.True(Physics.Raycast(target + side * 5f, -side, out var struck, 10f, 1 << LayerMask.Animal), $"a shot at {animal.name}'s {aimedAt} hits nothing");
+        Assert.True(Physics.Raycast(target + side * 5f, -side, out var struck, 10f, 1 << Layers.Animal), $"a shot at {animal.name}'s {aimedAt} hits nothing");
         Assert.Equal(name, struck.collider.gameObject.name);
     }
 }

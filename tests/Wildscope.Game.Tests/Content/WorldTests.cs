@@ -1,6 +1,7 @@
 using System.Numerics;
 using Wildscope.Content;
 using Wildscope.Engine;
+using Wildscope.Shared;
 
 namespace Wildscope.Game.Tests.Content;
 
@@ -51,7 +52,7 @@ public class WorldTests : ContentTest
             Assert.InRange(ground.point.Y, world.Terrain.HeightAt(x, z) - 0.05f, world.Terrain.HeightAt(x, z) + 0.05f);
         }
         var tree = world.Trees[0] + Vector3.UnitY * 1.5f;
-        Assert.True(Physics.Raycast(tree + Vector3.UnitX * 10f, -Vector3.UnitX, out var trunk, 20f, 1 << LayerMask.Vegetation));
+        Assert.True(Physics.Raycast(tree + Vector3.UnitX * 10f, -Vector3.UnitX, out var trunk, 20f, 1 << Layers.Vegetation));
         Assert.InRange(trunk.distance, 9f, 10f);
     }
 

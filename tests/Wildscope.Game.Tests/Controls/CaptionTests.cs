@@ -2,7 +2,7 @@ using System.Numerics;
 using Wildscope.Animals;
 using Wildscope.Controls;
 using Wildscope.Engine;
-using Wildscope.Mission;
+using Wildscope.Shared;
 
 namespace Wildscope.Game.Tests.Controls;
 

@@ -4,6 +4,7 @@ using Wildscope.Automation;
 using Wildscope.Controls;
 using Wildscope.Engine;
 using Wildscope.Mission;
+using Wildscope.Shared;
 using Wildscope.Shooting;
 
 namespace Wildscope.Game.Tests.Controls;

@@ -1,7 +1,7 @@
 using Wildscope.Automation;
 using Wildscope.Controls;
 using Wildscope.Engine;
-using Wildscope.Mission;
+using Wildscope.Shared;
 
 namespace Wildscope.Game.Tests.Controls;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Wildscope.Animals;
 using Wildscope.Automation;
 using Wildscope.Engine;
+using Wildscope.Shared;
 using Wildscope.Shooting;
 
 namespace Wildscope.Game.Tests;
@@ -59,7 +60,7 @@ public static class AimSteps
         var aim = game.SniperRifle().Raycaster!.transform;
         var post = GameObject.Create("Post", aim.position + aim.forward * metres);
         post.AddComponent<DamageManager>(d => d.isTarget = false);
-        var area = new GameObject("Area", post.transform) { layer = LayerMask.Animal, tag = tag };
+        var area = new GameObject("Area", post.transform) { layer = Layers.Animal, tag = tag };
         area.AddComponent<BoxCollider>(b => b.size = Vector3.One);
         area.AddComponent<Hit_Body>();
         game.Step();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Wildscope.Content;
 using Wildscope.Engine;
 using Wildscope.Mission;
 using Wildscope.Scenes.Hunt;

@@ -1,5 +1,6 @@
 using Wildscope.Content;
 using Wildscope.Mission;
+using Wildscope.Shared;
 
 namespace Wildscope.Game.Tests.Frontend;
 

@@ -1,6 +1,6 @@
 using Wildscope.Engine;
 using Wildscope.Frontend;
-using Wildscope.Mission;
+using Wildscope.Shared;
 
 namespace Wildscope.Game.Tests.Frontend;
 

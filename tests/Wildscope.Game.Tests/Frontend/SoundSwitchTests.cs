@@ -1,6 +1,6 @@
 using Wildscope.Content;
 using Wildscope.Engine;
-using Wildscope.Mission;
+using Wildscope.Shared;
 
 namespace Wildscope.Game.Tests.Frontend;
 

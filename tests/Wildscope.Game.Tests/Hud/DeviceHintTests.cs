@@ -1,7 +1,7 @@
 using System.Numerics;
 using Wildscope.Automation;
 using Wildscope.Engine;
-using Wildscope.Mission;
+using Wildscope.Shared;
 using Wildscope.Shooting;
 
 namespace Wildscope.Game.Tests.Hud;

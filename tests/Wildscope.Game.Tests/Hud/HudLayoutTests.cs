@@ -1,6 +1,6 @@
 using Wildscope.Engine;
-using Wildscope.Hud;
 using Wildscope.Mission;
+using Wildscope.Shared;
 using Wildscope.Shooting;
 
 namespace Wildscope.Game.Tests.Hud;

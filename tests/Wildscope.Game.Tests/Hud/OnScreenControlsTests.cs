@@ -3,6 +3,7 @@ using Wildscope.Automation;
 using Wildscope.Engine;
 using Wildscope.Hud;
 using Wildscope.Mission;
+using Wildscope.Shared;
 using Wildscope.Shooting;
 
 namespace Wildscope.Game.Tests.Hud;

@@ -2,6 +2,7 @@ using Microsoft.Data.Sqlite;
 using Wildscope.Automation;
 using Wildscope.Engine;
 using Wildscope.Journal;
+using Wildscope.Shared;
 
 namespace Wildscope.Game.Tests.Journal;
 

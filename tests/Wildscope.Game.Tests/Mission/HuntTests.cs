@@ -1,6 +1,7 @@
 using Wildscope.Animals;
 using Wildscope.Engine;
 using Wildscope.Mission;
+using Wildscope.Shared;
 
 namespace Wildscope.Game.Tests.Mission;
 

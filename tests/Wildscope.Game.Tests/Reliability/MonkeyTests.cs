@@ -1,7 +1,7 @@
 using Wildscope.Automation;
 using Wildscope.Engine;
-using Wildscope.Mission;
 using Xunit.Abstractions;
+using Wildscope.Shared;
 
 namespace Wildscope.Game.Tests.Reliability;
 

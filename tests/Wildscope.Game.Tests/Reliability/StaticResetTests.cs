@@ -4,6 +4,7 @@ using System.Runtime.CompilerServices;
 using System.Runtime.Loader;
 using Wildscope.Automation;
 using Wildscope.Engine;
+using Wildscope.Shared;
 
 namespace Wildscope.Game.Tests.Reliability;
 
@@ -51,9 +52,9 @@ public sealed class StaticResetTests
         ["Log.<FilePath>k__BackingField"] = "the log's sinks come from the command line, once per process",
         ["EngineObject._nextId"] = "object ids stay unique across runs, as objects made once per process outlive them",
         ["AudioClip._nextId"] = "clip ids stay unique across runs, as clips made once per process outlive them",
-        ["Wildscope.Mission.GameSettings.<automaticAntiAliasing>k__BackingField"] = "the host sets it once from the graphics it found",
-        ["Wildscope.JitWarmer._started"] = "the warm-up compiles the game's code once per process",
-        ["Wildscope.Mission.GameSettings.<revision>k__BackingField"] = "a change counter: counting on across runs keeps every change a new number",
+        ["Wildscope.Shared.GameSettings.<automaticAntiAliasing>k__BackingField"] = "the host sets it once from the graphics it found",
+        ["Wildscope.Frontend.JitWarmer._started"] = "the warm-up compiles the game's code once per process",
+        ["Wildscope.Shared.GameSettings.<revision>k__BackingField"] = "a change counter: counting on across runs keeps every change a new number",
         ["AudioBuses.<revision>k__BackingField"] = "a change counter the process's sound output follows: counting on across runs keeps every change a new number",
     };
 

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Wildscope.Mission;
+using Wildscope.Shared;
 
 namespace Wildscope.Game.Tests.Scenes;
 

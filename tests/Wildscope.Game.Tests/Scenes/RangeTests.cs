@@ -2,8 +2,8 @@ using System.Numerics;
 using Wildscope.Animals;
 using Wildscope.Automation;
 using Wildscope.Engine;
-using Wildscope.Mission;
 using Wildscope.Scenes.Range;
+using Wildscope.Shared;
 using Wildscope.Shooting;
 
 namespace Wildscope.Game.Tests.Scenes;

@@ -2,7 +2,7 @@ using System.Numerics;
 using Wildscope.Automation;
 using Wildscope.Content;
 using Wildscope.Engine;
-using Wildscope.Mission;
+using Wildscope.Shared;
 using Flight = Wildscope.Shooting.Ballistics;
 
 namespace Wildscope.Game.Tests.Shooting;

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Wildscope.Engine;
-using Wildscope.Mission;
+using Wildscope.Shared;
 using Wildscope.Shooting;
 
 namespace Wildscope.Game.Tests.Shooting;

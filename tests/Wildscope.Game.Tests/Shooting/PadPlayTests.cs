@@ -1,5 +1,4 @@
 using System.Numerics;
-using Wildscope.Engine;
 using Wildscope.Mission;
 using Wildscope.Shooting;
 

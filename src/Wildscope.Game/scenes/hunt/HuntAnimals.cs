@@ -3,6 +3,7 @@ using Wildscope.Animals;
 using Wildscope.Content;
 using Wildscope.Engine;
 using Wildscope.Mission;
+using Wildscope.Shared;
 using Wildscope.Shooting;
 
 namespace Wildscope.Scenes.Hunt;
@@ -212,7 +213,7 @@ public static class HuntAnimals
                 continue;
             }
             var (min, max) = mesh.bounds;
-            var box = new GameObject(LegHitName, leg) { layer = LayerMask.Animal, tag = "Enemy" };
+            var box = new GameObject(LegHitName, leg) { layer = Layers.Animal, tag = "Enemy" };
             box.AddComponent<BoxCollider>(c =>
             {
                 c.center = (min + max) * 0.5f;

@@ -4,6 +4,7 @@ using Wildscope.Engine;
 using Wildscope.Frontend;
 using Wildscope.Hud;
 using Wildscope.Mission;
+using Wildscope.Shared;
 using Wildscope.Shooting;
 
 namespace Wildscope.Scenes.Hunt;

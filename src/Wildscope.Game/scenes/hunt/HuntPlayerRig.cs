@@ -2,6 +2,7 @@ using System.Numerics;
 using Wildscope.Content;
 using Wildscope.Engine;
 using Wildscope.Mission;
+using Wildscope.Shared;
 using Wildscope.Shooting;
 
 namespace Wildscope.Scenes.Hunt;
@@ -39,7 +40,7 @@ public sealed class HuntPlayerRig
     {
         var player = GameObject.Create("Player", position);
         player.tag = "Player";
-        player.layer = LayerMask.Player;
+        player.layer = Layers.Player;
         player.AddComponent<CharacterController>(c =>
         {
             c.radius = 0.4f;
@@ -60,7 +61,7 @@ public sealed class HuntPlayerRig
             c.fieldOfView = 60f;
             c.nearClipPlane = 0.1f;
             c.farClipPlane = 1400f;
-            c.cullingMask = ~(1 << LayerMask.Weapon);
+            c.cullingMask = ~(1 << Layers.Weapon);
         });
         var gunEye = new GameObject("GunCamera", eye.transform);
         var gunView = gunEye.AddComponent<Camera>(c =>
@@ -70,7 +71,7 @@ public sealed class HuntPlayerRig
             c.farClipPlane = 5f;
             c.depth = 1f;
             c.clearFlags = CameraClearFlags.Depth;
-            c.cullingMask = 1 << LayerMask.Weapon;
+            c.cullingMask = 1 << Layers.Weapon;
         });
 
         var shell = ShellTemplate(templates);
@@ -108,7 +109,7 @@ public sealed class HuntPlayerRig
         rifle.transform.localPosition = RifleFactory.ViewPosition;
         foreach (var part in rifle.GetComponentsInChildren<Transform>(includeInactive: true))
         {
-            part.gameObject.layer = LayerMask.Weapon;
+            part.gameObject.layer = Layers.Weapon;
         }
         // The rifle sets its own pitch from the time scale, and its shot rings on through a frozen bullet flight.
         rifle.AddComponent<AudioSource>(s =>
@@ -158,14 +159,14 @@ public sealed class HuntPlayerRig
             b.Damage = damage;
             b.speed = 600f;
             b.lifetime = 3f;
-            b.hitMask = (1 << LayerMask.Animal) | (1 << LayerMask.Terrain) | (1 << LayerMask.Default) | (1 << LayerMask.Vegetation);
+            b.hitMask = (1 << Layers.Animal) | (1 << LayerMask.Terrain) | (1 << LayerMask.Default) | (1 << Layers.Vegetation);
         });
         return bullet;
     }
 
     private static GameObject ShellTemplate(Transform templates)
     {
-        var shell = new GameObject("Shell", templates) { layer = LayerMask.Weapon };
+        var shell = new GameObject("Shell", templates) { layer = Layers.Weapon };
         shell.AddComponent<MeshRenderer>(r =>
         {
             r.mesh = AmmoMeshes.Shell;
@@ -192,7 +193,7 @@ public sealed class HuntPlayerRig
             p.startColor = new Color(1f, 0.85f, 0.45f);
             p.endColor = new Color(1f, 0.4f, 0.1f, 0f);
         });
-        flash.layer = LayerMask.Weapon;
+        flash.layer = Layers.Weapon;
         return flash;
     }
 }

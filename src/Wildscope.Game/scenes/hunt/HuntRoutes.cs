@@ -58,7 +58,7 @@ public sealed class HuntRoutes
 
         var starts = new List<GameObject>();
         var stands = new GameObject("PlayerPositions");
-        for (var level = 0; level < Mission.LevelTable.Count; level++)
+        for (var level = 0; level < LevelTable.Count; level++)
         {
             // Along the front edge of the stand, alternating left and right of its centre.
             var side = (level % 2 == 0 ? -1f : 1f) * ((level + 1) / 2) * 2f;

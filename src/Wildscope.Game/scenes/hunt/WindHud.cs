@@ -1,8 +1,10 @@
 using System.Globalization;
 using System.Numerics;
+using Wildscope.Content;
 using Wildscope.Engine;
 using Wildscope.Frontend;
 using Wildscope.Mission;
+using Wildscope.Shared;
 
 namespace Wildscope.Scenes.Hunt;
 

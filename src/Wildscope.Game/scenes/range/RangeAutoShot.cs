@@ -1,6 +1,5 @@
 using System.Numerics;
 using Wildscope.Animals;
-using Wildscope.Automation;
 using Wildscope.Engine;
 using Wildscope.Shooting;
 

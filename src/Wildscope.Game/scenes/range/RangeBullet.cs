@@ -2,6 +2,7 @@ using System.Numerics;
 using Wildscope.Content;
 using Wildscope.Engine;
 using Wildscope.Scenes.Hunt;
+using Wildscope.Shared;
 using Wildscope.Shooting;
 
 namespace Wildscope.Scenes.Range;
@@ -40,7 +41,7 @@ public static class RangeBullet
             c.nearClipPlane = 0.1f;
             c.farClipPlane = 1400f;
             c.depth = 5f;
-            c.cullingMask = ~(1 << LayerMask.Weapon);
+            c.cullingMask = ~(1 << Layers.Weapon);
         });
         chase.AddComponent<BulletChaseCamera>();
 

@@ -3,6 +3,7 @@ using Wildscope.Content;
 using Wildscope.Engine;
 using Wildscope.Mission;
 using Wildscope.Scenes.Hunt;
+using Wildscope.Shared;
 using Wildscope.Shooting;
 
 namespace Wildscope.Scenes.Range;
@@ -18,14 +19,14 @@ public static class RangeRifle
     public static readonly int[] ScopeFovs = [24, 12, 6, 3];
 
     /// <summary>What the shot can strike: animals' hit areas, the ground, rocks and trees.</summary>
-    public const int ShootingLayers = (1 << LayerMask.Animal) | (1 << LayerMask.Terrain) | (1 << LayerMask.Default) | (1 << LayerMask.Vegetation);
+    public const int ShootingLayers = (1 << Layers.Animal) | (1 << LayerMask.Terrain) | (1 << LayerMask.Default) | (1 << Layers.Vegetation);
 
     /// <summary>Builds the shooter standing at a point facing another, and returns its controls (which hold the rifle and the look).</summary>
     public static DesktopRangeControls Build(Vector3 position, Vector3 facing, Transform templates)
     {
         var player = GameObject.Create("Player", position);
         player.tag = "Player";
-        player.layer = LayerMask.Player;
+        player.layer = Layers.Player;
         player.transform.rotation = Rotation.LookRotation((facing - position) with { Y = 0f });
         // The rifle's own time: its shot rings on through the frozen flight of the bullet.
         player.AddComponent<AudioSource>(s =>
@@ -50,7 +51,7 @@ public static class RangeRifle
             c.fieldOfView = 60f;
             c.nearClipPlane = 0.5f;
             c.farClipPlane = 1400f;
-            c.cullingMask = ~(1 << LayerMask.Weapon);
+            c.cullingMask = ~(1 << Layers.Weapon);
             c.enabled = false;
         });
 
@@ -59,7 +60,7 @@ public static class RangeRifle
         model.transform.localPosition = RifleFactory.ViewPosition;
         foreach (var part in model.GetComponentsInChildren<Transform>(includeInactive: true))
         {
-            part.gameObject.layer = LayerMask.Weapon;
+            part.gameObject.layer = Layers.Weapon;
         }
         var muzzle = model.transform.Find(RifleParts.Model)?.Find(RifleParts.Muzzle)?.gameObject;
 

@@ -1,4 +1,4 @@
-namespace Wildscope.Mission;
+namespace Wildscope.Content;
 
 /// <summary>
 /// The ten levels by stored index (0 to 9): how many targets must die and the time limit in seconds.

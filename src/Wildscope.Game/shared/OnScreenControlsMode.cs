@@ -1,4 +1,4 @@
-namespace Wildscope.Hud;
+namespace Wildscope.Shared;
 
 /// <summary>When the hunt draws its touch controls (fire, scope, reload, zoom), as the player set it.</summary>
 public enum OnScreenControlsMode

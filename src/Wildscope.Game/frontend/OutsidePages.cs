@@ -1,6 +1,6 @@
 using System.Reflection;
 
-namespace Wildscope;
+namespace Wildscope.Frontend;
 
 /// <summary>
 /// The outside pages of the menu, set by the build rather than a scene. They are MSBuild

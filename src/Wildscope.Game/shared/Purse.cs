@@ -1,6 +1,6 @@
 using Wildscope.Engine;
 
-namespace Wildscope.Mission;
+namespace Wildscope.Shared;
 
 /// <summary>
 /// Cash arithmetic that stops at the ends of a 32-bit int instead of wrapping, so a large stored

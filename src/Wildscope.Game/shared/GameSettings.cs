@@ -1,7 +1,6 @@
 using Wildscope.Engine;
-using Wildscope.Hud;
 
-namespace Wildscope.Mission;
+namespace Wildscope.Shared;
 
 /// <summary>
 /// The player's desktop settings, each under a key of its own in the store and read with its

@@ -1,7 +1,7 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
 
-namespace Wildscope;
+namespace Wildscope.Frontend;
 
 /// <summary>
 /// Compiles the game's and the engine's methods on a background thread while the splash is up, so

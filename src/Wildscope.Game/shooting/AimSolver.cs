@@ -1,8 +1,7 @@
 using System.Numerics;
 using Wildscope.Engine;
-using Wildscope.Shooting;
 
-namespace Wildscope.Automation;
+namespace Wildscope.Shooting;
 
 /// <summary>Look angles towards world points, measured in the drag look's own frame, for scripted aiming.</summary>
 public static class AimSolver

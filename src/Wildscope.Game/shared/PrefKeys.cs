@@ -1,4 +1,4 @@
-namespace Wildscope.Mission;
+namespace Wildscope.Shared;
 
 /// <summary>
 /// Every key the game keeps in the preference store, spelled exactly as stored ("Senstivity" and

@@ -1,4 +1,4 @@
-namespace Wildscope.Mission;
+namespace Wildscope.Content;
 
 /// <summary>
 /// The ten huntable species by their stored number (1 to 10). The set-up events keep their historical

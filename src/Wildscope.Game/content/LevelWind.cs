@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Wildscope.Mission;
+namespace Wildscope.Content;
 
 /// <summary>
 /// The wind of each level: a steady direction and strength (later levels blow harder) with small

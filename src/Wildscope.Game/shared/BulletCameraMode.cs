@@ -1,4 +1,4 @@
-namespace Wildscope.Mission;
+namespace Wildscope.Shared;
 
 /// <summary>When the camera rides a killing bullet in the hunt, as stored under "BulletCamera".</summary>
 public enum BulletCameraMode
