@@ -241,7 +241,7 @@ public class ControlsPanelTests
     [Fact]
     public void A_rebound_pause_leaves_escape_alone_but_the_pads_start_always_pauses()
     {
-        using var hunt = Play.HuntParts(new Seeds().Set(PrefKeys.KeyBinding("Pause"), "Key:P"));
+        using var hunt = Play.HuntPreview(new Seeds().Set(PrefKeys.KeyBinding("Pause"), "Key:P"));
         hunt.StepSeconds(0.5f);
         hunt.Escape();
         Assert.False(UIController.isPause);

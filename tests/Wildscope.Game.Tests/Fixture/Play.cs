@@ -64,8 +64,11 @@ public static class Play
         return game;
     }
 
-    /// <summary>The hunting scene's front-end parts ("Hunt") after one frame: by default the deer at level 0 with sound on.</summary>
-    public static HeadlessGame HuntParts(Seeds? prefs = null)
+    /// <summary>
+    /// The hunting scene's front-end parts on their own ("Hunt"): the mission controller, the
+    /// in-mission menu with its panels, after one frame; by default the deer at level 0 with sound on.
+    /// </summary>
+    public static HeadlessGame HuntPreview(Seeds? prefs = null)
     {
         var game = HeadlessGame.Start("Hunt", prefs: new Seeds().Species(1).Level(0).Sound(1).With(prefs));
         game.Step();

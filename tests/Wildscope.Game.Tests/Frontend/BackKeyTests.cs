@@ -54,7 +54,7 @@ public class BackKeyTests
     [InlineData("after an escape", "run")]
     public void Escape_on_the_failure_panel_does_nothing_and_opens_no_pause_underneath(string label, string reason)
     {
-        using var game = Play.HuntParts();
+        using var game = Play.HuntPreview();
         game.Manager().SendMessage("MissionFailed", reason);
         game.Step();
         game.Escape();
@@ -67,7 +67,7 @@ public class BackKeyTests
     [Fact]
     public void Escape_on_the_pause_panel_keeps_the_pause_and_on_the_mission_loading_screen_stays_put()
     {
-        using var game = Play.HuntParts();
+        using var game = Play.HuntPreview();
         game.Escape();
         Assert.True(game.Shows("PausePanel"));
         game.Escape();
@@ -84,7 +84,7 @@ public class BackKeyTests
     [Fact]
     public void Panels_left_open_in_the_hunt_do_not_hold_the_back_key_in_the_menu()
     {
-        using var game = Play.HuntParts();
+        using var game = Play.HuntPreview();
         game.Escape();
         Assert.True(game.Click("PauseMainMenu"));
         Assert.True(game.StepUntil(() => game.SceneName == "MainMenu", 600));

@@ -15,7 +15,7 @@ public class InMissionMenuTests
     [InlineData("a stored value", 0.005f, 0.005f)]
     public void The_sensitivity_starts_from_the_store_and_the_drag_look_gets_it_plus_a_thousandth(string label, float? stored, float expected)
     {
-        using var game = stored is { } s ? Play.HuntParts(new Seeds().Set(PrefKeys.Senstivity, s)) : Play.HuntParts();
+        using var game = stored is { } s ? Play.HuntPreview(new Seeds().Set(PrefKeys.Senstivity, s)) : Play.HuntPreview();
         var menu = game.MissionMenu();
         var look = Camera.main!.GetComponent<SmoothDragLook>()!;
 
@@ -34,7 +34,7 @@ public class InMissionMenuTests
     [Fact]
     public void The_pause_button_stops_the_clock_at_once_freezes_the_game_half_a_second_later_and_resume_undoes_both()
     {
-        using var game = Play.HuntParts();
+        using var game = Play.HuntPreview();
         var m = game.Manager();
         Assert.True(game.Click("PauseButton"));
         var clock = m.gameTime;
@@ -63,7 +63,7 @@ public class InMissionMenuTests
     [Fact]
     public void Leaving_the_pause_before_the_freeze_drops_the_freeze()
     {
-        using var game = Play.HuntParts();
+        using var game = Play.HuntPreview();
         Assert.True(game.Click("PauseButton"));
         Assert.True(game.Click("PauseResume"));
         game.StepSeconds(1f);
@@ -74,7 +74,7 @@ public class InMissionMenuTests
     [Fact]
     public void Escape_pauses_at_once_and_silences_every_sound_once_and_resume_brings_the_ambience_back()
     {
-        using var game = Play.HuntParts();
+        using var game = Play.HuntPreview();
         var ambience = game.MissionMenu().GetComponent<AudioSource>()!;
         Assert.True(ambience.isPlaying);
         var clicks = game.Clicks();
@@ -105,7 +105,7 @@ public class InMissionMenuTests
     [InlineData("during the hunt", "playing", true)]
     public void Escape_pauses_only_while_the_mission_can_still_go_on(string label, string ending, bool pauses)
     {
-        using var game = Play.HuntParts();
+        using var game = Play.HuntPreview();
         var m = game.Manager();
         switch (ending)
         {
@@ -133,7 +133,7 @@ public class InMissionMenuTests
     [InlineData(9, 9, "Redirecting To Main Menu ! Please Wait !", "Analytics: loading_next_level_9_1", "MainMenu")]
     public void Next_goes_on_to_the_next_level_and_back_to_the_species_after_the_last(int level, int stored, string message, string report, string scene)
     {
-        using var game = Play.HuntParts(new Seeds().Level(level));
+        using var game = Play.HuntPreview(new Seeds().Level(level));
         game.Manager().MisionCompletePanel();
         game.Step();
         Assert.True(game.Click("CompleteNext"));
@@ -154,7 +154,7 @@ public class InMissionMenuTests
     [Fact]
     public void Retry_reloads_the_hunt_through_the_loading_panel_even_right_after_the_pause_button()
     {
-        using var game = Play.HuntParts();
+        using var game = Play.HuntPreview();
         Assert.True(game.Click("PauseButton"));
         Assert.True(game.Click("PauseRetry"));
         Assert.Equal("Restarting The Game ! Please Wait !", game.Get<Text>("MissionLoading/LoadingText")!.text);
@@ -170,7 +170,7 @@ public class InMissionMenuTests
     [Fact]
     public void The_result_panels_lead_back_to_the_menu_on_the_main_panel_or_straight_to_the_species()
     {
-        using var game = Play.HuntParts();
+        using var game = Play.HuntPreview();
         game.Manager().MisionFailPanel();
         game.Step();
         Assert.True(game.Click("FailMainMenu"));
