@@ -9,7 +9,7 @@ namespace Wildscope.Desktop;
 /// </summary>
 internal sealed unsafe class LitProgram : IDisposable
 {
-    private readonly Shader _shader;
+    private readonly ShaderProgram _program;
     private readonly int _sunDirection;
     private readonly int _sunColor;
     private readonly int _ambient;
@@ -24,17 +24,17 @@ internal sealed unsafe class LitProgram : IDisposable
 
     public LitProgram(string vertex, string fragment)
     {
-        _shader = Raylib.LoadShaderFromMemory(vertex, fragment);
-        _sunDirection = Raylib.GetShaderLocation(_shader, "sunDirection");
-        _sunColor = Raylib.GetShaderLocation(_shader, "sunColor");
-        _ambient = Raylib.GetShaderLocation(_shader, "ambientColor");
-        _fogColor = Raylib.GetShaderLocation(_shader, "fogColor");
-        _fogDensity = Raylib.GetShaderLocation(_shader, "fogDensity");
-        _viewPosition = Raylib.GetShaderLocation(_shader, "viewPosition");
-        _unlit = Raylib.GetShaderLocation(_shader, "unlit");
-        _fogged = Raylib.GetShaderLocation(_shader, "fogged");
+        _program = new ShaderProgram(vertex, fragment);
+        _sunDirection = _program.Location("sunDirection");
+        _sunColor = _program.Location("sunColor");
+        _ambient = _program.Location("ambientColor");
+        _fogColor = _program.Location("fogColor");
+        _fogDensity = _program.Location("fogDensity");
+        _viewPosition = _program.Location("viewPosition");
+        _unlit = _program.Location("unlit");
+        _fogged = _program.Location("fogged");
         _material = Raylib.LoadMaterialDefault();
-        _material.Shader = _shader;
+        _material.Shader = _program.Shader;
     }
 
     /// <summary>The shader as a raylib material, for the render bench's bare loop.</summary>
@@ -46,12 +46,12 @@ internal sealed unsafe class LitProgram : IDisposable
     /// <summary>The sun, ambient light, fog and eye of one camera's pass.</summary>
     public void SetScene(Vector3 sunDirection, Vector3 sunColor, Vector3 ambient, Vector3 fogColor, float fogDensity, Vector3 viewPosition)
     {
-        Raylib.SetShaderValue(_shader, _sunDirection, sunDirection, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(_shader, _sunColor, sunColor, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(_shader, _ambient, ambient, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(_shader, _fogColor, fogColor, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(_shader, _fogDensity, fogDensity, ShaderUniformDataType.Float);
-        Raylib.SetShaderValue(_shader, _viewPosition, viewPosition, ShaderUniformDataType.Vec3);
+        _program.Set(_sunDirection, sunDirection);
+        _program.Set(_sunColor, sunColor);
+        _program.Set(_ambient, ambient);
+        _program.Set(_fogColor, fogColor);
+        _program.Set(_fogDensity, fogDensity);
+        _program.Set(_viewPosition, viewPosition);
     }
 
     /// <summary>Draws one mesh at a world matrix (row vectors) with a tint and the surface's switches.</summary>
@@ -63,13 +63,13 @@ internal sealed unsafe class LitProgram : IDisposable
         Raylib.DrawMesh(mesh, _material, Matrix4x4.Transpose(world));
     }
 
-    public void Dispose() => Raylib.UnloadShader(_shader);
+    public void Dispose() => _program.Dispose();
 
     private void Send(int location, float value, ref float last)
     {
         if (value != last)
         {
-            Raylib.SetShaderValue(_shader, location, value, ShaderUniformDataType.Float);
+            _program.Set(location, value);
             last = value;
             SwitchesSent++;
         }

@@ -9,7 +9,7 @@ namespace Wildscope.Desktop;
 /// <summary>Fills rounded rectangles, circles and rings with smooth edges through <see cref="ShapeShader"/>.</summary>
 internal sealed class ShapePainter : IDisposable
 {
-    private readonly Shader _shader;
+    private readonly ShaderProgram _program = new(ShapeShader.Vertex, ShapeShader.Fragment);
     private readonly int _size;
     private readonly int _radius;
     private readonly int _thickness;
@@ -17,10 +17,9 @@ internal sealed class ShapePainter : IDisposable
 
     public ShapePainter()
     {
-        _shader = Raylib.LoadShaderFromMemory(ShapeShader.Vertex, ShapeShader.Fragment);
-        _size = Raylib.GetShaderLocation(_shader, "size");
-        _radius = Raylib.GetShaderLocation(_shader, "radius");
-        _thickness = Raylib.GetShaderLocation(_shader, "thickness");
+        _size = _program.Location("size");
+        _radius = _program.Location("radius");
+        _thickness = _program.Location("thickness");
         var image = Raylib.GenImageColor(1, 1, RlColor.White);
         _white = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
@@ -35,17 +34,17 @@ internal sealed class ShapePainter : IDisposable
         }
         var r = Math.Clamp(radius, 0f, MathF.Min(box.width, box.height) / 2f);
         // Uniforms apply to a whole batch, so each shape is its own small batch.
-        Raylib.BeginShaderMode(_shader);
-        Raylib.SetShaderValue(_shader, _size, new Vector2(box.width, box.height), ShaderUniformDataType.Vec2);
-        Raylib.SetShaderValue(_shader, _radius, r, ShaderUniformDataType.Float);
-        Raylib.SetShaderValue(_shader, _thickness, MathF.Max(0f, thickness), ShaderUniformDataType.Float);
+        Raylib.BeginShaderMode(_program.Shader);
+        _program.Set(_size, new Vector2(box.width, box.height));
+        _program.Set(_radius, r);
+        _program.Set(_thickness, MathF.Max(0f, thickness));
         Raylib.DrawTexturePro(_white, new Rectangle(0, 0, 1, 1), new Rectangle(box.x, box.y, box.width, box.height), Vector2.Zero, 0f, color);
         Raylib.EndShaderMode();
     }
 
     public void Dispose()
     {
-        Raylib.UnloadShader(_shader);
+        _program.Dispose();
         Raylib.UnloadTexture(_white);
     }
 }

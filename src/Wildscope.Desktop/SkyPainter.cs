@@ -12,7 +12,7 @@ namespace Wildscope.Desktop;
 /// </summary>
 internal sealed class SkyPainter : IDisposable
 {
-    private readonly Shader _shader;
+    private readonly ShaderProgram _program = new(SkyShader.Vertex, SkyShader.Fragment);
     private readonly int _viewPosition;
     private readonly int _toSun;
     private readonly int _top;
@@ -26,14 +26,13 @@ internal sealed class SkyPainter : IDisposable
 
     public SkyPainter()
     {
-        _shader = Raylib.LoadShaderFromMemory(SkyShader.Vertex, SkyShader.Fragment);
-        _viewPosition = Raylib.GetShaderLocation(_shader, "viewPosition");
-        _toSun = Raylib.GetShaderLocation(_shader, "toSun");
-        _top = Raylib.GetShaderLocation(_shader, "topColor");
-        _horizon = Raylib.GetShaderLocation(_shader, "horizonColor");
-        _caps = Raylib.GetShaderLocation(_shader, "cloudCaps");
-        _shapes = Raylib.GetShaderLocation(_shader, "cloudShapes");
-        _puffs = Raylib.GetShaderLocation(_shader, "puffs");
+        _viewPosition = _program.Location("viewPosition");
+        _toSun = _program.Location("toSun");
+        _top = _program.Location("topColor");
+        _horizon = _program.Location("horizonColor");
+        _caps = _program.Location("cloudCaps");
+        _shapes = _program.Location("cloudShapes");
+        _puffs = _program.Location("puffs");
         LayOutClouds();
     }
 
@@ -42,13 +41,13 @@ internal sealed class SkyPainter : IDisposable
     {
         var sun = Engine.Light.sun;
         var toSun = sun != null ? -sun.direction : Vector3.Normalize(new Vector3(0.3f, 1f, 0.4f));
-        Raylib.SetShaderValue(_shader, _viewPosition, view.Position, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(_shader, _toSun, Vector3.Normalize(toSun), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(_shader, _top, ToVector(RenderSettings.skyTopColor), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(_shader, _horizon, ToVector(RenderSettings.skyHorizonColor), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValueV(_shader, _caps, _capValues, ShaderUniformDataType.Vec4, _capValues.Length);
-        Raylib.SetShaderValueV(_shader, _shapes, _shapeValues, ShaderUniformDataType.Vec2, _shapeValues.Length);
-        Raylib.SetShaderValueV(_shader, _puffs, _puffValues, ShaderUniformDataType.Vec4, _puffValues.Length);
+        _program.Set(_viewPosition, view.Position);
+        _program.Set(_toSun, Vector3.Normalize(toSun));
+        _program.Set(_top, ToVector(RenderSettings.skyTopColor));
+        _program.Set(_horizon, ToVector(RenderSettings.skyHorizonColor));
+        _program.Set(_caps, _capValues);
+        _program.Set(_shapes, _shapeValues);
+        _program.Set(_puffs, _puffValues);
 
         // Halfway out is safely inside the view volume; the shader moves its depth to the back.
         var distance = far * 0.5f;
@@ -61,7 +60,7 @@ internal sealed class SkyPainter : IDisposable
         var up = Vector3.Normalize(Vector3.Cross(right, forward));
         right *= halfWidth;
         up *= halfHeight;
-        Raylib.BeginShaderMode(_shader);
+        Raylib.BeginShaderMode(_program.Shader);
         Rlgl.DisableBackfaceCulling();
         Rlgl.Begin(DrawMode.Triangles);
         Corner(centre - right + up);
@@ -76,7 +75,7 @@ internal sealed class SkyPainter : IDisposable
         Rlgl.EnableBackfaceCulling();
     }
 
-    public void Dispose() => Raylib.UnloadShader(_shader);
+    public void Dispose() => _program.Dispose();
 
     /// <summary>A ring of clouds at irregular bearings, low over the hills and a few higher up.</summary>
     private void LayOutClouds()

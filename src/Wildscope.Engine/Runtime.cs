@@ -28,9 +28,6 @@ public sealed class Runtime
     /// <summary>The runtime of this process.</summary>
     public static Runtime Current { get; private set; } = new();
 
-    /// <summary>Raised by <see cref="Reset"/> for work that ends a run, such as stopping its sounds; class-wide values are <see cref="PerRun{T}"/> holders instead.</summary>
-    public static event Action? Resetting;
-
     /// <summary>Raised by <see cref="Reset"/> with the fresh runtime, so host devices (input, audio) can join it before a scene is built.</summary>
     public static event Action<Runtime>? Started;
 
@@ -49,15 +46,15 @@ public sealed class Runtime
     public IReadOnlyList<GameObject> RootObjects => _scene.Roots;
 
     /// <summary>
-    /// Throws the current runtime away and starts an empty one: objects, time, systems, every
-    /// <see cref="PerRun{T}"/> value and whatever else listens to <see cref="Resetting"/>. Tests call this between runs.
+    /// Throws the current runtime away and starts an empty one: objects, time, systems (those that
+    /// outlive it, such as sounds, are ended) and every <see cref="PerRun{T}"/> value. Tests call this between runs.
     /// </summary>
     public static Runtime Reset()
     {
         Current.Scheduler.Clear();
         Time.Reset();
         PerRunRegistry.ResetAll();
-        Resetting?.Invoke();
+        Current._systems.RunEnded();
         Current = new Runtime();
         Started?.Invoke(Current);
         return Current;

@@ -50,33 +50,24 @@ public sealed class BoneTrack
     internal static BoneTrack Keys(string bone, bool rotates, BoneKey[] keys) => new(bone, rotates, keys);
 
     /// <summary>The local rotation at a clip time in seconds.</summary>
-    internal Quaternion SampleRotation(float time)
-    {
-        if (_rotation != null)
-        {
-            return _rotation(time);
-        }
-        if (_rotationKeys.Length == 0)
-        {
-            return Quaternion.Identity;
-        }
-        var (i, t) = Segment(time);
-        return t <= 0f ? _rotationKeys[i] : Quaternion.Slerp(_rotationKeys[i], _rotationKeys[i + 1], t);
-    }
+    internal Quaternion SampleRotation(float time) => Sample(time, _rotation, _rotationKeys, Quaternion.Identity, Quaternion.Slerp);
 
     /// <summary>The local position at a clip time in seconds.</summary>
-    internal Vector3 SamplePosition(float time)
+    internal Vector3 SamplePosition(float time) => Sample(time, _position, _positionKeys, Vector3.Zero, Vector3.Lerp);
+
+    /// <summary>The curve's value at the time, else the keys blended between the two around it, else the rest value when there are none.</summary>
+    private T Sample<T>(float time, Func<float, T>? curve, T[] keys, T rest, Func<T, T, float, T> blend)
     {
-        if (_position != null)
+        if (curve != null)
         {
-            return _position(time);
+            return curve(time);
         }
-        if (_positionKeys.Length == 0)
+        if (keys.Length == 0)
         {
-            return Vector3.Zero;
+            return rest;
         }
         var (i, t) = Segment(time);
-        return t <= 0f ? _positionKeys[i] : Vector3.Lerp(_positionKeys[i], _positionKeys[i + 1], t);
+        return t <= 0f ? keys[i] : blend(keys[i], keys[i + 1], t);
     }
 
     /// <summary>The key before the time and how far it is towards the next (0 before the first key and after the last).</summary>

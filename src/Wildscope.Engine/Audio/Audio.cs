@@ -2,16 +2,11 @@ namespace Wildscope.Engine;
 
 /// <summary>
 /// The process's sound output. The host opens its device once before the first scene; when none can
-/// be opened the game goes on silently with one log line. Runtime resets keep the output and stop
-/// what the old runtime was playing.
+/// be opened the game goes on silently with one log line. Runtime resets keep the output; the old
+/// runtime's <see cref="AudioSystem"/> stops what it was playing.
 /// </summary>
 public static class Audio
 {
-    static Audio()
-    {
-        Runtime.Resetting += () => Runtime.Current.TryGetSystem<AudioSystem>()?.StopAll();
-    }
-
     /// <summary>Where sources play; a silent recorder until the host installs its device.</summary>
     public static IAudioBackend backend { get; private set; } = new HeadlessAudioBackend();
 

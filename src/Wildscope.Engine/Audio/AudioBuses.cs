@@ -7,17 +7,20 @@ namespace Wildscope.Engine;
 /// </summary>
 public static class AudioBuses
 {
-    static AudioBuses()
-    {
-        Runtime.Resetting += Forget;
-    }
-
     public const int Count = 4;
 
-    private static readonly float[] Volumes = [1f, 1f, 1f, 1f];
-    private static readonly bool[] Muted = new bool[Count];
-    private static Func<bool>? _switch;
-    private static AudioBus[] _switched = [];
+    // A new run starts with a fresh mix; the change counter moves on when the old one was not as fresh.
+    private static readonly PerRun<Mix> State = new(static () => new Mix(), static old =>
+    {
+        if (old is not { Untouched: true })
+        {
+            revision++;
+        }
+    });
+
+    private static float[] Volumes => State.Value.Volumes;
+
+    private static bool[] Muted => State.Value.Muted;
 
     /// <summary>Goes up with every change, so the output can tell it should look again.</summary>
     public static int revision { get; private set; }
@@ -38,7 +41,7 @@ public static class AudioBuses
     /// <summary>True while the bus is muted; a switched bus reads its switch now, so a setting changed this frame counts at once.</summary>
     public static bool IsMuted(AudioBus bus)
     {
-        if (Array.IndexOf(_switched, bus) >= 0)
+        if (Array.IndexOf(State.Value.Switched, bus) >= 0)
         {
             ReadSwitch();
         }
@@ -60,33 +63,23 @@ public static class AudioBuses
     /// </summary>
     public static void FollowSwitch(Func<bool> isOn, params AudioBus[] buses)
     {
-        _switch = isOn;
-        _switched = buses;
+        State.Value.Switch = isOn;
+        State.Value.Switched = buses;
         ReadSwitch();
     }
 
     /// <summary>Mutes or un-mutes the switched buses from the switch's reading now.</summary>
     public static void ReadSwitch()
     {
-        if (_switch == null)
+        var mix = State.Value;
+        if (mix.Switch == null)
         {
             return;
         }
-        var on = _switch();
-        foreach (var bus in _switched)
+        var on = mix.Switch();
+        foreach (var bus in mix.Switched)
         {
             SetMuted(bus, !on);
-        }
-    }
-
-    private static void Forget()
-    {
-        _switch = null;
-        _switched = [];
-        for (var bus = 0; bus < Count; bus++)
-        {
-            SetVolume((AudioBus)bus, 1f);
-            SetMuted((AudioBus)bus, false);
         }
     }
 
@@ -95,4 +88,16 @@ public static class AudioBuses
 
     /// <summary>True for the buses of the world, which stand still with game time; the music and UI go on.</summary>
     public static bool IsWorld(AudioBus bus) => bus is AudioBus.Effects or AudioBus.Ambience;
+
+    /// <summary>One run's bus settings: every bus open at full volume, and no switch, until the game sets them.</summary>
+    private sealed class Mix
+    {
+        public readonly float[] Volumes = [1f, 1f, 1f, 1f];
+        public readonly bool[] Muted = new bool[Count];
+        public Func<bool>? Switch;
+        public AudioBus[] Switched = [];
+
+        /// <summary>Still as a new run has it: the output has nothing to hear of the change to a fresh mix.</summary>
+        public bool Untouched => Array.TrueForAll(Volumes, static v => v == 1f) && Array.TrueForAll(Muted, static m => !m);
+    }
 }

@@ -6,7 +6,7 @@ namespace Wildscope.Engine;
 /// and its place, moves their play positions on by real time × pitch, ends clips that ran out, and
 /// lets the backend hand its changes on.
 /// </summary>
-public sealed class AudioSystem : ILateFrameSystem
+public sealed class AudioSystem : ILateFrameSystem, IRunEndSystem
 {
     // Room for a busy scene up front (many voices, effects, wind and music): growing the list
     // the first time more sources sound together would allocate in the middle of play.
@@ -45,7 +45,8 @@ public sealed class AudioSystem : ILateFrameSystem
         }
     }
 
-    internal void StopAll()
+    /// <summary>Its runtime is thrown away: what it was playing stops, so nothing of one run sounds on in the next.</summary>
+    public void RunEnded()
     {
         foreach (var source in _sounding.ToArray())
         {

@@ -145,27 +145,20 @@ public static class Synth
     }
 
     /// <summary>In place: a one-pole low-pass at a cutoff in Hz (muffles: distant bangs, thuds).</summary>
-    public static float[] LowPass(this float[] buffer, float cutoff)
-    {
-        var a = OnePole(cutoff);
-        var y = 0f;
-        for (var i = 0; i < buffer.Length; i++)
-        {
-            y += a * (buffer[i] - y);
-            buffer[i] = y;
-        }
-        return buffer;
-    }
+    public static float[] LowPass(this float[] buffer, float cutoff) => OnePoleFilter(buffer, cutoff, keepLow: true);
 
     /// <summary>In place: a one-pole high-pass at a cutoff in Hz (thins: clicks, hiss).</summary>
-    public static float[] HighPass(this float[] buffer, float cutoff)
+    public static float[] HighPass(this float[] buffer, float cutoff) => OnePoleFilter(buffer, cutoff, keepLow: false);
+
+    /// <summary>One pole's low band, kept (a low-pass) or taken away (a high-pass).</summary>
+    private static float[] OnePoleFilter(float[] buffer, float cutoff, bool keepLow)
     {
         var a = OnePole(cutoff);
         var low = 0f;
         for (var i = 0; i < buffer.Length; i++)
         {
             low += a * (buffer[i] - low);
-            buffer[i] -= low;
+            buffer[i] = keepLow ? low : buffer[i] - low;
         }
         return buffer;
     }

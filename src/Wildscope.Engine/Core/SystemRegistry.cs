@@ -11,6 +11,7 @@ internal sealed class SystemRegistry
     private readonly List<IFixedStepSystem> _fixedSystems = [];
     private readonly List<ILateFrameSystem> _lateSystems = [];
     private readonly List<ISceneObserver> _observers = [];
+    private readonly List<IRunEndSystem> _endSystems = [];
 
     public T Get<T>() where T : class, new()
     {
@@ -36,6 +37,10 @@ internal sealed class SystemRegistry
         {
             _observers.Add(so);
         }
+        if (system is IRunEndSystem es)
+        {
+            _endSystems.Add(es);
+        }
         return system;
     }
 
@@ -46,6 +51,8 @@ internal sealed class SystemRegistry
     public void RunFixedStep(float step) => Run(_fixedSystems, static (s, dt) => s.FixedStep(dt), step);
 
     public void RunLateFrame() => Run(_lateSystems, static (s, _) => s.LateFrame(), 0f);
+
+    public void RunEnded() => Run(_endSystems, static (s, _) => s.RunEnded(), 0f);
 
     public void NotifyDestroyed(GameObject obj)
     {

@@ -39,35 +39,19 @@ public static class Input
     public static bool GetKey(KeyCode key) => Held(InputSystem.Current.state, key);
 
     /// <summary>True in the frame the key went down.</summary>
-    public static bool GetKeyDown(KeyCode key)
-    {
-        var input = InputSystem.Current;
-        return Held(input.state, key) && !Held(input.previousState, key);
-    }
+    public static bool GetKeyDown(KeyCode key) => WentDown(Held(Now, key), Held(Before, key));
 
     /// <summary>True in the frame the key was let go.</summary>
-    public static bool GetKeyUp(KeyCode key)
-    {
-        var input = InputSystem.Current;
-        return !Held(input.state, key) && Held(input.previousState, key);
-    }
+    public static bool GetKeyUp(KeyCode key) => WentDown(Held(Before, key), Held(Now, key));
 
     /// <summary>True while a mouse button is held (0 left, 1 right, 2 middle), whether or not the UI took the press.</summary>
     public static bool GetMouseButton(int button) => Held(InputSystem.Current.state, button);
 
     /// <summary>True in the frame a mouse button went down.</summary>
-    public static bool GetMouseButtonDown(int button)
-    {
-        var input = InputSystem.Current;
-        return Held(input.state, button) && !Held(input.previousState, button);
-    }
+    public static bool GetMouseButtonDown(int button) => WentDown(Held(Now, button), Held(Before, button));
 
     /// <summary>True in the frame a mouse button was let go.</summary>
-    public static bool GetMouseButtonUp(int button)
-    {
-        var input = InputSystem.Current;
-        return !Held(input.state, button) && Held(input.previousState, button);
-    }
+    public static bool GetMouseButtonUp(int button) => WentDown(Held(Before, button), Held(Now, button));
 
     /// <summary>
     /// A named axis, eased for keys: "Horizontal" and "Vertical" (WASD, arrows, left stick),
@@ -86,14 +70,14 @@ public static class Input
     public static bool GetButtonDown(string name)
     {
         var input = InputSystem.Current;
-        return input.Button(name, previous: false) && !input.Button(name, previous: true);
+        return WentDown(input.Button(name, previous: false), input.Button(name, previous: true));
     }
 
     /// <summary>True in the frame a named button was let go.</summary>
     public static bool GetButtonUp(string name)
     {
         var input = InputSystem.Current;
-        return !input.Button(name, previous: false) && input.Button(name, previous: true);
+        return WentDown(input.Button(name, previous: true), input.Button(name, previous: false));
     }
 
     /// <summary>The pointer in screen pixels, origin top left.</summary>
@@ -114,6 +98,13 @@ public static class Input
 
     /// <summary>The gyroscope; a desktop has none, so it stays disabled.</summary>
     public static Gyroscope gyro { get; } = new();
+
+    private static InputState Now => InputSystem.Current.state;
+
+    private static InputState Before => InputSystem.Current.previousState;
+
+    /// <summary>The edge rule of every control: down in the frame it is held and was not (a release is the same with the frames swapped).</summary>
+    private static bool WentDown(bool held, bool heldBefore) => held && !heldBefore;
 
     private static bool Held(InputState s, KeyCode key) => (uint)key < (uint)s.keys.Length && s.keys[(int)key];
 

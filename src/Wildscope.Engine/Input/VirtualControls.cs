@@ -19,28 +19,12 @@ public sealed class VirtualControls
     public float deviceLookScale = 1f;
 
     /// <summary>The axis of that name, made on first use; registering a name twice gives the same axis.</summary>
-    public VirtualAxis RegisterAxis(string name)
-    {
-        if (!_axes.TryGetValue(name, out var axis))
-        {
-            axis = new VirtualAxis(name);
-            _axes[name] = axis;
-        }
-        return axis;
-    }
+    public VirtualAxis RegisterAxis(string name) => _axes.GetOrMake(name, static n => new VirtualAxis(n));
 
     public void UnregisterAxis(string name) => _axes.Remove(name);
 
     /// <summary>The button of that name, made on first use; registering a name twice gives the same button.</summary>
-    public VirtualButton RegisterButton(string name)
-    {
-        if (!_buttons.TryGetValue(name, out var button))
-        {
-            button = new VirtualButton(name);
-            _buttons[name] = button;
-        }
-        return button;
-    }
+    public VirtualButton RegisterButton(string name) => _buttons.GetOrMake(name, static n => new VirtualButton(n));
 
     public void UnregisterButton(string name) => _buttons.Remove(name);
 

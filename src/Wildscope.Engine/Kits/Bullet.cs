@@ -133,6 +133,7 @@ public sealed class Bullet : Behaviour
                 {
                     try
                     {
+                        // Next: the receiver's OnHit (a derived receiver applies the damage).
                         receiver.OnHit(hit, this);
                     }
                     catch (Exception e)

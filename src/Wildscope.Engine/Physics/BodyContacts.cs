@@ -117,14 +117,8 @@ internal sealed class BodyContacts
     public void FindOverlaps(Rigidbody body, PhysicsWorld world, List<Collider> touching)
     {
         _touchInfo.Clear();
-        _own.Clear();
-        body.CollectColliders(_own);
-        foreach (var own in _own)
+        foreach (var own in SolidColliders(body))
         {
-            if (own.isTrigger)
-            {
-                continue;
-            }
             world.Nearby(own.CachedBounds, _nearby);
             foreach (var other in _nearby)
             {
@@ -150,18 +144,21 @@ internal sealed class BodyContacts
         }
     }
 
-    private void GatherSpheres(Rigidbody body)
+    /// <summary>The body's own colliders that are not triggers, in a kept list.</summary>
+    private List<Collider> SolidColliders(Rigidbody body)
     {
         _own.Clear();
+        body.CollectColliders(_own);
+        _own.RemoveAll(static c => c.isTrigger);
+        return _own;
+    }
+
+    private void GatherSpheres(Rigidbody body)
+    {
         _spheres.Clear();
         _sphereOwners.Clear();
-        body.CollectColliders(_own);
-        foreach (var own in _own)
+        foreach (var own in SolidColliders(body))
         {
-            if (own.isTrigger)
-            {
-                continue;
-            }
             own.SyncSelf();
             var first = _spheres.Count;
             own.AddContactSpheres(_spheres);

@@ -129,53 +129,50 @@ public sealed class Rigidbody : Behaviour
     }
 
     /// <summary>Pushes the body: a force or acceleration over the next fixed step, or an impulse or velocity change at once.</summary>
-    public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force)
+    public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force) => Push(force, mode, angular: false);
+
+    /// <summary>Twists the body about its centre of mass (world axes), in the same modes as <see cref="AddForce"/>.</summary>
+    public void AddTorque(Vector3 torque, ForceMode mode = ForceMode.Force) => Push(torque, mode, angular: true);
+
+    /// <summary>
+    /// A push along or about the axes: a force or acceleration is kept for the next fixed step; an
+    /// impulse (divided by the mass, or by the inertia for a twist) or a velocity change acts at once.
+    /// A push that is not finite is ignored.
+    /// </summary>
+    private void Push(Vector3 push, ForceMode mode, bool angular)
     {
-        if (!Mathf.IsFinite(force))
+        if (!Mathf.IsFinite(push))
         {
             return;
         }
         switch (mode)
         {
             case ForceMode.Force:
-                _force += force;
+                (angular ? ref _torque : ref _force) += push;
                 break;
             case ForceMode.Acceleration:
-                _acceleration += force;
+                (angular ? ref _angularAcceleration : ref _acceleration) += push;
                 break;
             case ForceMode.Impulse:
-                _velocity += force / _mass;
+                ChangeVelocity(angular ? ApplyInverseInertia(push) : push / _mass, angular);
                 break;
             default:
-                _velocity += force;
+                ChangeVelocity(push, angular);
                 break;
         }
         WakeUp();
     }
 
-    /// <summary>Twists the body about its centre of mass (world axes), in the same modes as <see cref="AddForce"/>.</summary>
-    public void AddTorque(Vector3 torque, ForceMode mode = ForceMode.Force)
+    private void ChangeVelocity(Vector3 change, bool angular)
     {
-        if (!Mathf.IsFinite(torque))
+        if (angular)
         {
-            return;
+            _angularVelocity = ClampSpin(_angularVelocity + change);
         }
-        switch (mode)
+        else
         {
-            case ForceMode.Force:
-                _torque += torque;
-                break;
-            case ForceMode.Acceleration:
-                _angularAcceleration += torque;
-                break;
-            case ForceMode.Impulse:
-                _angularVelocity = ClampSpin(_angularVelocity + ApplyInverseInertia(torque));
-                break;
-            default:
-                _angularVelocity = ClampSpin(_angularVelocity + torque);
-                break;
+            _velocity += change;
         }
-        WakeUp();
     }
 
     /// <summary>True while the body rests without being simulated.</summary>

@@ -24,6 +24,7 @@ public sealed class MeshRenderer : Behaviour
         var t = (MeshRenderer)template;
         mesh = t.mesh;
         material = t.material;
+        isStatic = t.isStatic;
     }
 
     protected internal override void OnDisable() => RenderRegistry.Current.Remove(this);

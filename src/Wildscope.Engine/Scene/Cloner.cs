@@ -102,13 +102,18 @@ public static class Cloner
 
     private static void CopyFields(Component source, Component copy, Func<object?, object?> remap)
     {
-        foreach (var field in Fields(source.GetType()))
+        foreach (var field in CopiedFields(source.GetType()))
         {
             field.SetValue(copy, remap(field.GetValue(source)));
         }
     }
 
-    private static FieldInfo[] Fields(Type type)
+    /// <summary>
+    /// The fields a copy takes from its template: every instance field declared below
+    /// <see cref="Behaviour"/> that is not marked <see cref="NonClonedAttribute"/>. A pooled copy's
+    /// <see cref="Component.Respawn"/> puts back these same fields.
+    /// </summary>
+    internal static FieldInfo[] CopiedFields(Type type)
     {
         lock (FieldCache)
         {

@@ -57,6 +57,10 @@ public abstract class Component : EngineObject
     /// </summary>
     internal virtual bool Respawnable => this is IRespawnable;
 
-    /// <summary>Puts the component back as a fresh copy of the template would be, before the copy wakes again.</summary>
+    /// <summary>
+    /// Puts the component back as a fresh copy of the template would be, before the copy wakes again:
+    /// every field <see cref="Cloner.CopiedFields"/> lists takes the template's value, and what the
+    /// last life kept outside them is forgotten.
+    /// </summary>
     internal virtual void Respawn(Component template) => ((IRespawnable)this).OnRespawn((Behaviour)template);
 }

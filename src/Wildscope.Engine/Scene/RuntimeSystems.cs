@@ -18,6 +18,12 @@ public interface ILateFrameSystem
     void LateFrame();
 }
 
+/// <summary>A per-runtime engine system told when <see cref="Runtime.Reset"/> throws its runtime away, to end what would outlive it (sounds still playing).</summary>
+public interface IRunEndSystem
+{
+    void RunEnded();
+}
+
 /// <summary>A per-runtime engine system that hears when an object is destroyed or a scene unloads.</summary>
 public interface ISceneObserver
 {

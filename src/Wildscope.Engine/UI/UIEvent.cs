@@ -17,6 +17,9 @@ public sealed class UIEvent : UIEventBase, ICloneRemappable
     public void AddPersistentListener(Behaviour target, string method) =>
         Persistent.Add(PersistentCall.Bind(target, method, CallArgument.None, null, null));
 
+    /// <summary>Binds a behaviour's operation that takes no argument, named by a delegate (button.onClick.AddPersistentListener(menu.Pause)).</summary>
+    public void AddPersistentListener(Action operation) => Persistent.Add(PersistentCall.Bind(operation, CallArgument.None));
+
     /// <summary>Calls every bound operation, then every listener; an exception in one is logged and the rest still run.</summary>
     public void Invoke()
     {

@@ -73,26 +73,10 @@ public sealed class AdManager : Behaviour
     public static void ShowBanner(BannerAdPosition bannerAdPosition)
     {
         HideBanner();
-        var i = FirstIndex(arrayOfBanners, static b => b.IsLoaded());
-        if (i < 0)
-        {
-            Log.Debug("Not A single Banner Ad Loaded Yet!");
-            return;
-        }
-        arrayOfBanners[i].Show(bannerAdPosition);
-        Log.Debug("Showing Banner Ad at " + i);
+        ShowFirst(arrayOfBanners, static b => b.IsLoaded(), static (b, at) => b.Show(at), bannerAdPosition, "Not A single Banner Ad Loaded Yet!", "Showing Banner Ad at ");
     }
 
-    public static void HideBanner()
-    {
-        var i = FirstIndex(arrayOfBanners, static b => b.IsShowing());
-        if (i < 0)
-        {
-            return;
-        }
-        arrayOfBanners[i].Hide();
-        Log.Debug("Hiding Banner Ad at " + i);
-    }
+    public static void HideBanner() => HideFirst(arrayOfBanners, static b => b.IsShowing(), static b => b.Hide(), "Hiding Banner Ad at ");
 
     public static void SetupBanners(BannerAdPosition bannerAdPosition) =>
         CreateUnits(arrayOfBannerID, arrayOfBanners, b => b.RequestBanner(bannerAdPosition), "Setting Up Banner Ad at ");
@@ -103,26 +87,12 @@ public sealed class AdManager : Behaviour
     public static void ShowMediumBanner(MediumBannerAdPosition mediumBannerAdPosition)
     {
         HideMediumBanner();
-        var i = FirstIndex(arrayOfMediumBanners, static b => b.IsMediumBannerLoaded());
-        if (i < 0)
-        {
-            Log.Debug("Not A single Medium Banner Ad Loaded Yet!");
-            return;
-        }
-        arrayOfMediumBanners[i].ShowMediumBanner(mediumBannerAdPosition);
-        Log.Debug("Showing Medium Banner Ad at " + i);
+        ShowFirst(arrayOfMediumBanners, static b => b.IsMediumBannerLoaded(), static (b, at) => b.ShowMediumBanner(at), mediumBannerAdPosition,
+            "Not A single Medium Banner Ad Loaded Yet!", "Showing Medium Banner Ad at ");
     }
 
-    public static void HideMediumBanner()
-    {
-        var i = FirstIndex(arrayOfMediumBanners, static b => b.IsMediumBannerShowing());
-        if (i < 0)
-        {
-            return;
-        }
-        arrayOfMediumBanners[i].HideMediumBanner();
-        Log.Debug("Hiding Medium Banner Ad at " + i);
-    }
+    public static void HideMediumBanner() =>
+        HideFirst(arrayOfMediumBanners, static b => b.IsMediumBannerShowing(), static b => b.HideMediumBanner(), "Hiding Medium Banner Ad at ");
 
     public static void SetupMediumBanners(MediumBannerAdPosition mediumBannerAdPosition) =>
         CreateUnits(arrayOfMediumBannerID, arrayOfMediumBanners, b => b.RequestMediumBanner(mediumBannerAdPosition), "Setting Up Medium Banner Ad at ");
@@ -130,65 +100,33 @@ public sealed class AdManager : Behaviour
     public static void RequestInterstitialAds() =>
         CreateUnits(arrayOfInterstitialID, arrayOfInititials, static u => u.RequestInterstitial(), "Requesting Interstitial Ad of index ");
 
-    public static bool isInterstitialAvailable()
-    {
-        var i = FirstIndex(arrayOfInititials, static u => u.IsLoaded());
-        if (i < 0)
-        {
-            return false;
-        }
-        Log.Debug(" Loaded Status of interstial Ad at " + i + " is True");
-        return true;
-    }
+    public static bool isInterstitialAvailable() => Available(arrayOfInititials, static u => u.IsLoaded(), "interstial");
 
     /// <summary>Shows the first loaded interstitial, then asks for a fresh set.</summary>
     public static void ShowInterstitial()
     {
-        if (IgnoredWhileFullScreenAdIsUp(nameof(ShowInterstitial)))
+        if (FirstToShow(nameof(ShowInterstitial), arrayOfInititials, static u => u.IsLoaded(), "Not A single Interstitial Ad Loaded Yet!") is var i and >= 0)
         {
-            return;
+            arrayOfInititials[i].Show();
+            RequestInterstitialAds();
+            Log.Debug("Showing interstial Ad of " + i);
         }
-        var i = FirstIndex(arrayOfInititials, static u => u.IsLoaded());
-        if (i < 0)
-        {
-            Log.Debug("Not A single Interstitial Ad Loaded Yet!");
-            return;
-        }
-        arrayOfInititials[i].Show();
-        RequestInterstitialAds();
-        Log.Debug("Showing interstial Ad of " + i);
     }
 
     public static void RequestRewardBasedVideoAds() =>
         CreateUnits(arrayOfRewardedVideoID, arrayOfRewardedVideo, static u => u.RequestRewardBasedVideo(), "Requesting Rewarded Ad of index ");
 
-    public static bool isRewardedVideoAvailable()
-    {
-        var i = FirstIndex(arrayOfRewardedVideo, static u => u.IsLoaded());
-        if (i < 0)
-        {
-            return false;
-        }
-        Log.Debug(" Loaded Status of Rewarded Ad at " + i + " is True");
-        return true;
-    }
+    public static bool isRewardedVideoAvailable() => Available(arrayOfRewardedVideo, static u => u.IsLoaded(), "Rewarded");
 
     /// <summary>Shows the first loaded rewarded video; rc runs on the main thread when the reward is earned. Then asks for a fresh set.</summary>
     public static void ShowRewardBasedVideo(Action? rc = null)
     {
-        if (IgnoredWhileFullScreenAdIsUp(nameof(ShowRewardBasedVideo)))
+        if (FirstToShow(nameof(ShowRewardBasedVideo), arrayOfRewardedVideo, static u => u.IsLoaded(), "Not A single rewarded video Ad Loaded Yet!") is var i and >= 0)
         {
-            return;
+            arrayOfRewardedVideo[i].Show(rc);
+            RequestRewardBasedVideoAds();
+            Log.Debug("Showing Rewarded Ad of " + i);
         }
-        var i = FirstIndex(arrayOfRewardedVideo, static u => u.IsLoaded());
-        if (i < 0)
-        {
-            Log.Debug("Not A single rewarded video Ad Loaded Yet!");
-            return;
-        }
-        arrayOfRewardedVideo[i].Show(rc);
-        RequestRewardBasedVideoAds();
-        Log.Debug("Showing Rewarded Ad of " + i);
     }
 
     public static void RequestRewardedInterstitialAds() =>
@@ -199,18 +137,11 @@ public sealed class AdManager : Behaviour
     /// <summary>Shows the first loaded rewarded interstitial; rc runs on the main thread when the reward is earned. Then asks for a fresh set.</summary>
     public static void ShowRewardedInterstitial(Action? rc = null)
     {
-        if (IgnoredWhileFullScreenAdIsUp(nameof(ShowRewardedInterstitial)))
+        if (FirstToShow(nameof(ShowRewardedInterstitial), arrayOfRewardedInterstitial, static u => u.IsLoaded(), "Not A single Interstitial Ad Loaded Yet!") is var i and >= 0)
         {
-            return;
+            arrayOfRewardedInterstitial[i].Show(rc);
+            RequestRewardedInterstitialAds();
         }
-        var i = FirstIndex(arrayOfRewardedInterstitial, static u => u.IsLoaded());
-        if (i < 0)
-        {
-            Log.Debug("Not A single Interstitial Ad Loaded Yet!");
-            return;
-        }
-        arrayOfRewardedInterstitial[i].Show(rc);
-        RequestRewardedInterstitialAds();
     }
 
     /// <summary>A rewarded video if one is loaded, else a rewarded interstitial, else both kinds are requested and the action is dropped.</summary>
@@ -366,13 +297,57 @@ public sealed class AdManager : Behaviour
         return -1;
     }
 
-    private static bool IgnoredWhileFullScreenAdIsUp(string operation)
+    /// <summary>The first loaded unit's index, or -1 after the line saying none is loaded.</summary>
+    private static int FirstLoaded<T>(List<T> units, Func<T, bool> loaded, string noneLine)
     {
-        if (!AdNetwork.Display.IsFullScreenUp)
+        var i = FirstIndex(units, loaded);
+        if (i < 0)
         {
-            return false;
+            Log.Debug(noneLine);
         }
-        Log.Debug(operation + " ignored: a full-screen ad is already up");
-        return true;
+        return i;
+    }
+
+    /// <summary>Shows the first loaded banner at the position and logs its index, or logs that none is loaded.</summary>
+    private static void ShowFirst<T, TPosition>(List<T> units, Func<T, bool> loaded, Action<T, TPosition> show, TPosition position, string noneLine, string shownLine)
+    {
+        if (FirstLoaded(units, loaded, noneLine) is var i and >= 0)
+        {
+            show(units[i], position);
+            Log.Debug(shownLine + i);
+        }
+    }
+
+    /// <summary>The full-screen unit to show: none while a full-screen ad is already up (which is logged), else the first loaded one.</summary>
+    private static int FirstToShow<T>(string operation, List<T> units, Func<T, bool> loaded, string noneLine)
+    {
+        if (AdNetwork.Display.IsFullScreenUp)
+        {
+            Log.Debug(operation + " ignored: a full-screen ad is already up");
+            return -1;
+        }
+        return FirstLoaded(units, loaded, noneLine);
+    }
+
+    /// <summary>Hides the first unit that is showing and logs its index; none showing, nothing happens.</summary>
+    private static void HideFirst<T>(List<T> units, Func<T, bool> showing, Action<T> hide, string line)
+    {
+        var i = FirstIndex(units, showing);
+        if (i >= 0)
+        {
+            hide(units[i]);
+            Log.Debug(line + i);
+        }
+    }
+
+    /// <summary>Whether a unit of the kind is loaded; the first one's index is logged.</summary>
+    private static bool Available<T>(List<T> units, Func<T, bool> loaded, string kind)
+    {
+        var i = FirstIndex(units, loaded);
+        if (i >= 0)
+        {
+            Log.Debug(" Loaded Status of " + kind + " Ad at " + i + " is True");
+        }
+        return i >= 0;
     }
 }

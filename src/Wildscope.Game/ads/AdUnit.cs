@@ -50,6 +50,34 @@ public abstract class AdUnit
         counter++;
     }
 
+    /// <summary>A unit loaded: its retry budget starts over.</summary>
+    protected static void Loaded(ref int counter, string line)
+    {
+        counter = 0;
+        Log.Debug(line);
+    }
+
+    /// <summary>A unit failed to load or to show: a retry within the budget, and the line with the error's text.</summary>
+    protected static void Failed(ref int counter, int maxCount, Func<IEnumerator> routine, string line, AdErrorEventArgs args)
+    {
+        Retry(ref counter, maxCount, routine);
+        Log.Debug(line + args.Error);
+    }
+
+    /// <summary>A unit was closed after its show: it loads itself again, on the main thread.</summary>
+    protected static void Closed(Action reload, string line)
+    {
+        OnMainThread(reload);
+        Log.Debug(line);
+    }
+
+    /// <summary>The retry routine: ten seconds of game time, then a new request.</summary>
+    protected static IEnumerator RequestLater(Action request)
+    {
+        yield return Wait.Seconds(10f);
+        request();
+    }
+
     /// <summary>Runs a reward callback on the main thread; one that throws is logged and the unit carries on.</summary>
     protected static void Pay(Action? reward)
     {

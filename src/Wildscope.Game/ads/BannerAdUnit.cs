@@ -38,15 +38,18 @@ public abstract class BannerAdUnit : AdUnit
         Log.Debug("HandleAdLeftApplication event received");
     }
 
-    /// <summary>A new view for the identifier, wired to the handlers and loading.</summary>
-    protected BannerView CreateView(AdSize size, AdPosition position)
+    /// <summary>A new view for the identifier in place of the old one (destroyed): wired to the handlers, loading, and hidden until shown.</summary>
+    protected BannerView ReplaceView(BannerView? old, AdSize size, AdPosition position)
     {
+        old?.Destroy();
         var view = new BannerView(advertisementID, size, position);
         view.Loaded += HandleAdLoaded;
         view.FailedToLoad += HandleAdFailedToLoad;
         view.Opening += HandleAdOpened;
         view.Closed += HandleAdClosed;
         view.LoadAd(CreateAdRequest());
+        isBannerShown = true;
+        HideView(view);
         return view;
     }
 

@@ -10,10 +10,7 @@ public sealed class BannerObject : BannerAdUnit
     /// <summary>Makes a new view at the position and loads it; it starts hidden.</summary>
     public void RequestBanner(BannerAdPosition bannerAdPosition)
     {
-        bannerView?.Destroy();
-        bannerView = CreateView(AdSize.SmartBanner, bannerAdPosition == BannerAdPosition.TOP ? AdPosition.Top : AdPosition.Bottom);
-        isBannerShown = true;
-        Hide();
+        bannerView = ReplaceView(bannerView, AdSize.SmartBanner, bannerAdPosition == BannerAdPosition.TOP ? AdPosition.Top : AdPosition.Bottom);
     }
 
     public bool IsLoaded() => isBannerLoaded;

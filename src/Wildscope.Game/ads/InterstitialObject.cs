@@ -31,29 +31,14 @@ public sealed class InterstitialObject : AdUnit
         }
     }
 
-    public void HandleOnAdLoaded(object? sender, EventArgs args)
-    {
-        interstitialAdCounter = 0;
-        Log.Debug("HandleAdLoaded event received");
-    }
+    public void HandleOnAdLoaded(object? sender, EventArgs args) => Loaded(ref interstitialAdCounter, "HandleAdLoaded event received");
 
-    public void HandleOnAdFailedToLoad(object? sender, AdErrorEventArgs args)
-    {
-        Retry(ref interstitialAdCounter, interstitialAdMaxCount, sendInterstitalRequest);
-        Log.Debug("HandleFailedToReceiveAd event received with message: " + args.Error);
-    }
+    public void HandleOnAdFailedToLoad(object? sender, AdErrorEventArgs args) =>
+        Failed(ref interstitialAdCounter, interstitialAdMaxCount, sendInterstitalRequest, "HandleFailedToReceiveAd event received with message: ", args);
 
     public void HandleOnAdOpened(object? sender, EventArgs args) => Log.Debug("HandleAdOpened event received");
 
-    public void HandleOnAdClosed(object? sender, EventArgs args)
-    {
-        OnMainThread(RequestInterstitial);
-        Log.Debug("HandleAdClosed event received");
-    }
+    public void HandleOnAdClosed(object? sender, EventArgs args) => Closed(RequestInterstitial, "HandleAdClosed event received");
 
-    public IEnumerator sendInterstitalRequest()
-    {
-        yield return Wait.Seconds(10f);
-        RequestInterstitial();
-    }
+    public IEnumerator sendInterstitalRequest() => RequestLater(RequestInterstitial);
 }

@@ -10,11 +10,8 @@ public sealed class MediumBannerObject : BannerAdUnit
     /// <summary>Makes a new view in the corner and loads it; it starts hidden.</summary>
     public void RequestMediumBanner(MediumBannerAdPosition mediumBannerAdPosition)
     {
-        mediumBannerView?.Destroy();
         var corner = mediumBannerAdPosition == MediumBannerAdPosition.BOTTOM_LEFT ? AdPosition.BottomLeft : AdPosition.BottomRight;
-        mediumBannerView = CreateView(AdSize.MediumRectangle, corner);
-        isBannerShown = true;
-        HideMediumBanner();
+        mediumBannerView = ReplaceView(mediumBannerView, AdSize.MediumRectangle, corner);
     }
 
     public bool IsMediumBannerLoaded() => isBannerLoaded;

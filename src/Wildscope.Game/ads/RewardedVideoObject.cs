@@ -38,29 +38,15 @@ public sealed class RewardedVideoObject : AdUnit
         rewardBasedVideo!.Show();
     }
 
-    public void HandleRewardedAdLoaded(object? sender, EventArgs args)
-    {
-        rewardedAdCounter = 0;
-        Log.Debug("HandleRewardedAdLoaded event received");
-    }
+    public void HandleRewardedAdLoaded(object? sender, EventArgs args) => Loaded(ref rewardedAdCounter, "HandleRewardedAdLoaded event received");
 
-    public void HandleRewardedAdFailedToLoad(object? sender, AdErrorEventArgs args)
-    {
-        Retry(ref rewardedAdCounter, rewardedAdMaxCount, sendRequest);
-        Log.Debug("HandleRewardedAdFailedToLoad event received with message: " + args.Error);
-    }
+    public void HandleRewardedAdFailedToLoad(object? sender, AdErrorEventArgs args) =>
+        Failed(ref rewardedAdCounter, rewardedAdMaxCount, sendRequest, "HandleRewardedAdFailedToLoad event received with message: ", args);
 
-    public void HandleRewardedAdFailedToShow(object? sender, AdErrorEventArgs args)
-    {
-        Retry(ref rewardedAdCounter, rewardedAdMaxCount, sendRequest);
-        Log.Debug("HandleRewardedAdFailedToShow event received with message: " + args.Error);
-    }
+    public void HandleRewardedAdFailedToShow(object? sender, AdErrorEventArgs args) =>
+        Failed(ref rewardedAdCounter, rewardedAdMaxCount, sendRequest, "HandleRewardedAdFailedToShow event received with message: ", args);
 
-    public void HandleRewardedAdClosed(object? sender, EventArgs args)
-    {
-        OnMainThread(RequestRewardBasedVideo);
-        Log.Debug("HandleRewardedAdClosed event received");
-    }
+    public void HandleRewardedAdClosed(object? sender, EventArgs args) => Closed(RequestRewardBasedVideo, "HandleRewardedAdClosed event received");
 
     /// <summary>The callback stays stored after it ran.</summary>
     public void HandleUserEarnedReward(object? sender, Reward reward)
@@ -69,9 +55,5 @@ public sealed class RewardedVideoObject : AdUnit
         Log.Debug($"HandleRewardedAdRewarded event received for {reward.Amount.ToString(CultureInfo.InvariantCulture)} {reward.Type}");
     }
 
-    public IEnumerator sendRequest()
-    {
-        yield return Wait.Seconds(10f);
-        RequestRewardBasedVideo();
-    }
+    public IEnumerator sendRequest() => RequestLater(RequestRewardBasedVideo);
 }

@@ -62,12 +62,11 @@ public sealed class AnimalMove_AttackAI : Behaviour
         isIdle = false;
         agent = GetComponent<NavAgent>();
         Anim = GetComponent<AnimationPlayer>();
-        WalkPointContainer = RouteMarkers.Find(RouteMarkers.WalkPointTag, out WalkPoints);
+        WalkPointContainer = RouteMarkers.FindWalkCircuit(Chance, out WalkPoints, ref Index);
         if (WalkPointContainer == null)
         {
             return;
         }
-        Index = RouteMarkers.RandomIndex(Chance, WalkPoints.Count);
         ThisTransform = gameObject;
         Ind = Chance.Next(1, 3);
     }
@@ -78,20 +77,11 @@ public sealed class AnimalMove_AttackAI : Behaviour
         {
             return;
         }
-        if (Index >= WalkPoints.Count)
-        {
-            Index = 0;
-        }
-        var point = WalkPoints[Index].transform.position;
+        var point = RouteMarkers.WalkPointAt(WalkPoints, ref Index);
         var d = Vector3.Distance(transform.position, point);
         if (d > Stop)
         {
-            AnimalClipFader.Fade(Anim, AnimationsName, 0, 1.5f);
-            if (agent != null)
-            {
-                agent.speed = PatrolSpeed;
-                agent.destination = point;
-            }
+            RouteMarkers.WalkTo(agent, Anim, AnimationsName, point, PatrolSpeed, 1.5f);
         }
         if (d < Stop && !isReached)
         {

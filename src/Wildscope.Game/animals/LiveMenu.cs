@@ -25,12 +25,11 @@ public sealed class LiveMenu : Behaviour
         isReached = false;
         agent = GetComponent<NavAgent>();
         Anim = GetComponent<AnimationPlayer>();
-        WalkPointContainer = RouteMarkers.Find(RouteMarkers.WalkPointTag, out WalkPoints);
+        WalkPointContainer = RouteMarkers.FindWalkCircuit(Chance, out WalkPoints, ref Index1);
         if (WalkPointContainer == null)
         {
             return;
         }
-        Index1 = RouteMarkers.RandomIndex(Chance, WalkPoints.Count);
         ThisTransform = gameObject;
     }
 
@@ -42,12 +41,7 @@ public sealed class LiveMenu : Behaviour
         }
         var point = WalkPoints[Index1].transform.position;
         var d = Vector3.Distance(transform.position, point);
-        AnimalClipFader.Fade(Anim, AnimationsName, 0, 1f);
-        if (agent != null)
-        {
-            agent.speed = WalkSpeed;
-            agent.destination = point;
-        }
+        RouteMarkers.WalkTo(agent, Anim, AnimationsName, point, WalkSpeed, 1f);
         if (d < (agent?.stoppingDistance ?? 0f))
         {
             AnimalClipFader.Fade(Anim, AnimationsName, 1, 1f);

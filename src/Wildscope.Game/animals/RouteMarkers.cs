@@ -1,3 +1,4 @@
+using System.Numerics;
 using Wildscope.Engine;
 
 namespace Wildscope.Animals;
@@ -21,4 +22,36 @@ public static class RouteMarkers
 
     /// <summary>A uniformly random index into a list of this many points (0 when there are none).</summary>
     public static int RandomIndex(Random chance, int count) => count == 0 ? 0 : chance.Next(count);
+
+    /// <summary>The walk circuit and a random point of it to start at; without a circuit the index is left alone.</summary>
+    public static GameObject? FindWalkCircuit(Random chance, out List<GameObject> points, ref int index)
+    {
+        var container = Find(WalkPointTag, out points);
+        if (container != null)
+        {
+            index = RandomIndex(chance, points.Count);
+        }
+        return container;
+    }
+
+    /// <summary>The walk point at the index; an index past the last point goes back to the first.</summary>
+    public static Vector3 WalkPointAt(List<GameObject> points, ref int index)
+    {
+        if (index >= points.Count)
+        {
+            index = 0;
+        }
+        return points[index].transform.position;
+    }
+
+    /// <summary>Heads an animal's agent for a point at a speed, its walk clip (the first name) fading in over the given seconds.</summary>
+    public static void WalkTo(NavAgent? agent, AnimationPlayer? anim, IReadOnlyList<string> clips, Vector3 point, float speed, float fade)
+    {
+        AnimalClipFader.Fade(anim, clips, 0, fade);
+        if (agent != null)
+        {
+            agent.speed = speed;
+            agent.destination = point;
+        }
+    }
 }

@@ -96,20 +96,11 @@ public sealed class moveToPoint : Behaviour
 
     private void Walk()
     {
-        if (WalkIndex1 >= WalkPoints.Count)
-        {
-            WalkIndex1 = 0;
-        }
-        var point = WalkPoints[WalkIndex1].transform.position;
+        var point = RouteMarkers.WalkPointAt(WalkPoints, ref WalkIndex1);
         var d = Vector3.Distance(transform.position, point);
         if (d > Stop)
         {
-            AnimalClipFader.Fade(Anim, AnimationsName, 0, 1f);
-            if (agent != null)
-            {
-                agent.speed = moveSpeed;
-                agent.destination = point;
-            }
+            RouteMarkers.WalkTo(agent, Anim, AnimationsName, point, moveSpeed, 1f);
             transform.LookAt(point);
         }
         if (d < Stop && !isReached)

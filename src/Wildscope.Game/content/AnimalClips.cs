@@ -15,15 +15,7 @@ public static class AnimalClips
     private static readonly Dictionary<AnimalKind, IReadOnlyDictionary<string, PoseClip>> Cache = [];
 
     /// <summary>The clips of a species by name.</summary>
-    public static IReadOnlyDictionary<string, PoseClip> For(AnimalKind species)
-    {
-        if (!Cache.TryGetValue(species, out var clips))
-        {
-            clips = Build(AnimalModel.For(species));
-            Cache[species] = clips;
-        }
-        return clips;
-    }
+    public static IReadOnlyDictionary<string, PoseClip> For(AnimalKind species) => Cache.GetOrMake(species, static s => Build(AnimalModel.For(s)));
 
     public static PoseClip Get(AnimalKind species, string name) => For(species)[name];
 

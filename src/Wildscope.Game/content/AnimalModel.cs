@@ -29,15 +29,7 @@ public sealed class AnimalModel
     }
 
     /// <summary>The shared model of a species, built on first use.</summary>
-    public static AnimalModel For(AnimalKind species)
-    {
-        if (!Cache.TryGetValue(species, out var model))
-        {
-            model = new AnimalModel(AnimalCatalog.Get(species));
-            Cache[species] = model;
-        }
-        return model;
-    }
+    public static AnimalModel For(AnimalKind species) => Cache.GetOrMake(species, static s => new AnimalModel(AnimalCatalog.Get(s)));
 
     public AnimalProfile Profile { get; }
 

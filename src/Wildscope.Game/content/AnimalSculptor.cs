@@ -68,7 +68,7 @@ public static class AnimalSculptor
                 sections.Add(s.Torso(t));
             }
         }
-        Shapes.Tube(b, sections, 12, (p, n) => painter.Paint(p, n, BodyRegion.Torso), perTriangle: painter.FineMarks);
+        CoatTube(b, painter, sections, 12, BodyRegion.Torso);
         return b;
     }
 
@@ -79,14 +79,14 @@ public static class AnimalSculptor
         var end = s.PivotOf(Head);
         var d = s.NeckDirection;
         var r = info.NeckThickness;
-        Shapes.Tube(b,
+        CoatTube(b, painter,
         [
             new(start - d * r * 1.2f, r * 1.3f, r * 1.6f),
             new(start, r * 1.2f, r * 1.45f),
             new(Vector3.Lerp(start, end, 0.5f), r, r * 1.15f),
             new(end, r * 0.9f, r),
             new(end + d * r * 0.5f, r * 0.7f, r * 0.75f),
-        ], 10, (p, n) => painter.Paint(p, n, BodyRegion.Neck), perTriangle: painter.FineMarks);
+        ], 10, BodyRegion.Neck);
         if (info.Mane > 0f)
         {
             var m = info.Mane;
@@ -121,7 +121,7 @@ public static class AnimalSculptor
         {
             sections[i] = new TubeSection(s.HeadPoint(profile[i].U), w * profile[i].W, h * profile[i].H);
         }
-        Shapes.Tube(b, sections, 9, (p, n) => painter.Paint(p, n, BodyRegion.Head), perTriangle: painter.FineMarks);
+        CoatTube(b, painter, sections, 9, BodyRegion.Head);
 
         var up = Vector3.UnitY;
         var eye = s.HeadPoint(skull * 0.85f) + up * info.HeadHeight * 0.16f;
@@ -155,6 +155,10 @@ public static class AnimalSculptor
             new(root + direction * info.EarLength, 0.004f),
         ], 6, (_, _) => color);
     }
+
+    /// <summary>A tube in the coat's colours for one region of the body, with the coat's fine marks laid per triangle.</summary>
+    private static void CoatTube(MeshBuilder b, CoatPainter painter, IReadOnlyList<TubeSection> sections, int sides, BodyRegion region) =>
+        Shapes.Tube(b, sections, sides, (p, n) => painter.Paint(p, n, region), perTriangle: painter.FineMarks);
 
     private static void HeadgearShape(MeshBuilder b, AnimalSkeleton s)
     {
@@ -212,12 +216,12 @@ public static class AnimalSculptor
         var info = s.Profile;
         var w = info.HeadWidth * 0.5f;
         var drop = Vector3.UnitY * info.HeadHeight * 0.26f;
-        Shapes.Tube(b,
+        CoatTube(b, painter,
         [
             new(s.HeadPoint(s.MuzzleStart * 0.7f) - drop, w * 0.7f, info.HeadHeight * 0.12f),
             new(s.HeadPoint(Mathf.Lerp(s.MuzzleStart, 1f, 0.4f)) - drop, w * Mathf.Lerp(0.7f, info.SnoutTaper * 0.8f, 0.6f), info.HeadHeight * 0.1f),
             new(s.HeadPoint(0.95f) - drop * 0.9f, w * info.SnoutTaper * 0.7f, info.HeadHeight * 0.08f),
-        ], 6, (p, n) => painter.Paint(p, n, BodyRegion.Head), perTriangle: painter.FineMarks);
+        ], 6, BodyRegion.Head);
         return b;
     }
 
@@ -232,7 +236,7 @@ public static class AnimalSculptor
             var radius = info.TailThickness * (1f - 0.45f * u) + info.TailBushiness * MathF.Pow(MathF.Max(0f, MathF.Sin(MathF.PI * u)), 1.5f);
             sections.Add(new TubeSection(root + s.TailDirection * info.TailLength * u, radius));
         }
-        Shapes.Tube(b, sections, 6, (p, n) => painter.Paint(p, n, BodyRegion.Tail), perTriangle: painter.FineMarks);
+        CoatTube(b, painter, sections, 6, BodyRegion.Tail);
         if (to >= 1f && info.TailTuft > 0f)
         {
             var tuft = info.TailTuft;
@@ -249,14 +253,14 @@ public static class AnimalSculptor
         var r = info.LegThickness * info.ForelegScale;
         var up = Vector3.UnitY;
         var back = Vector3.UnitZ * s.FrontLegLength * 0.05f;
-        Shapes.Tube(b,
+        CoatTube(b, painter,
         [
             new(top + up * r * 0.5f, r * 1.05f, r * 1.35f),
             new(Vector3.Lerp(top, knee, 0.3f) + back, r * 1.05f, r * 1.3f),
             new(Vector3.Lerp(top, knee, 0.65f) + back * 0.5f, r * 0.85f, r * 0.95f),
             new(knee, r * 0.62f, r * 0.68f),
             new(knee - up * r * 0.3f, r * 0.55f, r * 0.6f),
-        ], 7, (p, n) => painter.Paint(p, n, BodyRegion.Leg), perTriangle: painter.FineMarks);
+        ], 7, BodyRegion.Leg);
         return b;
     }
 
@@ -276,7 +280,7 @@ public static class AnimalSculptor
         var r = info.LegThickness;
         var up = Vector3.UnitY;
         var stifle = Vector3.Lerp(hip, hock, 0.45f) - Vector3.UnitZ * s.HindLegLength * 0.12f;
-        Shapes.Tube(b,
+        CoatTube(b, painter,
         [
             new(hip + up * r * 0.6f, r * 1.15f, r * 1.55f),
             new(Vector3.Lerp(hip, stifle, 0.5f), r * 1.25f, r * 1.6f),
@@ -284,7 +288,7 @@ public static class AnimalSculptor
             new(Vector3.Lerp(stifle, hock, 0.6f), r * 0.62f, r * 0.75f),
             new(hock, r * 0.52f, r * 0.62f),
             new(hock - up * r * 0.3f, r * 0.5f, r * 0.55f),
-        ], 7, (p, n) => painter.Paint(p, n, BodyRegion.Leg), perTriangle: painter.FineMarks);
+        ], 7, BodyRegion.Leg);
         return b;
     }
 
@@ -301,13 +305,13 @@ public static class AnimalSculptor
         var info = s.Profile;
         var footHeight = info.Hooves ? 0.07f : r * 0.9f;
         var ankle = foot + Vector3.UnitY * footHeight;
-        Shapes.Tube(b,
+        CoatTube(b, painter,
         [
             new(joint + Vector3.UnitY * r * 0.2f, r * 0.58f, r * 0.64f),
             new(Vector3.Lerp(joint, ankle, 0.5f), r * 0.46f, r * 0.52f),
             new(ankle, r * 0.42f, r * 0.48f),
             new(ankle - Vector3.UnitY * footHeight * 0.3f, r * 0.44f, r * 0.5f),
-        ], 6, (p, n) => painter.Paint(p, n, BodyRegion.Leg), perTriangle: painter.FineMarks);
+        ], 6, BodyRegion.Leg);
         if (info.Hooves)
         {
             Shapes.Tube(b, [new(ankle, r * 0.45f, r * 0.5f), new(foot, r * 0.58f, r * 0.62f)], 6, (_, _) => info.Skin);

@@ -24,12 +24,7 @@ public static class AnimalSounds
     {
         lock (Built)
         {
-            if (!Built.TryGetValue((species, voice), out var clip))
-            {
-                clip = Build(species, voice).Levelled($"{species}{voice}", SoundClass.AnimalCall);
-                Built[(species, voice)] = clip;
-            }
-            return clip;
+            return Built.GetOrMake((species, voice), static k => Build(k.Item1, k.Item2).Levelled($"{k.Item1}{k.Item2}", SoundClass.AnimalCall));
         }
     }
 

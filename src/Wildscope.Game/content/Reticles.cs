@@ -18,28 +18,16 @@ public static class Reticles
     /// <summary>A 64-pixel hit mark: four short diagonal strokes around an open centre, white with a dark edge.</summary>
     public static Texture2D HitMarker => _hitMarker ??= BuildHitMarker();
 
-    private static Texture2D BuildHitMarker()
+    private static Texture2D BuildHitMarker() => CentredTexture.Paint("HitMarker", 64, static (dx, dy) =>
     {
-        const int size = 64;
-        var t = new Texture2D(size, size) { name = "HitMarker" };
-        var centre = (size - 1) / 2f;
-        for (var y = 0; y < size; y++)
-        {
-            for (var x = 0; x < size; x++)
-            {
-                var dx = x - centre;
-                var dy = y - centre;
-                // Distance across the nearer diagonal, and how far along it from the centre.
-                var across = MathF.Min(MathF.Abs(dx - dy), MathF.Abs(dx + dy)) / MathF.Sqrt(2f);
-                var along = MathF.Sqrt(dx * dx + dy * dy);
-                // The dark edge runs round the stroke's ends too, so the white reads on pale grass.
-                var white = along > 10f && along < 29f && across < 2.2f;
-                var edge = along > 8f && along < 31f && across < 4.4f;
-                t.SetPixel(x, y, white ? Color.white : edge ? new Color(0f, 0f, 0f, 0.85f) : Color.clear);
-            }
-        }
-        return t;
-    }
+        // Distance across the nearer diagonal, and how far along it from the centre.
+        var across = MathF.Min(MathF.Abs(dx - dy), MathF.Abs(dx + dy)) / MathF.Sqrt(2f);
+        var along = MathF.Sqrt(dx * dx + dy * dy);
+        // The dark edge runs round the stroke's ends too, so the white reads on pale grass.
+        var white = along > 10f && along < 29f && across < 2.2f;
+        var edge = along > 8f && along < 31f && across < 4.4f;
+        return white ? Color.white : edge ? new Color(0f, 0f, 0f, 0.85f) : Color.clear;
+    });
 
     private static Texture2D BuildCrosshair()
     {
@@ -67,25 +55,16 @@ public static class Reticles
 
     private static Texture2D BuildScope(int size)
     {
-        var t = new Texture2D(size, size) { name = "Scope" };
-        var centre = (size - 1) / 2f;
         var lens = size * 0.47f;
-        for (var y = 0; y < size; y++)
+        return CentredTexture.Paint("Scope", size, (dx, dy) =>
         {
-            for (var x = 0; x < size; x++)
-            {
-                var dx = x - centre;
-                var dy = y - centre;
-                var r = MathF.Sqrt(dx * dx + dy * dy);
-                var edge = Mathf.Clamp01((r - lens) / 3f);
-                var vignette = Mathf.Clamp01((r - lens * 0.82f) / (lens * 0.18f)) * 0.55f;
-                var alpha = MathF.Max(edge, vignette);
-                var thick = r > lens * 0.55f ? 3f : 0.8f;
-                var onLine = MathF.Abs(dx) < thick || MathF.Abs(dy) < thick;
-                var colour = onLine && r < lens ? new Color(0f, 0f, 0f, 1f) : new Color(0f, 0f, 0f, alpha);
-                t.SetPixel(x, y, colour);
-            }
-        }
-        return t;
+            var r = MathF.Sqrt(dx * dx + dy * dy);
+            var edge = Mathf.Clamp01((r - lens) / 3f);
+            var vignette = Mathf.Clamp01((r - lens * 0.82f) / (lens * 0.18f)) * 0.55f;
+            var alpha = MathF.Max(edge, vignette);
+            var thick = r > lens * 0.55f ? 3f : 0.8f;
+            var onLine = MathF.Abs(dx) < thick || MathF.Abs(dy) < thick;
+            return onLine && r < lens ? new Color(0f, 0f, 0f, 1f) : new Color(0f, 0f, 0f, alpha);
+        });
     }
 }

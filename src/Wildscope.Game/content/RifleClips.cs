@@ -16,15 +16,7 @@ public static class RifleClips
 
     private static readonly Dictionary<int, IReadOnlyDictionary<string, PoseClip>> Cache = [];
 
-    public static IReadOnlyDictionary<string, PoseClip> For(int index)
-    {
-        if (!Cache.TryGetValue(index, out var clips))
-        {
-            clips = Build(RifleModel.For(index));
-            Cache[index] = clips;
-        }
-        return clips;
-    }
+    public static IReadOnlyDictionary<string, PoseClip> For(int index) => Cache.GetOrMake(index, static i => Build(RifleModel.For(i)));
 
     public static PoseClip Get(int index, string name) => For(index)[name];
 

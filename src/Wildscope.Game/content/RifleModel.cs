@@ -34,15 +34,7 @@ public sealed class RifleModel
         Meshes = RifleSculptor.Sculpt(this);
     }
 
-    public static RifleModel For(int index)
-    {
-        if (!Cache.TryGetValue(index, out var model))
-        {
-            model = new RifleModel(RifleCatalog.Get(index));
-            Cache[index] = model;
-        }
-        return model;
-    }
+    public static RifleModel For(int index) => Cache.GetOrMake(index, static i => new RifleModel(RifleCatalog.Get(i)));
 
     public RifleProfile Profile { get; }
 

@@ -38,13 +38,7 @@ public static class Icons
     /// <summary>The print a species leaves in soft ground: the picture of its selection button.</summary>
     public static Texture2D Track(int speciesNumber)
     {
-        var shape = TrackOf(speciesNumber);
-        if (!Tracks.TryGetValue(shape, out var texture))
-        {
-            texture = Draw("Track" + shape, 96, TrackDistance(shape));
-            Tracks[shape] = texture;
-        }
-        return texture;
+        return Tracks.GetOrMake(TrackOf(speciesNumber), static shape => Draw("Track" + shape, 96, TrackDistance(shape)));
     }
 
     private static TrackShape TrackOf(int speciesNumber) => speciesNumber switch

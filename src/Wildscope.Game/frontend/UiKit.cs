@@ -164,6 +164,13 @@ public static class UiKit
         return button;
     }
 
+    /// <summary>Binds a behaviour's operation without an argument to the click, named by a delegate.</summary>
+    public static Button Bind(this Button button, Action operation)
+    {
+        button.onClick.AddPersistentListener(operation);
+        return button;
+    }
+
     /// <summary>Binds an operation taking a fixed text (a button's name) to the click.</summary>
     public static Button Bind(this Button button, Behaviour target, string method, string argument)
     {

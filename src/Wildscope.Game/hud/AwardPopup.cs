@@ -1,7 +1,6 @@
 using System.Globalization;
 using Wildscope.Engine;
 using Wildscope.Mission;
-using Wildscope.Shooting;
 
 namespace Wildscope.Hud;
 
@@ -52,7 +51,7 @@ public sealed class AwardPopup : Behaviour
             _seenScore = score;
             if (award > 0)
             {
-                label.text = Line(award, Hit_Head.Ishead);
+                label.text = Line(award, manager.LastKillPaidHead);
                 FitBacking();
                 _shownAt = Time.time;
             }

@@ -26,6 +26,7 @@ public sealed partial class gameManager
             return;
         }
         TidyPanels();
+        // The end of the road from the fire button: the last target's death completes the mission.
         if (totalTargets == totalDeaths && !isMissionCompleted && !isMissionFailed && !gameOver && !timeOver && !UIController.isPause)
         {
             MissionCompleted();
@@ -174,6 +175,7 @@ public sealed partial class gameManager
     /// <summary>A kill: one target fewer.</summary>
     public void DeathCount(int counter)
     {
+        // Next: Update completes the mission once the targets left come down to totalDeaths.
         if (isMissionFailed)
         {
             return;

@@ -13,6 +13,9 @@ public sealed partial class gameManager
     /// <summary>The latest kill's report, shown under the reticle for a moment.</summary>
     public ShotReport? LastKill;
 
+    /// <summary>Whether the latest paying kill paid the head award; the award line under the reticle says "head shot" by it.</summary>
+    public bool LastKillPaidHead { get; set; }
+
     /// <summary>The records this mission is measured against, read as it starts.</summary>
     public PersonalBests? Bests;
 

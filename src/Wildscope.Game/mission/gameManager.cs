@@ -210,6 +210,7 @@ public sealed partial class gameManager : Behaviour, IHuntMission
     /// <summary>The fire button: shoots through the gun facade, startles the animals, then checks the ammunition.</summary>
     public void ShootButton()
     {
+        // Next: GunHanddle.Shoot hands the shot to the current rifle.
         gunHandle?.Shoot();
         IsShoot = true;
         DoYouNeedBullets();

@@ -54,29 +54,15 @@ public static class UiDemoScene
     }
 
     /// <summary>A thin ring with four ticks and a centre dot, white with soft edges.</summary>
-    private static Texture2D Crosshair(int size)
+    private static Texture2D Crosshair(int size) => CentredTexture.Paint("Crosshair", size, (dx, dy) =>
     {
-        var texture = new Texture2D(size, size) { name = "Crosshair" };
-        var c = (size - 1) / 2f;
-        for (var y = 0; y < size; y++)
-        {
-            for (var x = 0; x < size; x++)
-            {
-                var dx = x - c;
-                var dy = y - c;
-                var d = MathF.Sqrt(dx * dx + dy * dy);
-                var ring = Mathf.Clamp01(1.2f - MathF.Abs(d - size * 0.3f));
-                var along = MathF.Max(MathF.Abs(dx), MathF.Abs(dy));
-                var across = MathF.Min(MathF.Abs(dx), MathF.Abs(dy));
-                var tick = along > size * 0.36f && along < size * 0.48f ? Mathf.Clamp01(1.5f - across) : 0f;
-                var dot = Mathf.Clamp01(2.2f - d);
-                var alpha = MathF.Max(ring, MathF.Max(tick, dot));
-                if (alpha > 0f)
-                {
-                    texture.SetPixel(x, y, new Color(1f, 1f, 1f, alpha));
-                }
-            }
-        }
-        return texture;
-    }
+        var d = MathF.Sqrt(dx * dx + dy * dy);
+        var ring = Mathf.Clamp01(1.2f - MathF.Abs(d - size * 0.3f));
+        var along = MathF.Max(MathF.Abs(dx), MathF.Abs(dy));
+        var across = MathF.Min(MathF.Abs(dx), MathF.Abs(dy));
+        var tick = along > size * 0.36f && along < size * 0.48f ? Mathf.Clamp01(1.5f - across) : 0f;
+        var dot = Mathf.Clamp01(2.2f - d);
+        var alpha = MathF.Max(ring, MathF.Max(tick, dot));
+        return alpha > 0f ? new Color(1f, 1f, 1f, alpha) : null;
+    });
 }

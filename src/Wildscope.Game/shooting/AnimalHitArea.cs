@@ -24,22 +24,27 @@ public abstract class AnimalHitArea : HitReceiver
     /// <summary>The suffix this area passes to the damage manager.</summary>
     protected abstract int HitSuffix { get; }
 
-    /// <summary>Sets this area's process-wide hit flag, if it has one.</summary>
-    protected abstract void MarkHit();
+    /// <summary>Sets (on a hit) or clears (as the area starts) this area's process-wide hit flag, if it has one.</summary>
+    protected abstract void SetFlag(bool hit);
+
+    /// <summary>The damage manager the area takes when none was set in the scene.</summary>
+    protected abstract DamageManager? FindManager();
 
     /// <summary>The zone a strike at this world point is reported as.</summary>
     public abstract HitZone ZoneAt(Vector3 point);
 
+    /// <summary>A bullet struck this area: its flag is set, then the damage and the flags go to the animal's damage manager.</summary>
     public override void OnHit(RaycastHit hit, Bullet bullet)
     {
         Hits++;
         if (damageManage != null)
         {
             var damage = (int)(DamageMult * bullet.Damage);
-            MarkHit();
+            SetFlag(true);
             var distance = Vector3.Distance(bullet.pointShoot, hit.point);
             damageManage.lastStrike = new Strike(ZoneAt(hit.point), distance, bullet.speed > 0f ? distance / bullet.speed : 0f);
-            damageManage.ApplyDamage(damage, HitSuffix);
+            // Next: DamageManager.ApplyDamage takes the hit points and, at a kill, pays by these flags.
+            damageManage.ApplyDamage(damage, HitSuffix, AwardFlags.Now);
         }
         if (HitSound != null && Prefs.GetInt(PrefKeys.Sound) == 1)
         {
@@ -47,6 +52,13 @@ public abstract class AnimalHitArea : HitReceiver
             (GetComponent<AudioSource>() ?? GetComponentInParent<AudioSource>())?.PlayOneShot(HitSound);
         }
         base.OnHit(hit, bullet);
+    }
+
+    protected override void Start()
+    {
+        base.Start();
+        SetFlag(false);
+        damageManage ??= FindManager();
     }
 
     /// <summary>The damage manager on this object, else on the nearest parent.</summary>

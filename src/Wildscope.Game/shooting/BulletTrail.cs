@@ -14,8 +14,14 @@ public sealed class BulletTrail : Behaviour, IRespawnable
     /// <summary>Metres between puffs along the flight line.</summary>
     public float spacing = 0.2f;
 
+    // One flight's state: a copy starts without it, and a pooled one forgets it.
+    [NonCloned]
     private ParticleEffect? _effect;
+
+    [NonCloned]
     private Vector3 _last;
+
+    [NonCloned]
     private bool _started;
 
     public void OnRespawn(Behaviour template)

@@ -57,8 +57,11 @@ public sealed class DamageManager : Behaviour
         }
     }
 
-    /// <summary>The kill-counting hit: damage, and at zero the dead body, the awards and one death.</summary>
-    public void ApplyDamage(int damage, int suffix)
+    /// <summary>The kill-counting hit: damage, and at zero the dead body, the awards by the hit flags as they stand, and one death.</summary>
+    public void ApplyDamage(int damage, int suffix) => ApplyDamage(damage, suffix, AwardFlags.Now);
+
+    /// <summary>The kill-counting hit as a hit area hands it on, with the flags as that hit left them.</summary>
+    internal void ApplyDamage(int damage, int suffix, AwardFlags flags)
     {
         if (hp < 1)
         {
@@ -76,12 +79,14 @@ public sealed class DamageManager : Behaviour
             return;
         }
         var species = Prefs.GetInt(PrefKeys.AnimalNumber);
+        // Next: gameManager adds each award to the score and the cash, then counts the death.
+        GameManager?.LastKillPaidHead = flags.Head;
         var award = 0;
-        if (Hit_Body.isBody)
+        if (flags.Body)
         {
             award += Award(Body_AnimalScore, species);
         }
-        if (Hit_Head.Ishead)
+        if (flags.Head)
         {
             award += Award(Head_AnimalScore, species);
         }

@@ -243,6 +243,7 @@ public class Gun : Behaviour
     {
         if (Active && timefire + FireRate < Time.time && gunState == Idle && AmmoIn >= 1)
         {
+            // Next: Fire spawns the bullet, which flies on its own (the kit's Bullet).
             Fire();
         }
         else if (Active && gunState == Idle && AmmoIn < 1 && Time.time - _lastDryFire >= DryFireRepeat)
@@ -324,6 +325,7 @@ public class Gun : Behaviour
             kit.wind = LevelWind.At(MissionFlags.Level, Time.time);
         }
         bullet.transform.forward = direction;
+        // Next: the kit's Bullet flies each fixed step and calls OnHit on an AnimalHitArea it strikes.
         if (kit != null)
         {
             kit.pointShoot = origin;

@@ -36,6 +36,7 @@ public sealed class GunHanddle : Behaviour
 
     public void LateStart() => SwitchGun(Prefs.GetInt(PrefKeys.EquipeItem));
 
+    // Next: Gun.Shoot on the equipped rifle.
     public void Shoot() => CurrentGun?.Shoot();
 
     public void Zoom() => CurrentGun?.Zoom();

@@ -15,10 +15,11 @@ public sealed class Hit_Body : AnimalHitArea
 
     public int Suffix;
 
-
     protected override int HitSuffix => Suffix;
 
-    protected override void MarkHit() => isBody = true;
+    protected override void SetFlag(bool hit) => isBody = hit;
+
+    protected override DamageManager? FindManager() => OwnOrParentManager();
 
     /// <summary>
     /// On the trunk, the front part towards the head is heart and lungs and the rest body; any
@@ -41,13 +42,6 @@ public sealed class Hit_Body : AnimalHitArea
         return HitZones.OnTrunk(Vector3.Dot(point - centre, length) / half);
     }
 
-    protected override void Start()
-    {
-        base.Start();
-        isBody = false;
-        damageManage ??= OwnOrParentManager();
-    }
-
     /// <summary>The sniper road: a hit effect on the marker, then 100 damage 0.1 s of game time later.</summary>
     public void BulletHit(GameObject HitPos)
     {
@@ -64,5 +58,6 @@ public sealed class Hit_Body : AnimalHitArea
         Invoke(nameof(SendDamage), 0.1f);
     }
 
-    private void SendDamage() => damageManage?.ApplyDamage(100, Suffix);
+    // The flags are read as the damage lands, 0.1 s after the marker was struck.
+    private void SendDamage() => damageManage?.ApplyDamage(100, Suffix, AwardFlags.Now);
 }

@@ -8,15 +8,12 @@ public sealed class Hit_Box : AnimalHitArea
 {
     protected override int HitSuffix => Suffixb;
 
-    protected override void MarkHit()
+    protected override void SetFlag(bool hit)
     {
     }
+
+    /// <summary>The first damage manager anywhere under the animal's root.</summary>
+    protected override DamageManager? FindManager() => transform.root.gameObject.GetComponentInChildren<DamageManager>(includeInactive: true);
 
     public override HitZone ZoneAt(Vector3 point) => HitZone.Leg;
-
-    protected override void Start()
-    {
-        base.Start();
-        damageManage ??= transform.root.gameObject.GetComponentInChildren<DamageManager>(includeInactive: true);
-    }
 }

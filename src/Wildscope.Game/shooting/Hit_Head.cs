@@ -17,21 +17,15 @@ public sealed class Hit_Head : AnimalHitArea
 
     public int SuffixHead = 2;
 
-
     public Hit_Head() => DamageMult = 3f;
 
     protected override int HitSuffix => SuffixHead;
 
-    protected override void MarkHit() => Ishead = true;
+    protected override void SetFlag(bool hit) => Ishead = hit;
+
+    protected override DamageManager? FindManager() => OwnOrParentManager();
 
     public override HitZone ZoneAt(Vector3 point) => HitZone.Head;
-
-    protected override void Start()
-    {
-        base.Start();
-        Ishead = false;
-        damageManage ??= OwnOrParentManager();
-    }
 
     /// <summary>A direct head kill shot of 100.</summary>
     public void BulletHit()
@@ -41,6 +35,6 @@ public sealed class Hit_Head : AnimalHitArea
             return;
         }
         Ishead = true;
-        damageManage.ApplyDamage(100, SuffixHead);
+        damageManage.ApplyDamage(100, SuffixHead, AwardFlags.Now);
     }
 }

@@ -19,6 +19,9 @@ public interface IHuntMission
 
     void RecordKill(ShotReport report);
 
+    /// <summary>Whether the latest paying kill paid the head award.</summary>
+    bool LastKillPaidHead { get; set; }
+
     void CalculateScore(int counter);
 
     void CalculateCash(int cash);

@@ -105,6 +105,24 @@ public class WidgetEventTests : UiTest
         Assert.Equal(["Plain"], receiver.calls);
     }
 
+    [Fact]
+    public void An_operation_bound_by_delegate_is_a_bound_call_under_its_name_and_follows_a_clone_of_its_behaviour()
+    {
+        var template = new GameObject("Template");
+        var own = template.AddComponent<Receiver>();
+        var button = template.AddComponent<Button>();
+        button.onClick.AddPersistentListener(own.Plain);
+        Assert.Equal(nameof(Receiver.Plain), button.onClick.GetPersistentCall(0).method);
+        Assert.Throws<ArgumentException>(() => button.onClick.AddPersistentListener(() => own.Plain()));
+
+        var copy = EngineObject.Instantiate(template);
+        copy.GetComponent<Button>()!.onClick.Invoke();
+
+        Assert.Equal(["Plain"], copy.GetComponent<Receiver>()!.calls);
+        Assert.Empty(own.calls);
+        Assert.Equal(1, button.onClick.GetPersistentEventCount());
+    }
+
     private T Widget<T>(string name) where T : Selectable, new()
     {
         var canvas = GameObject.Find("Canvas") ?? NewCanvas();

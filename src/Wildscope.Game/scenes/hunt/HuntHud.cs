@@ -86,7 +86,7 @@ public static class HuntHud
         var tap = UiKit.Box("FpsTrigger", bar, UiBox.TopLeft(160f, 0f, 60f, 56f));
         UiKit.Paint(tap, Color.clear);
         var trigger = tap.AddComponent<fpsTrigger>(t => t.Fpsmeter = overlay);
-        tap.AddComponent<Button>().onClick.AddPersistentListener(trigger, nameof(fpsTrigger.OnClick));
+        tap.AddComponent<Button>().onClick.AddPersistentListener(trigger.OnClick);
     }
 
     private static void Health(GameObject ui, HuntPlayerRig rig)
@@ -109,10 +109,11 @@ public static class HuntHud
     /// <summary>The touch buttons, and the pause button that every device keeps.</summary>
     private static GameObject[] Buttons(GameObject ui, gameManager manager, HuntPlayerRig rig, UIController menu)
     {
-        var fire = Round(ui, "FireButton", "FIRE", UiBox.BottomRight(40f, 40f, 120f, 120f), UiTheme.Accent).Bind(manager, nameof(gameManager.ShootButton));
+        // The start of the road to a kill; next: gameManager.ShootButton.
+        var fire = Round(ui, "FireButton", "FIRE", UiBox.BottomRight(40f, 40f, 120f, 120f), UiTheme.Accent).Bind(manager.ShootButton);
         var scope = Round(ui, "ScopeButton", "SCOPE", UiBox.BottomRight(176f, 60f, 84f, 84f), UiTheme.Ink);
         scope.gameObject.AddComponent<VirtualButtonControl>(b => b.buttonName = "Fire2");
-        var reload = Round(ui, "ReloadButton", "R", UiBox.BottomRight(64f, 176f, 64f, 64f), UiTheme.Ink).Bind(rig.Player.GetComponent<GunHanddle>()!, nameof(GunHanddle.Reload));
+        var reload = Round(ui, "ReloadButton", "R", UiBox.BottomRight(64f, 176f, 64f, 64f), UiTheme.Ink).Bind(rig.Player.GetComponent<GunHanddle>()!.Reload);
         MissionPanels.PauseButton(ui, menu, UiBox.TopRight(24f, 12f, 60f, 56f));
         return [fire.gameObject, scope.gameObject, reload.gameObject];
     }
