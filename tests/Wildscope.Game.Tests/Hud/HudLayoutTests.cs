@@ -1,5 +1,4 @@
 using Wildscope.Engine;
-using Wildscope.Mission;
 using Wildscope.Shared;
 using Wildscope.Shooting;
 

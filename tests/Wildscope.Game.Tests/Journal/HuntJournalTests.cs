@@ -2,7 +2,6 @@ using Microsoft.Data.Sqlite;
 using Wildscope.Automation;
 using Wildscope.Engine;
 using Wildscope.Journal;
-using Wildscope.Shared;
 
 namespace Wildscope.Game.Tests.Journal;
 

@@ -1,6 +1,5 @@
 using Wildscope.Animals;
 using Wildscope.Engine;
-using Wildscope.Mission;
 using Wildscope.Shooting;
 
 namespace Wildscope.Game.Tests.Mission;
