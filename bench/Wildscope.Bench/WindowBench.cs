@@ -19,13 +19,14 @@ public static class WindowBench
         var figures = Measure(Path.GetFullPath(shots), out var graphics, out var why);
         if (figures == null)
         {
-            foreach (var name in new[] { "start-up to the first menu frame", "render, unscoped / bare loop", "render, scoped / bare loop" })
+            foreach (var name in new[] { "start-up to the first menu frame", "start-up to the first menu frame, later starts", "render, unscoped / bare loop", "render, scoped / bare loop" })
             {
                 table.NotMeasured(name, why);
             }
             return;
         }
-        table.AddRuns("start-up to the first menu frame", figures["startup-ms"], "ms", "window process start to exit after one frame");
+        table.AddRuns("start-up to the first menu frame", figures["startup-ms"], "ms", "window process start to exit after one frame; the build dotnet run plays, a fresh data folder");
+        table.AddRuns("start-up to the first menu frame, later starts", figures["later-startup-ms"], "ms", "the same on a kept data folder");
         var first = figures["first-frames-ms"];
         var next = figures["next-first-frames-ms"];
         for (var i = 0; i < first.Count; i++)

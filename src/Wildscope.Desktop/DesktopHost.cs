@@ -18,16 +18,19 @@ public sealed class DesktopHost(LaunchOptions options, string scene, string data
 {
     public int Run()
     {
+        StartupProfile.Start(dataDir);
         var warmer = new StartupWarmer();
         RaylibLog.Route();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // No multisampling hint: anti-aliasing is drawn offscreen, so the setting applies without a restart.
         var flags = ConfigFlags.ResizableWindow;
         Raylib.SetConfigFlags(options.Vsync ? flags | ConfigFlags.VSyncHint : flags);
+        var start = new RunStart(scene, dataDir, options.Seeds);
         Raylib.InitWindow(options.Width, options.Height, "Wildscope");
         if (!Raylib.IsWindowReady())
         {
             Console.Error.WriteLine(LaunchChecks.NoWindow("the windowing library could not make one"));
+            start.Abandon();
             return LaunchChecks.FailureExitCode;
         }
         var graphics = GlLibrary.Renderer();
@@ -45,20 +48,22 @@ public sealed class DesktopHost(LaunchOptions options, string scene, string data
         TextLayout.measurer = fonts;
         var bot = options.Autoplay ? new Autoplay(new ScriptedInputSource()) : null;
         using var devices = bot == null ? new RaylibInputSource() : null;
-        Input.UseSource(new AdInputFilter(bot != null ? bot.Hands.Device : devices!));
-        Audio.Use(new RaylibAudioBackend());
         // With the log echoed, the summaries already reach standard output through it.
         if (bot != null && !Log.EchoToStdout)
         {
             bot.MissionEnded += summary => Console.WriteLine(summary);
         }
-
-        var runtime = WildscopeGame.StartRun(scene, dataDir, options.Seeds);
-        Log.Info($"Graphics: {(graphics.Length > 0 ? graphics : "unknown")}; anti-aliasing {AntiAliasingName(GameSettings.antiAliasing)}");
         var renderer = new SceneRenderer();
         var target = new MultisampleTarget();
         var ui = new UIRenderer(fonts);
         var ads = new AdRenderer(fonts);
+        // The atlases the last start's first frame drew with, built while the worker builds the scene.
+        fonts.Preload(StartupFonts.Read(dataDir));
+
+        var runtime = start.Wait();
+        // The run's frames read the devices from the first frame on; nothing reads them while the scene is built.
+        Input.UseSource(new AdInputFilter(bot != null ? bot.Hands.Device : devices!));
+        Log.Info($"Graphics: {(graphics.Length > 0 ? graphics : "unknown")}; anti-aliasing {AntiAliasingName(GameSettings.antiAliasing)}");
         var widgetMap = WidgetMap.FromEnvironment();
         var limit = options.Frames ?? int.MaxValue;
         var frame = 0;
@@ -94,6 +99,11 @@ public sealed class DesktopHost(LaunchOptions options, string scene, string data
                 Screenshot.Save(ScreenshotPath());
             }
             Raylib.EndDrawing();
+            if (frame == 1)
+            {
+                StartupWarmer.FirstFrameShown();
+                StartupFonts.Write(dataDir, fonts.Atlases);
+            }
         }
         runtime.Quit();
         Prefs.Close();

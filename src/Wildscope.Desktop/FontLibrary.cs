@@ -59,6 +59,21 @@ internal sealed unsafe class FontLibrary : ITextMeasurer, IDisposable
         return font;
     }
 
+    /// <summary>The atlases built so far, by pixel size and weight.</summary>
+    public IReadOnlyCollection<(int Size, bool Bold)> Atlases => _loaded.Keys;
+
+    /// <summary>Builds atlases ahead of the text that will ask for them; sizes off the ladder are passed over.</summary>
+    public void Preload(IEnumerable<(int Size, bool Bold)> atlases)
+    {
+        foreach (var (size, bold) in atlases)
+        {
+            if (Array.IndexOf(Ladder, size) >= 0)
+            {
+                Get(size, bold);
+            }
+        }
+    }
+
     public float Width(ReadOnlySpan<char> text, float size, bool bold) => Get(size, bold).Width(text, size);
 
     public float LineHeight(float size) => size * 1.2f;

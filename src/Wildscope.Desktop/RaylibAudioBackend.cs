@@ -21,10 +21,9 @@ internal sealed unsafe class RaylibAudioBackend : MixingBackend
     public override bool Open()
     {
         AlsaErrors.Silence();
-        // The engine logs the outcome in one line of its own.
-        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        Raylib.InitAudioDevice();
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        // The engine logs the outcome in one line of its own. The window may be opening on another
+        // thread meanwhile, so the log level stays as it is and only this thread's lines are dropped.
+        RaylibLog.QuietBelowErrors(Raylib.InitAudioDevice);
         if (!Raylib.IsAudioDeviceReady())
         {
             return false;

@@ -11,7 +11,25 @@ namespace Wildscope.Desktop;
 /// </summary>
 internal static unsafe class RaylibLog
 {
+    // Set while a thread wants raylib's warnings about its own work held back; other threads keep theirs.
+    [ThreadStatic]
+    private static bool _quiet;
+
     public static void Route() => Raylib.SetTraceLogCallback(&Receive);
+
+    /// <summary>Runs raylib work with its messages below errors dropped on this thread only, for work whose outcome the game reports itself.</summary>
+    public static void QuietBelowErrors(Action work)
+    {
+        _quiet = true;
+        try
+        {
+            work();
+        }
+        finally
+        {
+            _quiet = false;
+        }
+    }
 
     public static LogLevel LevelOf(TraceLogLevel level) => level switch
     {
@@ -24,6 +42,10 @@ internal static unsafe class RaylibLog
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static void Receive(int level, sbyte* format, sbyte* args)
     {
+        if (_quiet && level < (int)TraceLogLevel.Error)
+        {
+            return;
+        }
         try
         {
             Log.Write(LevelOf((TraceLogLevel)level), "raylib: " + Logging.GetLogMessage((nint)format, (nint)args));

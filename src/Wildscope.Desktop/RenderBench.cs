@@ -53,26 +53,44 @@ internal static class RenderBench
         return 0;
     }
 
-    /// <summary>Wall time from starting the game at the main menu to its exit after one drawn frame.</summary>
+    /// <summary>
+    /// Wall time from starting the game at the main menu to its exit after one drawn frame: first
+    /// starts, each with a fresh data folder, then later starts on one kept folder (after a start
+    /// not counted), which the runtime's record of the start's methods speeds up.
+    /// </summary>
     private static void StartUps()
     {
-        var times = new List<double>();
+        var first = new List<double>();
         for (var i = 0; i < Runs; i++)
         {
             var dataDir = Directory.CreateTempSubdirectory("wildscope-start-").FullName;
-            var start = Stopwatch.GetTimestamp();
-            using var child = Process.Start(new ProcessStartInfo(Environment.ProcessPath!, ["--scene", "MainMenu", "--frames", "1", "--no-vsync", "--data-dir", dataDir])
-            {
-                RedirectStandardOutput = true,
-                RedirectStandardError = true,
-            })!;
-            child.StandardOutput.ReadToEnd();
-            child.StandardError.ReadToEnd();
-            child.WaitForExit();
-            times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            first.Add(StartUp(dataDir));
             Directory.Delete(dataDir, recursive: true);
         }
-        Print("startup-ms", times);
+        Print("startup-ms", first);
+        var kept = Directory.CreateTempSubdirectory("wildscope-start-").FullName;
+        StartUp(kept);
+        var later = new List<double>();
+        for (var i = 0; i < Runs; i++)
+        {
+            later.Add(StartUp(kept));
+        }
+        Directory.Delete(kept, recursive: true);
+        Print("later-startup-ms", later);
+    }
+
+    private static double StartUp(string dataDir)
+    {
+        var start = Stopwatch.GetTimestamp();
+        using var child = Process.Start(new ProcessStartInfo(Environment.ProcessPath!, ["--scene", "MainMenu", "--frames", "1", "--no-vsync", "--data-dir", dataDir])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        })!;
+        child.StandardOutput.ReadToEnd();
+        child.StandardError.ReadToEnd();
+        child.WaitForExit();
+        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 
     /// <summary>The hunting view drawn as the window host draws it, then the bare loop while its shader is loaded.</summary>

@@ -12,12 +12,18 @@ public static class WildscopeGame
     public const string FirstScene = "Splash";
 
     /// <summary>
-    /// Starts a fresh run: a new runtime with the game's scenes, the store opened in the data folder
-    /// (in memory when none is given), the seeds written, then the first scene built.
+    /// Starts a fresh run: the store opened in the data folder (in memory when none is given), then
+    /// a new runtime with the game's scenes, the seeds written and the first scene built.
     /// </summary>
     public static Runtime StartRun(string scene, string? dataDir, IEnumerable<KeyValuePair<string, PrefValue>>? seeds)
     {
-        var runtime = Runtime.Reset();
+        OpenStore(dataDir);
+        return StartRunOnOpenStore(scene, seeds);
+    }
+
+    /// <summary>Opens the store in the data folder, or in memory when none is given; it needs no runtime, so a host may open it on a thread of its own.</summary>
+    public static void OpenStore(string? dataDir)
+    {
         if (dataDir != null)
         {
             Prefs.Open(dataDir);
@@ -26,6 +32,12 @@ public static class WildscopeGame
         {
             Prefs.UseMemory();
         }
+    }
+
+    /// <summary>Starts a fresh run on the store that is open: a new runtime with the game's scenes, the seeds written, then the first scene built.</summary>
+    public static Runtime StartRunOnOpenStore(string scene, IEnumerable<KeyValuePair<string, PrefValue>>? seeds)
+    {
+        var runtime = Runtime.Reset();
         foreach (var (key, value) in seeds ?? [])
         {
             Prefs.Set(key, value);

@@ -36,10 +36,11 @@ public sealed class PrefStore : IDisposable
     private readonly HashSet<string> _unsaved = new(StringComparer.Ordinal);
     private readonly List<PendingEvent> _unsavedEvents = [];
     private readonly HashSet<string> _reportedKeys = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, StoreRow> _rows = new(StringComparer.Ordinal);
     private readonly object _gate = new();
     private SqliteConnection? _connection;
-    private SqliteCommand? _upsert;
-    private SqliteCommand? _insertEvent;
+    private StoreStatement? _upsert;
+    private StoreStatement? _insertEvent;
 
     private PrefStore(string? path)
     {
@@ -175,7 +176,7 @@ public sealed class PrefStore : IDisposable
     {
         lock (_gate)
         {
-            _unsavedEvents.Add(new(DateTime.UtcNow.ToString("O", CultureInfo.InvariantCulture), name, parameter));
+            _unsavedEvents.Add(new(DateTime.UtcNow, name, parameter));
             SaveUnsaved();
         }
     }
@@ -229,13 +230,35 @@ public sealed class PrefStore : IDisposable
         }
     }
 
-    /// <summary>Appends one row to a table made by <see cref="EnsureTable"/>, every value a parameter, committed before returning. False when it could not be written.</summary>
-    public bool AddRow(string table, IReadOnlyList<(string Name, object? Value)> values)
+    /// <summary>
+    /// The store's row for a table made by <see cref="EnsureTable"/> with these columns (those of the
+    /// first call for the table), emptied: fill in every column's value in order, then hand it to
+    /// <see cref="AddRow(StoreRow)"/>.
+    /// </summary>
+    public StoreRow Row(string table, IReadOnlyList<(string Name, string Type)> columns)
     {
         CheckName(table);
-        foreach (var (name, _) in values)
+        lock (_gate)
         {
-            CheckName(name);
+            if (!_rows.TryGetValue(table, out var row))
+            {
+                foreach (var (name, _) in columns)
+                {
+                    CheckName(name);
+                }
+                row = new StoreRow(table, columns);
+                _rows[table] = row;
+            }
+            return row.Clear();
+        }
+    }
+
+    /// <summary>Appends a filled row as one statement, committed before returning; the insert is compiled once per connection. False when it could not be written.</summary>
+    public bool AddRow(StoreRow row)
+    {
+        if (row.Filled != row.Columns.Length)
+        {
+            throw new ArgumentException($"A row of {row.Table} needs {row.Columns.Length} values, not {row.Filled}.", nameof(row));
         }
         lock (_gate)
         {
@@ -245,20 +268,14 @@ public sealed class PrefStore : IDisposable
             }
             try
             {
-                using var insert = _connection.CreateCommand();
-                var names = string.Join(", ", values.Select(v => v.Name));
-                var slots = string.Join(", ", values.Select((_, i) => "$v" + i.ToString(CultureInfo.InvariantCulture)));
-                insert.CommandText = $"INSERT INTO {table} ({names}) VALUES ({slots})";
-                for (var i = 0; i < values.Count; i++)
-                {
-                    insert.Parameters.AddWithValue("$v" + i.ToString(CultureInfo.InvariantCulture), values[i].Value ?? DBNull.Value);
-                }
-                insert.ExecuteNonQuery();
+                row.Statement ??= StoreStatement.Prepare(_connection, row.Sql, row.Parameters);
+                row.BindTo(row.Statement);
+                row.Statement.Run();
                 return true;
             }
             catch (SqliteException e)
             {
-                Log.Error($"Writing a row of the store's table {table} failed ({e.Message})");
+                Log.Error($"Writing a row of the store's table {row.Table} failed ({e.Message})");
                 return false;
             }
         }
@@ -600,8 +617,8 @@ public sealed class PrefStore : IDisposable
     {
         var connection = new SqliteConnection(connectionString);
         var fromFile = new Dictionary<string, PrefValue>(StringComparer.Ordinal);
-        SqliteCommand? upsert = null;
-        SqliteCommand? insertEvent = null;
+        StoreStatement? upsert = null;
+        StoreStatement? insertEvent = null;
         try
         {
             connection.Open();
@@ -625,12 +642,7 @@ public sealed class PrefStore : IDisposable
             }
             RowReader.ReadAll(connection, fromFile, ReportSkipped);
             upsert = PrepareUpsert(connection, Upsert) ?? PrepareUpsert(connection, UpdateThenInsert);
-            insertEvent = connection.CreateCommand();
-            insertEvent.CommandText = "INSERT INTO events (at, name, parameter) VALUES ($at, $name, $parameter)";
-            insertEvent.Parameters.Add(new SqliteParameter("$at", ""));
-            insertEvent.Parameters.Add(new SqliteParameter("$name", ""));
-            insertEvent.Parameters.Add(new SqliteParameter("$parameter", DBNull.Value));
-            insertEvent.Prepare();
+            insertEvent = StoreStatement.Prepare(connection, "INSERT INTO events (at, name, parameter) VALUES ($at, $name, $parameter)", "$at", "$name", "$parameter");
         }
         catch
         {
@@ -652,27 +664,26 @@ public sealed class PrefStore : IDisposable
     }
 
     /// <summary>The prepared write of one value; null when the table does not take this form (the caller's last form must fit).</summary>
-    private static SqliteCommand? PrepareUpsert(SqliteConnection connection, string sql)
+    private static StoreStatement? PrepareUpsert(SqliteConnection connection, string sql)
     {
-        var command = connection.CreateCommand();
-        command.CommandText = sql;
-        command.Parameters.Add(new SqliteParameter("$key", ""));
-        command.Parameters.Add(new SqliteParameter("$kind", 0));
-        command.Parameters.Add(new SqliteParameter("$value", 0));
         try
         {
-            command.Prepare();
-            return command;
+            return StoreStatement.Prepare(connection, sql, "$key", "$kind", "$value");
         }
         catch (SqliteException) when (sql == Upsert)
         {
-            command.Dispose();
             return null;
         }
     }
 
     private void Disconnect()
     {
+        // A compiled statement outliving its connection would keep the file open.
+        foreach (var row in _rows.Values)
+        {
+            row.Statement?.Dispose();
+            row.Statement = null;
+        }
         _upsert?.Dispose();
         _insertEvent?.Dispose();
         _connection?.Dispose();
@@ -686,6 +697,26 @@ public sealed class PrefStore : IDisposable
         using var cmd = connection.CreateCommand();
         cmd.CommandText = sql;
         cmd.ExecuteNonQuery();
+    }
+
+    private static void Bind(StoreStatement statement, int parameter, PrefValue value)
+    {
+        switch (value.Kind)
+        {
+            case PrefKind.Int:
+                statement.Int(parameter, value.Int);
+                break;
+            // SQLite turns a NaN REAL into NULL, so values that are not finite are kept as text.
+            case PrefKind.Float when float.IsFinite(value.Float):
+                statement.Real(parameter, value.Float);
+                break;
+            case PrefKind.Float:
+                statement.Text(parameter, value.Float.ToString("R", CultureInfo.InvariantCulture));
+                break;
+            default:
+                statement.Text(parameter, value.String);
+                break;
+        }
     }
 
     // Without a copy of the set: Set runs this on every change, and most times there is one key.
@@ -710,19 +741,26 @@ public sealed class PrefStore : IDisposable
             while (FirstUnsaved() is { } key)
             {
                 var value = _values[key];
-                _upsert.Parameters["$key"].Value = key;
-                _upsert.Parameters["$kind"].Value = (int)value.Kind;
-                _upsert.Parameters["$value"].Value = RowReader.ToColumn(value);
-                _upsert.ExecuteNonQuery();
+                _upsert.Text(0, key);
+                _upsert.Int(1, (int)value.Kind);
+                Bind(_upsert, 2, value);
+                _upsert.Run();
                 _unsaved.Remove(key);
             }
             while (_unsavedEvents.Count > 0)
             {
                 var e = _unsavedEvents[0];
-                _insertEvent.Parameters["$at"].Value = e.At;
-                _insertEvent.Parameters["$name"].Value = e.Name;
-                _insertEvent.Parameters["$parameter"].Value = (object?)e.Parameter ?? DBNull.Value;
-                _insertEvent.ExecuteNonQuery();
+                _insertEvent.Time(0, e.At);
+                _insertEvent.Text(1, e.Name);
+                if (e.Parameter != null)
+                {
+                    _insertEvent.Text(2, e.Parameter);
+                }
+                else
+                {
+                    _insertEvent.Null(2);
+                }
+                _insertEvent.Run();
                 _unsavedEvents.RemoveAt(0);
             }
         }

@@ -40,14 +40,6 @@ internal static class RowReader
         }
     }
 
-    public static object ToColumn(PrefValue value) => value.Kind switch
-    {
-        PrefKind.Int => value.Int,
-        // SQLite turns a NaN REAL into NULL, so values that are not finite are kept as text.
-        PrefKind.Float => float.IsFinite(value.Float) ? (double)value.Float : value.Float.ToString("R", CultureInfo.InvariantCulture),
-        _ => value.String ?? "",
-    };
-
     private static PrefValue? Decode(PrefKind kind, object raw) => kind switch
     {
         PrefKind.Int when raw is long l => PrefValue.Of((int)Math.Clamp(l, int.MinValue, int.MaxValue)),

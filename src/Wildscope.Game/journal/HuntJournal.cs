@@ -34,17 +34,34 @@ public static class HuntJournal
     /// <summary>The journal lives in memory this run (the data folder could not be used): nothing of it will last.</summary>
     public static bool InMemoryOnly => Prefs.Store.IsInMemory;
 
-    public static void RecordKill(ShotReport report, int level, int rifle) => Write(KillsTable,
-    [
-        ("at", Now()), ("species", report.Species), ("level", level), ("rifle", rifle), ("zone", HitZones.Word(report.Zone)),
-        ("distance_m", (double)report.DistanceM), ("flight_s", (double)report.FlightS), ("award", report.Award),
-    ]);
+    /// <summary>Writes the kill's row; the store's reused row keeps the kill's frame from allocating for it.</summary>
+    public static void RecordKill(ShotReport report, int level, int rifle)
+    {
+        if (Prepare())
+        {
+            Write(Prefs.Store.Row(KillsTable, KillColumns)
+                .Time(DateTime.UtcNow).Int(report.Species).Int(level).Int(rifle).Text(HitZones.Word(report.Zone))
+                .Real(report.DistanceM).Real(report.FlightS).Int(report.Award));
+        }
+        else
+        {
+            NotKept(KillsTable);
+        }
+    }
 
-    public static void RecordMission(JournalMission mission) => Write(MissionsTable,
-    [
-        ("at", Now()), ("species", mission.Species), ("level", mission.Level), ("won", mission.Won ? 1 : 0), ("score", mission.Score),
-        ("time_left", (double)mission.TimeLeft), ("shots", mission.Shots), ("hits", mission.Hits), ("kills", mission.Kills),
-    ]);
+    public static void RecordMission(JournalMission mission)
+    {
+        if (Prepare())
+        {
+            Write(Prefs.Store.Row(MissionsTable, MissionColumns)
+                .Time(DateTime.UtcNow).Int(mission.Species).Int(mission.Level).Int(mission.Won ? 1 : 0).Int(mission.Score)
+                .Real(mission.TimeLeft).Int(mission.Shots).Int(mission.Hits).Int(mission.Kills));
+        }
+        else
+        {
+            NotKept(MissionsTable);
+        }
+    }
 
     /// <summary>Everything the journal holds, oldest first.</summary>
     public static JournalBook Read()
@@ -61,16 +78,21 @@ public static class HuntJournal
         return new JournalBook(kills, missions);
     }
 
-    private static void Write(string table, (string, object?)[] values)
+    private static void Write(StoreRow row)
     {
-        if (!Prepare() || !Prefs.Store.AddRow(table, values))
+        if (!Prefs.Store.AddRow(row))
         {
-            if (!Unkept)
-            {
-                Log.Error($"The hunter's journal could not be kept: a row of {table} was not written");
-            }
-            Unkept = true;
+            NotKept(row.Table);
         }
+    }
+
+    private static void NotKept(string table)
+    {
+        if (!Unkept)
+        {
+            Log.Error($"The hunter's journal could not be kept: a row of {table} was not written");
+        }
+        Unkept = true;
     }
 
     /// <summary>Makes the tables once for each store that is opened.</summary>
@@ -88,8 +110,6 @@ public static class HuntJournal
         PreparedState.Value = store;
         return true;
     }
-
-    private static string Now() => DateTime.UtcNow.ToString("O", CultureInfo.InvariantCulture);
 
     private static string Text(IReadOnlyDictionary<string, object?> row, string column) =>
         row.TryGetValue(column, out var v) && v != null ? Convert.ToString(v, CultureInfo.InvariantCulture) ?? "" : "";

@@ -79,11 +79,12 @@ public class SteadyHuntAllocationTests
     private const int KillFrames = 300;
 
     /// <summary>
-    /// What the kill's own frame may allocate: it commits the journal's row and the new cash to the
-    /// store, which costs the database driver a few kilobytes, and shows the new score, targets and
-    /// shot report. A copy of a body, a case or a hit effect made on the spot costs tens of kilobytes.
+    /// What the kill's own frame may allocate: the texts of the new score, targets and shot report,
+    /// and the herd's first alarm calls. Its commits to the store (the journal's row and the new cash)
+    /// rebind compiled writes and allocate nothing; a command built per write costs a few kilobytes,
+    /// and a copy of a body, a case or a hit effect made on the spot costs tens of kilobytes.
     /// </summary>
-    private const long KillFrameAllowance = 8 * 1024;
+    private const long KillFrameAllowance = 1024;
 
     [Theory]
     [InlineData("a kill, then the bolt", false)]
