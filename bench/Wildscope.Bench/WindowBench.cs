@@ -27,16 +27,8 @@ public static class WindowBench
         }
         table.AddRuns("start-up to the first menu frame", figures["startup-ms"], "ms", "window process start to exit after one frame; the build dotnet run plays, a fresh data folder");
         table.AddRuns("start-up to the first menu frame, later starts", figures["later-startup-ms"], "ms", "the same on a kept data folder");
-        var first = figures["first-frames-ms"];
-        var next = figures["next-first-frames-ms"];
-        for (var i = 0; i < first.Count; i++)
-        {
-            table.Add($"render, hunting frame {i + 1}", first[i], "ms", i == 0 ? "drawn and swapped, from the scene's start" : "");
-        }
-        for (var i = 0; i < next.Count; i++)
-        {
-            table.Add($"render, next mission's hunting frame {i + 1}", next[i], "ms", i == 0 ? "after the menu, its scenery's merge kept; the first includes the scene's build" : "");
-        }
+        AddFirstFrames(table, figures, "first-frames", "render, hunting frame", "after the splash, the menu and its loading panel; the scene is built in the first one's update");
+        AddFirstFrames(table, figures, "next-first-frames", "render, next mission's hunting frame", "after the menu again and the loading panel, the same world built again");
         var bare = Median(figures["bare-fps"]);
         var cover = figures["bare-cover"][0];
         table.AddRuns("render, bare loop", figures["bare-fps"], "fps", $"{figures["bare-triangles"][0]} triangles, 1280×720, covers {cover:P0} of the screen");
@@ -61,6 +53,17 @@ public static class WindowBench
         var replay = Median(figures["replay-fps"]);
         table.AddRuns("render, replay of one unscoped frame", figures["replay-fps"], "fps", $"{figures["replay-triangles"][0]} triangles, its draws alone");
         table.AddRuns("render, unscoped / replay", [.. figures["unscoped-fps"].Select(f => f / replay)], "", "1 = the game adds nothing to its draws");
+    }
+
+    /// <summary>Each of the first hunting frames, drawn and swapped, with what its update, world and UI took.</summary>
+    private static void AddFirstFrames(ResultTable table, Dictionary<string, List<double>> figures, string key, string name, string road)
+    {
+        var (total, update, world, ui) = (figures[key + "-ms"], figures[key + "-update-ms"], figures[key + "-world-ms"], figures[key + "-ui-ms"]);
+        for (var i = 0; i < total.Count; i++)
+        {
+            var split = FormattableString.Invariant($"update {update[i]:0} ms, world {world[i]:0} ms, UI {ui[i]:0} ms");
+            table.Add($"{name} {i + 1}", total[i], "ms", i == 0 ? $"{split}; {road}" : split);
+        }
     }
 
     /// <summary>The share of the screen the bare loop's plane must cover for its rate to stand for a full view.</summary>

@@ -76,6 +76,7 @@ public sealed class DesktopHost(LaunchOptions options, string scene, string data
             Application.isFocused = bot != null || Raylib.IsWindowFocused();
             bot?.BeforeFrame();
             runtime.Frame(Raylib.GetFrameTime());
+            runtime.PrepareRequestedScenery(renderer.Prepare);
             frame++;
             widgetMap?.Write(!Raylib.IsCursorHidden());
             // Read after the frame, through the player's bindings, so a quick tap the engine latched counts here as well.

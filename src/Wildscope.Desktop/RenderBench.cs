@@ -4,7 +4,9 @@ using System.Numerics;
 using Raylib_cs;
 using Wildscope.Automation;
 using Wildscope.Engine;
+using Wildscope.Frontend;
 using Wildscope.Mission;
+using Wildscope.Scenes;
 using Wildscope.Shared;
 
 namespace Wildscope.Desktop;
@@ -13,8 +15,9 @@ namespace Wildscope.Desktop;
 /// The hidden --bench-render mode that the bench runs: start-up of the real game to its first main
 /// menu frame (child processes of this one), then frames per second of the hunting view at the
 /// hardest lion level, unscoped (at the default anti-aliasing, off and 4×) and scoped, its first
-/// five frames and its draw calls; the last unscoped frame's own draws replayed with no game; then a
-/// bare raylib loop that draws as many triangles with the same lit shader. Prints one "name value…"
+/// five frames (reached through the splash, the menu and its loading panel) and its draw calls;
+/// the last unscoped frame's own draws replayed with no game; then a bare raylib loop that draws
+/// as many triangles with the same lit shader. Prints one "name value…"
 /// line per figure, a value per run, and saves the views it times as PNGs in a folder.
 /// </summary>
 internal static class RenderBench
@@ -96,14 +99,18 @@ internal static class RenderBench
     /// <summary>The hunting view drawn as the window host draws it, then the bare loop while its shader is loaded.</summary>
     private static void Mission(string dataDir, string shots)
     {
-        using var fonts = new FontLibrary();
+        // The window host's warm-up too (faces, sounds), as a player's start has it.
+        var warmer = new StartupWarmer();
+        using var fonts = new FontLibrary(warmer.Faces);
         TextLayout.measurer = fonts;
         var input = new ScriptedInputSource();
         Input.UseSource(new AdInputFilter(input));
         Audio.UseHeadless();
         Screen.width = Width;
         Screen.height = Height;
-        var runtime = WildscopeGame.StartRun("GamePlay", dataDir, [new(PrefKeys.AnimalNumber, PrefValue.Of(10)), new(PrefKeys.LevelNumber, PrefValue.Of(9))]);
+        // The player's road: the splash (which makes the ground and warms the code), the menu, and its
+        // loading panel heading out to the hunt, so the first hunting frames are the ones a player gets.
+        var runtime = WildscopeGame.StartRun(WildscopeGame.FirstScene, dataDir, [new(PrefKeys.AnimalNumber, PrefValue.Of(10)), new(PrefKeys.LevelNumber, PrefValue.Of(9))]);
         using var renderer = new SceneRenderer();
         using var ui = new UIRenderer(fonts);
         using var ads = new AdRenderer(fonts);
@@ -111,12 +118,17 @@ internal static class RenderBench
         var triangles = 0;
         var samples = GameSettings.automaticAntiAliasing;
         string? shot = null;
+        var parts = new double[3];
         void Frame()
         {
+            var start = Stopwatch.GetTimestamp();
             runtime.Frame(Raylib.GetFrameTime());
+            runtime.PrepareRequestedScenery(renderer.Prepare);
+            var updated = Stopwatch.GetTimestamp();
             Raylib.BeginDrawing();
             target.Begin(samples);
             renderer.Draw();
+            var drawn = Stopwatch.GetTimestamp();
             LayerPainter.Draw(ui, ads);
             target.End();
             if (shot != null)
@@ -126,21 +138,47 @@ internal static class RenderBench
             }
             Raylib.EndDrawing();
             triangles = Math.Max(triangles, renderer.DrawnTriangles);
+            parts[0] = Stopwatch.GetElapsedTime(start, updated).TotalMilliseconds;
+            parts[1] = Stopwatch.GetElapsedTime(updated, drawn).TotalMilliseconds;
+            parts[2] = Stopwatch.GetElapsedTime(drawn).TotalMilliseconds;
         }
-        List<double> FirstFrames()
+        // The menu's loading panel heading out, then the hunt's first five frames: the first is the one
+        // that builds the scene (its update holds the build) and draws the hunt for the first time.
+        void HeadOut(string name)
         {
+            RunUntil(() => SceneManager.activeSceneName == "MainMenu", Frame);
+            var panel = runtime.AllObjects(includeInactive: true).Select(o => o.GetComponent<SplashLoading>()).First(l => l?.sceneToLoad == GamePlayScene.Name)!;
+            panel.gameObject.SetActive(true);
             var first = new List<double>();
-            for (var i = 0; i < 5; i++)
+            var split = new List<double>[] { [], [], [] };
+            void Timed()
             {
                 var start = Stopwatch.GetTimestamp();
                 Frame();
                 first.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+                for (var p = 0; p < parts.Length; p++)
+                {
+                    split[p].Add(parts[p]);
+                }
             }
-            return first;
+            RunUntil(() => SceneManager.activeSceneName == GamePlayScene.Name, () =>
+            {
+                first.Clear();
+                Array.ForEach(split, s => s.Clear());
+                Timed();
+            });
+            Repeat(4, Timed);
+            Print(name, first);
+            Print(name.Replace("-ms", "-update-ms"), split[0]);
+            Print(name.Replace("-ms", "-world-ms"), split[1]);
+            Print(name.Replace("-ms", "-ui-ms"), split[2]);
         }
-        Print("first-frames-ms", FirstFrames());
+        // As the window host does, the rest of the sounds are made once the first frame is up.
+        Frame();
+        StartupWarmer.FirstFrameShown();
+        HeadOut("first-frames-ms");
         Repeat(115, Frame);
-        // Counted over the timed frames only: the first frames draw static scenery unmerged.
+        // Counted over the timed frames only, not over the splash and the menu on the road there.
         triangles = 0;
         Print("unscoped-fps", Rates(Frame));
         Print("draw-calls", [renderer.DrawnMeshes]);
@@ -175,8 +213,7 @@ internal static class RenderBench
         // The next mission, after a look at the menu: the same world built again.
         SceneManager.LoadScene("MainMenu");
         Repeat(30, Frame);
-        SceneManager.LoadScene("GamePlay");
-        Print("next-first-frames-ms", FirstFrames());
+        HeadOut("next-first-frames-ms");
         runtime.Quit();
         Prefs.Close();
         Bare(renderer.LitMaterial, triangles, target, samples, Path.Combine(shots, "render-bare.png"));
@@ -258,6 +295,19 @@ internal static class RenderBench
         }
         Raylib.UnloadImage(image);
         return (double)drawn / count;
+    }
+
+    /// <summary>Runs frames until the condition holds; a road that never gets there is a broken bench, not a figure.</summary>
+    private static void RunUntil(Func<bool> done, Action frame)
+    {
+        for (var i = 0; !done(); i++)
+        {
+            if (i == 2000)
+            {
+                throw new InvalidOperationException($"The bench's road stopped in \"{SceneManager.activeSceneName}\".");
+            }
+            frame();
+        }
     }
 
     private static void Repeat(int frames, Action frame)

@@ -63,6 +63,12 @@ internal sealed class SceneRenderer : IDisposable
     }
 
     /// <summary>
+    /// Gets a scene's static scenery ready before the scene loads (merged on a worker, uploaded a slice
+    /// a frame), given its static renderers as the scene will have them; the scene then draws merged from its first frame.
+    /// </summary>
+    public void Prepare(IReadOnlyList<MeshRenderer> scenery) => _static.Prepare(scenery);
+
+    /// <summary>
     /// Draws the last frame's passes again as they were gathered, without walking the scene: the
     /// same meshes, matrices and shader calls with none of the game's work, for the render bench.
     /// </summary>

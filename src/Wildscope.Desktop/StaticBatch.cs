@@ -11,28 +11,28 @@ namespace Wildscope.Desktop;
 /// done the renderers it will hold are drawn one by one, so no frame of a running scene waits for it.
 /// The last few merges stay uploaded: a scene whose static scenery is one of them (the same world
 /// built again for the next mission) takes its meshes over as they are, with no merge and no upload.
+/// A scene's scenery can also be prepared ahead of its load, while a loading screen shows: merged on
+/// a worker and uploaded a slice a frame, it is kept like the others, so the scene finds it ready.
 /// </summary>
 internal sealed class StaticBatch : IDisposable
 {
     /// <summary>Side of a cell in metres: small enough to cull what is behind the eye, large enough to keep draws few.</summary>
     public const float CellSize = 16f;
 
-    /// <summary>Cell sides tried, each twice the last: 16 m to 512 m, wider than the world.</summary>
-    private const int Levels = 6;
-
-    /// <summary>A cell holding fewer triangles than this is merged into the next wider one.</summary>
-    private const int MinTrianglesPerCell = 1024;
-
     /// <summary>Merges kept uploaded for the scenes that come back (the hunt after the menu and the loading screen).</summary>
     private const int KeptMerges = 3;
 
     private static readonly List<Part> NoParts = [];
 
+    /// <summary>What a loading frame spends at most uploading a prepared merge, so the screen keeps moving.</summary>
+    private static readonly TimeSpan PreparedSlice = TimeSpan.FromMilliseconds(4);
+
     // Most recently used last; the current one is among them.
     private readonly List<Kept> _kept = [];
     private Kept? _current;
     private HashSet<MeshRenderer> _held = [];
-    private Task<Merged>? _merging;
+    private StaticMerge? _merging;
+    private StaticMerge? _preparing;
     private RenderRegistry? _registry;
     private int _version;
 
@@ -43,75 +43,115 @@ internal sealed class StaticBatch : IDisposable
     public bool Holds(MeshRenderer renderer) => _held.Contains(renderer);
 
     /// <summary>
+    /// Starts merging the static renderers of a scene about to load (built apart from the scene shown,
+    /// and taken down after this call) unless a kept merge already has their scenery.
+    /// </summary>
+    public void Prepare(IReadOnlyList<MeshRenderer> scenery)
+    {
+        var sources = Sources(scenery, keepRenderers: false);
+        if (sources.Count == 0 || _kept.Exists(kept => SameScenery(kept.From, sources)) || (_preparing != null && SameScenery(_preparing.From, sources)))
+        {
+            return;
+        }
+        _preparing?.Dispose();
+        _preparing = new StaticMerge(sources);
+    }
+
+    /// <summary>
     /// Called before each frame is drawn: when the set of static renderers has changed, takes a kept
-    /// merge of the same scenery into use or starts merging again, and takes a finished merge into
-    /// use (uploading it) once it is current.
+    /// or prepared merge of the same scenery into use or starts merging again, and takes a finished
+    /// merge into use (uploading it) once it is current; uploads a slice of a prepared merge.
     /// </summary>
     public void Update(RenderRegistry registry)
     {
         if (registry != _registry || registry.StaticVersion != _version)
         {
-            _registry = registry;
-            _version = registry.StaticVersion;
-            _current = null;
-            _held = [];
-            _merging = null;
-            var sources = Sources(registry);
-            var match = _kept.FindLastIndex(kept => SameScenery(kept.From, sources));
-            if (match >= 0)
-            {
-                var kept = _kept[match];
-                _kept.RemoveAt(match);
-                Use(kept with { From = [.. sources.Select((source, i) => source with { Merged = kept.From[i].Merged })] });
-                return;
-            }
-            _merging = sources.Count > 0 ? Task.Run(() => Merge(sources)) : null;
+            Switch(registry);
         }
-        if (_merging is { IsCompleted: true } done)
+        if (_merging != null && _merging.Upload(TimeSpan.MaxValue))
         {
+            Use(new Kept(_merging.Merged(), _merging.Parts));
             _merging = null;
-            var merged = done.Result;
-            var parts = new List<Part>();
-            foreach (var (look, pieces) in merged.Cells)
-            {
-                if (GpuMesh.Upload(pieces, smooth: false) is { } gpu)
-                {
-                    parts.Add(new Part(gpu, look.Layer, look.Unlit, look.Fogged, look.DoubleSided));
-                }
-            }
-            Use(new Kept(merged.Sources, parts));
-            while (_kept.Count > KeptMerges)
-            {
-                Free(_kept[0]);
-                _kept.RemoveAt(0);
-            }
+            Trim();
+        }
+        if (_preparing != null && _preparing.Upload(PreparedSlice))
+        {
+            // Kept, not used: its scene takes it over when it loads.
+            _kept.Add(new Kept(_preparing.Merged(), _preparing.Parts));
+            _preparing = null;
+            Trim();
         }
     }
 
-    /// <summary>Frees every kept merge; a merge still running is dropped (it touches no GPU state).</summary>
+    /// <summary>Frees every kept merge and what a merge under way has uploaded; its worker touches no GPU state.</summary>
     public void Dispose()
     {
         foreach (var kept in _kept)
         {
-            Free(kept);
+            Free(kept.Parts);
         }
         _kept.Clear();
+        _merging?.Dispose();
+        _preparing?.Dispose();
+        _merging = null;
+        _preparing = null;
         _current = null;
         _held = [];
+    }
+
+    internal static void Free(List<Part> parts)
+    {
+        foreach (var part in parts)
+        {
+            part.Mesh.Dispose();
+        }
+    }
+
+    private void Switch(RenderRegistry registry)
+    {
+        _registry = registry;
+        _version = registry.StaticVersion;
+        _current = null;
+        _held = [];
+        _merging?.Dispose();
+        _merging = null;
+        var sources = Sources(registry.Renderers, keepRenderers: true);
+        var match = _kept.FindLastIndex(kept => SameScenery(kept.From, sources));
+        if (match >= 0)
+        {
+            var kept = _kept[match];
+            _kept.RemoveAt(match);
+            Use(kept with { From = [.. sources.Select((source, i) => source with { Merged = kept.From[i].Merged })] });
+            Log.Debug($"Static scenery of {sources.Count} renderers drawn from a kept merge");
+        }
+        else if (_preparing != null && SameScenery(_preparing.From, sources))
+        {
+            // The scene came before its prepared merge was up: the merge carries on as this scene's.
+            _merging = _preparing;
+            _preparing = null;
+            _merging.Retarget(sources);
+            Log.Debug($"Static scenery of {sources.Count} renderers takes over the merge prepared for it");
+        }
+        else if (sources.Count > 0)
+        {
+            _merging = new StaticMerge(sources);
+        }
     }
 
     private void Use(Kept kept)
     {
         _kept.Add(kept);
         _current = kept;
-        _held = [.. kept.From.Where(source => source.Merged).Select(source => source.Renderer)];
+        _held = [.. kept.From.Where(source => source.Merged && source.Renderer != null).Select(source => source.Renderer!)];
     }
 
-    private static void Free(Kept kept)
+    /// <summary>Frees the least recently used merges beyond the kept number; the current one is among the most recent.</summary>
+    private void Trim()
     {
-        foreach (var part in kept.Parts)
+        while (_kept.Count > KeptMerges)
         {
-            part.Mesh.Dispose();
+            Free(_kept[0].Parts);
+            _kept.RemoveAt(0);
         }
     }
 
@@ -139,118 +179,23 @@ internal sealed class StaticBatch : IDisposable
             ? x.MeshVersion == y.MeshVersion
             : x.Mesh.vertices.AsSpan().SequenceEqual(y.Mesh.vertices) && x.Mesh.colors.AsSpan().SequenceEqual(y.Mesh.colors) && x.Mesh.triangles.AsSpan().SequenceEqual(y.Mesh.triangles);
 
-    /// <summary>What the worker needs of each static renderer, read on the main thread.</summary>
-    private static List<Source> Sources(RenderRegistry registry)
+    /// <summary>
+    /// What the worker needs of each static renderer, read on the main thread; the renderers of
+    /// scenery prepared ahead are not kept, as they are taken down once read.
+    /// </summary>
+    internal static List<Source> Sources(IReadOnlyList<MeshRenderer> renderers, bool keepRenderers)
     {
         var sources = new List<Source>();
-        foreach (var renderer in registry.Renderers)
+        foreach (var renderer in renderers)
         {
             if (renderer.isStatic && renderer.mesh is { TriangleCount: > 0 } mesh)
             {
                 var material = renderer.material;
                 var look = new Look(renderer.gameObject.layer, material.unlit, material.fogged, material.doubleSided);
-                sources.Add(new Source(renderer, mesh, mesh.Version, renderer.transform.localToWorldMatrix, material.color, look));
+                sources.Add(new Source(keepRenderers ? renderer : null, mesh, mesh.Version, renderer.transform.localToWorldMatrix, material.color, look));
             }
         }
         return sources;
-    }
-
-    /// <summary>
-    /// Runs on the worker, spread over the thread pool (each source, then each look, on its own):
-    /// only flat meshes are merged; smooth ones stay drawn on their own.
-    /// </summary>
-    private static Merged Merge(List<Source> sources)
-    {
-        var triangles = new List<WorldTriangle>?[sources.Count];
-        Parallel.For(0, sources.Count, i =>
-        {
-            var all = WorldTriangle.Of(sources[i].Mesh, sources[i].World, sources[i].Tint).ToList();
-            triangles[i] = all.TrueForAll(t => t.IsFlat) ? all : null;
-        });
-        var looks = new Dictionary<Look, List<WorldTriangle>>();
-        var merged = new List<Source>(sources.Count);
-        for (var i = 0; i < sources.Count; i++)
-        {
-            merged.Add(sources[i] with { Merged = triangles[i] != null });
-            if (triangles[i] is not { } flat)
-            {
-                continue;
-            }
-            if (!looks.TryGetValue(sources[i].Look, out var all))
-            {
-                all = [];
-                looks[sources[i].Look] = all;
-            }
-            all.AddRange(flat);
-        }
-        var byLook = looks.ToList();
-        var packed = new List<List<MeshPiece>>[byLook.Count];
-        Parallel.For(0, byLook.Count, i => packed[i] = [.. Pack(byLook[i].Value, MinTrianglesPerCell)]);
-        var cells = new List<(Look, List<MeshPiece>)>();
-        for (var i = 0; i < byLook.Count; i++)
-        {
-            cells.AddRange(packed[i].Select(pieces => (byLook[i].Key, pieces)));
-        }
-        return new Merged(cells, merged);
-    }
-
-    /// <summary>
-    /// One look's triangles by cell: each triangle goes to the smallest cell around it (from
-    /// <see cref="CellSize"/> up, doubling) that holds enough triangles to be worth a draw, so dense
-    /// grass by the stand is cut finely enough for the view to cull what is behind it while sparse
-    /// scenery far off shares few draws.
-    /// </summary>
-    private static IEnumerable<List<MeshPiece>> Pack(List<WorldTriangle> triangles, int minPerCell)
-    {
-        // Every triangle of a smallest cell goes the same way, so the choice is made once per smallest
-        // cell; a wider cell's count is the sum of the smallest ones inside it.
-        var smallest = new Dictionary<(int X, int Z), List<int>>();
-        for (var i = 0; i < triangles.Count; i++)
-        {
-            var centre = triangles[i].Centroid;
-            var key = ((int)MathF.Floor(centre.X / CellSize), (int)MathF.Floor(centre.Z / CellSize));
-            if (!smallest.TryGetValue(key, out var members))
-            {
-                members = [];
-                smallest[key] = members;
-            }
-            members.Add(i);
-        }
-        var counts = new Dictionary<(int Level, int X, int Z), int>();
-        foreach (var ((x, z), members) in smallest)
-        {
-            for (var level = 0; level < Levels; level++)
-            {
-                var key = (level, x >> level, z >> level);
-                counts[key] = counts.GetValueOrDefault(key) + members.Count;
-            }
-        }
-        var cells = new Dictionary<(int Level, int X, int Z), List<int>>();
-        foreach (var ((x, z), members) in smallest)
-        {
-            var level = 0;
-            while (level + 1 < Levels && counts[(level, x >> level, z >> level)] < minPerCell)
-            {
-                level++;
-            }
-            var key = (level, x >> level, z >> level);
-            if (!cells.TryGetValue(key, out var cell))
-            {
-                cell = [];
-                cells[key] = cell;
-            }
-            cell.AddRange(members);
-        }
-        return cells.Values.AsParallel().AsOrdered().Select(members =>
-        {
-            var packer = new FlatMeshPacker();
-            foreach (var i in members)
-            {
-                var t = triangles[i];
-                packer.AddFlat(t.A, t.B, t.C, t.NormalA, t.ColorA);
-            }
-            return packer.Finish();
-        }).ToList();
     }
 
     /// <summary>One merged mesh: layer bits for the camera's culling mask and the surface switches.</summary>
@@ -261,10 +206,11 @@ internal sealed class StaticBatch : IDisposable
 
     internal readonly record struct Look(int Layer, bool Unlit, bool Fogged, bool DoubleSided);
 
-    /// <summary>A static renderer as the merge reads it; Merged tells, once merged, whether its triangles went in (flat ones only).</summary>
-    internal sealed record Source(MeshRenderer Renderer, Mesh Mesh, int MeshVersion, Matrix4x4 World, Color Tint, Look Look, bool Merged = false);
-
-    private sealed record Merged(List<(Look Look, List<MeshPiece> Pieces)> Cells, List<Source> Sources);
+    /// <summary>
+    /// A static renderer as the merge reads it (without the renderer for scenery prepared ahead);
+    /// Merged tells, once merged, whether its triangles went in (flat ones only).
+    /// </summary>
+    internal sealed record Source(MeshRenderer? Renderer, Mesh Mesh, int MeshVersion, Matrix4x4 World, Color Tint, Look Look, bool Merged = false);
 
     /// <summary>A merge uploaded, with the renderers it was made from (or, taken over, those of the scene now drawn).</summary>
     private sealed record Kept(List<Source> From, List<Part> Parts);

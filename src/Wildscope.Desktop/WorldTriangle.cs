@@ -27,8 +27,9 @@ internal readonly record struct WorldTriangle(Vector3 A, Vector3 B, Vector3 C, V
     /// <summary>
     /// The triangles of a mesh placed by a world matrix, their colours multiplied by a tint. Indices
     /// out of range read vertex 0; a mesh without normals gets face normals, without colours white.
+    /// Filled into an array at once: the static merge reads hundreds of thousands on its workers.
     /// </summary>
-    public static IEnumerable<WorldTriangle> Of(Mesh mesh, Matrix4x4 world, Color tint)
+    public static WorldTriangle[] Of(Mesh mesh, Matrix4x4 world, Color tint)
     {
         var positions = mesh.vertices;
         var indices = mesh.triangles;
@@ -36,6 +37,7 @@ internal readonly record struct WorldTriangle(Vector3 A, Vector3 B, Vector3 C, V
         var colors = mesh.colors.Length == positions.Length ? mesh.colors : null;
         var placed = !world.IsIdentity;
         var normalMatrix = Matrix4x4.Invert(world, out var inverse) ? Matrix4x4.Transpose(inverse) : Matrix4x4.Identity;
+        var triangles = new WorldTriangle[indices.Length / 3];
         for (var i = 0; i + 2 < indices.Length; i += 3)
         {
             int ia = Index(indices[i], positions), ib = Index(indices[i + 1], positions), ic = Index(indices[i + 2], positions);
@@ -54,8 +56,9 @@ internal readonly record struct WorldTriangle(Vector3 A, Vector3 B, Vector3 C, V
             {
                 na = nb = nc = Mathf.SafeNormalize(Vector3.Cross(b - a, c - a));
             }
-            yield return new WorldTriangle(a, b, c, na, nb, nc, Tinted(colors, ia, tint), Tinted(colors, ib, tint), Tinted(colors, ic, tint));
+            triangles[i / 3] = new WorldTriangle(a, b, c, na, nb, nc, Tinted(colors, ia, tint), Tinted(colors, ib, tint), Tinted(colors, ic, tint));
         }
+        return triangles;
     }
 
     private static int Index(int index, Vector3[] positions) => (uint)index < (uint)positions.Length ? index : 0;

@@ -72,6 +72,14 @@ public sealed class Runtime
     /// <summary>Replaces the loaded scene at once (hosts use this for the first scene; the game asks through SceneManager).</summary>
     public void LoadSceneNow(string name) => _loader.LoadNow(name);
 
+    /// <summary>
+    /// Called by a host that draws, between frames: when a loading screen has asked for a scene to be
+    /// prepared (<see cref="SceneManager.PrepareScene"/>), builds that scene's static scenery apart
+    /// from the scene shown, hands its static renderers to read (meshes, world poses, materials) and
+    /// takes it down again. False when there was nothing to prepare.
+    /// </summary>
+    public bool PrepareRequestedScenery(Action<IReadOnlyList<MeshRenderer>> read) => _loader.PrepareRequested(read);
+
     /// <summary>Runs OnApplicationQuit on every behaviour that has woken; the host calls it when the window closes.</summary>
     public void Quit() => Lifecycle.Quit(_scene.AllObjects(includeInactive: true));
 
@@ -111,6 +119,8 @@ public sealed class Runtime
     internal static void ReportFailure(Behaviour behaviour, Exception e) => FailureReport.Behaviour(behaviour, e);
 
     internal void RequestSceneLoad(string name) => _loader.Request(name);
+
+    internal void RequestScenePreparation(string name) => _loader.RequestPreparation(name);
 
     internal void BeginBatch() => _lifecycle.BeginBatch();
 

@@ -1,6 +1,9 @@
 using System.Numerics;
+using Wildscope.Automation;
 using Wildscope.Desktop;
 using Wildscope.Engine;
+using Wildscope.Frontend;
+using Wildscope.Scenes;
 
 namespace Wildscope.Desktop.Tests;
 
@@ -49,5 +52,29 @@ public class StaticBatchTests
         }
 
         Assert.Equal(same, StaticBatch.SameScenery(merged, now));
+    }
+
+    [Fact]
+    public void The_hunt_prepared_behind_the_menu_loading_panel_is_the_scenery_its_scene_then_builds_and_the_menu_is_left_as_it_was()
+    {
+        using var game = HeadlessGame.Start("MainMenu");
+        var panel = game.Runtime.AllObjects(includeInactive: true).Select(o => o.GetComponent<SplashLoading>()).Single(l => l?.sceneToLoad == GamePlayScene.Name)!;
+        Assert.False(game.Runtime.PrepareRequestedScenery(_ => { }));
+        panel.gameObject.SetActive(true);
+        game.Step();
+        var objects = game.Runtime.AllObjects(includeInactive: true).Count();
+        var (fog, statics) = (RenderSettings.fogDensity, RenderRegistry.Current.StaticVersion);
+
+        List<StaticBatch.Source> prepared = [];
+        Assert.True(game.Runtime.PrepareRequestedScenery(renderers => prepared = StaticBatch.Sources(renderers, keepRenderers: false)));
+
+        Assert.False(game.Runtime.PrepareRequestedScenery(_ => { }));
+        Assert.Equal((fog, statics, objects), (RenderSettings.fogDensity, RenderRegistry.Current.StaticVersion, game.Runtime.AllObjects(includeInactive: true).Count()));
+        Assert.True(game.StepUntil(() => game.SceneName == GamePlayScene.Name, 600));
+        var built = StaticBatch.Sources(RenderRegistry.Current.Renderers, keepRenderers: true);
+        Assert.InRange(prepared.Count, 100, int.MaxValue);
+        Assert.All(prepared, source => Assert.Null(source.Renderer));
+        Assert.True(StaticBatch.SameScenery(prepared, built));
+        Assert.Empty(game.Errors);
     }
 }

@@ -22,4 +22,18 @@ public static class RenderSettings
     public static Color skyTopColor { get => SkyTopColorState.Value; set => SkyTopColorState.Value = value; }
 
     public static Color skyHorizonColor { get => SkyHorizonColorState.Value; set => SkyHorizonColorState.Value = value; }
+
+    /// <summary>Runs an action and puts every setting back as it was, for building a scene's parts apart from the scene shown.</summary>
+    internal static void Keeping(Action action)
+    {
+        var kept = (ambientLight, fog, fogColor, fogDensity, skyTopColor, skyHorizonColor);
+        try
+        {
+            action();
+        }
+        finally
+        {
+            (ambientLight, fog, fogColor, fogDensity, skyTopColor, skyHorizonColor) = kept;
+        }
+    }
 }

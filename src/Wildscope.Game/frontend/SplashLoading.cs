@@ -37,6 +37,10 @@ public sealed class SplashLoading : Behaviour
             dot.gameObject.SetActive(false);
         }
         StartRoutine(EndWait());
+        if (loadNextScene)
+        {
+            SceneManager.PrepareScene(sceneToLoad);
+        }
         ShowLoadingDots();
         if (showMediumBannerWhileLoading)
         {

@@ -20,7 +20,7 @@ public static class GamePlayScene
 
     public static void Build()
     {
-        var world = HuntingWorld.Build();
+        var world = BuildWorld();
         var routes = HuntRoutes.Build(world);
         var templates = new GameObject("Templates");
         templates.SetActive(false);
@@ -62,4 +62,24 @@ public static class GamePlayScene
         // Under the hunt's top bar.
         new GameObject("SaveNotice").AddComponent<SaveNotice>(n => n.top = 80f);
     }
+
+    /// <summary>
+    /// What a loading screen can make ahead of the scene: its static scenery (all of it is the
+    /// world's) as the scene builds it, under a parent at the origin, and the models and clips every
+    /// species and rifle shares, which the scene's build then finds made.
+    /// </summary>
+    public static void BuildScenery(Transform parent)
+    {
+        BuildWorld(parent);
+        foreach (var species in Enum.GetValues<AnimalKind>())
+        {
+            _ = AnimalClips.For(species);
+        }
+        for (var rifle = 0; rifle < RifleCatalog.All.Count; rifle++)
+        {
+            _ = RifleClips.For(rifle);
+        }
+    }
+
+    private static HuntingWorld BuildWorld(Transform? parent = null) => HuntingWorld.Build(parent: parent);
 }

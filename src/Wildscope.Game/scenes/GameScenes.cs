@@ -11,6 +11,7 @@ public static class GameScenes
         catalog.Register("MainMenu", MainMenuScene.Build);
         catalog.Register("Loading", LoadingSceneBuilder.Build);
         catalog.Register(GamePlayScene.Name, GamePlayScene.Build);
+        catalog.RegisterScenery(GamePlayScene.Name, GamePlayScene.BuildScenery);
         catalog.Register("UiDemo", UiDemoScene.Build);
         catalog.Register("ContentPreview", ContentPreviewScene.Build);
         catalog.Register("EngineDemo", EngineDemoScene.Build);
