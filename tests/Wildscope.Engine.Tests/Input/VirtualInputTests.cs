@@ -57,7 +57,7 @@ public class VirtualInputTests : UiTest
         var reader = new GameObject("Look").AddComponent<LookReader>();
         Step();
 
-        Pointer.MovePointer(new Vector2(640, 360));
+        Pointer.MovePointer(Centre);
         Pointer.HoldMouse(0);
         Step();
         Pointer.MovePointer(new Vector2(660, 350));

@@ -84,7 +84,7 @@ public class HitTestTests : UiTest
                 break;
         }
         Step();
-        ClickAt(new Vector2(640, 360));
+        ClickAt(Centre);
         Assert.Equal((0, 1), (below.Count, above.Count));
     }
 
@@ -101,7 +101,7 @@ public class HitTestTests : UiTest
             t.raycastTarget = false;
         });
         Step();
-        ClickAt(new Vector2(640, 360));
+        ClickAt(Centre);
         Assert.Equal(1, button.Count);
     }
 
@@ -113,7 +113,7 @@ public class HitTestTests : UiTest
         var caption = new GameObject("Caption", GameObject.Find("Button")!.transform);
         caption.AddComponent<Text>().text = "Press";
         Step();
-        ClickAt(new Vector2(640, 360));
+        ClickAt(Centre);
         Assert.Equal(1, button.Count);
     }
 

@@ -4,8 +4,6 @@ namespace Wildscope.Engine.Tests.UI;
 
 public class PointerRoutingTests : UiTest
 {
-    private static readonly Vector2 Centre = new(640, 360);
-
     [Fact]
     public void An_inactive_panel_hides_its_buttons_from_the_pointer_and_the_click_reaches_what_is_below()
     {

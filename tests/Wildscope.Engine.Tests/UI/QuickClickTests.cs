@@ -46,7 +46,7 @@ public class QuickClickTests : UiTest
         var canvas = NewCanvas();
         var play = ButtonAt("Play", canvas, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(200, 80));
         Step();
-        Pointer.MovePointer(new Vector2(640, 360));
+        Pointer.MovePointer(Centre);
         Step();
 
         Pointer.TapMouse(0);

@@ -11,6 +11,9 @@ public abstract class UiTest : EngineTest, IDisposable
         SetWindow(1280, 720);
     }
 
+    /// <summary>The middle of the 1280 × 720 window the tests start in.</summary>
+    protected static readonly Vector2 Centre = new(640, 360);
+
     protected ScriptedInputSource Pointer { get; }
 
     public void Dispose()

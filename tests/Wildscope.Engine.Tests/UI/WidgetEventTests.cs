@@ -4,8 +4,6 @@ namespace Wildscope.Engine.Tests.UI;
 
 public class WidgetEventTests : UiTest
 {
-    private static readonly Vector2 Centre = new(640, 360);
-
     [Fact]
     public void Bound_operations_get_their_fixed_argument_and_run_before_listeners_added_in_code()
     {

@@ -2,7 +2,6 @@ using Wildscope.Ads;
 using Wildscope.Automation;
 using Wildscope.Engine;
 using Wildscope.Mission;
-using Wildscope.Shared;
 
 namespace Wildscope.Game.Tests.Ads;
 
@@ -12,7 +11,7 @@ public class HouseAdPacingTests
     [Fact]
     public void No_interstitial_until_the_first_mission_is_left_then_one_per_three_minutes_and_the_video_always_fills()
     {
-        using var game = HeadlessGame.Start(prefs: [new(PrefKeys.AnimalNumber, PrefValue.Of(1)), new(PrefKeys.LevelNumber, PrefValue.Of(0))]);
+        using var game = HeadlessGame.Start(prefs: new Seeds().Species(1).Level(0));
         game.StepSeconds(AdManagerSetup.RewardedAdsDelay + 1f);
         Assert.False(AdManager.isInterstitialAvailable());
         Assert.True(AdManager.isRewardedVideoAvailable());

@@ -2,7 +2,6 @@ using System.Numerics;
 using Wildscope.Animals;
 using Wildscope.Automation;
 using Wildscope.Engine;
-using Wildscope.Game.Tests.Range;
 
 namespace Wildscope.Game.Tests.Animals;
 
@@ -49,9 +48,8 @@ public class EnemyTests
 
     private static HeadlessGame Ground()
     {
-        var game = BulletFixture.Start();
-        var ground = new GameObject("Ground") { layer = LayerMask.Terrain };
-        ground.AddComponent<TerrainCollider>(c => c.heightField = HeightField.FromFunction(16, 16, 50f, new Vector3(-400f, 0f, -400f), (_, _) => 0f));
+        var game = Play.Empty();
+        TestScenes.FlatGround(16, 50f, -400f);
         return game;
     }
 

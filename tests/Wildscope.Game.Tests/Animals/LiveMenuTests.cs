@@ -10,8 +10,7 @@ public class LiveMenuTests
     [Fact]
     public void The_menu_animals_walk_to_their_spots_and_settle_with_the_arrival_clip()
     {
-        using var game = HeadlessGame.Start("MainMenu");
-        game.Step();
+        using var game = Play.Menu();
         var animals = GameObject.FindObjectsOfType<LiveMenu>();
         Assert.Equal(3, animals.Length);
 

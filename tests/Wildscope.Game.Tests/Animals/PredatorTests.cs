@@ -1,8 +1,6 @@
 using System.Numerics;
 using Wildscope.Animals;
 using Wildscope.Content;
-using Wildscope.Engine;
-using Wildscope.Game.Tests.Hunt;
 using Wildscope.Mission;
 
 namespace Wildscope.Game.Tests.Animals;
@@ -12,7 +10,7 @@ public class PredatorTests
     [Fact]
     public void A_predator_that_hears_the_shot_charges_and_kills_a_player_who_ignores_it()
     {
-        using var game = HuntFixture.Start(species: 1, level: 3);
+        using var game = Play.Hunt(new Seeds().Species(1).Level(3));
         var predator = game.Find("Predators")!.transform.GetChild(0).gameObject;
         var player = game.Get<Player_Die>("Player")!;
         Assert.True(predator.GetComponent<AnimalMove_AttackAI>()!.isWalk);
@@ -29,7 +27,7 @@ public class PredatorTests
     [Fact]
     public void A_charging_predator_runs_with_its_run_clip()
     {
-        using var game = HuntFixture.Start(species: 1, level: 3);
+        using var game = Play.Hunt(new Seeds().Species(1).Level(3));
         var predator = game.Find("Predators")!.transform.GetChild(0).gameObject;
         var attack = predator.GetComponent<PredatorAttack>()!;
         var anim = predator.GetComponent<AnimalMove_AttackAI>()!.Anim!;
@@ -47,7 +45,7 @@ public class PredatorTests
     [Fact]
     public void Walkers_start_at_their_own_walk_points_and_wrap_around_the_circuit()
     {
-        using var game = HuntFixture.Start(species: 1, level: 2);
+        using var game = Play.Hunt(new Seeds().Species(1).Level(2));
         var walkers = game.Manager().Deers.Where(d => d.activeInHierarchy).Select(d => d.GetComponent<moveToPoint>()!).ToList();
         Assert.Equal(4, walkers.Count);
         Assert.True(walkers.Select(w => w.WalkIndex1).Distinct().Count() > 1);

@@ -1,6 +1,4 @@
 using Wildscope.Automation;
-using Wildscope.Engine;
-using Wildscope.Mission;
 using Wildscope.Shared;
 
 namespace Wildscope.Game.Tests.Automation;
@@ -9,11 +7,7 @@ public class AutoplayTests
 {
     // Enough cash for a refill with one to spare, so the bot goes on with Next rather than by the store.
     private static HeadlessGame Hunt(int species, int level) => HeadlessGame.Start("GamePlay", prefs:
-    [
-        new(PrefKeys.AnimalNumber, PrefValue.Of(species)),
-        new(PrefKeys.LevelNumber, PrefValue.Of(level)),
-        new(PrefKeys.Cash, PrefValue.Of(2000)),
-    ]);
+    new Seeds().Species(species).Level(level).Cash(2000));
 
     [Fact]
     public void The_bot_wins_deer_level_0_within_its_time_limit_with_a_players_inputs_and_goes_on_with_Next()

@@ -1,5 +1,4 @@
 using Wildscope.Automation;
-using Wildscope.Game.Tests.Frontend;
 
 namespace Wildscope.Game.Tests.Automation;
 

@@ -1,6 +1,5 @@
 using Wildscope.Automation;
 using Wildscope.Engine;
-using Wildscope.Mission;
 using Wildscope.Shared;
 
 namespace Wildscope.Game.Tests.Automation;

@@ -1,5 +1,4 @@
 using Wildscope.Engine;
-using Wildscope.Game.Tests.Frontend;
 using Wildscope.Shared;
 
 namespace Wildscope.Game.Tests.Automation;
@@ -10,7 +9,7 @@ namespace Wildscope.Game.Tests.Automation;
 /// </summary>
 public sealed class SplitStartTests
 {
-    private static readonly KeyValuePair<string, PrefValue>[] Seeds = [new(PrefKeys.Cash, PrefValue.Of(4321))];
+    private static readonly Seeds Stored = new Seeds().Cash(4321);
 
     [Theory]
     [InlineData("Splash")]
@@ -22,7 +21,7 @@ public sealed class SplitStartTests
         Input.UseScripted();
         Audio.UseHeadless();
 
-        var first = WildscopeGame.StartRun(scene, inLine.Path, Seeds);
+        var first = WildscopeGame.StartRun(scene, inLine.Path, Stored);
         var expected = (Prefs.Store.Snapshot(), Names(first));
         Prefs.Close();
 
@@ -30,7 +29,7 @@ public sealed class SplitStartTests
         var second = await Task.Run(async () =>
         {
             await store;
-            return WildscopeGame.StartRunOnOpenStore(scene, Seeds);
+            return WildscopeGame.StartRunOnOpenStore(scene, Stored);
         });
         var actual = (Prefs.Store.Snapshot(), Names(second));
         Prefs.Close();

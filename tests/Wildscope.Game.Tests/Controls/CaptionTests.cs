@@ -2,8 +2,6 @@ using System.Numerics;
 using Wildscope.Animals;
 using Wildscope.Controls;
 using Wildscope.Engine;
-using Wildscope.Game.Tests.Hunt;
-using Wildscope.Mission;
 using Wildscope.Shared;
 
 namespace Wildscope.Game.Tests.Controls;
@@ -33,7 +31,7 @@ public class CaptionTests
     [InlineData(800, 600)]
     public void A_charging_predators_growl_is_captioned_with_effects_muted_below_the_reticle_and_goes(int width, int height)
     {
-        using var game = HuntFixture.Start(species: 1, level: 3);
+        using var game = Play.Hunt(new Seeds().Species(1).Level(3));
         Screen.width = width;
         Screen.height = height;
         game.SetInt(PrefKeys.Captions, 1);
@@ -57,7 +55,7 @@ public class CaptionTests
     [Fact]
     public void Without_captions_none_is_made_and_with_them_an_empty_rifle_clicks_once_for_two_seconds()
     {
-        using var game = HuntFixture.Start();
+        using var game = Play.Hunt();
         var gun = game.Manager().gun!;
         gun.Clip = 0;
         gun.AmmoIn = 0;

@@ -1,5 +1,4 @@
 using Wildscope.Engine;
-using Wildscope.Game.Tests.Hunt;
 using Wildscope.Mission;
 
 namespace Wildscope.Game.Tests.Controls;
@@ -13,7 +12,7 @@ public class ColourSafeTests
     [InlineData(62.4f, "HEALTH 38 %")]
     public void The_health_bar_reads_as_a_number_too(float damage, string expected)
     {
-        using var game = HuntFixture.Start();
+        using var game = Play.Hunt();
         if (damage > 0f)
         {
             game.Get<Player_Die>("Player")!.PlayerDie(damage);

@@ -3,7 +3,6 @@ using Wildscope.Ads;
 using Wildscope.Automation;
 using Wildscope.Controls;
 using Wildscope.Engine;
-using Wildscope.Game.Tests.Frontend;
 using Wildscope.Mission;
 using Wildscope.Shared;
 using Wildscope.Shooting;
@@ -15,7 +14,7 @@ public class ControlsPanelTests
 {
     private static HeadlessGame OpenPanel(string? dataDir = null)
     {
-        var game = Frontend.Menu.Start(dataDir);
+        var game = Play.Menu(dataDir: dataDir);
         Assert.True(game.Click("SettingsButton"));
         Assert.True(game.Click("ControlsButton"));
         Assert.True(game.Shows("ControlsPanel"));
@@ -47,9 +46,8 @@ public class ControlsPanelTests
             Assert.Equal("T", KeyLabel(PlayerAction.AimPointDown));
         }
 
-        using var hunt = HeadlessGame.Start("GamePlay", folder.Path, [new(PrefKeys.AnimalNumber, PrefValue.Of(1))]);
-        hunt.StepSeconds(0.5f);
-        var gun = hunt.Get<gameManager>("GameManager")!.gun!;
+        using var hunt = Play.FirstHunt(dataDir: folder.Path);
+        var gun = hunt.Manager().gun!;
         var before = gun.Offset;
         AssertOnlyTMovesTheAimPointDown(hunt, gun, before);
     }
@@ -123,8 +121,7 @@ public class ControlsPanelTests
     {
         foreach (var hold in (bool[])[false, true])
         {
-            using var hunt = HeadlessGame.Start("GamePlay", prefs: [new(PrefKeys.AnimalNumber, PrefValue.Of(1)), new(PrefKeys.ScopeHold, PrefValue.Of(hold ? 1 : 0))]);
-            hunt.StepSeconds(0.5f);
+            using var hunt = Play.FirstHunt(new Seeds().Set(PrefKeys.ScopeHold, hold ? 1 : 0));
             var input = hunt.Get<FPSInputController>("Player")!;
             hunt.HoldMouse(1);
             hunt.Step(3);
@@ -157,9 +154,8 @@ public class ControlsPanelTests
     [InlineData(true)]
     public void Run_is_held_or_toggled_by_a_press(bool toggle)
     {
-        using var hunt = HeadlessGame.Start("GamePlay", prefs: [new(PrefKeys.AnimalNumber, PrefValue.Of(1)), new(PrefKeys.RunToggle, PrefValue.Of(toggle ? 1 : 0))]);
-        hunt.StepSeconds(0.5f);
-        var motor = hunt.Get<FPSController>("Player")!.motor!;
+        using var hunt = Play.FirstHunt(new Seeds().Set(PrefKeys.RunToggle, toggle ? 1 : 0));
+        var motor = hunt.Motor().motor!;
         hunt.PressKey(KeyCode.LeftShift);
         hunt.StepSeconds(0.5f);
         Assert.Equal(toggle, motor.speedMultiplier > 1.69f);
@@ -171,9 +167,8 @@ public class ControlsPanelTests
     [Fact]
     public void The_pause_opens_the_controls_panel_escape_closes_it_first_and_the_new_key_plays_after_resuming()
     {
-        using var hunt = HeadlessGame.Start("GamePlay", prefs: [new(PrefKeys.AnimalNumber, PrefValue.Of(1))]);
-        hunt.StepSeconds(0.5f);
-        var gun = hunt.Get<gameManager>("GameManager")!.gun!;
+        using var hunt = Play.FirstHunt();
+        var gun = hunt.Manager().gun!;
         var before = gun.Offset;
         hunt.Escape();
         Assert.True(hunt.Click("PauseControls"));
@@ -181,7 +176,7 @@ public class ControlsPanelTests
         Assert.False(hunt.Shows("PausePanel/Card"));
 
         // A press that answers the panel stays in it: Q, the next rifle's key, switches no rifle behind the pause.
-        var rifles = hunt.Get<GunHanddle>("Player")!;
+        var rifles = hunt.GunHandle();
         var rifle = rifles.GunIndex;
         Rebind(hunt, "Key.AimPointDown", KeyCode.Q);
         Assert.True(hunt.Click("SwapCancel"));
@@ -204,10 +199,10 @@ public class ControlsPanelTests
     [Fact]
     public void The_controls_panel_over_the_pause_keeps_clear_of_the_pauses_ads()
     {
-        using var hunt = HeadlessGame.Start("GamePlay", prefs: [new(PrefKeys.AnimalNumber, PrefValue.Of(1))]);
+        using var hunt = HeadlessGame.Start("GamePlay", prefs: new Seeds().Species(1));
         AdManagerSetup.CreateManager();
         hunt.StepSeconds(1f);
-        Frontend.Hunt.Escape(hunt);
+        hunt.Escape();
         // The pause button's banners, without its full-screen ad.
         AdManager.ShowSmartBanner();
         AdManager.ShowMediumBanner();
@@ -223,9 +218,8 @@ public class ControlsPanelTests
     [Fact]
     public void A_toggled_run_ends_when_the_hunt_pauses_and_stays_off_after_resuming()
     {
-        using var hunt = HeadlessGame.Start("GamePlay", prefs: [new(PrefKeys.AnimalNumber, PrefValue.Of(1)), new(PrefKeys.RunToggle, PrefValue.Of(1))]);
-        hunt.StepSeconds(0.5f);
-        var motor = hunt.Get<FPSController>("Player")!.motor!;
+        using var hunt = Play.FirstHunt(new Seeds().Set(PrefKeys.RunToggle, 1));
+        var motor = hunt.Motor().motor!;
         hunt.PressKey(KeyCode.LeftShift);
         hunt.StepSeconds(0.5f);
         Assert.True(motor.speedMultiplier > 1.69f);
@@ -247,7 +241,7 @@ public class ControlsPanelTests
     [Fact]
     public void A_rebound_pause_leaves_escape_alone_but_the_pads_start_always_pauses()
     {
-        using var hunt = Frontend.Hunt.Start(0, (PrefKeys.KeyBinding("Pause"), PrefValue.Of("Key:P")));
+        using var hunt = Play.HuntPreview(new Seeds().Set(PrefKeys.KeyBinding("Pause"), "Key:P"));
         hunt.StepSeconds(0.5f);
         hunt.Escape();
         Assert.False(UIController.isPause);

@@ -1,7 +1,6 @@
 using Wildscope.Automation;
 using Wildscope.Controls;
 using Wildscope.Engine;
-using Wildscope.Mission;
 using Wildscope.Shared;
 
 namespace Wildscope.Game.Tests.Controls;
@@ -23,14 +22,14 @@ public class StoredBindingTests
     [InlineData("Key:V", "Key:T", "Key:V", "Key:T", 1)]
     public void Stored_bindings_are_read_back_and_a_bad_or_doubled_one_falls_back_with_one_line(string? reload, string? nextRifle, string expectReload, string expectNext, int warnings)
     {
-        var seeds = new List<KeyValuePair<string, PrefValue>>();
+        var seeds = new Seeds();
         if (reload != null)
         {
-            seeds.Add(new(PrefKeys.KeyBinding("Reload"), PrefValue.Of(reload)));
+            seeds.Set(PrefKeys.KeyBinding("Reload"), reload);
         }
         if (nextRifle != null)
         {
-            seeds.Add(new(PrefKeys.KeyBinding("NextRifle"), PrefValue.Of(nextRifle)));
+            seeds.Set(PrefKeys.KeyBinding("NextRifle"), nextRifle);
         }
         using var game = HeadlessGame.Start("MainMenu", prefs: seeds);
         Assert.Equal(expectReload, PlayerBindings.Binding(PlayerAction.Reload, pad: false).ToString());
@@ -42,7 +41,7 @@ public class StoredBindingTests
     [Fact]
     public void Every_binding_round_trips_through_the_store()
     {
-        using var folder = new Frontend.TempFolder();
+        using var folder = new TempFolder();
         using (var game = HeadlessGame.Start("MainMenu", folder.Path))
         {
             PlayerBindings.Bind(PlayerAction.Fire, InputBinding.Key(KeyCode.F));

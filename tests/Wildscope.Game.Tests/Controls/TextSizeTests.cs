@@ -1,7 +1,6 @@
 using Wildscope.Automation;
 using Wildscope.Controls;
 using Wildscope.Engine;
-using Wildscope.Mission;
 using Wildscope.Shared;
 
 namespace Wildscope.Game.Tests.Controls;
@@ -37,7 +36,7 @@ public class TextSizeTests
     [InlineData(int.MaxValue, 150)]
     public void A_stored_text_size_reads_as_the_nearest_offered_one(int stored, int expected)
     {
-        using var game = HeadlessGame.Start("MainMenu", prefs: [new(PrefKeys.TextSize, PrefValue.Of(stored))]);
+        using var game = HeadlessGame.Start("MainMenu", prefs: new Seeds().Set(PrefKeys.TextSize, stored));
         game.Step(2);
         Assert.Equal(expected, AccessSettings.textSize);
         Assert.Equal(expected / 100f, Text.sizeScale);
@@ -47,7 +46,7 @@ public class TextSizeTests
     [MemberData(nameof(Screens))]
     public void No_line_of_text_runs_into_another(string screen, int width, int height, int textSize)
     {
-        using var game = HeadlessGame.Start(screen, prefs: [new(PrefKeys.TextSize, PrefValue.Of(textSize)), new(PrefKeys.AnimalNumber, PrefValue.Of(1))]);
+        using var game = HeadlessGame.Start(screen, prefs: new Seeds().Set(PrefKeys.TextSize, textSize).Species(1));
         Screen.width = width;
         Screen.height = height;
         game.Step(60);

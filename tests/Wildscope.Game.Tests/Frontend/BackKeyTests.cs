@@ -1,5 +1,4 @@
 using Wildscope.Content;
-using Wildscope.Engine;
 using Wildscope.Mission;
 using Wildscope.Shared;
 
@@ -19,7 +18,7 @@ public class BackKeyTests
     public void Escape_closes_the_top_menu_panel_and_only_it(string label, string panel, string stillShown)
     {
         var cash = panel == "NECMessage" ? SecondPrice - 1 : SecondPrice;
-        using var game = Menu.Start((PrefKeys.FirstPlay, PrefValue.Of(1)), (PrefKeys.Cash, PrefValue.Of(cash)));
+        using var game = Play.Menu(new Seeds().Set(PrefKeys.FirstPlay, 1).Set(PrefKeys.Cash, cash));
         switch (panel)
         {
             case "SettingPanel":
@@ -55,7 +54,7 @@ public class BackKeyTests
     [InlineData("after an escape", "run")]
     public void Escape_on_the_failure_panel_does_nothing_and_opens_no_pause_underneath(string label, string reason)
     {
-        using var game = Hunt.Start();
+        using var game = Play.HuntPreview();
         game.Manager().SendMessage("MissionFailed", reason);
         game.Step();
         game.Escape();
@@ -68,7 +67,7 @@ public class BackKeyTests
     [Fact]
     public void Escape_on_the_pause_panel_keeps_the_pause_and_on_the_mission_loading_screen_stays_put()
     {
-        using var game = Hunt.Start();
+        using var game = Play.HuntPreview();
         game.Escape();
         Assert.True(game.Shows("PausePanel"));
         game.Escape();
@@ -85,7 +84,7 @@ public class BackKeyTests
     [Fact]
     public void Panels_left_open_in_the_hunt_do_not_hold_the_back_key_in_the_menu()
     {
-        using var game = Hunt.Start();
+        using var game = Play.HuntPreview();
         game.Escape();
         Assert.True(game.Click("PauseMainMenu"));
         Assert.True(game.StepUntil(() => game.SceneName == "MainMenu", 600));

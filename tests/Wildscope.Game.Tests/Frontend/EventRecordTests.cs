@@ -1,6 +1,5 @@
 using Wildscope.Automation;
 using Wildscope.Engine;
-using Wildscope.Game.Tests.Mission;
 using Wildscope.Mission;
 using Wildscope.Shared;
 
@@ -12,7 +11,7 @@ public class EventRecordTests
     [Fact]
     public void On_a_first_run_the_strip_asks_but_the_menu_stays_usable_and_events_are_kept()
     {
-        using var game = Menu.Start();
+        using var game = Play.Menu();
         Assert.True(game.Shows("EventRecordQuestion"));
 
         game.OpenStore();
@@ -28,7 +27,7 @@ public class EventRecordTests
     public void The_answer_is_stored_silences_or_keeps_events_and_is_not_asked_again(string button, int fireBaseDb, int helpEvents)
     {
         using var folder = new TempFolder();
-        using (var first = Menu.Start(folder.Path))
+        using (var first = Play.Menu(dataDir: folder.Path))
         {
             Assert.True(first.Click(button));
             Assert.False(first.Shows("EventRecordQuestion"));
@@ -37,7 +36,7 @@ public class EventRecordTests
             Assert.Equal(helpEvents, first.Count("Analytics: helpButton_Clicked"));
         }
 
-        using var second = Menu.Start(folder.Path);
+        using var second = Play.Menu(dataDir: folder.Path);
         Assert.True(second.Shows("MainMenu"));
         Assert.False(second.Shows("EventRecordQuestion"));
     }
@@ -47,7 +46,7 @@ public class EventRecordTests
     [InlineData("Privacy", "PrivacyButton")]
     public void A_panel_s_switch_shows_the_answer_and_changes_it(string label, string opener)
     {
-        using var game = Menu.Start((PrefKeys.FireBaseDB, PrefValue.Of(1)), (PrefKeys.EventRecordAnswered, PrefValue.Of(1)));
+        using var game = Play.Menu(new Seeds().Set(PrefKeys.FireBaseDB, 1).Set(PrefKeys.EventRecordAnswered, 1));
         Assert.True(game.Click(opener), label);
         var toggle = game.Get<Toggle>("EventRecordToggle")!;
         Assert.False(toggle.isOn);
@@ -62,7 +61,7 @@ public class EventRecordTests
     public void The_privacy_panel_names_the_data_folder_and_opens_it()
     {
         using var folder = new TempFolder();
-        using var game = Menu.Start(folder.Path);
+        using var game = Play.Menu(dataDir: folder.Path);
 
         Assert.True(game.Click("PrivacyButton"));
         Assert.True(game.Shows("PrivacyPanel"));
@@ -82,7 +81,7 @@ public class EventRecordTests
     [InlineData(1, false)]
     public void The_time_over_event_reaches_the_store_only_while_the_record_is_kept(int fireBaseDb, bool stored)
     {
-        using var game = MissionFixture.Start(1, 0);
+        using var game = Play.Mission(1, 0);
         // As the ad manager does once the service's dependency check succeeds.
         AnalyticsService.SetAnalyticsCollectionEnabled(true);
         game.SetInt(PrefKeys.FireBaseDB, fireBaseDb);

@@ -13,12 +13,12 @@ public class LoadingTests
     {
         Slider bar = null!;
         Text percentage = null!;
-        using var game = Fixture.Start(() =>
+        using var game = Play.Built(() =>
         {
-            var canvas = Fixture.Canvas();
+            var canvas = TestScenes.Canvas();
             bar = new GameObject("Bar", canvas.transform).AddComponent<Slider>();
             bar.maxValue = max;
-            percentage = Fixture.Label(canvas, "Percentage");
+            percentage = TestScenes.Label(canvas, "Percentage");
             canvas.AddComponent<LoadingScene>(l =>
             {
                 l.bar = bar;
@@ -46,17 +46,17 @@ public class LoadingTests
     public void The_dots_light_one_at_a_time_in_order_and_a_panel_that_loads_nothing_hides_and_later_starts_afresh()
     {
         SplashLoading panel = null!;
-        using var game = Fixture.Start(() =>
+        using var game = Play.Built(() =>
         {
-            var canvas = Fixture.Canvas();
+            var canvas = TestScenes.Canvas();
             panel = canvas.AddComponent<SplashLoading>(s =>
             {
                 s.loadingTime = 2f;
                 s.dotDisplayTime = 0.5f;
                 s.loadNextScene = false;
                 s.loadingText = "Tracking";
-                s.txtLoading = Fixture.Label(canvas, "Message");
-                s.loadingDots = [Fixture.Label(canvas, "Dot0"), Fixture.Label(canvas, "Dot1"), Fixture.Label(canvas, "Dot2")];
+                s.txtLoading = TestScenes.Label(canvas, "Message");
+                s.loadingDots = [TestScenes.Label(canvas, "Dot0"), TestScenes.Label(canvas, "Dot1"), TestScenes.Label(canvas, "Dot2")];
             });
         });
         var lit = new List<int>();
@@ -86,7 +86,7 @@ public class LoadingTests
     public void A_panel_whose_scene_is_missing_says_so_and_closes_instead_of_waiting_for_ever()
     {
         SplashLoading panel = null!;
-        using var game = Fixture.Start(() => panel = Fixture.Canvas().AddComponent<SplashLoading>(s =>
+        using var game = Play.Built(() => panel = TestScenes.Canvas().AddComponent<SplashLoading>(s =>
         {
             s.loadingTime = 0.5f;
             s.sceneToLoad = "Nowhere";

@@ -1,6 +1,5 @@
 using Wildscope.Engine;
 using Wildscope.Frontend;
-using Wildscope.Mission;
 using Wildscope.Shared;
 
 namespace Wildscope.Game.Tests.Frontend;
@@ -10,7 +9,7 @@ public class MenuNavigationTests
     [Fact]
     public void Play_leads_through_the_store_and_the_species_to_the_levels_and_the_overlays_take_every_click_while_they_load()
     {
-        using var game = Menu.Start();
+        using var game = Play.Menu();
         Assert.True(game.Click("PlayButton"));
         Assert.True(game.Shows("Store") && game.Shows("StoreLoading"));
         Assert.False(game.Shows("MainMenu"));
@@ -18,7 +17,7 @@ public class MenuNavigationTests
         Assert.False(game.Click("ContinueButton"));
         Assert.True(game.Settle());
         // The bar hid its overlay, the parent of its own object, which stays as it was.
-        Assert.True(Menu.Controller.storeLoading!.transform.Find("Loader")!.gameObject.activeSelf);
+        Assert.True(game.MainMenu().storeLoading!.transform.Find("Loader")!.gameObject.activeSelf);
 
         Assert.True(game.Click("ContinueButton"));
         Assert.True(game.Shows("AnimalSelection") && game.Shows("AnimalsLoading"));
@@ -38,7 +37,7 @@ public class MenuNavigationTests
     [Fact]
     public void Escape_walks_back_from_the_levels_one_screen_a_press_to_the_loading_scene()
     {
-        using var game = Menu.Start();
+        using var game = Play.Menu();
         game.OpenLevels(1);
         var clicks = game.Clicks();
 
@@ -65,7 +64,7 @@ public class MenuNavigationTests
     [Fact]
     public void Escape_does_nothing_on_the_main_panel_or_while_a_chosen_mission_is_loading()
     {
-        using var game = Menu.Start();
+        using var game = Play.Menu();
         game.PressKey(KeyCode.Escape);
         game.Step(2);
         Assert.True(game.Shows("MainMenu"));
@@ -84,7 +83,7 @@ public class MenuNavigationTests
     [Fact]
     public void Quitting_reports_the_quit_and_then_where_the_game_was_left()
     {
-        var game = Menu.Start();
+        var game = Play.Menu();
         Assert.True(game.Click("QuitButton"));
         Assert.True(game.Runtime.QuitRequested);
         game.Dispose();
@@ -96,11 +95,11 @@ public class MenuNavigationTests
     [Fact]
     public void The_outside_pages_are_the_project_s_own_https_addresses()
     {
-        using var game = Menu.Start();
-        string[] pages = [Menu.Controller.rateAppUrl, Menu.Controller.moreGamesUrl];
+        using var game = Play.Menu();
+        string[] pages = [game.MainMenu().rateAppUrl, game.MainMenu().moreGamesUrl];
         Assert.All(pages, page => Assert.StartsWith("https://wildscope.example/", page));
         Assert.Equal(2, pages.Distinct().Count());
         var rate = game.Get<Button>("RateButton")!.onClick.GetPersistentCall(0);
-        Assert.Equal((Menu.Controller, nameof(menuController.RateApp)), (rate.target, rate.method));
+        Assert.Equal((game.MainMenu(), nameof(menuController.RateApp)), (rate.target, rate.method));
     }
 }

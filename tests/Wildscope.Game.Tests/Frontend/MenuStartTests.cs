@@ -10,15 +10,15 @@ public class MenuStartTests
     public void A_first_start_writes_the_first_run_values_and_a_later_start_keeps_what_the_player_changed()
     {
         using var folder = new TempFolder();
-        using (var first = Menu.Start(folder.Path))
+        using (var first = Play.Menu(dataDir: folder.Path))
         {
             Assert.Equal(1, first.GetInt(PrefKeys.LevelComplete));
             Assert.Equal(1, first.GetInt(PrefKeys.Sound));
             Assert.Equal(1, first.GetInt(PrefKeys.Music));
             Assert.Equal(1000, first.GetInt(PrefKeys.Cash));
             Assert.Equal(1, first.GetInt(PrefKeys.FirstPlay));
-            Assert.True(Menu.Controller.Sound!.isOn);
-            Assert.True(Menu.Controller.Music!.isOn);
+            Assert.True(first.MainMenu().Sound!.isOn);
+            Assert.True(first.MainMenu().Music!.isOn);
             Assert.Contains("MenuMusic", first.Heard);
             Assert.Equal(1, first.Count("Analytics: mainmenu"));
             Assert.True(first.Shows("MainMenu"));
@@ -27,10 +27,10 @@ public class MenuStartTests
             first.SetInt(PrefKeys.Sound, 0);
         }
 
-        using var second = Menu.Start(folder.Path);
+        using var second = Play.Menu(dataDir: folder.Path);
         Assert.Equal(0, second.GetInt(PrefKeys.Cash));
-        Assert.False(Menu.Controller.Sound!.isOn);
-        Assert.True(Menu.Controller.Music!.isOn);
+        Assert.False(second.MainMenu().Sound!.isOn);
+        Assert.True(second.MainMenu().Music!.isOn);
     }
 
     [Theory]
@@ -39,7 +39,7 @@ public class MenuStartTests
     [InlineData("on a fresh run", null, "MainMenu", "AnimalSelection")]
     public void The_menu_opens_on_the_panel_the_hunt_asked_for(string label, string? mode, string shown, string hidden)
     {
-        using var game = Menu.Start();
+        using var game = Play.Menu();
         UIController.SelectionMode = mode;
         game.Runtime.LoadSceneNow("MainMenu");
         game.Step();
@@ -53,8 +53,8 @@ public class MenuStartTests
     [Fact]
     public void The_experience_bar_shows_the_stored_experience_and_never_rounds_up_to_a_species_not_yet_open()
     {
-        using var game = Menu.Start((PrefKeys.Experience, PrefValue.Of(Experience(25))));
-        Assert.Equal(Experience(25), Menu.Controller.ExperienceSlider!.value);
+        using var game = Play.Menu(new Seeds().Set(PrefKeys.Experience, Experience(25)));
+        Assert.Equal(Experience(25), game.MainMenu().ExperienceSlider!.value);
         Assert.Equal("Experience 4.9  ·  next species at 5", game.Get<Text>("ExperienceCard/Readout")!.text);
     }
 

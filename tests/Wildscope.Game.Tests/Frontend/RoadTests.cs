@@ -14,7 +14,7 @@ public class RoadTests
         Assert.True(game.StepUntil(() => game.SceneName == "MainMenu", 400));
         game.Step();
         Assert.Equal(1000, game.GetInt(PrefKeys.Cash));
-        Assert.True(Menu.Controller.Sound!.isOn && Menu.Controller.Music!.isOn);
+        Assert.True(game.MainMenu().Sound!.isOn && game.MainMenu().Music!.isOn);
 
         game.OpenStore();
         Assert.True(game.Click("StoreNext"));
@@ -52,7 +52,7 @@ public class RoadTests
     private static void Win(HeadlessGame game)
     {
         game.Step();
-        var m = game.Get<gameManager>("GameManager")!;
+        var m = game.Manager();
         m.DeathCount(m.totalTargets);
         Assert.True(game.StepUntil(() => game.Shows("CompleteNext"), 600));
     }

@@ -1,7 +1,6 @@
 using Wildscope.Content;
 using Wildscope.Engine;
 using Wildscope.Frontend;
-using Wildscope.Mission;
 using Wildscope.Shared;
 
 namespace Wildscope.Game.Tests.Frontend;
@@ -17,7 +16,7 @@ public class SelectionTests
     [InlineData("forty-six open all ten", 46, 10)]
     public void Species_open_by_experience_added_up_in_single_precision(string label, int wins, int open)
     {
-        using var game = Menu.Start((PrefKeys.Experience, PrefValue.Of(MenuStartTests.Experience(wins))));
+        using var game = Play.Menu(new Seeds().Set(PrefKeys.Experience, MenuStartTests.Experience(wins)));
         game.OpenSpecies();
         var animals = AnimalManager.instance!;
 
@@ -34,11 +33,11 @@ public class SelectionTests
     [Fact]
     public void Levels_open_per_species_and_level_0_of_the_chosen_one_always()
     {
-        using var game = Menu.Start(
-            (PrefKeys.Experience, PrefValue.Of(3f)),
-            (PrefKeys.LevelOpen(1, 1), PrefValue.Of(1)),
-            (PrefKeys.LevelOpen(1, 2), PrefValue.Of(1)),
-            (PrefKeys.LevelOpen(1, LevelTable.Count), PrefValue.Of(1)));
+        using var game = Play.Menu(new Seeds()
+            .Set(PrefKeys.Experience, 3f)
+            .Set(PrefKeys.LevelOpen(1, 1), 1)
+            .Set(PrefKeys.LevelOpen(1, 2), 1)
+            .Set(PrefKeys.LevelOpen(1, LevelTable.Count), 1));
         game.OpenLevels(4);
         Assert.Equal(1, game.GetInt(PrefKeys.LevelOpen(4, 0)));
         Assert.Equal([true, false, false], OpenLevels().Take(3));
@@ -56,7 +55,7 @@ public class SelectionTests
     [Fact]
     public void A_chosen_level_is_stored_and_starts_the_loading_screen_of_the_hunt()
     {
-        using var game = Menu.Start((PrefKeys.LevelOpen(1, 3), PrefValue.Of(1)));
+        using var game = Play.Menu(new Seeds().Set(PrefKeys.LevelOpen(1, 3), 1));
         game.OpenLevels(1);
         Assert.True(game.Click("LevelButton3"));
         Assert.Equal(3, game.GetInt(PrefKeys.LevelNumber));
@@ -68,7 +67,7 @@ public class SelectionTests
     [Fact]
     public void A_locked_species_or_level_is_never_started_by_a_click_or_a_direct_call()
     {
-        using var game = Menu.Start();
+        using var game = Play.Menu();
         game.OpenSpecies();
         game.Click("Species2");
         AnimalManager.instance!.AnimalsSelectedButton(2);

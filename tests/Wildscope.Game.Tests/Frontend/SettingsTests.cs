@@ -1,5 +1,4 @@
 using Wildscope.Engine;
-using Wildscope.Mission;
 using Wildscope.Shared;
 
 namespace Wildscope.Game.Tests.Frontend;
@@ -9,7 +8,7 @@ public class SettingsTests
     [Fact]
     public void The_sound_switch_stores_at_once_and_clicks_only_when_switched_on_over_a_stored_1()
     {
-        using var game = Menu.Start();
+        using var game = Play.Menu();
         Assert.True(game.Click("SettingsButton"));
         var clicks = game.Clicks();
 
@@ -20,7 +19,7 @@ public class SettingsTests
         Assert.Equal(clicks, game.Clicks());
 
         // Off on screen while the store still holds 1: switching on clicks once.
-        Menu.Controller.Sound!.SetIsOnWithoutNotify(false);
+        game.MainMenu().Sound!.SetIsOnWithoutNotify(false);
         Assert.True(game.Click("SoundToggle"));
         Assert.Equal(clicks + 1, game.Clicks());
 
@@ -33,7 +32,7 @@ public class SettingsTests
     [Fact]
     public void The_music_switch_stops_and_starts_the_menu_music_at_once()
     {
-        using var game = Menu.Start();
+        using var game = Play.Menu();
         var music = game.Get<AudioSource>("MainMenuBgSound")!;
         Assert.True(music.isPlaying);
         Assert.True(game.Click("SettingsButton"));
@@ -49,9 +48,9 @@ public class SettingsTests
     [Fact]
     public void With_music_off_the_menu_starts_silent_and_every_click_stays_quiet_with_sound_off()
     {
-        using var game = Menu.Start((PrefKeys.FirstPlay, PrefValue.Of(1)), (PrefKeys.Music, PrefValue.Of(0)), (PrefKeys.Sound, PrefValue.Of(0)));
-        Assert.False(Menu.Controller.Music!.isOn);
-        Assert.False(Menu.Controller.Sound!.isOn);
+        using var game = Play.Menu(new Seeds().Set(PrefKeys.FirstPlay, 1).Set(PrefKeys.Music, 0).Set(PrefKeys.Sound, 0));
+        Assert.False(game.MainMenu().Music!.isOn);
+        Assert.False(game.MainMenu().Sound!.isOn);
         game.OpenLevels(1);
         Assert.True(game.Click("LevelsBackButton"));
         Assert.Empty(game.Heard);

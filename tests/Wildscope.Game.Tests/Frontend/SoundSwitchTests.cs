@@ -1,6 +1,5 @@
 using Wildscope.Content;
 using Wildscope.Engine;
-using Wildscope.Mission;
 using Wildscope.Shared;
 
 namespace Wildscope.Game.Tests.Frontend;
@@ -10,7 +9,7 @@ public class SoundSwitchTests
     [Fact]
     public void Switching_sound_off_silences_every_effect_at_once_and_on_brings_none_back()
     {
-        using var game = Menu.Start();
+        using var game = Play.Menu();
         var wind = new GameObject("Wind").AddComponent<AudioSource>(s =>
         {
             s.playOnAwake = false;
@@ -21,18 +20,18 @@ public class SoundSwitchTests
         var rifle = new GameObject("Rifle").AddComponent<AudioSource>(s => s.playOnAwake = false);
         wind.Play();
         rifle.PlayOneShot(GunSounds.ShotFor(0));
-        Menu.Controller.ButtonClick();
+        game.MainMenu().ButtonClick();
         Assert.Contains(game.Speaker.Voices, v => v.Clip.name == "MenuMusic");
 
-        Menu.Controller.Sound!.isOn = false;
+        game.MainMenu().Sound!.isOn = false;
         Assert.Equal(0, game.GetInt(PrefKeys.Sound));
         game.Step();
         Assert.Equal(["MenuMusic"], game.Speaker.Voices.Select(v => v.Clip.name));
 
-        Menu.Controller.Sound!.isOn = true;
+        game.MainMenu().Sound!.isOn = true;
         game.Step(10);
         Assert.False(wind.isPlaying || rifle.isPlaying);
-        Menu.Controller.ButtonClick();
+        game.MainMenu().ButtonClick();
         Assert.Equal(["MenuMusic", "Click"], game.Speaker.Voices.Select(v => v.Clip.name));
     }
 }

@@ -1,7 +1,6 @@
 using Wildscope.Content;
 using Wildscope.Engine;
 using Wildscope.Frontend;
-using Wildscope.Mission;
 using Wildscope.Shared;
 
 namespace Wildscope.Game.Tests.Frontend;
@@ -17,7 +16,7 @@ public class SoundTests
     public void A_follower_starts_its_source_at_every_activation_only_while_its_setting_reads_1(string label, string key, int setting, int plays)
     {
         GameObject speaker = null!;
-        using var game = Fixture.Start(
+        using var game = Play.Built(
             () =>
             {
                 speaker = new GameObject("Speaker");
@@ -35,7 +34,7 @@ public class SoundTests
                     speaker.AddComponent<musicController>();
                 }
             },
-            (key, PrefValue.Of(setting)));
+            new Seeds().Set(key, setting));
         speaker.SetActive(false);
         speaker.SetActive(true);
         Assert.True(plays == game.Heard.Count(), label);
@@ -48,7 +47,7 @@ public class SoundTests
     public void A_fade_in_gains_its_speed_times_the_frame_every_delay_until_full(string label, bool fadeIn, bool fadeOut, int music)
     {
         AudioSource source = null!;
-        using var game = Fixture.Start(
+        using var game = Play.Built(
             () =>
             {
                 var obj = new GameObject("Music");
@@ -65,7 +64,7 @@ public class SoundTests
                     f.FadeInDelay = 0.1f;
                 });
             },
-            (PrefKeys.Music, PrefValue.Of(music)));
+            new Seeds().Set(PrefKeys.Music, music));
         const float step = 1f / 60f;
         game.Step();
         Assert.Equal(music == 1 ? step : 0f, source.volume, 4);

@@ -1,7 +1,6 @@
 using Wildscope.Content;
 using Wildscope.Engine;
 using Wildscope.Frontend;
-using Wildscope.Mission;
 using Wildscope.Shared;
 
 namespace Wildscope.Game.Tests.Frontend;
@@ -13,7 +12,7 @@ public class StoreTests
     [Fact]
     public void A_first_store_shows_the_free_rifle_equipped_the_cash_and_no_way_back_past_it()
     {
-        using var game = Menu.Start();
+        using var game = Play.Menu();
         game.OpenStore();
         var store = game.Store();
 
@@ -30,7 +29,7 @@ public class StoreTests
     [Fact]
     public void Paging_shows_one_rifle_at_a_time_and_stops_at_both_ends_with_only_a_click()
     {
-        using var game = Menu.Start();
+        using var game = Play.Menu();
         game.OpenStore();
         var store = game.Store();
         var last = store.itemSwipe.Length - 1;
@@ -57,7 +56,7 @@ public class StoreTests
     [InlineData("one below the price", -1, false)]
     public void A_buy_goes_through_only_with_the_cash_for_it(string label, int spare, bool bought)
     {
-        using var game = Menu.Start((PrefKeys.FirstPlay, PrefValue.Of(1)), (PrefKeys.Cash, PrefValue.Of(SecondPrice + spare)));
+        using var game = Play.Menu(new Seeds().Set(PrefKeys.FirstPlay, 1).Set(PrefKeys.Cash, SecondPrice + spare));
         game.OpenStore();
         Assert.True(game.Click("StoreNext"));
         Assert.True(game.Shows("BuyButton") && game.Shows("LockImage") && game.Shows("Rifle1/PriceBadge"), label);
@@ -83,7 +82,7 @@ public class StoreTests
     [Fact]
     public void A_second_yes_after_a_buy_charges_nothing_more()
     {
-        using var game = Menu.Start((PrefKeys.FirstPlay, PrefValue.Of(1)), (PrefKeys.Cash, PrefValue.Of(SecondPrice * 2)));
+        using var game = Play.Menu(new Seeds().Set(PrefKeys.FirstPlay, 1).Set(PrefKeys.Cash, SecondPrice * 2));
         game.OpenStore();
         Assert.True(game.Click("StoreNext"));
         Assert.True(game.Click("BuyButton"));
@@ -95,7 +94,7 @@ public class StoreTests
     [Fact]
     public void Equip_stores_an_owned_rifle_for_the_mission_and_leaves_one_not_owned_alone()
     {
-        using var game = Menu.Start((PrefKeys.BuyItem(1), PrefValue.Of(1)));
+        using var game = Play.Menu(new Seeds().Set(PrefKeys.BuyItem(1), 1));
         game.OpenStore();
         Assert.True(game.Click("StoreNext"));
         Assert.True(game.Click("EquipButton"));
@@ -117,8 +116,8 @@ public class StoreTests
     [InlineData("too big for an int", "99999999999")]
     public void A_rifle_without_a_price_is_logged_locked_and_not_for_sale(string label, string price)
     {
-        using var game = Menu.Start();
-        var store = Menu.Controller.Store!.GetComponent<StoreManager>()!;
+        using var game = Play.Menu();
+        var store = game.MainMenu().Store!.GetComponent<StoreManager>()!;
         store.ItemPrices[1].text = price;
         game.OpenStore();
         Assert.True(game.Click("StoreNext"));
@@ -136,8 +135,8 @@ public class StoreTests
     [InlineData(99)]
     public void A_shown_rifle_out_of_range_falls_back_to_the_first(int index)
     {
-        using var game = Menu.Start();
-        Menu.Controller.Store!.GetComponent<StoreManager>()!.arrayIndex = index;
+        using var game = Play.Menu();
+        game.MainMenu().Store!.GetComponent<StoreManager>()!.arrayIndex = index;
         game.OpenStore();
         Assert.Equal(0, game.Store().arrayIndex);
         Assert.True(game.Shows("Rifle0") && game.Shows("EquippedMark"));
@@ -147,7 +146,7 @@ public class StoreTests
     [Fact]
     public void A_watched_video_pays_1000_and_the_label_shows_the_bare_number_again_after_a_buy()
     {
-        using var game = Wildscope.Automation.HeadlessGame.Start("Splash", prefs: [new(PrefKeys.FirstPlay, PrefValue.Of(1)), new(PrefKeys.Cash, PrefValue.Of(SecondPrice))]);
+        using var game = Wildscope.Automation.HeadlessGame.Start("Splash", prefs: new Seeds().Set(PrefKeys.FirstPlay, 1).Cash(SecondPrice));
         Assert.True(game.StepUntil(() => game.SceneName == "MainMenu", 400));
         game.Step();
         game.OpenStore();

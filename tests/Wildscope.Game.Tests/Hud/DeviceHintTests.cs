@@ -1,8 +1,6 @@
 using System.Numerics;
 using Wildscope.Automation;
 using Wildscope.Engine;
-using Wildscope.Game.Tests.Hunt;
-using Wildscope.Mission;
 using Wildscope.Shared;
 using Wildscope.Shooting;
 
@@ -27,7 +25,7 @@ public class DeviceHintTests
     [InlineData(LastInput.PadThenKey, "Right click to scope")]
     public void The_scope_hint_names_the_control_of_the_device_last_used(LastInput input, string expected)
     {
-        using var game = HudFixture.Start();
+        using var game = Play.HuntWithAds();
         var hint = game.Find("Player")!.GetComponent<FPSInputController>()!.CrossHair!.GetComponentInChildren<Text>()!;
         switch (input)
         {
@@ -64,7 +62,7 @@ public class DeviceHintTests
     [InlineData("Mouse:2", "Middle mouse button to scope")]
     public void The_scope_hint_names_the_control_the_player_bound_to_the_scope(string? stored, string expected)
     {
-        var seeds = stored == null ? [] : new List<KeyValuePair<string, PrefValue>> { new(PrefKeys.KeyBinding("Scope"), PrefValue.Of(stored)) };
+        var seeds = stored == null ? new Seeds() : new Seeds().Set(PrefKeys.KeyBinding("Scope"), stored);
         using var game = HeadlessGame.Start("GamePlay", prefs: seeds);
         game.StepSeconds(0.3f);
 
@@ -74,7 +72,7 @@ public class DeviceHintTests
     [Fact]
     public void The_pad_shoulder_buttons_step_the_scope_zoom_within_the_rifle_levels()
     {
-        using var game = HudFixture.Start();
+        using var game = Play.HuntWithAds();
         game.ScopeIn();
         var slider = game.Manager().ZoomSlider!;
         var seen = new List<float>();

@@ -1,6 +1,4 @@
 using Wildscope.Engine;
-using Wildscope.Hud;
-using Wildscope.Mission;
 using Wildscope.Shared;
 using Wildscope.Shooting;
 
@@ -17,7 +15,7 @@ public class HudLayoutTests
     [InlineData(1920, 1080)]
     public void Scoped_with_the_touch_controls_drawn_no_two_hud_pieces_overlap(int width, int height)
     {
-        using var game = HudFixture.Start(width, height);
+        using var game = Play.HuntWithAds(width, height);
         GameSettings.onScreenControls = OnScreenControlsMode.Always;
         game.ScopeIn();
         game.Step();
@@ -28,7 +26,7 @@ public class HudLayoutTests
         {
             for (var j = i + 1; j < boxes.Count; j++)
             {
-                Assert.False(HudFixture.Overlaps(boxes[i].box, boxes[j].box), $"{boxes[i].name} {boxes[i].box} overlaps {boxes[j].name} {boxes[j].box}");
+                Assert.False(LayerChecks.Overlaps(boxes[i].box, boxes[j].box), $"{boxes[i].name} {boxes[i].box} overlaps {boxes[j].name} {boxes[j].box}");
             }
         }
     }

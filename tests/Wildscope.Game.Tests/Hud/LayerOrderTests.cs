@@ -1,6 +1,5 @@
 using Wildscope.Ads;
 using Wildscope.Engine;
-using Wildscope.Game.Tests.Hunt;
 using Wildscope.Mission;
 using Wildscope.Shooting;
 
@@ -14,7 +13,7 @@ public class LayerOrderTests
     [MemberData(nameof(Coverings))]
     public void The_scope_and_its_hint_are_drawn_while_aiming_and_never_under_or_over_what_covers_the_hunt(string covering)
     {
-        using var game = HudFixture.Start();
+        using var game = Play.HuntWithAds();
         game.ScopeIn();
         var zoomHint = game.Find("Player")!.GetComponent<FPSInputController>()!.Scope!;
         bool HintDrawn(LayerPlan plan) => plan.Hud.Any(e => e.Graphic is Text && e.Graphic.transform.IsChildOf(zoomHint.transform));
@@ -51,7 +50,7 @@ public class LayerOrderTests
     [InlineData(false)]
     public void A_result_panel_takes_the_pause_button_down_however_it_was_reached(bool won)
     {
-        using var game = HudFixture.Start();
+        using var game = Play.HuntWithAds();
         var pause = game.Find("PauseButton")!;
         Assert.Contains(game.Layers().Canvases, e => e.Graphic.transform.IsChildOf(pause.transform));
 
@@ -74,7 +73,7 @@ public class LayerOrderTests
     [InlineData("interstitial")]
     public void Behind_what_covers_the_scope_the_view_widens_back_with_the_rifle_up_and_narrows_again_when_aiming_resumes(string covering)
     {
-        using var game = HudFixture.Start();
+        using var game = Play.HuntWithAds();
         var view = game.Find("Player")!.GetComponent<FPSController>()!;
         var wide = view.FPSCamera!.fieldOfView;
         game.ScopeIn();
@@ -111,7 +110,7 @@ public class LayerOrderTests
     [Fact]
     public void After_a_pause_the_scope_returns_once_aiming_resumes()
     {
-        using var game = HudFixture.Start();
+        using var game = Play.HuntWithAds();
         game.ScopeIn();
         game.PressKey(KeyCode.Escape);
         game.Step();
@@ -129,7 +128,7 @@ public class LayerOrderTests
     [InlineData(1920, 1080)]
     public void A_top_banner_pushes_the_hud_below_it_and_gives_the_room_back_when_it_hides(int width, int height)
     {
-        using var game = HudFixture.Start(width, height);
+        using var game = Play.HuntWithAds(width, height);
         AdManager.ShowSmartBanner();
         game.Step();
         var plan = game.Layers();
@@ -137,7 +136,7 @@ public class LayerOrderTests
         Assert.Equal(AdFormat.Banner, banner.Format);
         var drawn = plan.DrawnHud().ToList();
         Assert.NotEmpty(drawn);
-        Assert.DoesNotContain(drawn, e => HudFixture.Overlaps(e.Rect, banner.Bounds));
+        Assert.DoesNotContain(drawn, e => LayerChecks.Overlaps(e.Rect, banner.Bounds));
         var bar = UISystem.ScreenRect(game.Find("TopBar")!)!.Value;
         Assert.True(bar.y >= banner.Bounds.yMax, $"top bar at {bar.y}, banner to {banner.Bounds.yMax}");
 
@@ -149,7 +148,7 @@ public class LayerOrderTests
     [Fact]
     public void A_banner_that_never_loaded_takes_no_room()
     {
-        using var game = HudFixture.Start(fillRate: 0f);
+        using var game = Play.HuntWithAds(fillRate: 0f);
         AdManager.ShowSmartBanner();
         game.Step();
 
@@ -163,7 +162,7 @@ public class LayerOrderTests
     [InlineData(1920, 1080)]
     public void The_top_bar_leaves_the_reticle_upright_clear(int width, int height)
     {
-        using var game = HudFixture.Start(width, height);
+        using var game = Play.HuntWithAds(width, height);
         game.ScopeIn();
         var bar = game.Find("TopBar")!.transform;
         var centre = width / 2f;
@@ -177,7 +176,7 @@ public class LayerOrderTests
     [Fact]
     public void A_resized_window_lays_the_hud_out_clear_of_the_banner_in_the_next_frame()
     {
-        using var game = HudFixture.Start();
+        using var game = Play.HuntWithAds();
         AdManager.ShowSmartBanner();
         game.Step();
 
@@ -188,7 +187,7 @@ public class LayerOrderTests
         var plan = game.Layers();
         var banner = Assert.Single(plan.Ads).Bounds;
         Assert.Equal(1920f, banner.width);
-        Assert.DoesNotContain(plan.DrawnHud(), e => HudFixture.Overlaps(e.Rect, banner));
+        Assert.DoesNotContain(plan.DrawnHud(), e => LayerChecks.Overlaps(e.Rect, banner));
         Assert.All(plan.DrawnHud(), e => Assert.True(e.Rect.xMax <= 1920.5f && e.Rect.yMax <= 1080.5f, e.Graphic.gameObject.name));
     }
 
@@ -200,7 +199,7 @@ public class LayerOrderTests
     [InlineData(800, 600, "loading overlay")]
     public void The_ads_keep_clear_of_the_hud_and_of_what_a_panel_says_while_its_backdrop_covers_the_window(int width, int height, string panel)
     {
-        using var game = HudFixture.Start(width, height);
+        using var game = Play.HuntWithAds(width, height);
         AdManager.ShowSmartBanner();
         AdManager.ShowMediumBanner();
         game.Step();
@@ -208,7 +207,7 @@ public class LayerOrderTests
         Assert.Equal([AdFormat.Banner, AdFormat.MediumRectangle], plan.Ads.Select(a => a.Format));
         foreach (var ad in plan.Ads)
         {
-            Assert.DoesNotContain(plan.DrawnHud(), e => HudFixture.Overlaps(e.Rect, ad.Bounds));
+            Assert.DoesNotContain(plan.DrawnHud(), e => LayerChecks.Overlaps(e.Rect, ad.Bounds));
         }
 
         if (panel == "failure panel")
@@ -227,7 +226,7 @@ public class LayerOrderTests
         Assert.NotEmpty(card);
         foreach (var ad in plan.Ads)
         {
-            Assert.DoesNotContain(card, e => HudFixture.Overlaps(e.Rect, ad.Bounds));
+            Assert.DoesNotContain(card, e => LayerChecks.Overlaps(e.Rect, ad.Bounds));
         }
     }
 }

@@ -32,7 +32,7 @@ public class OnScreenControlsTests
     [InlineData(OnScreenControlsMode.Never, LastInput.PointerOnFire, false)]
     public void The_touch_controls_are_drawn_for_the_device_last_used_as_the_setting_says(OnScreenControlsMode mode, LastInput input, bool drawn)
     {
-        using var game = HudFixture.Start();
+        using var game = Play.HuntWithAds();
         GameSettings.onScreenControls = mode;
         FreeThePointer(game);
         var fire = UISystem.ScreenRect(game.Find("FireButton")!)!.Value;
@@ -73,7 +73,7 @@ public class OnScreenControlsTests
     [Fact]
     public void Hidden_the_fire_button_still_takes_a_press()
     {
-        using var game = HudFixture.Start();
+        using var game = Play.HuntWithAds();
         FreeThePointer(game);
         Assert.False(game.Get<OnScreenControls>("HudCanvas")!.drawn);
         game.PressKey(KeyCode.W);
@@ -90,7 +90,7 @@ public class OnScreenControlsTests
     [InlineData(7, OnScreenControlsMode.Auto)]
     public void The_stored_choice_reads_back_and_a_stray_value_reads_as_automatic(int stored, OnScreenControlsMode expected)
     {
-        using var game = HudFixture.Start();
+        using var game = Play.HuntWithAds();
         game.SetInt(PrefKeys.OnScreenControls, stored);
         Assert.Equal(expected, GameSettings.onScreenControls);
     }
@@ -117,7 +117,7 @@ public class OnScreenControlsTests
     private static void FreeThePointer(HeadlessGame game)
     {
         game.Find("Player/Look")!.GetComponent<HuntLookRouting>()!.enabled = false;
-        game.Find("Player/Look")!.GetComponent<SmoothDragLook>()!.lockPointer = false;
+        game.HuntLook().lockPointer = false;
         Cursor.lockState = CursorLockMode.None;
         game.Step();
     }

@@ -15,7 +15,7 @@ public class ScopeReadoutTests
     [InlineData(1920, 1080, false)]
     public void The_aim_correction_shows_only_once_set_inside_the_lens_away_from_the_point_of_aim_and_the_hud(int width, int height, bool banner)
     {
-        using var game = HudFixture.Start(width, height);
+        using var game = Play.HuntWithAds(width, height);
         if (banner)
         {
             AdManager.ShowSmartBanner();
@@ -29,7 +29,7 @@ public class ScopeReadoutTests
         Assert.Equal("H 2 : V -1", readout.Text);
 
         var box = readout.Rect;
-        var centre = HudFixture.ScreenCentre;
+        var centre = LayerChecks.ScreenCentre;
         var nearest = Vector2.Clamp(centre, new Vector2(box.x, box.y), new Vector2(box.xMax, box.yMax));
         Assert.True(Vector2.Distance(nearest, centre) > height * 0.2f, $"readout {box} is close to the point of aim");
         // Clear of the reticle's cross lines and inside the screen and the lens (radius 0.85 of the height).
@@ -41,7 +41,7 @@ public class ScopeReadoutTests
         }
         Assert.True(box.y >= 0f && box.xMax <= width);
         var plan = game.Layers();
-        Assert.DoesNotContain(plan.DrawnHud(), e => HudFixture.Overlaps(e.Rect, box));
-        Assert.DoesNotContain(plan.Ads, a => HudFixture.Overlaps(a.Bounds, box));
+        Assert.DoesNotContain(plan.DrawnHud(), e => LayerChecks.Overlaps(e.Rect, box));
+        Assert.DoesNotContain(plan.Ads, a => LayerChecks.Overlaps(a.Bounds, box));
     }
 }

@@ -1,9 +1,6 @@
-using Wildscope.Animals;
 using Wildscope.Automation;
 using Wildscope.Engine;
-using Wildscope.Game.Tests.Hunt;
 using Wildscope.Hud;
-using Wildscope.Mission;
 using Wildscope.Shared;
 using Wildscope.Shooting;
 
@@ -14,9 +11,9 @@ public class ShotFeedbackTests
     [Fact]
     public void A_body_shot_kill_marks_the_hit_and_shows_the_award_the_mission_paid_then_both_fade()
     {
-        using var game = HudFixture.Start();
+        using var game = Play.HuntWithAds();
         var m = game.Manager();
-        var deer = StandingDeer(m);
+        var deer = game.StandingDeer();
         var marker = game.Get<HitMarker>("HitMarker")!;
         var award = game.Find("GameUI")!.GetComponent<AwardPopup>()!;
         Assert.False(marker.showing || award.showing);
@@ -24,9 +21,9 @@ public class ShotFeedbackTests
         var before = m.gameScore;
         for (var shot = 0; shot < 6 && deer.activeSelf; shot++)
         {
-            game.AimAt(HuntFixture.BodyOf(deer));
-            game.StepUntil(() => m.gun!.gunState == Gun.Idle && m.gun.AmmoIn >= 1, 300);
-            game.AimAt(HuntFixture.BodyOf(deer));
+            game.AimAt(deer.BodyCentre());
+            game.UntilLoaded();
+            game.AimAt(deer.BodyCentre());
             m.ShootButton();
             game.StepUntil(() => marker.showing, 30);
         }
@@ -45,8 +42,8 @@ public class ShotFeedbackTests
     [Fact]
     public void A_head_shot_kill_says_so_with_the_head_award()
     {
-        using var game = HudFixture.Start();
-        var deer = StandingDeer(game.Manager());
+        using var game = Play.HuntWithAds();
+        var deer = game.StandingDeer();
 
         deer.GetComponentInChildren<Hit_Head>()!.BulletHit();
         game.Step();
@@ -64,14 +61,14 @@ public class ShotFeedbackTests
     [Fact]
     public void The_rounds_beside_the_rifle_count_down_with_each_shot()
     {
-        using var game = HudFixture.Start();
+        using var game = Play.HuntWithAds();
         var m = game.Manager();
         var rounds = game.Find("Rounds")!.GetComponent<Text>()!;
         Assert.Equal("6", rounds.text);
         Assert.Equal("NO SPARE  ·  REFILL 1000", game.Find("Spare")!.GetComponent<Text>()!.text);
 
         m.ShootButton();
-        game.StepUntil(() => m.gun!.gunState == Gun.Idle && m.gun.AmmoIn >= 1, 300);
+        game.UntilLoaded();
         Assert.Equal("5", rounds.text);
     }
 
@@ -81,7 +78,7 @@ public class ShotFeedbackTests
         var data = Path.Combine(Path.GetTempPath(), "wildscope-hints-" + Guid.NewGuid().ToString("N"));
         try
         {
-            using (var game = HeadlessGame.Start("GamePlay", data, [new(PrefKeys.AnimalNumber, PrefValue.Of(1))]))
+            using (var game = HeadlessGame.Start("GamePlay", data, new Seeds().Species(1)))
             {
                 game.StepSeconds(0.3f);
                 var input = game.Find("Player")!.GetComponent<FPSInputController>()!;
@@ -112,12 +109,4 @@ public class ShotFeedbackTests
 
     /// <summary>Whether any of a hint's graphics would be drawn now (on, visible and under an active parent).</summary>
     private static bool Drawn(GameObject hint) => LayerPlan.Build().Hud.Any(e => e.Graphic is Text && e.Graphic.transform.IsChildOf(hint.transform));
-
-    private static GameObject StandingDeer(gameManager m)
-    {
-        var deer = m.Deers.First(d => d.activeInHierarchy);
-        deer.GetComponent<moveToPoint>()!.enabled = false;
-        deer.GetComponent<NavAgent>()!.isStopped = true;
-        return deer;
-    }
 }

@@ -1,10 +1,7 @@
 using Microsoft.Data.Sqlite;
 using Wildscope.Automation;
 using Wildscope.Engine;
-using Wildscope.Game.Tests.Hunt;
 using Wildscope.Journal;
-using Wildscope.Mission;
-using Wildscope.Shared;
 
 namespace Wildscope.Game.Tests.Journal;
 
@@ -38,11 +35,7 @@ public sealed class HuntJournalTests : IDisposable
     public void A_mission_played_by_the_bot_leaves_one_row_per_kill_with_a_sensible_zone_and_distance_and_its_shots()
     {
         using var game = HeadlessGame.Start("GamePlay", _dir,
-        [
-            new(PrefKeys.AnimalNumber, PrefValue.Of(1)),
-            new(PrefKeys.LevelNumber, PrefValue.Of(0)),
-            new(PrefKeys.Cash, PrefValue.Of(2000)),
-        ]);
+        new Seeds().Species(1).Level(0).Cash(2000));
         var bot = game.StartAutoplay(seed: 7);
         Assert.True(game.StepUntil(() => bot.Missions.Count > 0, maxFrames: 60 * 60));
 
@@ -96,7 +89,7 @@ public sealed class HuntJournalTests : IDisposable
                 + "CREATE VIEW kills AS SELECT 1 AS id;";
             cmd.ExecuteNonQuery();
         }
-        using var game = HuntFixture.Start(dataDir: _dir);
+        using var game = Play.Hunt(dataDir: _dir);
         var m = game.Manager();
 
         m.RecordKill(new ShotReport(1, HitZone.Head, 54f, 0.09f, 200));

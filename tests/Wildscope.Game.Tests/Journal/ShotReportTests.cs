@@ -1,9 +1,6 @@
 using System.Numerics;
-using Wildscope.Animals;
 using Wildscope.Engine;
-using Wildscope.Game.Tests.Hunt;
 using Wildscope.Journal;
-using Wildscope.Mission;
 using Wildscope.Shooting;
 
 namespace Wildscope.Game.Tests.Journal;
@@ -23,20 +20,18 @@ public class ShotReportTests
     [InlineData(Spot.Haunch, HitZone.Body)]
     public void A_kill_from_the_stand_is_reported_with_the_zone_struck_and_the_distance_from_the_muzzle(Spot spot, HitZone zone)
     {
-        using var game = HuntFixture.Start(species: 1, level: 0, rifle: 5);
+        using var game = Play.Hunt(new Seeds().Species(1).Level(0).Rifle(5));
         var m = game.Manager();
-        var deer = m.Deers.First(d => d.activeInHierarchy);
-        deer.GetComponent<moveToPoint>()!.enabled = false;
-        deer.GetComponent<NavAgent>()!.isStopped = true;
-        game.StepUntil(() => m.gun!.gunState == Gun.Idle && m.gun.AmmoIn >= 1, 300);
-        var eye = game.Find("Player/Look/Aim/Main Camera")!.transform.position;
+        var deer = game.StandingDeer();
+        game.UntilLoaded();
+        var eye = game.HuntCamera().transform.position;
         // Broadside to the stand, so each part of the trunk is in plain view.
         var toEye = eye - deer.transform.position;
         deer.transform.rotation = Rotation.LookRotation(Vector3.Cross(Vector3.UnitY, new Vector3(toEye.X, 0f, toEye.Z)));
         game.Step();
         var point = PointOn(deer, spot);
         game.AimAt(point);
-        eye = game.Find("Player/Look/Aim/Main Camera")!.transform.position;
+        eye = game.HuntCamera().transform.position;
 
         m.ShootButton();
         game.StepUntil(() => m.Kills.Count > 0, 60);
@@ -60,7 +55,7 @@ public class ShotReportTests
     [Fact]
     public void A_kill_after_the_mission_ended_is_not_recorded()
     {
-        using var game = HuntFixture.Start();
+        using var game = Play.Hunt();
         var m = game.Manager();
         m.isMissionFailed = true;
 

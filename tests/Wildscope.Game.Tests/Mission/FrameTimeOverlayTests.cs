@@ -1,6 +1,5 @@
 using Wildscope.Automation;
 using Wildscope.Engine;
-using Wildscope.Game.Tests.Range;
 using Wildscope.Mission;
 using Wildscope.Shared;
 using Wildscope.Shooting;
@@ -15,7 +14,7 @@ public class FrameTimeOverlayTests
     [InlineData("an overlay that is off stays hidden and blank", false, 300, "")]
     public void The_overlay_shows_the_smoothed_real_frame_time_even_while_the_game_is_frozen(string label, bool on, int frames, string expected)
     {
-        using var game = BulletFixture.Start();
+        using var game = Play.Empty();
         var readout = new GameObject("Readout").AddComponent<Text>();
         new GameObject("FPS").AddComponent<ShowFPS>(s =>
         {
@@ -33,7 +32,7 @@ public class FrameTimeOverlayTests
     [Fact]
     public void The_fourth_tap_and_every_third_after_it_toggle_the_overlay_starting_with_on()
     {
-        using var game = BulletFixture.Start();
+        using var game = Play.Empty();
         // Stored as on already: the first toggle still switches on, as nothing reads the store.
         game.SetInt(PrefKeys.FPS, 1);
         var meter = new GameObject("Meter");
@@ -70,7 +69,7 @@ public class FrameTimeOverlayTests
         var overlay = game.Manager().FPS!;
         // As on a touch screen, where nothing holds the pointer: the taps go through the real hit test.
         game.Get<HuntLookRouting>("Player/Look")!.enabled = false;
-        game.Get<SmoothDragLook>("Player/Look")!.lockPointer = false;
+        game.HuntLook().lockPointer = false;
 
         for (var tap = 0; tap < 4; tap++)
         {
@@ -86,10 +85,7 @@ public class FrameTimeOverlayTests
     private static HeadlessGame StartHunt(int fps)
     {
         var game = HeadlessGame.Start("GamePlay", prefs:
-        [
-            new(PrefKeys.AnimalNumber, PrefValue.Of(1)),
-            new(PrefKeys.FPS, PrefValue.Of(fps)),
-        ]);
+        new Seeds().Species(1).Set(PrefKeys.FPS, fps));
         game.Step(2);
         return game;
     }

@@ -12,7 +12,7 @@ public class MissionControllerTests
     [InlineData("deer, last level", 1, 9, 9, 150f, "#10", "DEER", "Analytics: selected_deer")]
     public void Set_up_follows_the_species_and_level_tables(string label, int species, int level, int targets, float time, string levelText, string speciesText, string setupEvent)
     {
-        using var game = MissionFixture.Start(species, level);
+        using var game = Play.Mission(species, level);
         game.Step();
         var m = game.Manager();
 
@@ -32,7 +32,7 @@ public class MissionControllerTests
     [Fact]
     public void No_species_chosen_wakes_nothing_and_reports_nothing()
     {
-        using var game = MissionFixture.Start(0, 0);
+        using var game = Play.Mission(0, 0);
         game.Step();
         var m = game.Manager();
 
@@ -48,7 +48,7 @@ public class MissionControllerTests
     [InlineData(-1)]
     public void A_level_outside_the_table_starts_no_mission(int level)
     {
-        using var game = MissionFixture.Start(1, level);
+        using var game = Play.Mission(1, level);
         game.Step(120);
         var m = game.Manager();
 
@@ -62,7 +62,7 @@ public class MissionControllerTests
     public void The_clock_shows_minutes_seconds_and_a_free_running_hundredths_counter()
     {
         Assert.Equal("01:05:37", gameManager.ClockText(1, 5, 37));
-        using var game = MissionFixture.Start(1, 0);
+        using var game = Play.Mission(1, 0);
         game.Step();
         var m = game.Manager();
         m.gameTime = 65.5f + Time.deltaTime;
@@ -73,7 +73,7 @@ public class MissionControllerTests
     [Fact]
     public void The_clock_stands_still_while_frozen_or_paused()
     {
-        using var game = MissionFixture.Start(1, 0);
+        using var game = Play.Mission(1, 0);
         game.Step();
         var m = game.Manager();
         var before = m.gameTime;
@@ -91,7 +91,7 @@ public class MissionControllerTests
     [Fact]
     public void Time_over_freezes_the_game_shows_the_bar_and_the_fail_panel_follows_in_real_time()
     {
-        using var game = MissionFixture.Start(1, 0);
+        using var game = Play.Mission(1, 0);
         AnalyticsService.SetAnalyticsCollectionEnabled(true);
         game.Step();
         var m = game.Manager();
@@ -117,7 +117,7 @@ public class MissionControllerTests
     [Fact]
     public void The_last_kill_starts_the_completion_on_the_next_frame_and_pays_at_once()
     {
-        using var game = MissionFixture.Start(1, 0);
+        using var game = Play.Mission(1, 0);
         game.SetInt(PrefKeys.Cash, 1000);
         game.Step();
         var m = game.Manager();
@@ -147,7 +147,7 @@ public class MissionControllerTests
     [Fact]
     public void A_MissionFailed_message_shows_the_fail_panel_at_once_whatever_its_argument()
     {
-        using var game = MissionFixture.Start(6, 4);
+        using var game = Play.Mission(6, 4);
         game.Step();
         var m = game.Manager();
 
@@ -162,7 +162,7 @@ public class MissionControllerTests
     [Fact]
     public void Quitting_during_a_mission_reports_the_level_and_species()
     {
-        var game = MissionFixture.Start(1, 3);
+        var game = Play.Mission(1, 3);
         game.Step();
         game.Dispose();
         Assert.Contains(Log.Lines, l => l.Text == "Analytics: quitting_game_at_level_3_deer");

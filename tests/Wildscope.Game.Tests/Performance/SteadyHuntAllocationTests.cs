@@ -1,7 +1,6 @@
 using System.Numerics;
 using Wildscope.Automation;
 using Wildscope.Engine;
-using Wildscope.Game.Tests.Hunt;
 using Wildscope.Mission;
 using Wildscope.Shooting;
 
@@ -25,7 +24,7 @@ public class SteadyHuntAllocationTests
     [InlineData("a shot: bullet in flight, hit puff, muzzle flash and case alive, the herd bolting", true)]
     public void A_steady_hunt_allocates_nothing_from_frame_to_frame_but_the_clock_text(string label, bool shooting)
     {
-        using var game = HuntFixture.Start(species: 1, level: 3, cash: 1000);
+        using var game = Play.Hunt(new Seeds().Species(1).Level(3).Cash(1000));
         var m = game.Manager();
         Assert.NotNull(m.gun);
         // Long enough for every walker to have paused at a walk point and moved on.
@@ -92,7 +91,7 @@ public class SteadyHuntAllocationTests
     [InlineData("a kill with the last round, then the reload", true)]
     public void A_kill_and_the_rifles_cycle_after_it_allocate_nothing_but_the_kills_own_writes(string label, bool lastRound)
     {
-        using var game = HuntFixture.Start(species: 1, level: 4, cash: 1000);
+        using var game = Play.Hunt(new Seeds().Species(1).Level(4).Cash(1000));
         var m = game.Manager();
         // Spare magazines in the pack, bought before the hunt, for the reload.
         m.gun!.AmmoPack = 2 * m.gun.ClipSize;
@@ -146,7 +145,7 @@ public class SteadyHuntAllocationTests
     /// <summary>Aims at the head of the first live deer and presses the fire button between frames; the deer is returned.</summary>
     private static DamageManager HeadShot(HeadlessGame game, gameManager m)
     {
-        Assert.True(game.StepUntil(() => m.gun!.gunState == Gun.Idle && m.gun.AmmoIn >= 1, 300), "the rifle should be ready");
+        Assert.True(game.UntilLoaded(), "the rifle should be ready");
         var target = m.Deers.First(d => d.activeInHierarchy);
         var head = target.GetComponentInChildren<Hit_Head>()!.GetComponent<BoxCollider>()!.bounds.center;
         var eye = m.gunHandle!.FPScamera!.transform.position;
@@ -162,10 +161,10 @@ public class SteadyHuntAllocationTests
     /// </summary>
     private static DamageManager Shoot(HeadlessGame game, gameManager m, int deer, bool stepAfter = true)
     {
-        Assert.True(game.StepUntil(() => m.gun!.gunState == Gun.Idle && m.gun.AmmoIn >= 1, 300), "the rifle should be ready");
+        Assert.True(game.UntilLoaded(), "the rifle should be ready");
         var target = m.Deers.Where(d => d.activeInHierarchy).ElementAt(deer);
         // Led by the bullet's flight, as a hunter leads a running animal.
-        var body = HuntFixture.BodyOf(target);
+        var body = target.BodyCentre();
         var eye = m.gunHandle!.FPScamera!.transform.position;
         var lead = target.GetComponent<NavAgent>()!.velocity * (Vector3.Distance(eye, body) / 600f + 4f / 60f);
         game.AimAt(body + lead);

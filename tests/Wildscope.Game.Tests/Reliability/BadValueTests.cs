@@ -1,8 +1,6 @@
 using System.Globalization;
 using Wildscope.Automation;
 using Wildscope.Engine;
-using Wildscope.Game.Tests.Frontend;
-using Wildscope.Mission;
 using Wildscope.Shared;
 
 namespace Wildscope.Game.Tests.Reliability;
@@ -59,7 +57,7 @@ public sealed class BadValueTests
         using (var game = HeadlessGame.Start("GamePlay", prefs: seeds))
         {
             game.Step();
-            var mission = game.Get<gameManager>("GameManager")!;
+            var mission = game.Manager();
             var clock = mission.gameTime;
             game.Step(200);
             var noMission = mission.GameCompletedPanel?.activeInHierarchy == true;

@@ -1,7 +1,4 @@
 using Wildscope.Automation;
-using Wildscope.Engine;
-using Wildscope.Game.Tests.Frontend;
-using Wildscope.Mission;
 using Wildscope.Shared;
 
 namespace Wildscope.Game.Tests.Reliability;
@@ -15,14 +12,14 @@ public sealed class CashLimitTests
     [MemberData(nameof(Rewards))]
     public void A_reward_on_a_near_full_purse_saturates(string reward)
     {
-        var seeds = new[] { (PrefKeys.FirstPlay, PrefValue.Of(1)), (PrefKeys.Cash, PrefValue.Of(2147483000)), (PrefKeys.AnimalNumber, PrefValue.Of(1)) };
+        var seeds = new Seeds().Set(PrefKeys.FirstPlay, 1).Cash(2147483000).Species(1);
         using var game = reward == "kill reward"
-            ? HeadlessGame.Start("GamePlay", prefs: seeds.Select(s => new KeyValuePair<string, PrefValue>(s.Item1, s.Item2)))
-            : Menu.Start(seeds);
+            ? HeadlessGame.Start("GamePlay", prefs: seeds)
+            : Play.Menu(seeds);
         game.Step();
         if (reward == "kill reward")
         {
-            game.Get<gameManager>("GameManager")!.CalculateCash(1000);
+            game.Manager().CalculateCash(1000);
         }
         else
         {

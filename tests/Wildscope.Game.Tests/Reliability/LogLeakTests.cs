@@ -1,8 +1,6 @@
 using System.Text.RegularExpressions;
 using Wildscope.Automation;
 using Wildscope.Engine;
-using Wildscope.Game.Tests.Frontend;
-using Wildscope.Mission;
 using Wildscope.Shared;
 
 namespace Wildscope.Game.Tests.Reliability;
@@ -26,19 +24,18 @@ public sealed partial class LogLeakTests
         try
         {
             using var game = HeadlessGame.Start(WildscopeGame.FirstScene, folder.Path, prefs:
-            [
-                new(PrefKeys.FirstPlay, PrefValue.Of(1)),
-                new(PrefKeys.Sound, PrefValue.Of(1)),
-                new(PrefKeys.Music, PrefValue.Of(1)),
-                new(PrefKeys.Cash, PrefValue.Of(73519)),
-                new(PrefKeys.Experience, PrefValue.Of(3.4173f)),
-                new(PrefKeys.Senstivity, PrefValue.Of(0.00617f)),
-                new(PrefKeys.ConsentValue, PrefValue.Of(58127)),
-                new("BuyItem_2", PrefValue.Of(1)),
-                new(PrefKeys.EquipeItem, PrefValue.Of(2)),
-                new(PrefKeys.CurrentItem, PrefValue.Of(2)),
-                new("PlayerTag", PrefValue.Of("quokka-9931")),
-            ]);
+                new Seeds()
+                    .Set(PrefKeys.FirstPlay, 1)
+                    .Sound(1)
+                    .Set(PrefKeys.Music, 1)
+                    .Cash(73519)
+                    .Set(PrefKeys.Experience, 3.4173f)
+                    .Set(PrefKeys.Senstivity, 0.00617f)
+                    .Set(PrefKeys.ConsentValue, 58127)
+                    .Set("BuyItem_2", 1)
+                    .Set(PrefKeys.EquipeItem, 2)
+                    .Set(PrefKeys.CurrentItem, 2)
+                    .Set("PlayerTag", "quokka-9931"));
             var bot = game.StartAutoplay();
             Assert.True(game.StepUntil(() => bot.Missions.Count > 0, maxFrames: 3 * 60 * 60), "the bot never finished a mission");
             game.StepSeconds(5f);

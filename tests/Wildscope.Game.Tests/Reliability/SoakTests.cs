@@ -1,5 +1,4 @@
 using Wildscope.Automation;
-using Wildscope.Game.Tests.Frontend;
 using Xunit.Abstractions;
 
 namespace Wildscope.Game.Tests.Reliability;

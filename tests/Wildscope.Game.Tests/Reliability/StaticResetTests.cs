@@ -4,8 +4,6 @@ using System.Runtime.CompilerServices;
 using System.Runtime.Loader;
 using Wildscope.Automation;
 using Wildscope.Engine;
-using Wildscope.Frontend;
-using Wildscope.Shared;
 
 namespace Wildscope.Game.Tests.Reliability;
 

@@ -1,9 +1,5 @@
 using System.Numerics;
-using Wildscope.Animals;
-using Wildscope.Automation;
 using Wildscope.Engine;
-using Wildscope.Game.Tests.Hunt;
-using Wildscope.Mission;
 using Wildscope.Shared;
 using Wildscope.Shooting;
 
@@ -14,14 +10,12 @@ public class BulletViewTests
     [Fact]
     public void Riding_a_hunt_shot_the_bullet_sits_near_the_middle_with_its_target_straight_ahead()
     {
-        using var game = HuntFixture.Start(species: 1, level: 0, rifle: 5);
+        using var game = Play.Hunt(new Seeds().Species(1).Level(0).Rifle(5));
         game.SetInt(PrefKeys.BulletCamera, (int)BulletCameraMode.EveryKillShot);
         var m = game.Manager();
-        var deer = m.Deers.First(d => d.activeInHierarchy);
-        deer.GetComponent<moveToPoint>()!.enabled = false;
-        deer.GetComponent<NavAgent>()!.isStopped = true;
-        game.StepUntil(() => m.gun!.gunState == Gun.Idle && m.gun.AmmoIn >= 1, 300);
-        game.AimAt(HuntFixture.BodyOf(deer));
+        var deer = game.StandingDeer();
+        game.UntilLoaded();
+        game.AimAt(deer.BodyCentre());
         m.ShootButton();
         game.Step();
 

@@ -10,7 +10,7 @@ public class FootstepTests
     [InlineData("walking with sound off", 0, true, false)]
     public void Steps_on_grass_sound_only_while_walking_with_sound_on(string label, int sound, bool walking, bool heard)
     {
-        using var game = RigFixture.Start(sound: sound);
+        using var game = Play.Rig(new Seeds().Sound(sound));
         var motor = game.Motor();
         for (var frame = 0; frame < 180; frame++)
         {

@@ -1,7 +1,5 @@
-using Wildscope.Animals;
 using Wildscope.Automation;
 using Wildscope.Engine;
-using Wildscope.Game.Tests.Hunt;
 using Wildscope.Mission;
 using Wildscope.Shared;
 using Wildscope.Shooting;
@@ -62,15 +60,12 @@ public class HuntBulletCameraTests
 
     private static HeadlessGame Aimed(BulletCameraMode mode, int rifle, out gameManager m, out GameObject deer)
     {
-        var game = HuntFixture.Start(species: 1, level: 0, rifle: rifle);
+        var game = Play.Hunt(new Seeds().Species(1).Level(0).Rifle(rifle));
         game.SetInt(PrefKeys.BulletCamera, (int)mode);
         m = game.Manager();
-        var manager = m;
-        deer = m.Deers.First(d => d.activeInHierarchy);
-        deer.GetComponent<moveToPoint>()!.enabled = false;
-        deer.GetComponent<NavAgent>()!.isStopped = true;
-        game.StepUntil(() => manager.gun!.gunState == Gun.Idle && manager.gun.AmmoIn >= 1, 300);
-        game.AimAt(HuntFixture.BodyOf(deer));
+        deer = game.StandingDeer();
+        game.UntilLoaded();
+        game.AimAt(deer.BodyCentre());
         return game;
     }
 }

@@ -8,7 +8,7 @@ public class PlayerMotorTests
     [Fact]
     public void One_frame_of_aim_input_sets_the_target_and_the_view_closes_forty_percent_per_frame()
     {
-        using var game = RigFixture.Start();
+        using var game = Play.Rig();
         var motor = game.Motor();
         motor.Noise = false;
         motor.sensitivityXMult = 1f;
@@ -24,7 +24,7 @@ public class PlayerMotorTests
     [Fact]
     public void A_kick_lifts_the_view_at_once_and_decays_by_a_twentieth_per_frame()
     {
-        using var game = RigFixture.Start();
+        using var game = Play.Rig();
         var motor = game.Motor();
         motor.stunY = 10f;
         game.Step();
@@ -37,7 +37,7 @@ public class PlayerMotorTests
     [InlineData("full length keeps one", 3f, 4f, 1f)]
     public void Walking_input_is_squared_and_follows_the_view(string label, float x, float z, float expectedLength)
     {
-        using var game = RigFixture.Start();
+        using var game = Play.Rig();
         var motor = game.Motor();
         motor.Move(new Vector3(x, 0f, z));
         Assert.True(MathF.Abs(motor.motor!.inputMoveDirection.Length() - expectedLength) < 1e-4f, label);

@@ -1,4 +1,3 @@
-using Wildscope.Engine;
 using Wildscope.Shooting;
 
 namespace Wildscope.Game.Tests.Shooting;
@@ -8,14 +7,14 @@ public class RifleCycleTests
     [Fact]
     public void A_bolt_action_shot_cools_down_then_bolts_a_round_from_the_magazine()
     {
-        using var game = RigFixture.Start();
+        using var game = Play.Rig();
         var rifle = game.Rifle();
         var clip = rifle.Clip;
 
-        game.Facade().Shoot();
+        game.GunHandle().Shoot();
         Assert.Equal((Gun.CoolingDown, 0), (rifle.gunState, rifle.AmmoIn));
         var firedAt = rifle.timefire;
-        game.Facade().Shoot();
+        game.GunHandle().Shoot();
         Assert.Equal(firedAt, rifle.timefire);
 
         Assert.True(game.StepUntil(() => rifle.gunState == Gun.Bolting, 120));
@@ -27,7 +26,7 @@ public class RifleCycleTests
     [Fact]
     public void A_paid_refill_gives_ten_shots_without_bolting_then_one_bolt_and_an_eleventh()
     {
-        using var game = RigFixture.Start();
+        using var game = Play.Rig();
         var rifle = game.Rifle();
         (rifle.ClipSize, rifle.Clip, rifle.AmmoIn) = (10, 1, 10);
 
@@ -41,7 +40,7 @@ public class RifleCycleTests
             // would start the reload before the chambered round is fired.
             if (state == Gun.Idle)
             {
-                game.Facade().Shoot();
+                game.GunHandle().Shoot();
             }
             if (rifle.timefire != before)
             {
@@ -63,7 +62,7 @@ public class RifleCycleTests
     [InlineData("a full reserve fills the magazine", 90, 30, 30, 60)]
     public void Reloads_with_finite_ammunition_draw_on_the_reserve(string label, int pack, int size, int clipAfter, int packAfter)
     {
-        using var game = RigFixture.Start();
+        using var game = Play.Rig();
         var rifle = game.Rifle();
         (rifle.InfinityAmmo, rifle.AmmoPack, rifle.ClipSize) = (false, pack, size);
 
@@ -75,9 +74,9 @@ public class RifleCycleTests
     [Fact]
     public void Reload_is_ignored_unless_idle_and_an_empty_reserve_never_reloads()
     {
-        using var game = RigFixture.Start();
+        using var game = Play.Rig();
         var rifle = game.Rifle();
-        game.Facade().Shoot();
+        game.GunHandle().Shoot();
         var clip = rifle.Clip;
         rifle.Reload();
         Assert.Equal((Gun.CoolingDown, clip), (rifle.gunState, rifle.Clip));
@@ -96,7 +95,7 @@ public class RifleCycleTests
     [Fact]
     public void Scoping_narrows_the_view_lowers_sensitivity_turns_on_sway_and_shows_the_offset_label()
     {
-        using var game = RigFixture.Start();
+        using var game = Play.Rig();
         var rifle = game.Rifle();
         var motor = game.Motor();
         rifle.Zoom();

@@ -1,5 +1,4 @@
 using Wildscope.Automation;
-using Wildscope.Engine;
 using Wildscope.Shooting;
 
 namespace Wildscope.Game.Tests.Shooting;
@@ -21,7 +20,7 @@ public class RifleSoundTests
     [MemberData(nameof(Sounds))]
     public void Every_rifle_sound_follows_the_sound_setting(string sound, int setting)
     {
-        using var game = RigFixture.Start(sound: setting);
+        using var game = Play.Rig(new Seeds().Sound(setting));
         var rifle = game.Rifle();
         Act(game, rifle, sound);
 
@@ -33,9 +32,9 @@ public class RifleSoundTests
     [InlineData(300f)]
     public void The_valley_answers_a_shot_later_the_farther_its_sides(float metres)
     {
-        using var game = RigFixture.Start();
+        using var game = Play.Rig();
         game.Rifle().EchoDistance = metres;
-        game.Facade().Shoot();
+        game.GunHandle().Shoot();
 
         var echo = Assert.Single(game.Speaker.Voices, v => v.Clip.name == "Echo0");
         Assert.Equal(2f * metres / Gun.SpeedOfSound, echo.Delay, 3);
@@ -46,7 +45,7 @@ public class RifleSoundTests
         switch (sound)
         {
             case "BoltStart" or "BoltEnd":
-                game.Facade().Shoot();
+                game.GunHandle().Shoot();
                 game.StepUntil(() => rifle.gunState == Gun.Idle && rifle.AmmoIn == 1, 240);
                 break;
             case "ReloadStart" or "ReloadEnd":
@@ -56,13 +55,13 @@ public class RifleSoundTests
                 break;
             case "DryFire":
                 (rifle.Clip, rifle.AmmoIn, rifle.AmmoPack) = (0, 0, 0);
-                game.Facade().Shoot();
+                game.GunHandle().Shoot();
                 break;
             case "Zoom":
-                game.Facade().ZoomToggle();
+                game.GunHandle().ZoomToggle();
                 break;
             default:
-                game.Facade().Shoot();
+                game.GunHandle().Shoot();
                 break;
         }
         game.Step();
