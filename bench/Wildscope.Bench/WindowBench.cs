@@ -27,8 +27,8 @@ public static class WindowBench
         }
         table.AddRuns("start-up to the first menu frame", figures["startup-ms"], "ms", "window process start to exit after one frame; the build dotnet run plays, a fresh data folder");
         table.AddRuns("start-up to the first menu frame, later starts", figures["later-startup-ms"], "ms", "the same on a kept data folder");
-        AddFirstFrames(table, figures, "first", "render, hunting frame", "render, the frame that builds the hunt", "after the splash, the menu and its loading panel");
-        AddFirstFrames(table, figures, "next-first", "render, next mission's hunting frame", "render, the frame that builds the next mission", "after the menu again and the loading panel, the same world built again");
+        AddFirstFrames(table, figures, "first", "render, hunting frame", "render, hunt held behind the loading panel, frame", "after the splash, the menu and its loading panel");
+        AddFirstFrames(table, figures, "next-first", "render, next mission's hunting frame", "render, next mission held behind the loading panel, frame", "after the menu again and the loading panel, the same world built again");
         var bare = Median(figures["bare-fps"]);
         var cover = figures["bare-cover"][0];
         table.AddRuns("render, bare loop", figures["bare-fps"], "fps", $"{figures["bare-triangles"][0]} triangles, 1280×720, covers {cover:P0} of the screen");
@@ -56,16 +56,22 @@ public static class WindowBench
     }
 
     /// <summary>
-    /// The frame that builds the hunt (drawn once but not shown: the window still shows the loading
-    /// panel), then each of the first hunting frames shown, with what its update, world and UI took,
-    /// and the slowest of those against their median.
+    /// The frames held back while the window still shows the loading panel (the one that builds the
+    /// hunt and the one that starts it, each drawn but not shown), then each of the first hunting
+    /// frames shown, with what its update, world and UI took, and the slowest of those against their median.
     /// </summary>
-    private static void AddFirstFrames(ResultTable table, Dictionary<string, List<double>> figures, string key, string name, string buildName, string road)
+    private static void AddFirstFrames(ResultTable table, Dictionary<string, List<double>> figures, string key, string name, string heldName, string road)
     {
         string Split(string frames, int i) =>
             FormattableString.Invariant($"update {figures[frames + "-update-ms"][i]:0} ms, world {figures[frames + "-world-ms"][i]:0} ms, UI {figures[frames + "-ui-ms"][i]:0} ms");
-        var build = key + "-build";
-        table.Add(buildName, figures[build + "-ms"][0], "ms", $"{Split(build, 0)}; {road}; the scene is built in its update and drawn once, not shown: the window still shows the loading panel");
+        var held = key + "-held";
+        string[] heldRoles = ["the scene is built in its update", "the scene's behaviours start in its update"];
+        for (var i = 0; i < figures[held + "-ms"].Count; i++)
+        {
+            var role = i < heldRoles.Length ? heldRoles[i] : "held";
+            var note = i == 0 ? $"{road}; {role}; drawn, not shown: the window still shows the loading panel" : role;
+            table.Add($"{heldName} {i + 1}", figures[held + "-ms"][i], "ms", $"{Split(held, i)}; {note}");
+        }
         var frames = key + "-frames";
         var total = figures[frames + "-ms"];
         for (var i = 0; i < total.Count; i++)

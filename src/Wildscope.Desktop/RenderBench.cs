@@ -145,20 +145,21 @@ internal static class RenderBench
             parts[1] = Stopwatch.GetElapsedTime(updated, drawn).TotalMilliseconds;
             parts[2] = Stopwatch.GetElapsedTime(drawn).TotalMilliseconds;
         }
-        // The menu's loading panel heading out; the frame that builds the hunt (its update holds the build,
-        // and it draws the hunt once, held back while the window still shows the loading panel); then the
-        // hunt's first five frames shown.
+        // The menu's loading panel heading out; the frames held back while the window still shows the
+        // loading panel (the one that builds the hunt, its update holding the build, and the one that
+        // starts it, each drawing the hunt unseen); then the hunt's first five frames shown.
         void HeadOut(string name)
         {
             RunUntil(() => SceneManager.activeSceneName == "MainMenu", Frame);
             var panel = runtime.AllObjects(includeInactive: true).Select(o => o.GetComponent<SplashLoading>()).First(l => l?.sceneToLoad == GamePlayScene.Name)!;
             panel.gameObject.SetActive(true);
-            var build = new List<double>[] { [], [], [], [] };
+            var held = new List<double>[] { [], [], [], [] };
             var first = new List<double>[] { [], [], [], [] };
-            void Timed(List<double>[] into)
+            void Timed()
             {
                 var start = Stopwatch.GetTimestamp();
                 Frame();
+                var into = shown ? first : held;
                 into[0].Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
                 for (var p = 0; p < parts.Length; p++)
                 {
@@ -167,15 +168,16 @@ internal static class RenderBench
             }
             RunUntil(() => SceneManager.activeSceneName == GamePlayScene.Name, () =>
             {
-                Array.ForEach(build, s => s.Clear());
-                Timed(build);
+                Array.ForEach(held, s => s.Clear());
+                Array.ForEach(first, s => s.Clear());
+                Timed();
             });
-            if (shown)
+            if (first[0].Count > 0)
             {
                 throw new InvalidOperationException("The frame that built the hunt was shown.");
             }
-            Repeat(5, () => Timed(first));
-            foreach (var (frames, key) in new[] { (build, name.Replace("-frames", "-build")), (first, name) })
+            RunUntil(() => first[0].Count == 5, Timed);
+            foreach (var (frames, key) in new[] { (held, name + "-held"), (first, name + "-frames") })
             {
                 Print(key + "-ms", frames[0]);
                 Print(key + "-update-ms", frames[1]);
@@ -186,7 +188,7 @@ internal static class RenderBench
         // As the window host does, the rest of the sounds are made once the first frame is up.
         Frame();
         StartupWarmer.FirstFrameShown();
-        HeadOut("first-frames");
+        HeadOut("first");
         Repeat(115, Frame);
         // Counted over the timed frames only, not over the splash and the menu on the road there.
         triangles = 0;
@@ -223,7 +225,7 @@ internal static class RenderBench
         // The next mission, after a look at the menu: the same world built again.
         SceneManager.LoadScene("MainMenu");
         Repeat(30, Frame);
-        HeadOut("next-first-frames");
+        HeadOut("next-first");
         runtime.Quit();
         Prefs.Close();
         Bare(renderer.LitMaterial, triangles, target, samples, Path.Combine(shots, "render-bare.png"));

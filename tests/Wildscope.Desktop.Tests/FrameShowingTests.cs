@@ -10,13 +10,13 @@ public class FrameShowingTests
     /// <summary>Feeds the runtime's count of scenes loaded after each frame; "S" is a frame shown, "h" one held back.</summary>
     [Theory]
     [InlineData("no load", 1, "1 1 1", "SSS")]
-    [InlineData("a load after frames shown", 1, "1 2 2 2", "ShSS")]
-    [InlineData("two scenes loaded in one frame", 1, "1 3 3", "ShS")]
+    [InlineData("a load after frames shown", 1, "1 2 2 2", "ShhS")]
+    [InlineData("two scenes loaded in one frame", 1, "1 3 3 3", "ShhS")]
     [InlineData("a load in the very first frame, with nothing shown yet", 1, "2 2", "SS")]
-    [InlineData("a load in each of two frames", 1, "1 2 3 3", "ShSS")]
-    [InlineData("a load in every frame", 1, "1 2 3 4 5", "ShShS")]
-    [InlineData("a load after a long stay", 4, "4 4 4 5 5 6", "SSShSh")]
-    public void Only_a_frame_that_loaded_a_scene_after_one_shown_is_held_back(string road, int loadedAtStart, string countsAfterFrames, string expected)
+    [InlineData("a load in the frame that starts the scene loaded before", 1, "1 2 3 3 3", "ShhSS")]
+    [InlineData("a load in every frame", 1, "1 2 3 4 5 6 7", "ShhShhS")]
+    [InlineData("a load after a long stay", 4, "4 4 4 5 5 5", "SSShhS")]
+    public void A_frame_that_loaded_a_scene_and_the_next_are_held_back_once_a_frame_was_shown_and_never_more_in_a_row(string road, int loadedAtStart, string countsAfterFrames, string expected)
     {
         var showing = new FrameShowing(loadedAtStart);
 
@@ -26,20 +26,25 @@ public class FrameShowingTests
     }
 
     [Fact]
-    public void Of_the_road_from_the_menu_to_the_hunt_only_the_frame_that_built_the_hunt_is_held_back()
+    public void Of_the_road_from_the_menu_to_the_hunt_only_the_frames_that_build_and_start_the_hunt_are_held_back()
     {
         using var game = HeadlessGame.Start("MainMenu");
         var showing = new FrameShowing(game.Runtime.ScenesLoaded);
         var panel = game.Runtime.AllObjects(includeInactive: true).Select(o => o.GetComponent<SplashLoading>()).Single(l => l?.sceneToLoad == GamePlayScene.Name)!;
         panel.gameObject.SetActive(true);
-        var held = new List<string>();
+        var held = new List<int>();
+        var loadedIn = -1;
 
-        for (var frame = 0; frame < 600 && game.SceneName != GamePlayScene.Name; frame++)
+        for (var frame = 0; frame < 600 && held.Count < 2; frame++)
         {
             game.Step();
+            if (loadedIn < 0 && game.SceneName == GamePlayScene.Name)
+            {
+                loadedIn = game.FrameCount;
+            }
             if (!showing.Shows(game.Runtime.ScenesLoaded))
             {
-                held.Add(game.SceneName);
+                held.Add(game.FrameCount);
             }
         }
         for (var frame = 0; frame < 10; frame++)
@@ -48,6 +53,6 @@ public class FrameShowingTests
             Assert.True(showing.Shows(game.Runtime.ScenesLoaded));
         }
 
-        Assert.Equal([GamePlayScene.Name], held);
+        Assert.Equal([loadedIn, loadedIn + 1], held);
     }
 }
