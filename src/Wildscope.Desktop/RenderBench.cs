@@ -15,7 +15,8 @@ namespace Wildscope.Desktop;
 /// The hidden --bench-render mode that the bench runs: start-up of the real game to its first main
 /// menu frame (child processes of this one), then frames per second of the hunting view at the
 /// hardest lion level, unscoped (at the default anti-aliasing, off and 4×) and scoped, its first
-/// five frames (reached through the splash, the menu and its loading panel) and its draw calls;
+/// five frames shown and the two held back before them (reached through the splash, the menu and its
+/// loading panel) and its draw calls;
 /// the last unscoped frame's own draws replayed with no game; then a bare raylib loop that draws
 /// as many triangles with the same lit shader. Prints one "name value…"
 /// line per figure, a value per run, and saves the views it times as PNGs in a folder.
