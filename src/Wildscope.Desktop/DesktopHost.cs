@@ -12,7 +12,8 @@ namespace Wildscope.Desktop;
 /// The windowed host: opens the raylib window, runs the frame loop and draws each frame. Besides the
 /// game it answers the window's own keys (full screen on F11 or Alt+Enter, a screenshot in the data
 /// folder on F12, the F keys as the player bound them) and tells the game when the window gains or
-/// loses the focus. A frame that loads a scene and the next are drawn but not shown (see <see cref="FrameShowing"/>).
+/// loses the focus. A frame that loads a scene and the next are drawn but not shown
+/// (<see cref="FrameShowing"/>).
 /// </summary>
 public sealed class DesktopHost(LaunchOptions options, string scene, string dataDir)
 {
