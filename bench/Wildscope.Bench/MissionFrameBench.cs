@@ -99,10 +99,11 @@ public static class MissionFrameBench
         {
             return true;
         }
+        // Effects the rifle keeps ready (its muzzle flash) stay enabled between shots: only one playing counts.
         var effects = ParticleEffectSystem.Current.Effects;
         for (var i = 0; i < effects.Count; i++)
         {
-            if (effects[i].gameObject.name != AmbientEffect)
+            if (effects[i].isPlaying && effects[i].gameObject.name != AmbientEffect)
             {
                 return true;
             }

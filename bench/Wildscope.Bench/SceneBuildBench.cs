@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using Wildscope.Automation;
+using Wildscope.Content;
 using Wildscope.Engine;
 using Wildscope.Scenes;
 
@@ -9,8 +10,9 @@ namespace Wildscope.Bench;
 /// <summary>
 /// Time to build the hunting scene at the hardest level of the largest species. The first build of
 /// a session is taken in fresh child processes of this one: cold, as `--scene GamePlay` starts, and
-/// as a player reaches it, after the splash (which prepares the hunting ground in the background)
-/// and the menu. The median of later builds in one process is what every mission after the first costs.
+/// as a player reaches it, after the splash (which prepares the hunting ground and the sounds in the
+/// background), the menu and the loading panel (which makes the mission's scenery and models
+/// ahead). The median of later builds in one process is what every mission after the first costs.
 /// </summary>
 public static class SceneBuildBench
 {
@@ -63,11 +65,21 @@ public static class SceneBuildBench
         return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 
-    // The splash's seconds and the menu, then the mission's scene load and its first frame.
+    // The player's road to the mission: the splash for its seconds of real time, with the sounds the
+    // window host synthesises once its first frame is up; the menu; the loading panel, which has the
+    // mission's scenery and the models it shares made ahead (answered here as a host without a GPU
+    // answers it); then the mission's scene load and its first frame. Stepped faster than real time,
+    // the build would be timed against the background work a player's splash has finished.
     private static double AfterSplash()
     {
+        var shown = Stopwatch.StartNew();
         using var game = HeadlessGame.Start("Splash", prefs: MissionFrameBench.HardestHunt);
+        var sounds = Task.Run(SoundWarmup.PrepareAll);
         game.StepSeconds(SplashScene.ShowTime + 1f);
+        Thread.Sleep(TimeSpan.FromSeconds(Math.Max(0, SplashScene.ShowTime + 1f - shown.Elapsed.TotalSeconds)));
+        sounds.Wait();
+        SceneManager.PrepareScene(GamePlayScene.Name);
+        game.Runtime.PrepareRequestedScenery(static _ => { });
         SceneManager.LoadScene(GamePlayScene.Name);
         var start = Stopwatch.GetTimestamp();
         game.Step(2);
