@@ -24,7 +24,7 @@ public static class SceneBuildBench
     public static void Run(ResultTable table)
     {
         table.AddRuns("hunting scene build, first in a cold process", Children("cold"), "ms", $"{ChildRuns} processes");
-        table.AddRuns("hunting scene build, first after the splash", Children("splash"), "ms", $"{ChildRuns} processes; the splash prepares the ground");
+        table.AddRuns("hunting scene build, first after the splash", Children("splash"), "ms", $"{ChildRuns} processes; on the player's road: the splash, the menu, the loading panel");
         Build();
         var later = new List<double>();
         for (var i = 0; i < Runs; i++)
