@@ -287,8 +287,8 @@ public sealed class FolderGraph
                     var field = reader.GetFieldDefinition((FieldDefinitionHandle)handle);
                     return [field.GetDeclaringType(), .. field.DecodeSignature(this, null)];
                 case HandleKind.MethodSpecification:
-                    var spec = reader.GetMethodSpecification((MethodSpecificationHandle)handle);
-                    return [.. Entity(spec.Method), .. spec.DecodeSignature(this, null).SelectMany(t => t)];
+                    var instantiation = reader.GetMethodSpecification((MethodSpecificationHandle)handle);
+                    return [.. Entity(instantiation.Method), .. instantiation.DecodeSignature(this, null).SelectMany(t => t)];
                 case HandleKind.MemberReference:
                     var member = reader.GetMemberReference((MemberReferenceHandle)handle);
                     var parent = Entity(member.Parent);
