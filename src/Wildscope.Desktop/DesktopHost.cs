@@ -69,9 +69,22 @@ public sealed class DesktopHost(LaunchOptions options, string scene, string data
         var limit = options.Frames ?? int.MaxValue;
         // Frames are counted as they are shown, so --frames and its screenshot end on a picture of the scene loaded.
         var frame = 0;
-        var showing = new FrameShowing(runtime.ScenesLoaded);
+        var window = new WindowFrame(runtime, renderer, ui, ads, target);
         var shoot = false;
         var shotFailed = false;
+        // Made once, not a frame: the screenshots a frame asks for, taken once its picture is whole.
+        Action saveShots = () =>
+        {
+            if (window.Shown && frame == limit && options.ScreenshotPath != null)
+            {
+                shotFailed = !Screenshot.Save(options.ScreenshotPath);
+            }
+            else if (window.Shown && shoot)
+            {
+                Screenshot.Save(ScreenshotPath());
+                shoot = false;
+            }
+        };
         while (!Raylib.WindowShouldClose() && !runtime.QuitRequested && frame < limit)
         {
             Screen.width = Raylib.GetScreenWidth();
@@ -79,9 +92,7 @@ public sealed class DesktopHost(LaunchOptions options, string scene, string data
             // The bot plays on when the window is in the background; a player is paused.
             Application.isFocused = bot != null || Raylib.IsWindowFocused();
             bot?.BeforeFrame();
-            runtime.Frame(Raylib.GetFrameTime());
-            runtime.PrepareRequestedScenery(renderer.Prepare);
-            var shown = showing.Shows(runtime.ScenesLoaded);
+            var shown = window.Update(Raylib.GetFrameTime());
             if (shown)
             {
                 frame++;
@@ -94,22 +105,7 @@ public sealed class DesktopHost(LaunchOptions options, string scene, string data
             }
             // A screenshot asked for in a frame held back is taken in the next one shown.
             shoot |= PlayerBindings.Down(PlayerAction.Screenshot);
-
-            Raylib.BeginDrawing();
-            target.Begin(GameSettings.antiAliasing);
-            renderer.Draw();
-            LayerPainter.Draw(ui, ads);
-            target.End();
-            if (shown && frame == limit && options.ScreenshotPath != null)
-            {
-                shotFailed = !Screenshot.Save(options.ScreenshotPath);
-            }
-            else if (shown && shoot)
-            {
-                Screenshot.Save(ScreenshotPath());
-                shoot = false;
-            }
-            FrameEnd.Close(shown);
+            window.Draw(GameSettings.antiAliasing, finished: saveShots);
             if (shown && frame == 1)
             {
                 StartupWarmer.FirstFrameShown();

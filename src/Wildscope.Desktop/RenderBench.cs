@@ -120,27 +120,24 @@ internal static class RenderBench
         var samples = GameSettings.automaticAntiAliasing;
         string? shot = null;
         var parts = new double[3];
-        var showing = new FrameShowing(runtime.ScenesLoaded);
+        var window = new WindowFrame(runtime, renderer, ui, ads, target);
         var shown = true;
-        void Frame()
+        var drawn = 0L;
+        Action worldDrawn = () => drawn = Stopwatch.GetTimestamp();
+        Action saveShot = () =>
         {
-            var start = Stopwatch.GetTimestamp();
-            runtime.Frame(Raylib.GetFrameTime());
-            runtime.PrepareRequestedScenery(renderer.Prepare);
-            shown = showing.Shows(runtime.ScenesLoaded);
-            var updated = Stopwatch.GetTimestamp();
-            Raylib.BeginDrawing();
-            target.Begin(samples);
-            renderer.Draw();
-            var drawn = Stopwatch.GetTimestamp();
-            LayerPainter.Draw(ui, ads);
-            target.End();
-            if (shot != null && shown)
+            if (shot != null && window.Shown)
             {
                 Screenshot.Save(Path.Combine(shots, shot));
                 shot = null;
             }
-            FrameEnd.Close(shown);
+        };
+        void Frame()
+        {
+            var start = Stopwatch.GetTimestamp();
+            shown = window.Update(Raylib.GetFrameTime());
+            var updated = Stopwatch.GetTimestamp();
+            window.Draw(samples, worldDrawn, saveShot);
             triangles = Math.Max(triangles, renderer.DrawnTriangles);
             parts[0] = Stopwatch.GetElapsedTime(start, updated).TotalMilliseconds;
             parts[1] = Stopwatch.GetElapsedTime(updated, drawn).TotalMilliseconds;

@@ -1,0 +1,43 @@
+using Raylib_cs;
+using Wildscope.Engine;
+
+namespace Wildscope.Desktop;
+
+/// <summary>
+/// One frame of the window as the host runs it and the render bench times it: the runtime's frame,
+/// the answer to a scenery request, whether the frame is shown (<see cref="FrameShowing"/>), then the
+/// drawing: the world, the layers over it, and the frame shown or held back.
+/// </summary>
+internal sealed class WindowFrame(Runtime runtime, SceneRenderer renderer, UIRenderer ui, AdRenderer ads, MultisampleTarget target)
+{
+    private readonly FrameShowing _showing = new(runtime.ScenesLoaded);
+
+    /// <summary>Whether the frame last updated is shown; false for one held back.</summary>
+    public bool Shown { get; private set; } = true;
+
+    /// <summary>Runs the runtime's frame and answers what it asked of the host; returns <see cref="Shown"/>.</summary>
+    public bool Update(float dt)
+    {
+        runtime.Frame(dt);
+        runtime.PrepareRequestedScenery(renderer.Prepare);
+        Shown = _showing.Shows(runtime.ScenesLoaded);
+        return Shown;
+    }
+
+    /// <summary>
+    /// Draws the frame updated last at that anti-aliasing. <paramref name="worldDrawn"/> runs between
+    /// the world and the layers; <paramref name="finished"/> once the picture is whole, before it is
+    /// shown (where a screenshot is taken).
+    /// </summary>
+    public void Draw(int samples, Action? worldDrawn = null, Action? finished = null)
+    {
+        Raylib.BeginDrawing();
+        target.Begin(samples);
+        renderer.Draw();
+        worldDrawn?.Invoke();
+        LayerPainter.Draw(ui, ads);
+        target.End();
+        finished?.Invoke();
+        FrameEnd.Close(Shown);
+    }
+}
