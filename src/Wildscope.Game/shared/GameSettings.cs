@@ -6,7 +6,7 @@ namespace Wildscope.Shared;
 /// The player's desktop settings, each under a key of its own in the store and read with its
 /// default while never set: master volume, a volume per sound bus, invert look, field of view,
 /// head bob, the frame-time overlay (the mission's own "FPS" key), the on-screen controls,
-/// ballistics, the bullet camera and anti-aliasing. Every change is written at once and counted,
+/// ballistics, the bullet camera, anti-aliasing, the scoped look speed and the target markers. Every change is written at once and counted,
 /// so what applies a setting in a scene can tell that it should look again.
 /// </summary>
 public static class GameSettings
@@ -91,6 +91,26 @@ public static class GameSettings
     {
         get => Prefs.GetInt(PrefKeys.BulletCamera) is var mode && Enum.IsDefined((BulletCameraMode)mode) ? (BulletCameraMode)mode : BulletCameraMode.Off;
         set => Write(() => Prefs.SetInt(PrefKeys.BulletCamera, (int)value));
+    }
+
+    public const float MinZoomedSensitivity = 0.25f;
+    public const float MaxZoomedSensitivity = 2f;
+
+    /// <summary>
+    /// The scoped look speed as a multiple of the one that moves the view the same distance on screen
+    /// as unscoped at every zoom step: 1 keeps a mouse count the same number of pixels at every zoom.
+    /// </summary>
+    public static float zoomedSensitivity
+    {
+        get => Stored(PrefKeys.ZoomedSensitivity, 1f, MinZoomedSensitivity, MaxZoomedSensitivity);
+        set => Write(() => Prefs.SetFloat(PrefKeys.ZoomedSensitivity, Math.Clamp(float.IsFinite(value) ? value : 1f, MinZoomedSensitivity, MaxZoomedSensitivity)));
+    }
+
+    /// <summary>When the hunt marks its targets; a stored value outside the choices reads as once spotted.</summary>
+    public static TargetMarkerMode targetMarkers
+    {
+        get => Prefs.GetInt(PrefKeys.TargetMarkers, (int)TargetMarkerMode.OnceSpotted) is var mode && Enum.IsDefined((TargetMarkerMode)mode) ? (TargetMarkerMode)mode : TargetMarkerMode.OnceSpotted;
+        set => Write(() => Prefs.SetInt(PrefKeys.TargetMarkers, (int)value));
     }
 
     /// <summary>

@@ -93,6 +93,12 @@ public static class PrefKeys
     /// <summary>int: when the hunt draws its touch controls: 0 automatic (for touch and a pointer on them), 1 always, 2 never; absent reads as 0.</summary>
     public const string OnScreenControls = "OnScreenControls";
 
+    /// <summary>float: the look speed through the scope as a share of the unscoped one at the same on-screen distance, 0.25 to 2; absent reads as 1.</summary>
+    public const string ZoomedSensitivity = "ZoomedSensitivity";
+
+    /// <summary>int: when the hunt marks its targets: 0 never, 1 once seen through the scope, 2 always; absent reads as 1.</summary>
+    public const string TargetMarkers = "TargetMarkers";
+
     /// <summary>int: 1 once the player has scoped in, so the hunt stops saying how.</summary>
     public const string ScopeHintDone = "ScopeHintDone";
 
