@@ -76,10 +76,11 @@ public sealed class HuntPlayerRig
 
         var shell = ShellTemplate(templates);
         var flash = MuzzleFlashTemplate(templates);
+        var dust = MissDust.Template(templates);
         var rifles = new List<GunMecanim>();
         for (var i = 0; i < RifleCatalog.All.Count; i++)
         {
-            rifles.Add(Rifle(i, eye.transform, view, BulletTemplate(templates, RifleCatalog.Get(i).Damage), shell, flash, EchoDistance(position)));
+            rifles.Add(Rifle(i, eye.transform, view, BulletTemplate(templates, RifleCatalog.Get(i).Damage, dust), shell, flash, EchoDistance(position)));
         }
 
         player.AddComponent<FPSController>(f =>
@@ -151,7 +152,7 @@ public sealed class HuntPlayerRig
         return gun;
     }
 
-    private static GameObject BulletTemplate(Transform templates, int damage)
+    private static GameObject BulletTemplate(Transform templates, int damage, GameObject dust)
     {
         var bullet = new GameObject("Bullet", templates);
         bullet.AddComponent<Bullet>(b =>
@@ -161,6 +162,7 @@ public sealed class HuntPlayerRig
             b.lifetime = 3f;
             b.hitMask = (1 << Layers.Animal) | (1 << LayerMask.Terrain) | (1 << LayerMask.Default) | (1 << Layers.Vegetation);
         });
+        bullet.AddComponent<MissWatch>(w => w.dust = dust);
         return bullet;
     }
 
