@@ -18,7 +18,10 @@ public sealed record ShotReport(int Species, HitZone Zone, float DistanceM, floa
     public string Line => $"{SpeciesName} · {HitZones.Word(Zone)} · {DistanceText} · {FlightText} · +{Award.ToString(CultureInfo.InvariantCulture)}";
 
     /// <summary>The line for a hit that left the animal alive: "hit: body, still up".</summary>
-    public static string StillUp(HitZone zone) => $"hit: {HitZones.Word(zone)}, still up";
+    public static string StillUp(HitZone zone) => StillUpLines[(int)zone];
+
+    // Made once: a hit that does not kill allocates nothing.
+    private static readonly string[] StillUpLines = [.. Enum.GetValues<HitZone>().Select(z => $"hit: {HitZones.Word(z)}, still up")];
 
     public static string DistanceOf(float metres) =>
         metres < 1f ? "under 1 m" : MathF.Floor(metres).ToString("0", CultureInfo.InvariantCulture) + " m";

@@ -5,13 +5,23 @@ namespace Wildscope.Shooting;
 /// <summary>
 /// The latest word on a shot that did not kill, for the shot report under the reticle: a hit that
 /// left the animal up, or a miss and by how much. A kill's report comes from the mission instead.
+/// Each answer raises <see cref="Count"/>, so a reader tells a new answer from the last one even
+/// when their words are the same.
 /// </summary>
-public sealed record ShotAnswer(string Line)
+public static class ShotAnswer
 {
-    /// <summary>The latest answer of this run; each shot's answer is a new one, so a reader tells them apart by reference.</summary>
-    public static ShotAnswer? Latest { get => LatestState.Value; private set => LatestState.Value = value; }
+    /// <summary>The latest answer's words; empty before the first.</summary>
+    public static string Line { get => LineState.Value ?? ""; private set => LineState.Value = value; }
 
-    private static readonly PerRun<ShotAnswer?> LatestState = new();
+    /// <summary>Answers given since the run started.</summary>
+    public static int Count { get => CountState.Value; private set => CountState.Value = value; }
 
-    public static void Tell(string line) => Latest = new ShotAnswer(line);
+    private static readonly PerRun<string?> LineState = new();
+    private static readonly PerRun<int> CountState = new();
+
+    public static void Tell(string line)
+    {
+        Line = line;
+        Count++;
+    }
 }

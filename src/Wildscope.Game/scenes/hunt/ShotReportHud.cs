@@ -20,7 +20,7 @@ public sealed class ShotReportHud : Behaviour
     public Text? line;
 
     private Journal.ShotReport? _kill;
-    private ShotAnswer? _answer;
+    private int _answers;
     private float _shownFor = ShowSeconds;
 
     /// <summary>The plate, hidden until the first shot is answered, under the reticle in the hunting HUD.</summary>
@@ -37,21 +37,20 @@ public sealed class ShotReportHud : Behaviour
     }
 
     // An answer left from an earlier mission of this run is not this mission's.
-    protected override void Start() => _answer = ShotAnswer.Latest;
+    protected override void Start() => _answers = ShotAnswer.Count;
 
     protected override void Update()
     {
         var kill = manager?.LastKill;
-        var answer = ShotAnswer.Latest;
         if (kill != null && !ReferenceEquals(kill, _kill))
         {
             _kill = kill;
             Show(kill.Line);
         }
-        else if (answer != null && !ReferenceEquals(answer, _answer))
+        else if (ShotAnswer.Count != _answers)
         {
-            _answer = answer;
-            Show(answer.Line);
+            _answers = ShotAnswer.Count;
+            Show(ShotAnswer.Line);
         }
         else if (Time.timeScale > 0f)
         {
