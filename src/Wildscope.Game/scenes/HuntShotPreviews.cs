@@ -33,9 +33,9 @@ public static class HuntShotPreviews
         // Held the frame after the failure, before its ads come up.
         Preview(catalog, "Hunt.FailScoped", [ScopeIn, .. Frames(6, AimAtTarget), () => Manager.MisionFailPanel(), Nothing]);
         // A real shot into the ground short of the deer, held as its dust rises and the report says how low it went.
-        Preview(catalog, "Hunt.Miss", [StopTarget, ScopeIn, ZoomOne, .. Frames(40, AimShortOfTarget), Fire, .. Frames(90, HoldOnceDusted)]);
+        Preview(catalog, "Hunt.Miss", [StopTarget, ScopeIn, ZoomAll, .. Frames(40, AimShortOfTarget), Fire, .. Frames(90, HoldOnceDusted)]);
         // A real body shot that leaves the target standing, held as the report says so.
-        Preview(catalog, "Hunt.StillUp", [StopTarget, ToughenTarget, ScopeIn, ZoomOne, .. Frames(40, AimAtTarget), Fire, .. Frames(60, HoldOnceAnswered)]);
+        Preview(catalog, "Hunt.StillUp", [StopTarget, ToughenTarget, ScopeIn, ZoomAll, .. Frames(40, AimAtTarget), Fire, .. Frames(60, HoldOnceAnswered)]);
         // That hit, then the startled deer gets away: the failure panel with its reason and the mission's shots and hits.
         Preview(catalog, "Hunt.FailReason", [StopTarget, ToughenTarget, .. Frames(4, AimAtTarget), Fire, .. Frames(30, Nothing), () => Manager.gameObject.SendMessage("MissionFailed", "run"), Nothing]);
     }
@@ -167,7 +167,7 @@ public static class HuntShotPreviews
     {
         foreach (var dust in GameObject.FindObjectsOfType<ParticleEffect>())
         {
-            if (dust.gameObject.name == "MissDust(Clone)" && dust.time >= DustShownAt)
+            if (dust.gameObject.name == "MissDust(Clone)" && dust.particleCount > 0 && dust.particles[0].age >= DustShownAt)
             {
                 Time.timeScale = 0f;
                 // The dust runs on real time while the game is stopped; held here, it stays as it is.

@@ -3,8 +3,8 @@ using Wildscope.Engine;
 namespace Wildscope.Shooting;
 
 /// <summary>
-/// The dust a missed bullet kicks up where it lands on the ground, a rock or a tree: a puff a metre
-/// or two across that hangs for a second and a half, big enough to read through the scope at 300 m.
+/// The dust a missed bullet kicks up where it lands on the ground, a rock or a tree: a puff two metres
+/// or so across that hangs for a second and a half, big enough to read through the scope at 300 m.
 /// </summary>
 public static class MissDust
 {
@@ -14,16 +14,17 @@ public static class MissDust
     public static GameObject Template(Transform parent) => RealTimeEffect.Build("MissDust", parent, p =>
     {
         p.duration = 0.1f;
-        p.burstCount = 40;
+        p.burstCount = 45;
         p.startLifetime = 1.5f;
-        p.startSpeed = 2.5f;
-        p.spreadAngle = 40f;
-        p.shapeRadius = 0.15f;
-        p.gravityModifier = 0.15f;
+        p.startSpeed = 3.5f;
+        p.spreadAngle = 35f;
+        p.shapeRadius = 0.2f;
+        p.gravityModifier = 0.2f;
         p.drag = 2.5f;
-        p.startSize = 0.3f;
-        p.endSize = 1.3f;
-        p.startColor = new Color(0.78f, 0.7f, 0.55f, 0.95f);
-        p.endColor = new Color(0.72f, 0.66f, 0.54f, 0f);
+        p.startSize = 0.35f;
+        p.endSize = 1.6f;
+        // Dark earth thrown up, thinning to pale dust: it stands out against grass, rock and bark.
+        p.startColor = new Color(0.45f, 0.34f, 0.22f, 1f);
+        p.endColor = new Color(0.8f, 0.72f, 0.56f, 0f);
     });
 }

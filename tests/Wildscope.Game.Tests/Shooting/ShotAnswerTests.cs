@@ -43,11 +43,12 @@ public class ShotAnswerTests
         Assert.True(game.StepUntil(() => game.Shows("ShotReport"), 120), "the miss should be answered");
 
         Assert.Matches(report, game.Find("ShotReport/Line")!.GetComponent<Text>()!.text);
-        Assert.Equal(dust, Dust(game).Any(d => Vector3.Distance(d, point) < 2f));
+        game.Step(5);
+        Assert.Equal(dust, Dust(game).Any(d => Vector3.Distance(d.transform.position, point) < 2f && d.particleCount > 10));
         if (!dust)
         {
             game.StepSeconds(3.5f);
-            Assert.DoesNotContain(Dust(game), d => Vector3.Distance(d, point) < 2f);
+            Assert.DoesNotContain(Dust(game), d => Vector3.Distance(d.transform.position, point) < 2f);
         }
     }
 
@@ -77,8 +78,6 @@ public class ShotAnswerTests
 
     private static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);
 
-    private static IEnumerable<Vector3> Dust(HeadlessGame game) =>
-        GameObject.FindObjectsOfType<ParticleEffect>()
-            .Where(p => p.gameObject.name == "MissDust(Clone)" && p.gameObject.activeInHierarchy)
-            .Select(p => p.transform.position);
+    private static IEnumerable<ParticleEffect> Dust(HeadlessGame game) =>
+        GameObject.FindObjectsOfType<ParticleEffect>().Where(p => p.gameObject.name == "MissDust(Clone)");
 }
