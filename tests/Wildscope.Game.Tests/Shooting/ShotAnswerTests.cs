@@ -1,6 +1,7 @@
 using System.Numerics;
 using Wildscope.Automation;
 using Wildscope.Engine;
+using Wildscope.Shared;
 using Wildscope.Shooting;
 
 namespace Wildscope.Game.Tests.Shooting;
@@ -15,12 +16,15 @@ public class ShotAnswerTests
     }
 
     [Theory]
-    [InlineData(Aim.Beside, @"^missed, (5[5-9]|6[0-5]) cm right$", false)]
-    [InlineData(Aim.GroundShort, @"^missed, .* low", true)]
-    [InlineData(Aim.Sky, @"^missed, (4[5-9]|5[0-5]) m high$", false)]
-    public void A_miss_says_by_how_much_it_passed_the_target_and_raises_dust_where_it_lands(Aim aim, string report, bool dust)
+    [InlineData(Aim.Beside, false, @"^missed, (5[5-9]|6[0-5]) cm right$", false)]
+    [InlineData(Aim.GroundShort, false, @"^missed, .* low", true)]
+    [InlineData(Aim.Sky, false, @"^missed, (4[5-9]|5[0-5]) m high$", false)]
+    // The bullet's drop and drift move where it passes; the side it passed on still reads right.
+    [InlineData(Aim.Beside, true, @"^missed, [4-7]\d cm right$", false)]
+    [InlineData(Aim.GroundShort, true, @"^missed, .* low", true)]
+    public void A_miss_says_by_how_much_it_passed_the_target_and_raises_dust_where_it_lands(Aim aim, bool realistic, string report, bool dust)
     {
-        using var game = Play.Hunt();
+        using var game = Play.Hunt(new Seeds().Set(PrefKeys.Ballistics, realistic ? 1 : 0));
         var m = game.Manager();
         var deer = game.StandingDeer();
         game.UntilLoaded();
