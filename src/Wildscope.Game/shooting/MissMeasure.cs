@@ -10,7 +10,15 @@ namespace Wildscope.Shooting;
 /// </summary>
 public static class MissMeasure
 {
-    /// <summary>The live target, in front of the muzzle, whose body centre lies closest to the line of fire; none when no target is alive.</summary>
+    /// <summary>A shot is taken as meant for a target only within this many degrees of it; one wider was aimed at none.</summary>
+    public const float MeantWithinDegrees = 10f;
+
+    private static readonly float MeantWithinSlope = MathF.Tan(MeantWithinDegrees * MathF.PI / 180f);
+
+    /// <summary>
+    /// The live target, in front of the muzzle and within <see cref="MeantWithinDegrees"/> of the line
+    /// of fire, whose body centre lies closest to that line; none when there is no such target.
+    /// </summary>
     public static DamageManager? MeantFor(Vector3 origin, Vector3 direction, List<DamageManager> animals)
     {
         GameObject.FindObjectsOfType(animals);
@@ -29,7 +37,7 @@ public static class MissMeasure
                 continue;
             }
             var off = (to - direction * ahead).LengthSquared();
-            if (off < bestOff)
+            if (off < bestOff && off <= Sq(ahead * MeantWithinSlope))
             {
                 bestOff = off;
                 best = animal;
@@ -38,6 +46,8 @@ public static class MissMeasure
         animals.Clear();
         return best;
     }
+
+    private static float Sq(float x) => x * x;
 
     /// <summary>The centre of an animal's trunk, its body hit area; its feet raised a metre when it has none.</summary>
     public static Vector3 CentreOf(DamageManager animal) =>

@@ -12,13 +12,16 @@ public class ShotAnswerTests
     {
         Beside,
         GroundShort,
+        Over,
         Sky,
     }
 
     [Theory]
     [InlineData(Aim.Beside, false, @"^missed, (5[5-9]|6[0-5]) cm right$", false)]
     [InlineData(Aim.GroundShort, false, @"^missed, .* low", true)]
-    [InlineData(Aim.Sky, false, @"^missed, (4[5-9]|5[0-5]) m high$", false)]
+    [InlineData(Aim.Over, false, @"^missed, [4-6]\.\d m high$", false)]
+    // Straight up: aimed at no target, it strikes nothing and raises no dust anywhere.
+    [InlineData(Aim.Sky, false, "^missed$", false)]
     // The bullet's drop and drift move where it passes; the side it passed on still reads right.
     [InlineData(Aim.Beside, true, @"^missed, [4-7]\d cm right$", false)]
     [InlineData(Aim.GroundShort, true, @"^missed, .* low", true)]
@@ -39,12 +42,13 @@ public class ShotAnswerTests
         {
             Aim.Beside => centre + right * 0.6f,
             Aim.GroundShort => deer.transform.position + toEye * 4f,
-            _ => centre + Vector3.UnitY * 50f,
+            Aim.Over => centre + Vector3.UnitY * 5f,
+            _ => eye + Vector3.UnitY * 100f,
         };
         game.AimAt(point);
 
         m.ShootButton();
-        Assert.True(game.StepUntil(() => game.Shows("ShotReport"), 120), "the miss should be answered");
+        Assert.True(game.StepUntil(() => game.Shows("ShotReport"), 300), "the miss should be answered");
 
         Assert.Matches(report, game.Find("ShotReport/Line")!.GetComponent<Text>()!.text);
         game.Step(5);
@@ -52,7 +56,7 @@ public class ShotAnswerTests
         if (!dust)
         {
             game.StepSeconds(3.5f);
-            Assert.DoesNotContain(Dust(game), d => Vector3.Distance(d.transform.position, point) < 2f);
+            Assert.DoesNotContain(Dust(game), d => aim == Aim.Sky || Vector3.Distance(d.transform.position, point) < 2f);
         }
     }
 
@@ -78,6 +82,20 @@ public class ShotAnswerTests
         Assert.True(deer.activeSelf);
         Assert.Empty(Dust(game));
         Assert.Empty(m.Kills);
+    }
+
+    [Fact]
+    public void A_shot_is_measured_against_the_target_nearest_its_line_and_against_none_when_it_was_aimed_wide_of_them_all()
+    {
+        using var game = Play.Hunt();
+        var deer = game.StandingDeer();
+        var eye = game.HuntCamera().transform.position;
+        var toDeer = Vector3.Normalize(deer.BodyCentre() - eye);
+        var animals = new List<DamageManager>();
+
+        Assert.Same(deer.GetComponent<DamageManager>(), MissMeasure.MeantFor(eye, toDeer, animals));
+        // Straight up, far from every target's bearing.
+        Assert.Null(MissMeasure.MeantFor(eye, Vector3.UnitY, animals));
     }
 
     private static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);
