@@ -70,12 +70,9 @@ public sealed class FPSInputController : Behaviour
         }
         else if (_scopeHeld && !VirtualInput.GetButton("Fire2"))
         {
-            // Held scope: letting go lowers it, unless something else lowered it already.
+            // Held scope: letting go lowers it (lowering one already down changes nothing).
             _scopeHeld = false;
-            if (isZoom)
-            {
-                SetScope(false);
-            }
+            SetScope(false);
         }
         if (ZoomSlider != null)
         {
