@@ -18,7 +18,7 @@ public sealed class GunMecanim : Gun
 
     public override void UpdateGun()
     {
-        var scopeView = ScopeView();
+        var scopeView = ScopeShown;
         if (HideGunWhileZooming && FPSmotor != null && NormalCamera != null && NormalCamera.isActiveAndEnabled)
         {
             FPSmotor.HideGun(!scopeView);
@@ -96,7 +96,8 @@ public sealed class GunMecanim : Gun
         }
         if (state.normalizedTime > 0.9f)
         {
-            AmmoIn = 1;
+            // A refill bought while the bolt was worked has chambered more already; the bolt keeps them.
+            AmmoIn = Math.Max(AmmoIn, 1);
             gunState = Idle;
             PlayOnce(SoundBoltEnd);
         }
@@ -144,13 +145,6 @@ public sealed class GunMecanim : Gun
             PlayOnce(SoundReloadEnd);
         }
     }
-
-    /// <summary>
-    /// The view looks through the scope: zoomed in and not hidden behind a panel, the loading
-    /// overlay or a full-screen ad. While one is up the scope is not drawn, so the view behind it
-    /// widens back to the rifle's and the rifle shows; both return once aiming resumes.
-    /// </summary>
-    private bool ScopeView() => Zooming && !LayerPlan.AimingCoveredNow();
 
     private void FollowZoom(bool scopeView)
     {

@@ -46,6 +46,7 @@ public static class HuntHud
         canvas.AddComponent<OnScreenControls>(c => c.controls = [.. controls, zoom.gameObject]);
         Hints(canvas, manager, rig);
         Feedback(ui, manager);
+        NotReady(ui, manager);
         ShotReportHud.Build(ui, manager);
         WindHud.Build(ui, rig.View);
         FrameTimeOverlay(canvas, bar, manager);
@@ -160,6 +161,20 @@ public static class HuntHud
             a.manager = manager;
             a.label = award;
             a.backing = backing;
+        });
+    }
+
+    /// <summary>Why a pull of the trigger did not fire, on a plate over the reticle, clear of the award and report under it.</summary>
+    private static void NotReady(GameObject ui, gameManager manager)
+    {
+        var plate = HudPlate.Build(ui, "NotReady", UiBox.Center(0f, -76f, 320f, 38f), 0.7f);
+        var label = UiKit.Label(plate, "Line", "", UiBox.Center(0f, 0f, 300f, 38f), UiTheme.BodySize, UiTheme.Accent, TextAnchor.MiddleCenter, bold: true);
+        label.raycastTarget = false;
+        HudPlate.Attach<NotReadyCue>(ui, plate, c =>
+        {
+            c.manager = manager;
+            c.plate = plate;
+            c.label = label;
         });
     }
 
