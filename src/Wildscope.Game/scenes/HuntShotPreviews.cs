@@ -1,3 +1,4 @@
+using System.Numerics;
 using Wildscope.Engine;
 using Wildscope.Mission;
 using Wildscope.Shared;
@@ -13,7 +14,8 @@ namespace Wildscope.Scenes;
 /// "Hunt.Scoped" is the scope at its top zoom with an aim correction set and the banner up;
 /// "Hunt.Hit" is just after a head-shot kill, with the hit mark and the award; "Hunt.Startled" is
 /// the herd running after a first shot, seen through the scope; "Hunt.FailScoped" is the failure
-/// panel opened while scoped.
+/// panel opened while scoped; "Hunt.Marker" is a deer seen through the scope, then looked at over
+/// the rifle with its marker; "Hunt.MarkerArrow" is the view turned away from it, with the edge arrow.
 /// </summary>
 public static class HuntShotPreviews
 {
@@ -32,6 +34,10 @@ public static class HuntShotPreviews
         Preview(catalog, "Hunt.Startled", [() => Manager.ShootButton(), ScopeIn, ZoomOne, .. Frames(40, AimAtTarget)]);
         // Held the frame after the failure, before its ads come up.
         Preview(catalog, "Hunt.FailScoped", [ScopeIn, .. Frames(6, AimAtTarget), () => Manager.MisionFailPanel(), Nothing]);
+        // Seen through the scope, then looked at over the rifle from a little aside: the marker hangs over it.
+        Preview(catalog, "Hunt.Marker", [ScopeIn, .. Frames(30, AimAtTarget), ScopeOut, .. Frames(40, () => AimBeside(12f))]);
+        // Seen, then turned away from: the arrow at the edge points back.
+        Preview(catalog, "Hunt.MarkerArrow", [ScopeIn, .. Frames(30, AimAtTarget), ScopeOut, .. Frames(40, () => AimBeside(100f))]);
     }
 
     /// <summary>A preview: the settle, the aim, the moment's steps a frame apart, then a freeze.</summary>
@@ -90,6 +96,30 @@ public static class HuntShotPreviews
         }
         look.smoothDelta = System.Numerics.Vector2.Zero;
         look.lookAngles = AimSolver.LookAnglesTowards(look, camera, body.GetComponent<BoxCollider>()!.bounds.center);
+    }
+
+    /// <summary>Turns the view level, this many degrees right of the first live target.</summary>
+    private static void AimBeside(float degrees)
+    {
+        var look = GameObject.Find("Player/Look")?.GetComponent<SmoothDragLook>();
+        var camera = GameObject.Find("Player/Look/Aim/Main Camera")?.GetComponent<Camera>();
+        if (look == null || camera == null || Target() is not { } animal)
+        {
+            return;
+        }
+        var eye = camera.transform.position;
+        var toward = animal.transform.position - eye;
+        var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, -degrees * Mathf.Deg2Rad);
+        var ahead = Vector3.Transform(new Vector3(toward.X, 0f, toward.Z), turn);
+        look.smoothDelta = Vector2.Zero;
+        look.lookAngles = AimSolver.LookAnglesTowards(look, camera, eye + ahead + new Vector3(0f, toward.Y, 0f));
+    }
+
+    private static void ScopeOut()
+    {
+        var player = GameObject.Find("Player")!;
+        player.GetComponent<GunHanddle>()!.Zoom();
+        player.GetComponent<FPSInputController>()!.ScopeStatus(false);
     }
 
     /// <summary>The scope button's own path: the rifle raises its scope and the HUD follows.</summary>
