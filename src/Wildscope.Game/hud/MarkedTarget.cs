@@ -32,17 +32,20 @@ public sealed class MarkedTarget
     /// <summary>Still to be taken: not killed, not gone.</summary>
     public bool Alive => !Animal.destroyed && Animal.gameObject.activeInHierarchy && Animal.hp > 0;
 
-    /// <summary>The top of its head, where the marker hangs from, as the head moves with the animal's gait.</summary>
+    /// <summary>Clear above the head for antlers and horns, in metres, so a marker seen large through the scope hides none of them.</summary>
+    public const float OverHead = 0.5f;
+
+    /// <summary>Where the marker hangs from: over its head, following the head as the animal moves.</summary>
     public Vector3 MarkPoint
     {
         get
         {
             if (_head == null)
             {
-                return Animal.transform.position + new Vector3(0f, 1.8f, 0f);
+                return Animal.transform.position + new Vector3(0f, 1.8f + OverHead, 0f);
             }
             var box = _head.bounds;
-            return box.center + new Vector3(0f, box.extents.Y, 0f);
+            return box.center + new Vector3(0f, box.extents.Y + OverHead, 0f);
         }
     }
 
