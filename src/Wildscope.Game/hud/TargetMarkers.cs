@@ -36,24 +36,8 @@ public sealed class TargetMarkers : Behaviour
 
     private readonly TargetSpotting _spotting = new();
     private bool _following;
-    private int _settingsRevision = -1;
-    private TargetMarkerMode _mode;
 
     public IReadOnlyList<MarkedTarget> Targets => _spotting.Targets;
-
-    /// <summary>The setting as last read.</summary>
-    public TargetMarkerMode Mode
-    {
-        get
-        {
-            if (_settingsRevision != GameSettings.revision)
-            {
-                _settingsRevision = GameSettings.revision;
-                _mode = GameSettings.targetMarkers;
-            }
-            return _mode;
-        }
-    }
 
     protected override void Update()
     {
@@ -72,7 +56,8 @@ public sealed class TargetMarkers : Behaviour
 
     protected override void OnGUI()
     {
-        if (Mode == TargetMarkerMode.Off || view == null || !view.isActiveAndEnabled || HuntBulletCamera.Riding)
+        var mode = GameSettings.targetMarkers;
+        if (mode == TargetMarkerMode.Off || view == null || !view.isActiveAndEnabled || HuntBulletCamera.Riding)
         {
             return;
         }
@@ -87,7 +72,7 @@ public sealed class TargetMarkers : Behaviour
         for (var i = 0; i < targets.Count; i++)
         {
             var target = targets[i];
-            if (!target.Alive || (Mode == TargetMarkerMode.OnceSpotted && !target.Spotted))
+            if (!target.Alive || (mode == TargetMarkerMode.OnceSpotted && !target.Spotted))
             {
                 continue;
             }
@@ -107,7 +92,7 @@ public sealed class TargetMarkers : Behaviour
         // An arrow while a marked target is in the picture would pull the eye off the one already there.
         if (!anyInView && nearest != null)
         {
-            DrawArrow(nearest.MarkPoint - eye, scoped, unit);
+            DrawArrow(view.transform, nearest.MarkPoint - eye, scoped, unit);
         }
         GUI.color = Color.white;
     }
@@ -118,14 +103,13 @@ public sealed class TargetMarkers : Behaviour
     /// and one beside or behind the player at the side to turn to (right when straight behind).
     /// The point lies on the edge of <paramref name="edge"/>; the angle is clockwise from right, in radians.
     /// </summary>
-    public static (Vector2 Point, float Angle) EdgeArrow(Transform view, Vector3 direction, Rect edge)
+    private static (Vector2 Point, float Angle) EdgeArrow(Transform view, Vector3 direction, Rect edge)
     {
         var x = Vector3.Dot(direction, view.right);
         var y = Vector3.Dot(direction, view.up);
         var z = Vector3.Dot(direction, view.forward);
-        var length = direction.Length();
-        // Screen y grows downwards.
-        var way = z > 0.05f * length ? new Vector2(x / z, -y / z) : new Vector2(x >= 0f ? 1f : -1f, -y / MathF.Max(length, 1e-3f));
+        // Screen y grows downwards. Beside or behind, only the way to turn matters.
+        var way = z > 0.05f * direction.Length() ? new Vector2(x / z, -y / z) : new Vector2(x >= 0f ? 1f : -1f, 0f);
         if (way.LengthSquared() < 1e-8f)
         {
             way = Vector2.UnitX;
@@ -137,7 +121,7 @@ public sealed class TargetMarkers : Behaviour
     }
 
     /// <summary>The band the edge arrow runs along: inside the part no ad covers, under the top bar, above the rounds and the zoom slider.</summary>
-    public static Rect ArrowEdge(float unit)
+    private static Rect ArrowEdge(float unit)
     {
         var clear = SafeArea.Current;
         var side = 44f * unit;
@@ -168,13 +152,13 @@ public sealed class TargetMarkers : Behaviour
         GUI.DrawTexture(box, marker);
     }
 
-    private void DrawArrow(Vector3 direction, bool scoped, float unit)
+    private void DrawArrow(Transform eye, Vector3 direction, bool scoped, float unit)
     {
         if (arrows.Count == 0)
         {
             return;
         }
-        var (point, angle) = EdgeArrow(view!.transform, direction, ArrowEdge(unit));
+        var (point, angle) = EdgeArrow(eye, direction, ArrowEdge(unit));
         var turns = angle / MathF.Tau;
         var index = ((int)MathF.Round(turns * arrows.Count) % arrows.Count + arrows.Count) % arrows.Count;
         var size = (scoped ? 32f : 40f) * unit;
