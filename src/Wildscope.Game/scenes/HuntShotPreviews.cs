@@ -98,7 +98,7 @@ public static class HuntShotPreviews
         look.lookAngles = AimSolver.LookAnglesTowards(look, camera, body.GetComponent<BoxCollider>()!.bounds.center);
     }
 
-    /// <summary>Turns the view level, this many degrees right of the first live target.</summary>
+    /// <summary>Turns the view this many degrees right of the first live target, keeping the look down at it.</summary>
     private static void AimBeside(float degrees)
     {
         var look = GameObject.Find("Player/Look")?.GetComponent<SmoothDragLook>();
@@ -108,13 +108,12 @@ public static class HuntShotPreviews
             return;
         }
         var eye = camera.transform.position;
-        var toward = animal.transform.position - eye;
         var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, -degrees * Mathf.Deg2Rad);
-        var ahead = Vector3.Transform(new Vector3(toward.X, 0f, toward.Z), turn);
         look.smoothDelta = Vector2.Zero;
-        look.lookAngles = AimSolver.LookAnglesTowards(look, camera, eye + ahead + new Vector3(0f, toward.Y, 0f));
+        look.lookAngles = AimSolver.LookAnglesTowards(look, camera, eye + Vector3.Transform(animal.transform.position - eye, turn));
     }
 
+    /// <summary>The scope button again: the rifle lowers its scope and the HUD follows.</summary>
     private static void ScopeOut()
     {
         var player = GameObject.Find("Player")!;
