@@ -1,3 +1,4 @@
+using System.Numerics;
 using Wildscope.Engine;
 using Wildscope.Mission;
 using Wildscope.Shared;
@@ -13,7 +14,8 @@ namespace Wildscope.Scenes;
 /// "Hunt.Scoped" is the scope at its top zoom with an aim correction set and the banner up;
 /// "Hunt.Hit" is just after a head-shot kill, with the hit mark and the award; "Hunt.Startled" is
 /// the herd running after a first shot, seen through the scope; "Hunt.FailScoped" is the failure
-/// panel opened while scoped.
+/// panel opened while scoped; "Hunt.Marker" is a deer seen through the scope, then looked at over
+/// the rifle with its marker; "Hunt.MarkerArrow" is the view turned away from it, with the edge arrow.
 /// </summary>
 public static class HuntShotPreviews
 {
@@ -38,6 +40,10 @@ public static class HuntShotPreviews
         Preview(catalog, "Hunt.StillUp", [StopTarget, ToughenTarget, ScopeIn, ZoomAll, .. Frames(40, AimAtTarget), Fire, .. Frames(60, HoldOnceAnswered)]);
         // That hit, then the startled deer gets away: the failure panel with its reason and the mission's shots and hits.
         Preview(catalog, "Hunt.FailReason", [StopTarget, ToughenTarget, .. Frames(4, AimAtTarget), Fire, .. Frames(30, Nothing), () => Manager.gameObject.SendMessage("MissionFailed", "run"), Nothing]);
+        // Seen through the scope, then looked at over the rifle from a little aside: the marker hangs over it.
+        Preview(catalog, "Hunt.Marker", [ScopeIn, .. Frames(30, AimAtTarget), ScopeOut, .. Frames(40, () => AimBeside(12f))]);
+        // Seen, then turned away from: the arrow at the edge points back.
+        Preview(catalog, "Hunt.MarkerArrow", [ScopeIn, .. Frames(30, AimAtTarget), ScopeOut, .. Frames(40, () => AimBeside(100f))]);
     }
 
     /// <summary>A preview: the settle, the aim, the moment's steps a frame apart, then a freeze.</summary>
@@ -96,6 +102,29 @@ public static class HuntShotPreviews
         }
         look.smoothDelta = System.Numerics.Vector2.Zero;
         look.lookAngles = AimSolver.LookAnglesTowards(look, camera, body.GetComponent<BoxCollider>()!.bounds.center);
+    }
+
+    /// <summary>Turns the view this many degrees right of the first live target, keeping the look down at it.</summary>
+    private static void AimBeside(float degrees)
+    {
+        var look = GameObject.Find("Player/Look")?.GetComponent<SmoothDragLook>();
+        var camera = GameObject.Find("Player/Look/Aim/Main Camera")?.GetComponent<Camera>();
+        if (look == null || camera == null || Target() is not { } animal)
+        {
+            return;
+        }
+        var eye = camera.transform.position;
+        var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, -degrees * Mathf.Deg2Rad);
+        look.smoothDelta = Vector2.Zero;
+        look.lookAngles = AimSolver.LookAnglesTowards(look, camera, eye + Vector3.Transform(animal.transform.position - eye, turn));
+    }
+
+    /// <summary>The scope button again: the rifle lowers its scope and the HUD follows.</summary>
+    private static void ScopeOut()
+    {
+        var player = GameObject.Find("Player")!;
+        player.GetComponent<GunHanddle>()!.Zoom();
+        player.GetComponent<FPSInputController>()!.ScopeStatus(false);
     }
 
     /// <summary>The scope button's own path: the rifle raises its scope and the HUD follows.</summary>

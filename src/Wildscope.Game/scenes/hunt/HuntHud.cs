@@ -47,6 +47,7 @@ public static class HuntHud
         Hints(canvas, manager, rig);
         Feedback(ui, manager);
         NotReady(ui, manager);
+        Markers(ui, rig);
         ShotReportHud.Build(ui, manager);
         WindHud.Build(ui, rig.View);
         FrameTimeOverlay(canvas, bar, manager);
@@ -177,6 +178,16 @@ public static class HuntHud
             c.label = label;
         });
     }
+
+    /// <summary>The markers over the targets and the arrow at the edge towards them, in the HUD's accent.</summary>
+    private static void Markers(GameObject ui, HuntPlayerRig rig) => ui.AddComponent<TargetMarkers>(t =>
+    {
+        t.view = rig.View;
+        t.gunHandle = rig.Player.GetComponent<GunHanddle>();
+        t.marker = TargetSigns.Marker;
+        t.arrows = TargetSigns.Arrows;
+        t.tint = UiTheme.Accent;
+    });
 
     /// <summary>The two hints, each shown until the player has done it once.</summary>
     private static void Hints(GameObject canvas, gameManager manager, HuntPlayerRig rig)
