@@ -17,6 +17,12 @@ public sealed class HuntPlayerRig
     /// <summary>Height of the look pivot above the feet; the camera rests 0.3 m higher.</summary>
     public const float LookHeight = 1.35f;
 
+    /// <summary>The drag look's smoothing: a mouse move's turn is 80 % done in its own frame and 96 % by the next.</summary>
+    public const float LookSmoothing = 1.25f;
+
+    /// <summary>Look units per unit of mouse motion: with <see cref="LookSmoothing"/>, a sweep across a 1280-pixel window turns the view a quarter turn at the default sensitivity.</summary>
+    public const float DragLookScale = 160f;
+
     private HuntPlayerRig(GameObject player, Camera view, SmoothDragLook look, FPSInputController input, List<GunMecanim> rifles)
     {
         Player = player;
@@ -52,8 +58,16 @@ public sealed class HuntPlayerRig
         player.AddComponent<Footsteps>(f => f.steps = [.. Sounds.Steps]);
 
         var lookPivot = GameObject.Create("Look", new Vector3(0f, LookHeight, 0f), player.transform);
-        var look = lookPivot.AddComponent<SmoothDragLook>(l => l.sensitivity = new Vector2(PrefKeys.DefaultSenstivity + 0.001f));
-        lookPivot.AddComponent<HuntLookRouting>(r => r.look = look);
+        var look = lookPivot.AddComponent<SmoothDragLook>(l =>
+        {
+            l.sensitivity = new Vector2(PrefKeys.DefaultSenstivity + 0.001f);
+            l.smoothing = new Vector2(LookSmoothing);
+        });
+        lookPivot.AddComponent<HuntLookRouting>(r =>
+        {
+            r.look = look;
+            r.dragLookScale = DragLookScale;
+        });
         var aim = new GameObject("Aim", lookPivot.transform);
         var eye = new GameObject("Main Camera", aim.transform) { tag = "MainCamera" };
         var view = eye.AddComponent<Camera>(c =>

@@ -36,8 +36,12 @@ public static class RangeRifle
         });
 
         var lookPivot = GameObject.Create("Look", new Vector3(0f, HuntPlayerRig.LookHeight + 0.3f, 0f), player.transform);
-        var look = lookPivot.AddComponent<SmoothDragLook>(l => l.sensitivity = new Vector2(PrefKeys.DefaultSenstivity + 0.001f));
-        lookPivot.AddComponent<HuntLookRouting>();
+        var look = lookPivot.AddComponent<SmoothDragLook>(l =>
+        {
+            l.sensitivity = new Vector2(PrefKeys.DefaultSenstivity + 0.001f);
+            l.smoothing = new Vector2(HuntPlayerRig.LookSmoothing);
+        });
+        lookPivot.AddComponent<HuntLookRouting>(r => r.dragLookScale = HuntPlayerRig.DragLookScale);
         var eye = new GameObject("Main Camera", lookPivot.transform) { tag = "MainCamera" };
         // The rifle is drawn with the view, whose field of view is the player's setting.
         var view = eye.AddComponent<Camera>(c =>
