@@ -61,7 +61,7 @@ public static class RangeRifle
 
         var index = Math.Clamp(Prefs.GetInt(PrefKeys.EquipeItem), 0, RifleCatalog.All.Count - 1);
         var model = RifleFactory.Build(index, eye.transform, "Rifle");
-        model.transform.localPosition = RifleFactory.ViewPosition;
+        model.transform.localPosition = HuntPlayerRig.RiflePosition;
         foreach (var part in model.GetComponentsInChildren<Transform>(includeInactive: true))
         {
             part.gameObject.layer = Layers.Weapon;
