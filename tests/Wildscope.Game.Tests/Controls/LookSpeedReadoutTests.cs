@@ -1,4 +1,3 @@
-using System.Numerics;
 using Wildscope.Automation;
 using Wildscope.Engine;
 using Wildscope.Shared;
@@ -19,9 +18,7 @@ public class LookSpeedReadoutTests
         game.Step(10);
         Assert.True("1.00×" == game.Get<Text>(readout)!.text, $"{label}: the default reads {game.Get<Text>(readout)!.text}");
 
-        var strip = game.Find(slider + "/HandleArea")!.GetComponent<RectTransform>()!.screenRect;
-        var handle = game.Find(slider + "/HandleArea/Handle")!.GetComponent<RectTransform>()!.screenRect.center;
-        game.Drag(handle, new Vector2(strip.xMax + 40f, strip.center.Y));
+        game.DragToEnd(slider, right: true);
         game.Step();
 
         Assert.Equal(stored, game.GetFloat(key), 4);
