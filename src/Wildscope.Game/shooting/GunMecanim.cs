@@ -155,18 +155,6 @@ public sealed class GunMecanim : Gun
 
     private void FollowZoom(bool scopeView)
     {
-        if (NormalCamera != null)
-        {
-            if (!Zooming)
-            {
-                NormalCamera.fieldOfView += (fovTemp - NormalCamera.fieldOfView) / 10f;
-            }
-            else if (ZoomFOVLists.Length > 0)
-            {
-                var z = ZoomFOVLists[Math.Clamp(IndexZoom, 0, ZoomFOVLists.Length - 1)];
-                NormalCamera.fieldOfView += ((scopeView ? z : fovTemp) - NormalCamera.fieldOfView) / 10f;
-            }
-        }
         if (FPSmotor != null)
         {
             // A mouse count moves the picture as far at every zoom (and while the view eases between
@@ -177,6 +165,19 @@ public sealed class GunMecanim : Gun
             FPSmotor.sensitivityXMult = mult;
             FPSmotor.sensitivityYMult = mult;
             FPSmotor.Noise = Zooming;
+        }
+        if (NormalCamera == null)
+        {
+            return;
+        }
+        if (!Zooming)
+        {
+            NormalCamera.fieldOfView += (fovTemp - NormalCamera.fieldOfView) / 10f;
+        }
+        else if (ZoomFOVLists.Length > 0)
+        {
+            var z = ZoomFOVLists[Math.Clamp(IndexZoom, 0, ZoomFOVLists.Length - 1)];
+            NormalCamera.fieldOfView += ((scopeView ? z : fovTemp) - NormalCamera.fieldOfView) / 10f;
         }
     }
 }
