@@ -72,6 +72,8 @@ public static class MissionPanels
         slider.onValueChanged.AddPersistentListener(ui, nameof(UIController.SetSenstivity));
         UiKit.Label(sensitivity, "Slow", "Slow", UiBox.TopLeft(24f, 96f, 100f, 22f), UiTheme.SmallSize, UiTheme.Muted);
         UiKit.Label(sensitivity, "Fast", "Fast", UiBox.TopRight(24f, 96f, 100f, 22f), UiTheme.SmallSize, UiTheme.Muted, TextAnchor.UpperRight);
+        var value = UiKit.Label(sensitivity, "SenstivityValue", "", UiBox.TopCenter(0f, 96f, 160f, 22f), UiTheme.SmallSize, UiTheme.Ink, TextAnchor.UpperCenter, bold: true);
+        SliderReadout.Attach(slider, value, SliderReadout.MouseSensitivity);
         ui.SenstivityPanel = sensitivity;
         ui.SenstivitySlider = slider;
         return panel;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Wildscope.Engine;
+using Wildscope.Shared;
 
 namespace Wildscope.Shooting;
 
@@ -150,7 +151,11 @@ public sealed class GunMecanim : Gun
     {
         if (FPSmotor != null)
         {
-            var mult = Zooming ? MouseSensitiveZoom : MouseSensitive;
+            // A mouse count moves the picture as far at every zoom (and while the view eases between
+            // them); the player's zoomed sensitivity scales it through the scope.
+            var screen = NormalCamera != null ? ScopeLook.ScreenMatched(NormalCamera.fieldOfView, fovTemp) : 1f;
+            MouseSensitiveZoom = MouseSensitive * screen * GameSettings.zoomedSensitivity;
+            var mult = Zooming ? MouseSensitiveZoom : MouseSensitive * screen;
             FPSmotor.sensitivityXMult = mult;
             FPSmotor.sensitivityYMult = mult;
             FPSmotor.Noise = Zooming;
@@ -166,7 +171,6 @@ public sealed class GunMecanim : Gun
         else if (ZoomFOVLists.Length > 0)
         {
             var z = ZoomFOVLists[Math.Clamp(IndexZoom, 0, ZoomFOVLists.Length - 1)];
-            MouseSensitiveZoom = MouseSensitive * 0.16f / 10f * z;
             NormalCamera.fieldOfView += ((scopeView ? z : fovTemp) - NormalCamera.fieldOfView) / 10f;
         }
     }

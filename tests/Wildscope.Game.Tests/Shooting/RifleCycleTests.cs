@@ -118,7 +118,7 @@ public class RifleCycleTests
 
         Assert.Equal(rifle.ZoomFOVLists[0], rifle.NormalCamera!.fieldOfView, 1);
         Assert.True(motor.Noise);
-        Assert.Equal(rifle.MouseSensitive * 0.16f / 10f * rifle.ZoomFOVLists[0], motor.sensitivityXMult, 4);
+        Assert.Equal(ScopeLook.ScreenMatched(rifle.ZoomFOVLists[0], rifle.fovTemp), motor.sensitivityXMult, 3);
         Assert.Contains(game.OverlayCommands, c => c.Text == "H 3 : V -2");
 
         rifle.Zoom();
