@@ -19,9 +19,6 @@ public sealed class InterstitialPacing
     private int _failures;
     private bool _justFailedFirst;
 
-    /// <summary>Seconds of play so far in this run.</summary>
-    public float Played => _played;
-
     /// <summary>Counts real seconds of play: the game runs in front and no full-screen ad is up.</summary>
     public void Play(float seconds) => _played += MathF.Max(0f, seconds);
 
@@ -52,7 +49,7 @@ public sealed class InterstitialPacing
         }
         if (_played - _playedAtLast < PlayBetween)
         {
-            return "less than five minutes of play since the last";
+            return "less than five minutes of play since the start or the last";
         }
         return _shownOnce && !_wonSinceLast ? "no mission won since the last" : null;
     }
