@@ -33,6 +33,9 @@ public static class AdUnitsBench
         {
             if (i % 2 == 0)
             {
+                // Each stands for a show the game's pacing lets through: five minutes of play and a win since the last.
+                AdManager.pacing.Play(InterstitialPacing.PlayBetween);
+                AdManager.pacing.MissionWon();
                 AdManager.ShowInterstitial();
             }
             else

@@ -12,8 +12,8 @@ namespace Wildscope.Desktop;
 /// The windowed host: opens the raylib window, runs the frame loop and draws each frame. Besides the
 /// game it answers the window's own keys (full screen on F11 or Alt+Enter, a screenshot in the data
 /// folder on F12, the F keys as the player bound them) and tells the game when the window gains or
-/// loses the focus. A frame that loads a scene and the next are drawn but not shown
-/// (<see cref="FrameShowing"/>).
+/// loses the focus (a minimised window has lost it). A frame that loads a scene and the next are
+/// drawn but not shown (<see cref="FrameShowing"/>).
 /// </summary>
 public sealed class DesktopHost(LaunchOptions options, string scene, string dataDir)
 {
@@ -24,7 +24,9 @@ public sealed class DesktopHost(LaunchOptions options, string scene, string data
         RaylibLog.Route();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // No multisampling hint: anti-aliasing is drawn offscreen, so the setting applies without a restart.
-        var flags = ConfigFlags.ResizableWindow;
+        // Running on while minimised lets the game see the window go and pause the hunt; the
+        // windowing library would otherwise stop the loop before the game heard of it.
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow;
         Raylib.SetConfigFlags(options.Vsync ? flags | ConfigFlags.VSyncHint : flags);
         var start = new RunStart(scene, dataDir, options.Seeds);
         Raylib.InitWindow(options.Width, options.Height, "Wildscope");
@@ -89,8 +91,8 @@ public sealed class DesktopHost(LaunchOptions options, string scene, string data
         {
             Screen.width = Raylib.GetScreenWidth();
             Screen.height = Raylib.GetScreenHeight();
-            // The bot plays on when the window is in the background; a player is paused.
-            Application.isFocused = bot != null || Raylib.IsWindowFocused();
+            // A player who switches away or minimises the window is paused; the bot plays on.
+            Application.isFocused = WindowFocus.Reported(bot != null, Raylib.IsWindowFocused(), Raylib.IsWindowMinimized());
             bot?.BeforeFrame();
             var shown = window.Update(Raylib.GetFrameTime());
             if (shown)
@@ -106,6 +108,11 @@ public sealed class DesktopHost(LaunchOptions options, string scene, string data
             // A screenshot asked for in a frame held back is taken in the next one shown.
             shoot |= PlayerBindings.Down(PlayerAction.Screenshot);
             window.Draw(GameSettings.antiAliasing, finished: saveShots);
+            // Nothing of a minimised window is seen: a few frames a second keep it answering without spinning the machine.
+            if (bot == null && Raylib.IsWindowMinimized())
+            {
+                Raylib.WaitTime(MinimisedFrameWait);
+            }
             if (shown && frame == 1)
             {
                 StartupWarmer.FirstFrameShown();
@@ -124,6 +131,9 @@ public sealed class DesktopHost(LaunchOptions options, string scene, string data
         // The screenshot asked for on the command line is the run's result.
         return shotFailed ? LaunchChecks.FailureExitCode : 0;
     }
+
+    /// <summary>Seconds each frame waits while the window is minimised.</summary>
+    private const double MinimisedFrameWait = 0.1;
 
     private static string AntiAliasingName(int samples) => samples == 0 ? "off" : $"{samples}x";
 

@@ -12,7 +12,7 @@ internal static class AdLayout
         if (size == AdSize.SmartBanner)
         {
             w = width;
-            h = height <= 400 ? 32 : height <= 720 ? 50 : 90;
+            h = SmartBannerHeight(height);
         }
         else
         {
@@ -30,12 +30,18 @@ internal static class AdLayout
         return new Rect(x, y, w, h);
     }
 
+    private static float SmartBannerHeight(int height) => height <= 400 ? 32 : height <= 720 ? 50 : 90;
+
     public static Rect FullScreen(int width, int height) => new(0, 0, width, height);
 
+    /// <summary>
+    /// Top right, below where a top banner's strip lies: a close button drawn over the banner's own
+    /// button would turn a second click, or one that comes as the ad closes, into a click on the banner.
+    /// </summary>
     public static Rect CloseButton(int width, int height)
     {
         var s = Scale(height);
-        return new Rect(width - 136 * s, 16 * s, 120 * s, 44 * s);
+        return new Rect(width - 136 * s, SmartBannerHeight(height) + 16 * s, 120 * s, 44 * s);
     }
 
     public static Rect ActionButton(int width, int height)

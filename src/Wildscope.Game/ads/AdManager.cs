@@ -1,4 +1,5 @@
 using Wildscope.Engine;
+using Wildscope.Shared;
 
 namespace Wildscope.Ads;
 
@@ -42,6 +43,7 @@ public sealed class AdManager : Behaviour
     private static readonly PerRun<List<InterstitialObject>> ArrayOfInititialsState = new(static () => []);
     private static readonly PerRun<List<RewardedVideoObject>> ArrayOfRewardedVideoState = new(static () => []);
     private static readonly PerRun<List<RewardedInterstitialObject>> ArrayOfRewardedInterstitialState = new(static () => []);
+    private static readonly PerRun<InterstitialPacing> PacingState = new(static () => new());
 
     public static AdManager? instance { get => InstanceState.Value; set => InstanceState.Value = value; }
 
@@ -66,6 +68,9 @@ public sealed class AdManager : Behaviour
     public static List<RewardedVideoObject> arrayOfRewardedVideo { get => ArrayOfRewardedVideoState.Value; set => ArrayOfRewardedVideoState.Value = value; }
 
     public static List<RewardedInterstitialObject> arrayOfRewardedInterstitial { get => ArrayOfRewardedInterstitialState.Value; set => ArrayOfRewardedInterstitialState.Value = value; }
+
+    /// <summary>When full-screen ads may come up; every interstitial asks it first.</summary>
+    public static InterstitialPacing pacing => PacingState.Value;
 
     public static void ShowSmartBanner() => ShowBanner(BannerAdPosition.TOP);
 
@@ -102,14 +107,34 @@ public sealed class AdManager : Behaviour
 
     public static bool isInterstitialAvailable() => Available(arrayOfInititials, static u => u.IsLoaded(), "interstial");
 
-    /// <summary>Shows the first loaded interstitial, then asks for a fresh set.</summary>
+    /// <summary>Shows the first loaded interstitial, then asks for a fresh set; nothing while the pacing holds them.</summary>
     public static void ShowInterstitial()
     {
+        // A show while one is up is the display's to refuse, with its own line.
+        if (!AdNetwork.Display.IsFullScreenUp && pacing.Hold(HuntPaused(), Application.isFocused) is { } reason)
+        {
+            Log.Debug(nameof(ShowInterstitial) + " held: " + reason);
+            return;
+        }
         if (FirstToShow(nameof(ShowInterstitial), arrayOfInititials, static u => u.IsLoaded(), "Not A single Interstitial Ad Loaded Yet!") is var i and >= 0)
         {
             arrayOfInititials[i].Show();
+            pacing.Shown();
             RequestInterstitialAds();
             Log.Debug("Showing interstial Ad of " + i);
+        }
+    }
+
+    /// <summary>A mission ended, won or lost; the mission calls it once per mission, for the pacing.</summary>
+    public static void MissionEnded(bool won)
+    {
+        if (won)
+        {
+            pacing.MissionWon();
+        }
+        else
+        {
+            pacing.MissionFailed();
         }
     }
 
@@ -249,6 +274,18 @@ public sealed class AdManager : Behaviour
         }
         Invoke(nameof(WaitToInitializeRewardedAds), waitForRewardedAds);
     }
+
+    // Play is the time the game runs in front, unpaused, with no full-screen ad over it.
+    protected override void Update()
+    {
+        if (Application.isFocused && !HuntPaused() && !AdNetwork.Display.IsFullScreenUp)
+        {
+            pacing.Play(Time.unscaledDeltaTime);
+        }
+    }
+
+    /// <summary>The hunt's menu has paused it; a pause flag left by a hunt that has since ended counts for nothing.</summary>
+    private static bool HuntPaused() => MissionFlags.Paused && MissionFlags.Menu is EngineObject menu && Exists(menu);
 
     /// <summary>Entries are replaced, never added: the lists keep their lengths, and the rewarded-interstitial list stays.</summary>
     private void UseTestIdentifiers()

@@ -4,13 +4,18 @@ namespace Wildscope.Ads;
 
 /// <summary>
 /// The house-ad network as this game sets it up: Wildscope's own species, rifles and missions as its
-/// creatives; an interstitial at most once every three minutes and none before the run's first
-/// mission is over; a rewarded video that says it pays what the store pays.
+/// creatives, interstitials that may be closed after a moment, and a rewarded video that says it
+/// pays what the store pays. When an interstitial may come up at all is the game's own rule
+/// (<see cref="InterstitialPacing"/>), not the network's.
 /// </summary>
 public static class WildscopeHouseAds
 {
-    /// <summary>Real seconds between two interstitials.</summary>
-    public const float InterstitialInterval = 180f;
+    /// <summary>
+    /// Real seconds before an interstitial may be closed: long enough that a click already on its way
+    /// when the ad comes up (a player reaching for the result panel's buttons) does not close an ad
+    /// never seen, short enough that nobody is held.
+    /// </summary>
+    public const float InterstitialCloseDelay = 1f;
 
     /// <summary>The cash a watched rewarded video pays; the store pays out this amount.</summary>
     public const int VideoReward = 1000;
@@ -19,8 +24,7 @@ public static class WildscopeHouseAds
     public static void Configure(AdNetworkSettings settings)
     {
         settings.HouseAds = All;
-        settings.InterstitialInterval = InterstitialInterval;
-        settings.InterstitialsHeld = new FirstMissionHold().Held;
+        settings.InterstitialCloseDelay = InterstitialCloseDelay;
         settings.RewardAmount = VideoReward;
         settings.RewardType = "cash";
     }

@@ -3,9 +3,9 @@ using Wildscope.Engine;
 namespace Wildscope.Mission;
 
 /// <summary>
-/// Pauses a running mission when the window loses the focus, by the pause button's own road, so a
-/// player who switches away finds the hunt waiting on the pause panel. Coming back resumes nothing:
-/// the player presses Resume.
+/// Pauses a running mission when the window loses the focus (the host counts a minimised window as
+/// one without it), by the pause button's own road, so a player who switches away finds the hunt
+/// waiting on the pause panel. Coming back resumes nothing: the player presses Resume.
 /// </summary>
 public sealed class FocusPause : Behaviour
 {

@@ -36,13 +36,12 @@ public sealed partial class gameManager
     private void CountDown()
     {
         gameTime -= Time.deltaTime;
-        minutes = MathF.Floor(gameTime / 60f);
-        seconds = MathF.Floor(gameTime - minutes * 60f);
-        miliseconds += 100f * Time.deltaTime;
-        if (miliseconds > 99f)
-        {
-            miliseconds = 0f;
-        }
+        // All three fields come from the time left, counted in whole hundredths so that 65.37 s reads
+        // 01:05:37 and not a float's 01:05:36; the last field counts down with the seconds.
+        var hundredthsLeft = (int)MathF.Max(0f, MathF.Floor(gameTime * 100f));
+        minutes = hundredthsLeft / 6000;
+        seconds = hundredthsLeft / 100 % 60;
+        miliseconds = hundredthsLeft % 100;
         if (Timer != null)
         {
             ShowClock(Timer, minutes, seconds, miliseconds);
@@ -84,8 +83,8 @@ public sealed partial class gameManager
         return true;
     }
 
-    // The clock's text is a new string only when what it shows changes; the hundredths field runs
-    // free, so that is nearly every frame while the clock counts, and never while it stands still.
+    // The clock's text is a new string only when what it shows changes: nearly every frame while the
+    // clock counts, and never while it stands still.
     private static void ShowClock(Text timer, float minutes, float seconds, float hundredths)
     {
         Span<char> buffer = stackalloc char[ClockCapacity];

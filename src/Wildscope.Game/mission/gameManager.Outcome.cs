@@ -55,6 +55,10 @@ public sealed partial class gameManager
     public void MisionFailPanel()
     {
         // A lost mission stays lost: its clock stops and later kills count nothing.
+        if (!isMissionFailed)
+        {
+            AdManager.MissionEnded(won: false);
+        }
         isMissionFailed = true;
         EndJournal(won: false);
         GameUI?.SetActive(false);
@@ -85,6 +89,7 @@ public sealed partial class gameManager
     {
         isMissionCompleted = true;
         EndJournal(won: true);
+        AdManager.MissionEnded(won: true);
         Prefs.SetFloat(PrefKeys.Experience, Prefs.GetFloat(PrefKeys.Experience) + ExperiencePerMission);
         curLevel = Prefs.GetInt(PrefKeys.LevelNumber) + 1;
         Prefs.SetInt(PrefKeys.LevelOpen(Prefs.GetInt(PrefKeys.AnimalNumber), curLevel), 1);

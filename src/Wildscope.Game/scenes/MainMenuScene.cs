@@ -36,6 +36,8 @@ public static partial class MainMenuScene
         MenuMusic.Build("MainMenuBgSound");
 
         var canvas = UiKit.Canvas("MenuCanvas");
+        // The menu's banner and medium rectangle take their room off the panels, so no title or button lies under one.
+        canvas.GetComponent<Canvas>()!.keepClearOfAds = true;
         menu.MainMenu = UiKit.Hidden(BuildMain(canvas, menu));
         menu.SettingPanel = UiKit.Hidden(BuildSettings(canvas, menu));
         menu.HelpPanel = UiKit.Hidden(BuildHelp(canvas, menu));

@@ -49,6 +49,35 @@ public class AdDisplayTests : AdNetworkTest
     }
 
     [Theory]
+    [InlineData(800, 600)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    [InlineData(2560, 1080)]
+    public void A_full_screen_ads_close_button_lies_on_no_banner_so_a_second_click_opens_nothing(int width, int height)
+    {
+        Screen.width = width;
+        Screen.height = height;
+        foreach (var (size, position) in new[] { (AdSize.SmartBanner, AdPosition.Top), (AdSize.MediumRectangle, AdPosition.BottomLeft), (AdSize.MediumRectangle, AdPosition.BottomRight) })
+        {
+            new BannerView(AdTestIdentifiers.Banner, size, position).LoadAd(new AdRequest());
+        }
+        var ad = new InterstitialAd(AdTestIdentifiers.Interstitial);
+        ad.LoadAd(new AdRequest());
+        Step();
+        var banners = AdNetwork.Display.Surfaces.Select(s => s.Bounds).ToArray();
+        ad.Show();
+        Step(200, 1f / 60f);
+
+        var close = AdNetwork.Display.FullScreen!.Close!.Value.Rect;
+        Assert.Equal(3, banners.Length);
+        Assert.DoesNotContain(banners, b => b.x < close.xMax && close.x < b.xMax && b.y < close.yMax && close.y < b.yMax);
+        Assert.True(close.x >= 0 && close.y >= 0 && close.xMax <= width && close.yMax <= height, $"{close}");
+        Click(AdNetwork.Display.FullScreen!.Close);
+        Assert.False(AdNetwork.Display.Click(close.center));
+        Assert.False(AdNetwork.Display.IsFullScreenUp);
+    }
+
+    [Theory]
     [InlineData("watched to the end", 6f, new[] { "opening", "reward 10 coins", "closed" })]
     [InlineData("skipped early", 2f, new[] { "opening", "closed" })]
     public void A_rewarded_ad_pays_only_when_its_countdown_ends(string label, float watchSeconds, string[] expected)

@@ -18,6 +18,8 @@ public abstract class AdTest
         Screen.height = 720;
         AdNetwork.Settings.LoadLatency = 0f;
         AdNetwork.Settings.InitializationLatency = 0f;
+        // These are the manager's own workings: the game's pacing lets a full-screen ad come, as after five minutes of play.
+        AdManager.pacing.Play(InterstitialPacing.PlayBetween);
     }
 
     protected Runtime Runtime { get; }

@@ -56,9 +56,8 @@ public static class Play
         AdNetwork.Settings.InitializationLatency = 0f;
         AdNetwork.Settings.FillRate = fillRate;
         game.Runtime.Compose(() => AdManagerSetup.CreateManager());
-        // This hunt stands in for any mission: full-screen ads fill at once, without the game's pacing.
-        AdNetwork.Settings.InterstitialInterval = 0f;
-        AdNetwork.Settings.InterstitialsHeld = null;
+        // This hunt stands in for any mission: one full-screen ad may come up, as after five minutes' play.
+        AdManager.pacing.Play(InterstitialPacing.PlayBetween);
         game.StepUntil(() => game.Manager().gunHandle?.CurrentGun != null && (fillRate == 0f || AdManager.isInterstitialAvailable()), 600);
         game.Step(4);
         return game;

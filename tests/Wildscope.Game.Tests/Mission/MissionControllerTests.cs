@@ -58,16 +58,40 @@ public class MissionControllerTests
         Assert.True(game.Logged($"There is no level {level}; no mission is started"));
     }
 
-    [Fact]
-    public void The_clock_shows_minutes_seconds_and_a_free_running_hundredths_counter()
+    [Theory]
+    [InlineData(65.5f, "01:05:50")]
+    [InlineData(65.37f, "01:05:37")]
+    [InlineData(45f, "00:45:00")]
+    [InlineData(44.99f, "00:44:99")]
+    [InlineData(59.999f, "00:59:99")]
+    [InlineData(0.05f, "00:00:05")]
+    [InlineData(150f, "02:30:00")]
+    public void The_clock_shows_the_minutes_seconds_and_hundredths_left(float left, string shown)
     {
         Assert.Equal("01:05:37", gameManager.ClockText(1, 5, 37));
         using var game = Play.Mission(1, 0);
         game.Step();
         var m = game.Manager();
-        m.gameTime = 65.5f + Time.deltaTime;
+        m.gameTime = left;
+        game.Step(dt: 0f);
+        Assert.Equal(shown, m.Timer!.text);
+    }
+
+    [Fact]
+    public void The_clock_only_ever_counts_down()
+    {
+        using var game = Play.Mission(1, 0);
         game.Step();
-        Assert.StartsWith("01:05:", m.Timer!.text);
+        var m = game.Manager();
+        var last = int.MaxValue;
+        for (var frame = 0; frame < 150; frame++)
+        {
+            game.Step();
+            var fields = m.Timer!.text.Split(':').Select(int.Parse).ToArray();
+            var left = fields[0] * 6000 + fields[1] * 100 + fields[2];
+            Assert.True(left <= last, $"{m.Timer.text} after {last}");
+            last = left;
+        }
     }
 
     [Fact]

@@ -9,7 +9,8 @@ namespace Wildscope.Scenes.Range;
 /// <summary>
 /// The range's HUD in the front end's look: the crosshair, the scope picture and its zoom slider
 /// (shown while scoped), a back-to-menu button and a line with the controls. All of it steps aside
-/// while bullet time runs.
+/// while bullet time runs. The crosshair and the scope stay centred on the window, where the shot
+/// goes; the button, the slider and the line keep clear of the ads on a canvas of their own.
 /// </summary>
 public static class RangeHud
 {
@@ -20,19 +21,22 @@ public static class RangeHud
         var rifle = controls.rifle!;
         var canvas = UiKit.Canvas("RangeHud");
         var hud = UiKit.Fill("Hud", canvas);
+        var controlsCanvas = UiKit.Canvas("RangeControls");
+        controlsCanvas.GetComponent<Canvas>()!.keepClearOfAds = true;
+        var buttons = UiKit.Fill("Controls", controlsCanvas);
 
         rifle.CrossHair = UiKit.Icon(hud, "CrossHair", Reticles.Crosshair, UiBox.Center(0f, 0f, 64f, 64f), Color.white).gameObject;
         rifle.Scope = ScopePicture(hud);
-        var zoom = UiKit.Slider(hud, "ZoomSlider", UiBox.BottomCenter(0f, 64f, 360f, 36f), 0f, Math.Max(0, rifle.Fov_List.Length - 1), interactive: true);
+        var zoom = UiKit.Slider(buttons, "ZoomSlider", UiBox.BottomCenter(0f, 64f, 360f, 36f), 0f, Math.Max(0, rifle.Fov_List.Length - 1), interactive: true);
         zoom.wholeNumbers = true;
         zoom.onValueChanged.AddPersistentListener(rifle, nameof(SnipperController.zoomIn_out));
         rifle.ZoomSlider = zoom;
         UiKit.Hidden(zoom.gameObject);
 
-        UiKit.Button(hud, "BackButton", "MENU", UiBox.TopLeft(24f, 20f, 140f, 48f), ButtonStyle.Ghost).Bind(controls, nameof(DesktopRangeControls.BackToMenu));
-        UiKit.Label(hud, "Hint", Hint, UiBox.BottomCenter(0f, 16f, 1200f, 24f), UiTheme.SmallSize, UiTheme.Ink, TextAnchor.LowerCenter, bold: true).outline = true;
+        UiKit.Button(buttons, "BackButton", "MENU", UiBox.TopLeft(24f, 20f, 140f, 48f), ButtonStyle.Ghost).Bind(controls, nameof(DesktopRangeControls.BackToMenu));
+        UiKit.Label(buttons, "Hint", Hint, UiBox.BottomCenter(0f, 16f, 1200f, 24f), UiTheme.SmallSize, UiTheme.Ink, TextAnchor.LowerCenter, bold: true).outline = true;
 
-        controls.gameObject.AddComponent<BulletTimeHud>(b => b.hud = [hud]);
+        controls.gameObject.AddComponent<BulletTimeHud>(b => b.hud = [hud, buttons]);
         return canvas;
     }
 
