@@ -113,7 +113,10 @@ public static class HuntAnimals
         p.endColor = new Color(0.55f, 0.47f, 0.36f, 0f);
     });
 
-    /// <summary>What every huntable animal carries besides its model: an agent, hit points and receivers with their hit effect on its two hit areas.</summary>
+    /// <summary>
+    /// What every huntable animal carries besides its model: an agent, its species' hit points and
+    /// receivers with their hit effect on its hit areas (body 1, head 3, legs half a bullet's damage).
+    /// </summary>
     private static void Rig(GameObject animal, AnimalKind species, GameObject dead, GameObject puff, bool isTarget, float speed)
     {
         animal.tag = "Animal";
@@ -129,6 +132,7 @@ public static class HuntAnimals
             d.Head_AnimalScore = HeadAwards;
             d.deadbody = [dead];
             d.isTarget = isTarget;
+            d.hp = AnimalCatalog.Get(species).HitPoints;
         });
         animal.AddComponent<AudioSource>(AnimalVoiceSource);
         AddLegBoxes(animal, damage);
@@ -162,6 +166,9 @@ public static class HuntAnimals
     }
 
     private const string LegHitName = "Hit_Box";
+
+    /// <summary>A leg hit takes half a body hit's damage: a well-placed shot is on the trunk.</summary>
+    public const float LegDamageMult = 0.5f;
 
     /// <summary>An animal's voice: heard from where it stands, full within a few metres, fading to the far side of the valley.</summary>
     public static void AnimalVoiceSource(AudioSource s)
@@ -222,6 +229,7 @@ public static class HuntAnimals
             box.AddComponent<Hit_Box>(h =>
             {
                 h.damageManage = damage;
+                h.DamageMult = LegDamageMult;
                 h.HitSound = GunSounds.Hit;
             });
         }
