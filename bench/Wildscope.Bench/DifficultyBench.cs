@@ -21,14 +21,8 @@ public static class DifficultyBench
 
     public const string ChildFlag = "--difficulty-child";
 
-    /// <summary>Tries of each skill and rifle on a species' first three missions, where the curve's floor is set.</summary>
-    public const int FirstTries = 10;
-
-    /// <summary>Tries of each skill and rifle on the later missions.</summary>
-    public const int LaterTries = 5;
-
-    /// <summary>The levels that get <see cref="FirstTries"/>.</summary>
-    public const int FirstLevels = 3;
+    /// <summary>Seeded tries of each skill and rifle on each mission.</summary>
+    public const int Tries = 10;
 
     /// <summary>The rifles tried, by store number: the first and the best.</summary>
     public static IReadOnlyList<int> Rifles { get; } = [0, RifleCatalog.All.Count - 1];
@@ -40,7 +34,7 @@ public static class DifficultyBench
     /// <summary>Plays every try and prints the table as Markdown, for the README's Difficulty section.</summary>
     public static void Run(string? only)
     {
-        var tries = Tries(only).ToList();
+        var tries = AllTries(only).ToList();
         var clock = Stopwatch.StartNew();
         var results = Play(tries);
         Console.WriteLine($"{tries.Count} tries in {clock.Elapsed.TotalMinutes:0.0} min on {Workers()} processes");
@@ -60,7 +54,7 @@ public static class DifficultyBench
         }
     }
 
-    private static IEnumerable<Try> Tries(string? onlySkill)
+    private static IEnumerable<Try> AllTries(string? onlySkill)
     {
         foreach (var skill in BotSkill.All.Where(s => onlySkill == null || s.Name == onlySkill))
         {
@@ -70,8 +64,7 @@ public static class DifficultyBench
                 {
                     for (var level = 0; level < LevelTable.Count; level++)
                     {
-                        var count = level < FirstLevels ? FirstTries : LaterTries;
-                        for (var seed = 1; seed <= count; seed++)
+                        for (var seed = 1; seed <= Tries; seed++)
                         {
                             yield return new Try(skill.Name, rifle, species, level, seed);
                         }
@@ -138,7 +131,7 @@ public static class DifficultyBench
         var rifles = string.Join(" / ", Rifles.Select(r => RifleCatalog.Get(r).Name));
         foreach (var skill in BotSkill.All.Where(s => results.Keys.Any(t => t.Skill == s.Name)))
         {
-            text.AppendLine(CultureInfo.InvariantCulture, $"{char.ToUpperInvariant(skill.Name[0])}{skill.Name[1..]}: wins with the {rifles}, of {FirstTries} tries (#1–#{FirstLevels}) or {LaterTries} (later missions)");
+            text.AppendLine(CultureInfo.InvariantCulture, $"{char.ToUpperInvariant(skill.Name[0])}{skill.Name[1..]}: wins with the {rifles}, of {Tries} tries");
             text.AppendLine();
             text.AppendLine("| Species | " + string.Join(" | ", Enumerable.Range(1, LevelTable.Count).Select(l => "#" + l)) + " |");
             text.AppendLine("|---" + string.Concat(Enumerable.Repeat("|---", LevelTable.Count)) + "|");

@@ -34,7 +34,7 @@ public sealed record BotSkill
 
     public static BotSkill Novice { get; } = new()
     {
-        Name = "novice", ReactionSeconds = 0.6f, TurnScreensPerSecond = 1.2f, AimErrorPixels = 7f, TriggerSeconds = 0.18f,
+        Name = "novice", ReactionSeconds = 0.6f, TurnScreensPerSecond = 1.2f, AimErrorPixels = 6f, TriggerSeconds = 0.18f,
         SettleSeconds = 0.5f, SpotPixels = 3.5f, ScanViewsPerSecond = 0.5f,
     };
 
@@ -46,7 +46,7 @@ public sealed record BotSkill
 
     public static BotSkill Expert { get; } = new()
     {
-        Name = "expert", ReactionSeconds = 0.25f, TurnScreensPerSecond = 3.5f, AimErrorPixels = 2f, TriggerSeconds = 0.06f,
+        Name = "expert", ReactionSeconds = 0.25f, TurnScreensPerSecond = 3.5f, AimErrorPixels = 1.5f, TriggerSeconds = 0.06f,
         SettleSeconds = 0.15f, SpotPixels = 2.5f, ScanViewsPerSecond = 1.2f,
     };
 

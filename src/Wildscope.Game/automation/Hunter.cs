@@ -55,7 +55,7 @@ public sealed class Hunter
     public const float OnMarkPixels = 2f;
 
     /// <summary>Seconds a person tries for a shot at one zoom before taking a wider one.</summary>
-    public const float UnsteadySeconds = 1.5f;
+    public const float UnsteadySeconds = 2.5f;
 
     /// <summary>Degrees either side of where a scan starts that it first pans; each turn back goes wider.</summary>
     public const float FirstScanReach = 30f;
@@ -230,7 +230,7 @@ public sealed class Hunter
     /// <summary>
     /// A person's shot: once the crosshair has rested on the mark (within a few pixels, or the
     /// mark's width on the animal) for the settle time the finger is told, and clicks a moment later
-    /// wherever the crosshair is by then. A mark that will not settle at this zoom is tried wider.
+    /// wherever the crosshair is by then. A mark that gives no shot at this zoom is tried wider.
     /// </summary>
     private void Squeeze(BotSkill skill, float off, float distance)
     {
@@ -248,7 +248,8 @@ public sealed class Hunter
         }
         var onMark = off < MathF.Max(DegreesPerScreenPixel() * (OnMarkPixels + skill.AimErrorPixels * 0.5f), MathF.Atan2(MarkRadius, distance) * Mathf.Rad2Deg);
         _steadySeconds = onMark ? _steadySeconds + Time.deltaTime : 0f;
-        _unsteadySeconds += Time.deltaTime;
+        // Only while the rifle could fire: the bolt's time is no failure to settle.
+        _unsteadySeconds += GunReady() ? Time.deltaTime : 0f;
         if (_unsteadySeconds > UnsteadySeconds && _manager.ZoomSlider is { } slider && slider.value >= 1f)
         {
             // The sway of a narrow zoom will not let the crosshair rest: one step wider.

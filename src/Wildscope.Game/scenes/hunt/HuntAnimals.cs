@@ -27,8 +27,11 @@ public static class HuntAnimals
     /// <summary>Kill awards for a head-flagged kill, by species number − 1.</summary>
     public static readonly int[] HeadAwards = [200, 300, 300, 400, 500, 400, 500, 600, 600, 700];
 
-    /// <summary>Flee speed per level in metres per second: later levels run faster, the last three (with the most targets) only a little.</summary>
-    public static readonly List<float> FleeSpeeds = [5f, 5.5f, 6f, 6.5f, 7f, 7.5f, 8f, 8.25f, 8.5f, 8.5f];
+    /// <summary>
+    /// Flee speed per level in metres per second: the first levels run faster each, the later ones,
+    /// whose herds are bigger, no faster, so a good hand with the best rifle can stop a whole herd.
+    /// </summary>
+    public static readonly List<float> FleeSpeeds = [5f, 5.5f, 6f, 6f, 6f, 6f, 6f, 6f, 6f, 6f];
 
     private static readonly AnimalKind[] PredatorKinds = [AnimalKind.Wolf, AnimalKind.Bear, AnimalKind.Lion];
 
