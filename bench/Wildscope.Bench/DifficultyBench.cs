@@ -124,14 +124,14 @@ public static class DifficultyBench
         return bot.Missions.Count > 0 && bot.Missions[0].Won ? "won" : "lost";
     }
 
-    /// <summary>One table per skill: a row per species, a column per level, "first rifle / best rifle" wins of the tries.</summary>
+    /// <summary>One Markdown table per skill, as the README shows them: a row per species, a column per level, "first rifle / best rifle" wins of the tries.</summary>
     private static string Table(Dictionary<Try, bool> results)
     {
         var text = new StringBuilder();
-        var rifles = string.Join(" / ", Rifles.Select(r => RifleCatalog.Get(r).Name));
+        var rifles = string.Join(" / ", Rifles.Select(r => "the " + RifleCatalog.Get(r).Name));
         foreach (var skill in BotSkill.All.Where(s => results.Keys.Any(t => t.Skill == s.Name)))
         {
-            text.AppendLine(CultureInfo.InvariantCulture, $"{char.ToUpperInvariant(skill.Name[0])}{skill.Name[1..]}: wins with the {rifles}, of {Tries} tries");
+            text.AppendLine(CultureInfo.InvariantCulture, $"**{char.ToUpperInvariant(skill.Name[0])}{skill.Name[1..]}**, wins of {Tries} tries with {rifles}:");
             text.AppendLine();
             text.AppendLine("| Species | " + string.Join(" | ", Enumerable.Range(1, LevelTable.Count).Select(l => "#" + l)) + " |");
             text.AppendLine("|---" + string.Concat(Enumerable.Repeat("|---", LevelTable.Count)) + "|");

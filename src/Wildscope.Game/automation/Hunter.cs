@@ -449,12 +449,7 @@ public sealed class Hunter
     }
 
     /// <summary>The trunk's height on the skill's screen at the present zoom, in pixels.</summary>
-    private float ScreenPixels(DamageManager animal, float distance)
-    {
-        BodyCentre(animal);
-        var height = _bodies[animal]?.bounds.size.Y ?? 1f;
-        return height / MetresPerPixel(distance);
-    }
+    private float ScreenPixels(DamageManager animal, float distance) => (Trunk(animal)?.bounds.size.Y ?? 1f) / MetresPerPixel(distance);
 
     /// <summary>A wounded animal is finished before another is started.</summary>
     private float KeepBonus(DamageManager animal) => animal.hp < _fullHp.GetValueOrDefault(animal, 100) ? 60f : 10f;
@@ -470,7 +465,9 @@ public sealed class Hunter
 
     private static bool Alive(DamageManager animal) => !animal.destroyed && animal.gameObject.activeInHierarchy && animal.hp > 0;
 
-    private Vector3 BodyCentre(DamageManager animal)
+    private Vector3 BodyCentre(DamageManager animal) => Trunk(animal)?.bounds.center ?? animal.transform.position + Vector3.UnitY;
+
+    private BoxCollider? Trunk(DamageManager animal)
     {
         if (!_bodies.TryGetValue(animal, out var box))
         {
@@ -481,7 +478,7 @@ public sealed class Hunter
                 .MaxBy(b => b.size.X * b.size.Y * b.size.Z);
             _bodies[animal] = box;
         }
-        return box?.bounds.center ?? animal.transform.position + Vector3.UnitY;
+        return box;
     }
 
     private bool GunReady() => _manager.gun is { Active: true, gunState: Gun.Idle, AmmoIn: >= 1 };
