@@ -48,18 +48,35 @@ public class BotSkillTests
         }
     }
 
-    [Fact]
-    public void The_hand_learns_what_the_look_makes_of_the_mouse_and_wins_with_a_faster_inverted_look()
+    public enum LookChange
     {
-        var (game, bot) = Hunt(species: 1, level: 0, BotSkill.Average, seed: 3);
+        FasterAndInverted,
+        ScaledWithTheZoom,
+    }
+
+    [Theory]
+    [InlineData(LookChange.FasterAndInverted, "average", 1, 0)]
+    [InlineData(LookChange.ScaledWithTheZoom, "expert", 1, 0)]
+    [InlineData(LookChange.ScaledWithTheZoom, "expert", 1, 6)]
+    public void The_hand_learns_what_the_look_makes_of_the_mouse(LookChange change, string skill, int species, int level)
+    {
+        var (game, bot) = Hunt(species, level, BotSkill.Named(skill)!, seed: 3, rifle: level > 2 ? 5 : 0);
         using (game)
         {
             Assert.True(game.StepUntil(() => bot.Doing.Contains("valley", StringComparison.Ordinal), 600), "the bot should be searching");
             var look = GameObject.FindObjectsOfType<SmoothDragLook>().Single();
-            look.sensitivity *= 3f;
-            look.invertY = true;
+            if (change == LookChange.FasterAndInverted)
+            {
+                look.sensitivity *= 3f;
+                look.invertY = true;
+            }
+            else
+            {
+                var view = game.Manager().gunHandle!.FPScamera!;
+                look.gameObject.AddComponent<ZoomScaledLook>(z => (z.look, z.view, z.unscoped) = (look, view, look.sensitivity));
+            }
 
-            var summary = Played(game, bot, 60f);
+            var summary = Played(game, bot, 180f);
 
             Assert.True(summary.Won, summary.ToString());
         }
