@@ -32,6 +32,9 @@ public sealed record BotSkill
     /// <summary>How fast the view pans while scanning, in fields of view per second.</summary>
     public required float ScanViewsPerSecond { get; init; }
 
+    /// <summary>Aims for the head when a body hit of the rifle in hand would not drop the animal.</summary>
+    public bool HeadShots { get; init; }
+
     public static BotSkill Novice { get; } = new()
     {
         Name = "novice", ReactionSeconds = 0.6f, TurnScreensPerSecond = 1.2f, AimErrorPixels = 6f, TriggerSeconds = 0.18f,
@@ -47,7 +50,7 @@ public sealed record BotSkill
     public static BotSkill Expert { get; } = new()
     {
         Name = "expert", ReactionSeconds = 0.25f, TurnScreensPerSecond = 3.5f, AimErrorPixels = 1.5f, TriggerSeconds = 0.06f,
-        SettleSeconds = 0.15f, SpotPixels = 2.5f, ScanViewsPerSecond = 1.2f,
+        SettleSeconds = 0.15f, SpotPixels = 2.5f, ScanViewsPerSecond = 1.2f, HeadShots = true,
     };
 
     public static IReadOnlyList<BotSkill> All { get; } = [Novice, Average, Expert];

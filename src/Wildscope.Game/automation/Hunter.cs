@@ -17,7 +17,8 @@ namespace Wildscope.Automation;
 /// goes (<see cref="LookGain"/>).
 /// With a <see cref="BotSkill"/> it plays as that person would: it knows only the animals it has
 /// seen on screen long enough to notice, finds them by panning the scope across the valley, swings
-/// no faster than a hand, puts the crosshair a few pixels off, and clicks a moment after it decides.
+/// no faster than a hand, puts the crosshair a few pixels off, and clicks a moment after it decides;
+/// an expert takes the head of an animal that a body hit of its rifle would not drop.
 /// Without one it is the sure hand the benches and tests rely on.
 /// </summary>
 public sealed class Hunter
@@ -76,6 +77,7 @@ public sealed class Hunter
     private readonly FPSInputController _input;
     private readonly List<DamageManager> _animals;
     private readonly Dictionary<DamageManager, BoxCollider?> _bodies = [];
+    private readonly Dictionary<DamageManager, BoxCollider?> _heads = [];
     private DamageManager? _target;
     private Vector3 _lastMark;
     private Vector3 _velocity;
@@ -183,7 +185,7 @@ public sealed class Hunter
     private void Aim(DamageManager target)
     {
         var eye = _view.transform.position;
-        var body = BodyCentre(target);
+        var body = _skill is { HeadShots: true } && !BodyHitKills(target) && Head(target) is { } head ? head.bounds.center : BodyCentre(target);
         var distance = Vector3.Distance(eye, body);
         if (Time.deltaTime > 0f)
         {
@@ -466,6 +468,24 @@ public sealed class Hunter
     private static bool Alive(DamageManager animal) => !animal.destroyed && animal.gameObject.activeInHierarchy && animal.hp > 0;
 
     private Vector3 BodyCentre(DamageManager animal) => Trunk(animal)?.bounds.center ?? animal.transform.position + Vector3.UnitY;
+
+    /// <summary>Whether a body hit of the rifle in hand takes the animal's last hit points.</summary>
+    private bool BodyHitKills(DamageManager animal)
+    {
+        var damage = _manager.gun?.Bullets?.GetComponent<Bullet>()?.Damage ?? 0;
+        var mult = Trunk(animal)?.GetComponent<AnimalHitArea>()?.DamageMult ?? 1f;
+        return (int)(mult * damage) >= animal.hp;
+    }
+
+    private BoxCollider? Head(DamageManager animal)
+    {
+        if (!_heads.TryGetValue(animal, out var box))
+        {
+            box = animal.GetComponentInChildren<Hit_Head>(includeInactive: true)?.GetComponent<BoxCollider>();
+            _heads[animal] = box;
+        }
+        return box;
+    }
 
     private BoxCollider? Trunk(DamageManager animal)
     {

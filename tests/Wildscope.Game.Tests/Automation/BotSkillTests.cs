@@ -1,5 +1,6 @@
 using Wildscope.Automation;
 using Wildscope.Engine;
+using Wildscope.Scenes.Hunt;
 using Wildscope.Shooting;
 
 namespace Wildscope.Game.Tests.Automation;
@@ -45,6 +46,20 @@ public class BotSkillTests
             var summary = Played(game, bot, 180f);
 
             Assert.True(summary.Won, summary.ToString());
+        }
+    }
+
+    [Fact]
+    public void An_expert_with_the_first_rifle_drops_each_rhino_with_one_head_shot()
+    {
+        var (game, bot) = Hunt(species: 5, level: 0, BotSkill.Expert, seed: 1);
+        using (game)
+        {
+            var summary = Played(game, bot, 60f);
+
+            Assert.True(summary.Won, summary.ToString());
+            // Two body hits a rhino would take four rounds; two head kills pay the head award twice.
+            Assert.Equal((2, 2 * HuntAnimals.HeadAwards[4]), (summary.Hits, summary.Score));
         }
     }
 
