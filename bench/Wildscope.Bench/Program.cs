@@ -6,6 +6,19 @@ if (args.Length == 2 && args[0] == SceneBuildBench.ChildFlag)
     return;
 }
 
+if (args.Length == 1 && args[0] == DifficultyBench.ChildFlag)
+{
+    DifficultyBench.Child();
+    return;
+}
+
+// The difficulty curve runs alone: dotnet run -c Release --project bench/Wildscope.Bench -- --difficulty [SKILL]
+if (args.Length >= 1 && args[0] == DifficultyBench.Flag)
+{
+    DifficultyBench.Run(args.Length > 1 ? args[1] : null);
+    return;
+}
+
 // Each benchmark adds its rows; run with: dotnet run -c Release --project bench/Wildscope.Bench [-- --json PATH]
 var json = args.Length == 2 && args[0] == "--json" ? args[1] : Path.Combine("bench", "results.json");
 var table = new ResultTable();

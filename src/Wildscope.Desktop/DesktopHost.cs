@@ -49,7 +49,7 @@ public sealed class DesktopHost(LaunchOptions options, string scene, string data
 
         var fonts = new FontLibrary(warmer.Faces);
         TextLayout.measurer = fonts;
-        var bot = options.Autoplay ? new Autoplay(new ScriptedInputSource()) : null;
+        var bot = options.Autoplay ? new Autoplay(new ScriptedInputSource(), options.Seed, options.Skill) : null;
         using var devices = bot == null ? new RaylibInputSource() : null;
         // With the log echoed, the summaries already reach standard output through it.
         if (bot != null && !Log.EchoToStdout)

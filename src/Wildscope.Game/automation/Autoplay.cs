@@ -28,11 +28,15 @@ public sealed class Autoplay
     private float _nextLook;
     private int _lossStreak;
 
-    public Autoplay(ScriptedInputSource device, int seed = 7)
+    public Autoplay(ScriptedInputSource device, int seed = 7, BotSkill? skill = null)
     {
         Hands = new BotHands(device);
         Random = new Random(seed);
+        Skill = skill;
     }
+
+    /// <summary>How well the bot hunts, as a person would; null for the sure hand of the benches and tests.</summary>
+    public BotSkill? Skill { get; }
 
     public BotHands Hands { get; }
 

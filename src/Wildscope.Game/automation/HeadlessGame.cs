@@ -79,9 +79,9 @@ public sealed class HeadlessGame : IDisposable
     public Autoplay? Bot { get; private set; }
 
     /// <summary>Hands the scripted devices to the bot: from the next stepped frame on, it plays.</summary>
-    public Autoplay StartAutoplay(int seed = 7)
+    public Autoplay StartAutoplay(int seed = 7, BotSkill? skill = null)
     {
-        Bot = new Autoplay(InputScript, seed);
+        Bot = new Autoplay(InputScript, seed, skill);
         return Bot;
     }
 

@@ -9,7 +9,7 @@ public static class HeadlessRun
     public static int Run(LaunchOptions options, string scene, string dataDir, TextWriter output)
     {
         using var game = HeadlessGame.Start(scene, dataDir, options.Seeds);
-        var bot = options.Autoplay ? game.StartAutoplay() : null;
+        var bot = options.Autoplay ? game.StartAutoplay(options.Seed, options.Skill) : null;
         if (bot != null && !Log.EchoToStdout)
         {
             bot.MissionEnded += summary => output.WriteLine(summary);

@@ -46,7 +46,7 @@ public sealed class HuntPlay(Autoplay bot)
         var look = player.GetComponentInChildren<SmoothDragLook>()!;
         var view = manager.gunHandle.FPScamera!;
         var animals = GameObject.FindObjectsOfType<DamageManager>(includeInactive: true).ToList();
-        Hunter = new Hunter(bot.Hands, bot.Random, manager, look, view, player.GetComponent<FPSInputController>()!, animals);
+        Hunter = new Hunter(bot.Hands, bot.Random, manager, look, view, player.GetComponent<FPSInputController>()!, animals, bot.Skill);
         var level = Prefs.GetInt(PrefKeys.LevelNumber);
         var limit = LevelTable.IsLevel(level) ? LevelTable.TimeLimit(level) : 0f;
 

@@ -13,7 +13,13 @@ namespace Wildscope.Automation;
 /// with pointer motion as a mouse would, leading a moving animal by the bullet's flight, scopes in
 /// for far shots, and fires once the aim has stayed on the mark for a short, varying settle time.
 /// Each shot carries a small error of aim, as a hand does. Without a target in view it sweeps the
-/// valley.
+/// valley. The mouse motion is a closed loop on the view's angles: what a pixel turns is learnt as it
+/// goes (<see cref="LookGain"/>).
+/// With a <see cref="BotSkill"/> it plays as that person would: it knows only the animals it has
+/// seen on screen long enough to notice, finds them by panning the scope across the valley, swings
+/// no faster than a hand, puts the crosshair a few pixels off, and clicks a moment after it decides;
+/// an expert takes the head of an animal that a body hit of its rifle would not drop.
+/// Without one it is the sure hand the benches and tests rely on.
 /// </summary>
 public sealed class Hunter
 {
@@ -43,6 +49,26 @@ public sealed class Hunter
 
     private const int SightMask = (1 << Layers.Animal) | (1 << LayerMask.Terrain) | (1 << LayerMask.Default) | (1 << Layers.Vegetation);
 
+    /// <summary>Seconds a noticed animal that has left the view stays in mind.</summary>
+    public const float Memory = 1.5f;
+
+    /// <summary>Pixels from the chosen point within which any hand counts the crosshair as on it; a shakier hand is content with more.</summary>
+    public const float OnMarkPixels = 2f;
+
+    /// <summary>Seconds a person tries for a shot at one zoom before taking a wider one.</summary>
+    public const float UnsteadySeconds = 2.5f;
+
+    /// <summary>Degrees either side of where a scan starts that it first pans; each turn back goes wider.</summary>
+    public const float FirstScanReach = 30f;
+
+    /// <summary>The screen height the skill's pixels are counted on.</summary>
+    public const float SkillScreen = 720f;
+
+    private readonly BotSkill? _skill;
+    private readonly LookGain _gain;
+    private readonly Dictionary<DamageManager, float> _inViewSince = [];
+    private readonly Dictionary<DamageManager, float> _noticedAt = [];
+    private readonly Dictionary<DamageManager, int> _fullHp = [];
     private readonly BotHands _hands;
     private readonly Random _random;
     private readonly gameManager _manager;
@@ -51,6 +77,7 @@ public sealed class Hunter
     private readonly FPSInputController _input;
     private readonly List<DamageManager> _animals;
     private readonly Dictionary<DamageManager, BoxCollider?> _bodies = [];
+    private readonly Dictionary<DamageManager, BoxCollider?> _heads = [];
     private DamageManager? _target;
     private Vector3 _lastMark;
     private Vector3 _velocity;
@@ -59,6 +86,16 @@ public sealed class Hunter
     private Vector2 _aimError;
     private int _steadyFrames;
     private int _settleFrames;
+    private float _steadySeconds;
+    private float _settleSeconds;
+    private float? _clickAt;
+    private float _unsteadySeconds;
+    private int _zoomCap = int.MaxValue;
+    private Vector2 _sentUp;
+    private Vector2 _lastLook;
+    private float? _scanCentre;
+    private float _scanReach = FirstScanReach;
+    private float _scanSide = 1f;
     private float _notBefore;
     private float _lastScopeTap = float.NegativeInfinity;
     private float _lostSightAt = float.NaN;
@@ -67,8 +104,9 @@ public sealed class Hunter
     private string _aimedName = "";
     private float _aimedDistance;
 
-    public Hunter(BotHands hands, Random random, gameManager manager, SmoothDragLook look, Camera view, FPSInputController input, List<DamageManager> animals)
+    public Hunter(BotHands hands, Random random, gameManager manager, SmoothDragLook look, Camera view, FPSInputController input, List<DamageManager> animals, BotSkill? skill = null)
     {
+        _skill = skill;
         _hands = hands;
         _random = random;
         _manager = manager;
@@ -76,6 +114,12 @@ public sealed class Hunter
         _view = view;
         _input = input;
         _animals = animals;
+        foreach (var animal in animals)
+        {
+            _fullHp[animal] = animal.hp;
+        }
+        _gain = new LookGain(DegreesPerPixel());
+        _lastLook = look.lookAngles;
         Shots = new ShotBook(animals);
         // Where a bolting herd runs: the first point of the escape route.
         if (GameObject.FindWithTag("waypoint")?.transform is { childCount: > 0 } route)
@@ -101,14 +145,28 @@ public sealed class Hunter
     public void Step()
     {
         Shots.Update(Time.time);
+        _gain.Observe(_sentUp, _look.lookAngles - _lastLook);
+        _lastLook = _look.lookAngles;
+        _sentUp = Vector2.Zero;
         var target = PickTarget();
         if (target != _target)
         {
+            if (target == null)
+            {
+                // The herd was here: the search starts again around where the last mark went.
+                _scanCentre = null;
+                _scanReach = FirstScanReach;
+            }
             _target = target;
             _tracking = false;
             _steadyFrames = 0;
+            _steadySeconds = 0f;
+            _unsteadySeconds = 0f;
+            _zoomCap = int.MaxValue;
+            _clickAt = null;
             // A moment to see the new mark before the hand moves.
-            _notBefore = Time.time + 0.15f + _random.NextSingle() * 0.2f;
+            var reaction = _skill?.ReactionSeconds ?? 0.15f;
+            _notBefore = Time.time + reaction + _random.NextSingle() * (_skill == null ? 0.2f : reaction * 0.5f);
         }
         if (_target == null)
         {
@@ -127,7 +185,7 @@ public sealed class Hunter
     private void Aim(DamageManager target)
     {
         var eye = _view.transform.position;
-        var body = BodyCentre(target);
+        var body = _skill is { HeadShots: true } && !BodyHitKills(target) && Head(target) is { } head ? head.bounds.center : BodyCentre(target);
         var distance = Vector3.Distance(eye, body);
         if (Time.deltaTime > 0f)
         {
@@ -141,7 +199,8 @@ public sealed class Hunter
         var (fall, flight) = Fall(eye, body, distance);
         var lead = _velocity * (flight + Time.deltaTime * 2f);
         // Held off against where the bullet will fall and drift, so it lands on the mark.
-        var mark = body + lead - fall + sideways * _aimError.X + Vector3.UnitY * _aimError.Y;
+        var error = _skill == null ? _aimError : _aimError * MetresPerPixel(distance);
+        var mark = body + lead - fall + sideways * error.X + Vector3.UnitY * error.Y;
 
         var angles = AimSolver.AnglesOf(_look, mark - eye);
         var follow = _tracking ? new Vector2(Mathf.DeltaAngle(_lastAngles.X, angles.X), angles.Y - _lastAngles.Y) : Vector2.Zero;
@@ -151,22 +210,75 @@ public sealed class Hunter
         Turn(turn * TurnGain + follow);
 
         Scope(distance);
+        _doing = Activity.Aiming;
+        _aimedName = target.gameObject.name;
+        _aimedDistance = distance;
+        if (_skill != null)
+        {
+            Squeeze(_skill, turn.Length(), distance);
+            return;
+        }
         // The sway of a scoped rifle swings the crosshair about the mark; a steady hand keeps it
         // near and squeezes as it crosses.
         var tolerance = MathF.Atan2(MarkRadius, distance) * Mathf.Rad2Deg;
         var off = turn.Length();
         _steadyFrames = off < tolerance * NearMark ? _steadyFrames + 1 : 0;
-        _doing = Activity.Aiming;
-        _aimedName = target.gameObject.name;
-        _aimedDistance = distance;
         if (_steadyFrames >= _settleFrames && off < tolerance && GunReady())
         {
-            _hands.Tap(0);
-            Shots.Fired(Time.time);
-            _steadyFrames = 0;
-            DrawAim();
+            Fire();
         }
     }
+
+    /// <summary>
+    /// A person's shot: once the crosshair has rested on the mark (within a few pixels, or the
+    /// mark's width on the animal) for the settle time the finger is told, and clicks a moment later
+    /// wherever the crosshair is by then. A mark that gives no shot at this zoom is tried wider.
+    /// </summary>
+    private void Squeeze(BotSkill skill, float off, float distance)
+    {
+        if (_clickAt is { } at)
+        {
+            if (Time.time >= at)
+            {
+                _clickAt = null;
+                if (GunReady())
+                {
+                    Fire();
+                }
+            }
+            return;
+        }
+        var onMark = off < MathF.Max(DegreesPerScreenPixel() * (OnMarkPixels + skill.AimErrorPixels * 0.5f), MathF.Atan2(MarkRadius, distance) * Mathf.Rad2Deg);
+        _steadySeconds = onMark ? _steadySeconds + Time.deltaTime : 0f;
+        // Only while the rifle could fire: the bolt's time is no failure to settle.
+        _unsteadySeconds += GunReady() ? Time.deltaTime : 0f;
+        if (_unsteadySeconds > UnsteadySeconds && _manager.ZoomSlider is { } slider && slider.value >= 1f)
+        {
+            // The sway of a narrow zoom will not let the crosshair rest: one step wider.
+            _zoomCap = (int)MathF.Round(slider.value) - 1;
+            _unsteadySeconds = 0f;
+        }
+        if (_steadySeconds >= _settleSeconds && GunReady())
+        {
+            _clickAt = Time.time + skill.TriggerSeconds;
+        }
+    }
+
+    private void Fire()
+    {
+        _unsteadySeconds = 0f;
+        _hands.Tap(0);
+        Shots.Fired(Time.time);
+        _steadyFrames = 0;
+        _steadySeconds = 0f;
+        DrawAim();
+    }
+
+    /// <summary>Degrees of view per pixel of the skill's screen at the present zoom.</summary>
+    private float DegreesPerScreenPixel() => _view.fieldOfView / SkillScreen;
+
+    /// <summary>Metres on an animal at this range that one pixel of the skill's screen covers at the present zoom.</summary>
+    private float MetresPerPixel(float distance) => 2f * distance * MathF.Tan(_view.fieldOfView * 0.5f * Mathf.Deg2Rad) / SkillScreen;
 
     /// <summary>Through the scope from mid range, and the wheel for more zoom the farther the mark.</summary>
     private void Scope(float distance)
@@ -175,7 +287,8 @@ public sealed class Hunter
         {
             return;
         }
-        if (distance > ScopeRange && !_input.isZoom)
+        // A person scans through the scope, so it is already up for a near mark too.
+        if ((distance > ScopeRange || _skill != null) && !_input.isZoom)
         {
             _hands.Tap(1);
             _lastScopeTap = Time.time;
@@ -183,7 +296,7 @@ public sealed class Hunter
         }
         if (_input.isZoom && _manager.ZoomSlider is { } slider)
         {
-            var wanted = Math.Min(distance > 110f ? 2 : distance > 75f ? 1 : 0, (int)slider.maxValue);
+            var wanted = Math.Min(Math.Min(distance > 110f ? 2 : distance > 75f ? 1 : 0, (int)slider.maxValue), _zoomCap);
             var now = (int)MathF.Round(slider.value);
             if (wanted != now)
             {
@@ -196,25 +309,55 @@ public sealed class Hunter
     private void Sweep()
     {
         var here = AimSolver.AnglesOf(_look, _view.transform.forward);
-        Turn(new Vector2(0.8f, (-4f - here.Y) * TurnGain));
+        if (_skill == null)
+        {
+            Turn(new Vector2(0.8f, (-4f - here.Y) * TurnGain));
+            return;
+        }
+        Scan(_skill, here);
+    }
+
+    /// <summary>
+    /// A person's search: through the scope at its widest, panning across the valley from where the
+    /// hunt starts facing, side to side ever wider until the scan goes all the way round.
+    /// </summary>
+    private void Scan(BotSkill skill, Vector2 here)
+    {
+        if (_scanCentre == null)
+        {
+            _scanCentre = here.X;
+            _scanSide = _random.Next(2) == 0 ? -1f : 1f;
+        }
+        Scope(ScopeRange);
+        var from = Mathf.DeltaAngle(_scanCentre.Value, here.X);
+        if (_scanReach < 180f && from * _scanSide > _scanReach)
+        {
+            _scanSide = -_scanSide;
+            _scanReach *= 1.8f;
+        }
+        var pan = skill.ScanViewsPerSecond * _view.fieldOfView * Time.deltaTime;
+        Turn(new Vector2(pan * _scanSide, (-3f - here.Y) * TurnGain));
     }
 
     private void Turn(Vector2 degrees)
     {
-        if (degrees.Length() > MaxTurn)
+        var most = _skill == null ? MaxTurn : _skill.TurnScreensPerSecond * _view.fieldOfView * Time.deltaTime;
+        if (degrees.Length() > most)
         {
-            degrees = Vector2.Normalize(degrees) * MaxTurn;
+            degrees = Vector2.Normalize(degrees) * most;
         }
-        var perPixel = DegreesPerPixel();
-        if (perPixel.X <= 0f || perPixel.Y == 0f)
+        var perPixel = _gain.PerPixel;
+        if (perPixel.X == 0f || perPixel.Y == 0f)
         {
             return;
         }
+        var up = new Vector2(degrees.X / perPixel.X, degrees.Y / perPixel.Y);
+        _sentUp += up;
         // Pointer y grows downwards, so looking up is a move up the screen.
-        _hands.Nudge(new Vector2(degrees.X / perPixel.X, -degrees.Y / perPixel.Y));
+        _hands.Nudge(new Vector2(up.X, -up.Y));
     }
 
-    /// <summary>How far one pixel of mouse motion turns the look, as the look's own settings give it; negative y when the look is inverted.</summary>
+    /// <summary>The first guess of what a pixel of mouse motion turns, from the look's own settings; negative y when the look is inverted.</summary>
     private Vector2 DegreesPerPixel()
     {
         var scale = InputSystem.PointerAxisScale * VirtualInputPacks.Current.joystick.deviceLookScale;
@@ -244,7 +387,7 @@ public sealed class Hunter
             }
             var off = MathF.Acos(Math.Clamp(Vector3.Dot(forward, Vector3.Normalize(body - eye)), -1f, 1f)) * Mathf.Rad2Deg;
             var kept = animal == _target;
-            if ((off > 50f && !kept) || !InSight(animal, eye, body, distance))
+            if (_skill != null ? !Noticed(_skill, animal, body, distance, predator) : (off > 50f && !kept) || !InSight(animal, eye, body, distance))
             {
                 continue;
             }
@@ -271,8 +414,47 @@ public sealed class Hunter
         return best;
     }
 
+    /// <summary>
+    /// Whether a person would have this animal in mind: seen on screen, in the open and big enough
+    /// to catch the eye, for the reaction time (a predator close by is heard), or noticed so and out
+    /// of view for less than <see cref="Memory"/>.
+    /// </summary>
+    private bool Noticed(BotSkill skill, DamageManager animal, Vector3 body, float distance, bool predator)
+    {
+        var now = Time.time;
+        var eye = _view.transform.position;
+        var seen = predator || (OnScreen(body) && ScreenPixels(animal, distance) >= skill.SpotPixels && InSight(animal, eye, body, distance));
+        if (!seen)
+        {
+            _inViewSince.Remove(animal);
+            return _noticedAt.TryGetValue(animal, out var at) && now - at < Memory;
+        }
+        _inViewSince.TryAdd(animal, now);
+        if (_noticedAt.ContainsKey(animal) || now - _inViewSince[animal] >= skill.ReactionSeconds)
+        {
+            _noticedAt[animal] = now;
+            return true;
+        }
+        return false;
+    }
+
+    private bool OnScreen(Vector3 point)
+    {
+        var local = Vector3.Transform(point - _view.transform.position, Quaternion.Inverse(_view.transform.rotation));
+        if (local.Z >= 0f)
+        {
+            return false;
+        }
+        var halfHeight = MathF.Tan(_view.fieldOfView * 0.5f * Mathf.Deg2Rad);
+        var halfWidth = halfHeight * Screen.width / Math.Max(1, Screen.height);
+        return MathF.Abs(local.X / -local.Z) < halfWidth && MathF.Abs(local.Y / -local.Z) < halfHeight;
+    }
+
+    /// <summary>The trunk's height on the skill's screen at the present zoom, in pixels.</summary>
+    private float ScreenPixels(DamageManager animal, float distance) => (Trunk(animal)?.bounds.size.Y ?? 1f) / MetresPerPixel(distance);
+
     /// <summary>A wounded animal is finished before another is started.</summary>
-    private static float KeepBonus(DamageManager animal) => animal.hp < 100 ? 60f : 10f;
+    private float KeepBonus(DamageManager animal) => animal.hp < _fullHp.GetValueOrDefault(animal, 100) ? 60f : 10f;
 
     /// <summary>Once the herd bolts, the one nearest the way out is stopped first.</summary>
     private float Urgency(Vector3 body) => _escape is { } exit ? Vector2.Distance(new(body.X, body.Z), exit) * 0.5f : 0f;
@@ -285,7 +467,27 @@ public sealed class Hunter
 
     private static bool Alive(DamageManager animal) => !animal.destroyed && animal.gameObject.activeInHierarchy && animal.hp > 0;
 
-    private Vector3 BodyCentre(DamageManager animal)
+    private Vector3 BodyCentre(DamageManager animal) => Trunk(animal)?.bounds.center ?? animal.transform.position + Vector3.UnitY;
+
+    /// <summary>Whether a body hit of the rifle in hand takes the animal's last hit points.</summary>
+    private bool BodyHitKills(DamageManager animal)
+    {
+        var damage = _manager.gun?.Bullets?.GetComponent<Bullet>()?.Damage ?? 0;
+        var mult = Trunk(animal)?.GetComponent<AnimalHitArea>()?.DamageMult ?? 1f;
+        return (int)(mult * damage) >= animal.hp;
+    }
+
+    private BoxCollider? Head(DamageManager animal)
+    {
+        if (!_heads.TryGetValue(animal, out var box))
+        {
+            box = animal.GetComponentInChildren<Hit_Head>(includeInactive: true)?.GetComponent<BoxCollider>();
+            _heads[animal] = box;
+        }
+        return box;
+    }
+
+    private BoxCollider? Trunk(DamageManager animal)
     {
         if (!_bodies.TryGetValue(animal, out var box))
         {
@@ -296,7 +498,7 @@ public sealed class Hunter
                 .MaxBy(b => b.size.X * b.size.Y * b.size.Z);
             _bodies[animal] = box;
         }
-        return box?.bounds.center ?? animal.transform.position + Vector3.UnitY;
+        return box;
     }
 
     private bool GunReady() => _manager.gun is { Active: true, gunState: Gun.Idle, AmmoIn: >= 1 };
@@ -316,10 +518,13 @@ public sealed class Hunter
 
     private float BulletSpeed() => _manager.gun?.Bullets?.GetComponent<Bullet>()?.speed is > 0f and var speed ? speed : 600f;
 
+    /// <summary>The next shot's error of aim (metres on the animal, or a skill's pixels on the screen) and its settle time.</summary>
     private void DrawAim()
     {
-        _aimError = new Vector2(Gauss() * AimSpread, Gauss() * AimSpread);
+        var spread = _skill?.AimErrorPixels ?? AimSpread;
+        _aimError = new Vector2(Gauss() * spread, Gauss() * spread);
         _settleFrames = 8 + _random.Next(14);
+        _settleSeconds = (_skill?.SettleSeconds ?? 0f) * (1f + _random.NextSingle());
     }
 
     private float Gauss()

@@ -19,6 +19,8 @@ public static class LaunchFlags
         new("--help", null, "Print this list of flags and exit.", (_, _) => null),
         new("--version", null, "Print the game's version and exit.", (_, _) => null),
         new("--autoplay", null, "Let the bot play: menus, store, selection and missions, one summary line per mission.", (o, _) => Set(() => o.Autoplay = true)),
+        new("--skill", "novice|average|expert", "With --autoplay, the bot plays as a person of that skill would: a reaction time, a hand's turn speed, aim errors and misses, animals found by scanning (default: its sure hand).", Skill),
+        new("--seed", "N", "With --autoplay, the seed of the bot's dice, so a run can be played again (default 7).", (o, v) => Whole(v, 0, int.MaxValue, n => o.Seed = n)),
         new("--headless", null, "Run without a window, as fast as the machine allows (pair it with --frames).", (o, _) => Set(() => o.Headless = true)),
         new("--frames", "N", "Stop after N frames.", (o, v) => Whole(v, 0, int.MaxValue, n => o.Frames = n)),
         new("--scene", "NAME", "Start at this scene instead of the splash (Splash, MainMenu, GamePlay...).", Scene),
@@ -209,6 +211,16 @@ public static class LaunchFlags
             return fault;
         }
         options.Seeds.Add(new(text[..eq], value));
+        return null;
+    }
+
+    private static string? Skill(LaunchOptions options, string name)
+    {
+        if (BotSkill.Named(name) is not { } skill)
+        {
+            return $"there is no skill \"{name}\"; the skills are {string.Join(", ", BotSkill.All.Select(s => s.Name))}";
+        }
+        options.Skill = skill;
         return null;
     }
 

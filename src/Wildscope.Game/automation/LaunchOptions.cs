@@ -20,6 +20,12 @@ public sealed class LaunchOptions
     /// <summary>The bot plays instead of the devices.</summary>
     public bool Autoplay { get; set; }
 
+    /// <summary>How well the bot hunts (--skill), or null for its sure hand.</summary>
+    public BotSkill? Skill { get; set; }
+
+    /// <summary>The bot's dice (--seed): the same seed plays the same game.</summary>
+    public int Seed { get; set; } = 7;
+
     /// <summary>The scene to start at, or null for the splash.</summary>
     public string? Scene { get; set; }
 

@@ -26,6 +26,8 @@ public static partial class LaunchPrefs
         [PrefKeys.EquipeItem] = PrefKind.Int,
         [PrefKeys.CurrentItem] = PrefKind.Int,
         [PrefKeys.Senstivity] = PrefKind.Float,
+        [PrefKeys.ZoomedSensitivity] = PrefKind.Float,
+        [PrefKeys.TargetMarkers] = PrefKind.Int,
         [PrefKeys.FPS] = PrefKind.Int,
         [PrefKeys.GDPR] = PrefKind.Int,
         [PrefKeys.ConsentValue] = PrefKind.Int,

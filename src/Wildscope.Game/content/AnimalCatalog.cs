@@ -32,7 +32,7 @@ public static class AnimalCatalog
             TailLength = 0.7f, TailThickness = 0.035f, TailDroop = 82f, TailTuft = 0.05f,
             Coat = Color.FromHex("#3d3834"), Back = Color.FromHex("#2e2a27"), Belly = Color.FromHex("#4b443e"), Marking = Color.FromHex("#1f1c1a"),
             Skin = Color.FromHex("#1a1816"), Headgear = Headgear.BossHorns, HeadgearSize = 0.6f, HeadgearColor = Color.FromHex("#948c7e"),
-            WalkSpeed = 1.2f, RunSpeed = 8f, SpineFlex = 0.15f, Dangerous = true, Attack = AttackStyle.Charge,
+            HitPoints = 190, WalkSpeed = 1.2f, RunSpeed = 8f, SpineFlex = 0.15f, Dangerous = true, Attack = AttackStyle.Charge,
         },
         new()
         {
@@ -58,7 +58,7 @@ public static class AnimalCatalog
             TailLength = 0f,
             Coat = Color.FromHex("#2e2b29"), Back = Color.FromHex("#292624"), Belly = Color.FromHex("#24211f"), Marking = Color.FromHex("#8e8b86"),
             Skin = Color.FromHex("#4a4a52"), Pattern = CoatPattern.Silverback, Headgear = Headgear.Crest,
-            WalkSpeed = 0.9f, RunSpeed = 5f, SpineFlex = 0.2f, Dangerous = true, Attack = AttackStyle.ChestBeat,
+            HitPoints = 150, WalkSpeed = 0.9f, RunSpeed = 5f, SpineFlex = 0.2f, Dangerous = true, Attack = AttackStyle.ChestBeat,
         },
         new()
         {
@@ -71,7 +71,7 @@ public static class AnimalCatalog
             TailLength = 0.45f, TailThickness = 0.03f, TailDroop = 80f, TailTuft = 0.03f,
             Coat = Color.FromHex("#8a8580"), Back = Color.FromHex("#7a756f"), Belly = Color.FromHex("#9a948d"), Marking = Color.FromHex("#6c6760"),
             Skin = Color.FromHex("#4b4744"), Pattern = CoatPattern.Folds, Headgear = Headgear.NoseHorns, HeadgearSize = 0.55f, HeadgearColor = Color.FromHex("#a99d8a"),
-            WalkSpeed = 1.1f, RunSpeed = 8f, SpineFlex = 0.1f, Dangerous = true, Attack = AttackStyle.Charge,
+            HitPoints = 200, WalkSpeed = 1.1f, RunSpeed = 8f, SpineFlex = 0.1f, Dangerous = true, Attack = AttackStyle.Charge,
         },
         new()
         {
@@ -97,7 +97,7 @@ public static class AnimalCatalog
             TailLength = 0.08f, TailThickness = 0.05f, TailDroop = 40f,
             Coat = Color.FromHex("#6b4a2e"), Back = Color.FromHex("#5a3d25"), Belly = Color.FromHex("#5e4128"), Legs = Color.FromHex("#3f2a19"),
             Marking = Color.FromHex("#c49a68"), Skin = Color.FromHex("#1f1712"), Pattern = CoatPattern.PaleMuzzle,
-            WalkSpeed = 1.2f, RunSpeed = 9f, SpineFlex = 0.35f, Dangerous = true, Attack = AttackStyle.Maul,
+            HitPoints = 180, WalkSpeed = 1.2f, RunSpeed = 9f, SpineFlex = 0.35f, Dangerous = true, Attack = AttackStyle.Maul,
         },
         new()
         {
@@ -110,7 +110,7 @@ public static class AnimalCatalog
             TailLength = 0.75f, TailThickness = 0.035f, TailDroop = 70f,
             Coat = Color.FromHex("#d4a75c"), Back = Color.FromHex("#c99a4c"), Belly = Color.FromHex("#efe3c8"), Marking = Color.FromHex("#1e1a16"),
             Pattern = CoatPattern.Spots,
-            WalkSpeed = 1.3f, RunSpeed = 14f, SpineFlex = 1f, Dangerous = true,
+            HitPoints = 90, WalkSpeed = 1.3f, RunSpeed = 14f, SpineFlex = 1f, Dangerous = true,
         },
         new()
         {
@@ -123,7 +123,7 @@ public static class AnimalCatalog
             TailLength = 0.9f, TailThickness = 0.05f, TailDroop = 65f,
             Coat = Color.FromHex("#d9782c"), Back = Color.FromHex("#c8681f"), Belly = Color.FromHex("#f2ebde"), Marking = Color.FromHex("#1a1512"),
             Pattern = CoatPattern.Stripes,
-            WalkSpeed = 1.3f, RunSpeed = 12f, SpineFlex = 0.8f, Dangerous = true,
+            HitPoints = 160, WalkSpeed = 1.3f, RunSpeed = 12f, SpineFlex = 0.8f, Dangerous = true,
         },
         new()
         {
@@ -136,7 +136,7 @@ public static class AnimalCatalog
             TailLength = 0.85f, TailThickness = 0.04f, TailDroop = 65f, TailTuft = 0.07f,
             Coat = Color.FromHex("#c79a5b"), Back = Color.FromHex("#b88a4c"), Belly = Color.FromHex("#dcc39a"), Marking = Color.FromHex("#4a2e1a"),
             Mane = 0.38f, ManeColor = Color.FromHex("#6b4020"),
-            WalkSpeed = 1.3f, RunSpeed = 12f, SpineFlex = 0.75f, Dangerous = true,
+            HitPoints = 170, WalkSpeed = 1.3f, RunSpeed = 12f, SpineFlex = 0.75f, Dangerous = true,
         },
     ];
 

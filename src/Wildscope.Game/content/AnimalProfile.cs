@@ -140,6 +140,12 @@ public sealed record AnimalProfile
     /// <summary>Bends its back when it runs (cats, dogs) rather than running stiffly (rhino, buffalo).</summary>
     public float SpineFlex { get; init; } = 0.5f;
 
+    /// <summary>
+    /// Hit points: the first rifle's body hit (100) drops a deer or a wolf, the bigger species take two
+    /// or a head hit, which kills any species with any rifle.
+    /// </summary>
+    public int HitPoints { get; init; } = 100;
+
     /// <summary>Hunts or fights back: a danger to the player.</summary>
     public bool Dangerous { get; init; }
 

@@ -11,7 +11,10 @@ public sealed record RifleProfile
     /// <summary>Cash to buy it; 0 for the rifle every player owns.</summary>
     public required int Price { get; init; }
 
-    /// <summary>Damage a bullet carries (an animal has 100 hit points; a head hit counts three times).</summary>
+    /// <summary>
+    /// Damage a bullet carries: a body hit takes this many hit points, a head hit three times as many and a
+    /// leg hit half (a deer has 100, the biggest species 200; see <see cref="AnimalProfile.HitPoints"/>).
+    /// </summary>
     public required int Damage { get; init; }
 
     /// <summary>Rounds in a full magazine.</summary>
@@ -37,8 +40,8 @@ public sealed record RifleProfile
 
     public required RifleLook Look { get; init; }
 
-    /// <summary>Store bar: damage against the strongest rifle's 100.</summary>
-    public float DamageBar => Math.Clamp(Damage / 100f, 0f, 1f);
+    /// <summary>Store bar: damage against the strongest rifle's 250.</summary>
+    public float DamageBar => Math.Clamp(Damage / 250f, 0f, 1f);
 
     /// <summary>Store bar: how far the narrowest zoom reaches (2.5° fills it, 10° is empty).</summary>
     public float RangeBar => Math.Clamp((10f - ZoomFovs.Min()) / 7.5f, 0.05f, 1f);

@@ -26,7 +26,7 @@ public class AutoplayTests
         var summary = bot.Missions[0];
         Assert.True(summary.Won, summary.ToString());
         Assert.True(summary.TimeUsed < 50f);
-        Assert.True(summary.Hits >= 6 && summary.Shots >= summary.Hits, summary.ToString());
+        Assert.True(summary.Hits >= 2 && summary.Shots >= summary.Hits, summary.ToString());
         Assert.True(summary.Score >= 200, summary.ToString());
         Assert.Matches(@"^Autoplay: deer level 0: won after \d+\.\d s of 50 s, \d+ shots, \d+ hits, score \d+$", summary.ToString());
         Assert.True(lockedWhileAiming);

@@ -22,6 +22,7 @@ public class LaunchFlagsTests
     [InlineData("int key beyond 32 bits", "--set: LevelNumber takes a whole number", "--set", "LevelNumber=2147483648")]
     [InlineData("float key given text", "--set: Experience takes a number, as 0.5", "--set=Experience=lots")]
     [InlineData("composed key given text", "--set: 3_Level_2 takes a whole number", "--set", "3_Level_2=open")]
+    [InlineData("skill of no name", "--skill: there is no skill \"pro\"; the skills are novice, average, expert", "--skill", "pro")]
     [InlineData("scene of no name", "--scene: there is no scene \"Nowhere\"; the scenes are", "--scene", "Nowhere")]
     [InlineData("both modes", "--windowed and --fullscreen cannot both be given", "--windowed", "--fullscreen")]
     [InlineData("size twice", "--window cannot be combined with --width or --height", "--window", "800x600", "--height", "700")]
@@ -67,7 +68,7 @@ public class LaunchFlagsTests
     [Fact]
     public void A_full_command_line_fills_every_option()
     {
-        var command = LaunchFlags.Parse(["--headless", "--autoplay", "--frames=20000", "--scene", "GamePlay", "--data-dir", "/tmp/w", "--log-stdout",
+        var command = LaunchFlags.Parse(["--headless", "--autoplay", "--skill", "novice", "--seed=12", "--frames=20000", "--scene", "GamePlay", "--data-dir", "/tmp/w", "--log-stdout",
             "--set", "Cash=5", "--set=Experience=0.4", "--reset-progress", "--fullscreen", "--width", "1600", "--height=900", "--no-vsync"]);
         var o = command.Options;
 
@@ -75,6 +76,7 @@ public class LaunchFlagsTests
         Assert.Null(command.Answer(TextWriter.Null, TextWriter.Null, "1.0"));
         Assert.True(o.Headless && o.Autoplay && o.LogToStdout && o.ResetProgress && o.Fullscreen && !o.Vsync);
         Assert.Equal((20000, "GamePlay", "/tmp/w", 1600, 900), (o.Frames, o.Scene, o.DataDir, o.Width, o.Height));
+        Assert.Equal((BotSkill.Novice, 12), (o.Skill, o.Seed));
         Assert.Equal(["Cash=5", "Experience=0.4"], o.Seeds.Select(s => $"{s.Key}={s.Value}"));
     }
 

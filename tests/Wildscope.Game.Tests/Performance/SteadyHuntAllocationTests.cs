@@ -1,5 +1,6 @@
 using System.Numerics;
 using Wildscope.Automation;
+using Wildscope.Content;
 using Wildscope.Engine;
 using Wildscope.Mission;
 using Wildscope.Shooting;
@@ -24,9 +25,11 @@ public class SteadyHuntAllocationTests
     [InlineData("a shot: bullet in flight, hit puff, muzzle flash and case alive, the herd bolting", true)]
     public void A_steady_hunt_allocates_nothing_from_frame_to_frame_but_the_clock_text(string label, bool shooting)
     {
-        using var game = Play.Hunt(new Seeds().Species(1).Level(3).Cash(1000));
+        // Rhinos: a body hit of the first rifle wounds one, so every shot finds a live target.
+        using var game = Play.Hunt(new Seeds().Species(5).Level(3).Cash(1000));
         var m = game.Manager();
         Assert.NotNull(m.gun);
+        var full = AnimalCatalog.Get(AnimalKind.Rhino).HitPoints;
         // Long enough for every walker to have paused at a walk point and moved on.
         game.StepSeconds(8f);
         DamageManager? mark = null;
@@ -40,7 +43,7 @@ public class SteadyHuntAllocationTests
             mark = Shoot(game, m, 3, stepAfter: false);
             Assert.Single(GameObject.FindObjectsOfType<Bullet>());
             Assert.Contains(ParticleEffectSystem.Current.Effects, e => e.gameObject.name.StartsWith("MuzzleFlash", StringComparison.Ordinal));
-            Assert.Equal(100, mark.hp);
+            Assert.Equal(full, mark.hp);
         }
         else
         {
@@ -68,7 +71,7 @@ public class SteadyHuntAllocationTests
         Assert.False(m.isMissionFailed || m.isMissionCompleted, $"{label}: the mission should still run at the end");
         if (mark != null)
         {
-            Assert.True(mark.hp < 100, "the shot looked at should have struck its deer within the frames");
+            Assert.True(mark.hp < full, "the shot looked at should have struck its rhino within the frames");
             Assert.NotNull(game.Find("Shell(Clone)"));
             Assert.NotNull(game.Find("HitPuff(Clone)"));
         }
@@ -155,14 +158,14 @@ public class SteadyHuntAllocationTests
     }
 
     /// <summary>
-    /// Presses the fire button between frames, as the on-screen one does, at one of the live deer,
+    /// Presses the fire button between frames, as the on-screen one does, at one of the live rhinos,
     /// led by the bullet's flight; then, unless the frames after it are to be looked at, lets the
     /// shot play out. The press itself writes the rifle's log lines, and is not one of the frames.
     /// </summary>
-    private static DamageManager Shoot(HeadlessGame game, gameManager m, int deer, bool stepAfter = true)
+    private static DamageManager Shoot(HeadlessGame game, gameManager m, int rhino, bool stepAfter = true)
     {
         Assert.True(game.UntilLoaded(), "the rifle should be ready");
-        var target = m.Deers.Where(d => d.activeInHierarchy).ElementAt(deer);
+        var target = m.Rhinos.Where(d => d.activeInHierarchy).ElementAt(rhino);
         // Led by the bullet's flight, as a hunter leads a running animal.
         var body = target.BodyCentre();
         var eye = m.gunHandle!.FPScamera!.transform.position;

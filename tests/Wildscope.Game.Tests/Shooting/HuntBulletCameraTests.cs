@@ -1,4 +1,5 @@
 using Wildscope.Automation;
+using Wildscope.Content;
 using Wildscope.Engine;
 using Wildscope.Mission;
 using Wildscope.Shared;
@@ -13,11 +14,13 @@ public class HuntBulletCameraTests
     [InlineData(BulletCameraMode.EveryKillShot, 5, true)]
     // The deer is nearer than a long shot.
     [InlineData(BulletCameraMode.LongShots, 5, false)]
-    // A body shot of the lightest rifle wounds and does not kill.
-    [InlineData(BulletCameraMode.EveryKillShot, 0, false)]
-    public void Only_a_shot_that_will_kill_as_the_setting_asks_is_ridden(BulletCameraMode mode, int rifle, bool ridden)
+    // A body shot of the lightest rifle kills a deer, and only wounds an animal as tough as a rhino.
+    [InlineData(BulletCameraMode.EveryKillShot, 0, true)]
+    [InlineData(BulletCameraMode.EveryKillShot, 0, false, AnimalKind.Rhino)]
+    public void Only_a_shot_that_will_kill_as_the_setting_asks_is_ridden(BulletCameraMode mode, int rifle, bool ridden, AnimalKind toughAs = AnimalKind.Deer)
     {
-        using var game = Aimed(mode, rifle, out var m, out _);
+        using var game = Aimed(mode, rifle, out var m, out var deer);
+        deer.GetComponent<DamageManager>()!.hp = AnimalCatalog.Get(toughAs).HitPoints;
 
         m.ShootButton();
         game.Step();

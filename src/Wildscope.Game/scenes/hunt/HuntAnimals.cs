@@ -27,8 +27,11 @@ public static class HuntAnimals
     /// <summary>Kill awards for a head-flagged kill, by species number − 1.</summary>
     public static readonly int[] HeadAwards = [200, 300, 300, 400, 500, 400, 500, 600, 600, 700];
 
-    /// <summary>Flee speed per level in metres per second: later levels run faster, the last three (with the most targets) only a little.</summary>
-    public static readonly List<float> FleeSpeeds = [5f, 5.5f, 6f, 6.5f, 7f, 7.5f, 8f, 8.25f, 8.5f, 8.5f];
+    /// <summary>
+    /// Flee speed per level in metres per second: the first levels run faster each, the later ones,
+    /// whose herds are bigger, no faster, so a good hand with the best rifle can stop a whole herd.
+    /// </summary>
+    public static readonly List<float> FleeSpeeds = [5f, 5.5f, 6f, 6f, 6f, 6f, 6f, 6f, 6f, 6f];
 
     private static readonly AnimalKind[] PredatorKinds = [AnimalKind.Wolf, AnimalKind.Bear, AnimalKind.Lion];
 
@@ -113,7 +116,10 @@ public static class HuntAnimals
         p.endColor = new Color(0.55f, 0.47f, 0.36f, 0f);
     });
 
-    /// <summary>What every huntable animal carries besides its model: an agent, hit points and receivers with their hit effect on its two hit areas.</summary>
+    /// <summary>
+    /// What every huntable animal carries besides its model: an agent, its species' hit points and
+    /// receivers with their hit effect on its hit areas (body 1, head 3, legs half a bullet's damage).
+    /// </summary>
     private static void Rig(GameObject animal, AnimalKind species, GameObject dead, GameObject puff, bool isTarget, float speed)
     {
         animal.tag = "Animal";
@@ -129,6 +135,7 @@ public static class HuntAnimals
             d.Head_AnimalScore = HeadAwards;
             d.deadbody = [dead];
             d.isTarget = isTarget;
+            d.hp = AnimalCatalog.Get(species).HitPoints;
         });
         animal.AddComponent<AudioSource>(AnimalVoiceSource);
         AddLegBoxes(animal, damage);
@@ -162,6 +169,9 @@ public static class HuntAnimals
     }
 
     private const string LegHitName = "Hit_Box";
+
+    /// <summary>A leg hit takes half a body hit's damage: a well-placed shot is on the trunk.</summary>
+    public const float LegDamageMult = 0.5f;
 
     /// <summary>An animal's voice: heard from where it stands, full within a few metres, fading to the far side of the valley.</summary>
     public static void AnimalVoiceSource(AudioSource s)
@@ -222,6 +232,7 @@ public static class HuntAnimals
             box.AddComponent<Hit_Box>(h =>
             {
                 h.damageManage = damage;
+                h.DamageMult = LegDamageMult;
                 h.HitSound = GunSounds.Hit;
             });
         }
