@@ -14,7 +14,9 @@ namespace Wildscope.Automation;
 /// for far shots, and fires once the aim has stayed on the mark for a short, varying settle time.
 /// Each shot carries a small error of aim, as a hand does. Without a target in view it sweeps the
 /// valley. The mouse motion is a closed loop on the view's angles: what a pixel turns is learnt as it
-/// goes (<see cref="LookGain"/>).
+/// goes (<see cref="LookGain"/>), in pixels of the picture rather than degrees, as a hand learns it:
+/// the look's speed follows the zoom, so a degree costs a different stretch of mouse at each zoom
+/// while a pixel of the picture costs the same.
 /// With a <see cref="BotSkill"/> it plays as that person would: it knows only the animals it has
 /// seen on screen long enough to notice, finds them by panning the scope across the valley, swings
 /// no faster than a hand, puts the crosshair a few pixels off, and clicks a moment after it decides;
@@ -118,7 +120,7 @@ public sealed class Hunter
         {
             _fullHp[animal] = animal.hp;
         }
-        _gain = new LookGain(DegreesPerPixel());
+        _gain = new LookGain(DegreesPerPixel() / DegreesPerScreenPixel());
         _lastLook = look.lookAngles;
         Shots = new ShotBook(animals);
         // Where a bolting herd runs: the first point of the escape route.
@@ -145,7 +147,7 @@ public sealed class Hunter
     public void Step()
     {
         Shots.Update(Time.time);
-        _gain.Observe(_sentUp, _look.lookAngles - _lastLook);
+        _gain.Observe(_sentUp, (_look.lookAngles - _lastLook) / DegreesPerScreenPixel());
         _lastLook = _look.lookAngles;
         _sentUp = Vector2.Zero;
         var target = PickTarget();
@@ -274,11 +276,14 @@ public sealed class Hunter
         DrawAim();
     }
 
-    /// <summary>Degrees of view per pixel of the skill's screen at the present zoom.</summary>
-    private float DegreesPerScreenPixel() => _view.fieldOfView / SkillScreen;
+    /// <summary>Degrees of view that a pixel of the skill's screen spans at its centre at the present zoom.</summary>
+    private float DegreesPerScreenPixel() => PixelSpan() * Mathf.Rad2Deg;
 
     /// <summary>Metres on an animal at this range that one pixel of the skill's screen covers at the present zoom.</summary>
-    private float MetresPerPixel(float distance) => 2f * distance * MathF.Tan(_view.fieldOfView * 0.5f * Mathf.Deg2Rad) / SkillScreen;
+    private float MetresPerPixel(float distance) => distance * PixelSpan();
+
+    /// <summary>Radians a pixel of the skill's screen spans at its centre at the present zoom.</summary>
+    private float PixelSpan() => 2f * MathF.Tan(_view.fieldOfView * 0.5f * Mathf.Deg2Rad) / SkillScreen;
 
     /// <summary>Through the scope from mid range, and the wheel for more zoom the farther the mark.</summary>
     private void Scope(float distance)
@@ -346,7 +351,7 @@ public sealed class Hunter
         {
             degrees = Vector2.Normalize(degrees) * most;
         }
-        var perPixel = _gain.PerPixel;
+        var perPixel = _gain.PerPixel * DegreesPerScreenPixel();
         if (perPixel.X == 0f || perPixel.Y == 0f)
         {
             return;
