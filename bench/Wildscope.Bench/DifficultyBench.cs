@@ -121,7 +121,7 @@ public static class DifficultyBench
         var bot = game.StartAutoplay(t.Seed, BotSkill.Named(t.Skill));
         var frames = (int)((LevelTable.TimeLimit(t.Level) + 30f) / FrameDelta);
         game.StepUntil(() => bot.Missions.Count > 0, frames, FrameDelta);
-        return bot.Missions.Count > 0 && bot.Missions[0].Won ? "won" : "lost";
+        return bot.Missions.Count > 0 && bot.Missions[0].Won ? "won" : "lost " + (bot.Missions.Count > 0 ? bot.Missions[0].ToString() : bot.Doing);
     }
 
     /// <summary>One Markdown table per skill, as the README shows them: a row per species, a column per level, "first rifle / best rifle" wins of the tries.</summary>

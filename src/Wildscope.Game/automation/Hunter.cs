@@ -14,7 +14,9 @@ namespace Wildscope.Automation;
 /// for far shots, and fires once the aim has stayed on the mark for a short, varying settle time.
 /// Each shot carries a small error of aim, as a hand does. Without a target in view it sweeps the
 /// valley. The mouse motion is a closed loop on the view's angles: what a pixel turns is learnt as it
-/// goes (<see cref="LookGain"/>).
+/// goes (<see cref="LookGain"/>), in pixels of the picture rather than degrees, as a hand learns it:
+/// the look's speed follows the zoom, so a degree costs a different stretch of mouse at each zoom
+/// while a pixel of the picture costs the same.
 /// With a <see cref="BotSkill"/> it plays as that person would: it knows only the animals it has
 /// seen on screen long enough to notice, finds them by panning the scope across the valley, swings
 /// no faster than a hand, puts the crosshair a few pixels off, and clicks a moment after it decides;
@@ -61,6 +63,9 @@ public sealed class Hunter
     /// <summary>Degrees either side of where a scan starts that it first pans; each turn back goes wider.</summary>
     public const float FirstScanReach = 30f;
 
+    /// <summary>Seconds between a person's notches of the zoom wheel.</summary>
+    public const float WheelNotchSeconds = 0.1f;
+
     /// <summary>The screen height the skill's pixels are counted on.</summary>
     public const float SkillScreen = 720f;
 
@@ -94,6 +99,7 @@ public sealed class Hunter
     private Vector2 _sentUp;
     private Vector2 _lastLook;
     private float? _scanCentre;
+    private float? _herdYaw;
     private float _scanReach = FirstScanReach;
     private float _scanSide = 1f;
     private float _notBefore;
@@ -118,7 +124,7 @@ public sealed class Hunter
         {
             _fullHp[animal] = animal.hp;
         }
-        _gain = new LookGain(DegreesPerPixel());
+        _gain = new LookGain(DegreesPerPixel() / DegreesPerScreenPixel());
         _lastLook = look.lookAngles;
         Shots = new ShotBook(animals);
         // Where a bolting herd runs: the first point of the escape route.
@@ -145,7 +151,7 @@ public sealed class Hunter
     public void Step()
     {
         Shots.Update(Time.time);
-        _gain.Observe(_sentUp, _look.lookAngles - _lastLook);
+        _gain.Observe(_sentUp, (_look.lookAngles - _lastLook) / DegreesPerScreenPixel());
         _lastLook = _look.lookAngles;
         _sentUp = Vector2.Zero;
         var target = PickTarget();
@@ -153,7 +159,8 @@ public sealed class Hunter
         {
             if (target == null)
             {
-                // The herd was here: the search starts again around where the last mark went.
+                // The search starts again around where the herd was last seen (a predator shot
+                // meanwhile turned the view away from it).
                 _scanCentre = null;
                 _scanReach = FirstScanReach;
             }
@@ -206,10 +213,14 @@ public sealed class Hunter
         var follow = _tracking ? new Vector2(Mathf.DeltaAngle(_lastAngles.X, angles.X), angles.Y - _lastAngles.Y) : Vector2.Zero;
         _lastAngles = angles;
         _tracking = true;
+        if (target.isTarget)
+        {
+            _herdYaw = angles.X;
+        }
         var turn = AimSolver.TurnTowards(_look, _view, mark);
         Turn(turn * TurnGain + follow);
 
-        Scope(distance);
+        Scope(distance, _skill != null && !OnScreen(mark));
         _doing = Activity.Aiming;
         _aimedName = target.gameObject.name;
         _aimedDistance = distance;
@@ -274,35 +285,43 @@ public sealed class Hunter
         DrawAim();
     }
 
-    /// <summary>Degrees of view per pixel of the skill's screen at the present zoom.</summary>
-    private float DegreesPerScreenPixel() => _view.fieldOfView / SkillScreen;
+    /// <summary>Degrees of view that a pixel of the skill's screen spans at its centre at the present zoom.</summary>
+    private float DegreesPerScreenPixel() => PixelSpan() * Mathf.Rad2Deg;
 
     /// <summary>Metres on an animal at this range that one pixel of the skill's screen covers at the present zoom.</summary>
-    private float MetresPerPixel(float distance) => 2f * distance * MathF.Tan(_view.fieldOfView * 0.5f * Mathf.Deg2Rad) / SkillScreen;
+    private float MetresPerPixel(float distance) => distance * PixelSpan();
 
-    /// <summary>Through the scope from mid range, and the wheel for more zoom the farther the mark.</summary>
-    private void Scope(float distance)
+    /// <summary>Radians a pixel of the skill's screen spans at its centre at the present zoom.</summary>
+    private float PixelSpan() => 2f * MathF.Tan(_view.fieldOfView * 0.5f * Mathf.Deg2Rad) / SkillScreen;
+
+    /// <summary>
+    /// Through the scope from mid range, and the wheel for more zoom the farther the mark. A person
+    /// rolls the wheel a notch at a time but quickly, bolt or no bolt, and out to the widest zoom for
+    /// a mark off the screen (a predator heard beside them), to find it before narrowing in again.
+    /// </summary>
+    private void Scope(float distance, bool offScreen)
     {
-        if (Time.time - _lastScopeTap < 0.25f || !GunReady())
+        var since = Time.time - _lastScopeTap;
+        if (!_input.isZoom)
         {
-            return;
-        }
-        // A person scans through the scope, so it is already up for a near mark too.
-        if ((distance > ScopeRange || _skill != null) && !_input.isZoom)
-        {
-            _hands.Tap(1);
-            _lastScopeTap = Time.time;
-            return;
-        }
-        if (_input.isZoom && _manager.ZoomSlider is { } slider)
-        {
-            var wanted = Math.Min(Math.Min(distance > 110f ? 2 : distance > 75f ? 1 : 0, (int)slider.maxValue), _zoomCap);
-            var now = (int)MathF.Round(slider.value);
-            if (wanted != now)
+            // A person scans through the scope, so it is already up for a near mark too.
+            if ((distance > ScopeRange || _skill != null) && since >= 0.25f && GunReady())
             {
-                _hands.Scroll(MathF.Sign(wanted - now));
+                _hands.Tap(1);
                 _lastScopeTap = Time.time;
             }
+            return;
+        }
+        if (_manager.ZoomSlider is not { } slider || since < (_skill == null ? 0.25f : WheelNotchSeconds) || (_skill == null && !GunReady()))
+        {
+            return;
+        }
+        var wanted = offScreen ? 0 : Math.Min(Math.Min(distance > 110f ? 2 : distance > 75f ? 1 : 0, (int)slider.maxValue), _zoomCap);
+        var now = (int)MathF.Round(slider.value);
+        if (wanted != now)
+        {
+            _hands.Scroll(MathF.Sign(wanted - now));
+            _lastScopeTap = Time.time;
         }
     }
 
@@ -319,16 +338,18 @@ public sealed class Hunter
 
     /// <summary>
     /// A person's search: through the scope at its widest, panning across the valley from where the
-    /// hunt starts facing, side to side ever wider until the scan goes all the way round.
+    /// herd was last seen (at first, where the hunt starts facing), first back towards it, then side
+    /// to side ever wider until the scan goes all the way round.
     /// </summary>
     private void Scan(BotSkill skill, Vector2 here)
     {
         if (_scanCentre == null)
         {
-            _scanCentre = here.X;
-            _scanSide = _random.Next(2) == 0 ? -1f : 1f;
+            _scanCentre = _herdYaw ?? here.X;
+            var back = Mathf.DeltaAngle(here.X, _scanCentre.Value);
+            _scanSide = MathF.Abs(back) > 1f ? MathF.Sign(back) : _random.Next(2) == 0 ? -1f : 1f;
         }
-        Scope(ScopeRange);
+        Scope(ScopeRange, false);
         var from = Mathf.DeltaAngle(_scanCentre.Value, here.X);
         if (_scanReach < 180f && from * _scanSide > _scanReach)
         {
@@ -346,7 +367,7 @@ public sealed class Hunter
         {
             degrees = Vector2.Normalize(degrees) * most;
         }
-        var perPixel = _gain.PerPixel;
+        var perPixel = _gain.PerPixel * DegreesPerScreenPixel();
         if (perPixel.X == 0f || perPixel.Y == 0f)
         {
             return;

@@ -3,10 +3,12 @@ using System.Numerics;
 namespace Wildscope.Automation;
 
 /// <summary>
-/// How far the view turns for a pixel of mouse motion, per axis, learnt from what the view did:
-/// the sums of the turns seen and of the pixels sent over the last half second or so. It starts
-/// from a first guess and follows whatever the look makes of the mouse (a zoom-scaled speed, a new
-/// smoothing, an inverted axis), so the hand never depends on the look's exact settings.
+/// How far the picture moves for a pixel of mouse motion, per axis, learnt from what the view did:
+/// the sums of the moves seen and of the pixels sent over the last half second or so. The hunter
+/// counts the moves in pixels of the picture, which a look scaled with the zoom keeps alike at
+/// every zoom. It starts from a first guess and follows whatever the look makes of the mouse (a
+/// zoomed sensitivity, a new smoothing, an inverted axis), so the hand never depends on the look's
+/// exact settings.
 /// </summary>
 public sealed class LookGain(Vector2 firstGuess)
 {
@@ -19,10 +21,10 @@ public sealed class LookGain(Vector2 firstGuess)
     private Vector2 _turned;
     private Vector2 _sent;
 
-    /// <summary>Degrees of view turn per pixel, x right and y up the screen; y is negative when the look is inverted.</summary>
+    /// <summary>Picture moved per pixel of mouse motion, x right and y up the screen; y is negative when the look is inverted.</summary>
     public Vector2 PerPixel => _perPixel;
 
-    /// <summary>Once a frame: the pixels sent in the previous frame and the change of the view's angles since.</summary>
+    /// <summary>Once a frame: the pixels sent in the previous frame and how far the picture has moved since.</summary>
     public void Observe(Vector2 pixelsSent, Vector2 turned)
     {
         _sent = _sent * Memory + pixelsSent;

@@ -34,13 +34,18 @@ public class BotSkillTests
         }
     }
 
+    // The wolf and gorilla rows bring predators into the herd's run: the expert must zoom out to
+    // find one beside it and then look back for the herd.
     [Theory]
-    [InlineData(1, 0, 0)]
-    [InlineData(5, 2, 0)]
-    [InlineData(1, 6, 5)]
-    public void An_expert_wins_with_the_rifle_the_mission_asks_for(int species, int level, int rifle)
+    [InlineData(1, 0, 0, 1)]
+    [InlineData(5, 2, 0, 1)]
+    [InlineData(1, 6, 5, 1)]
+    [InlineData(3, 8, 5, 2)]
+    [InlineData(3, 9, 5, 6)]
+    [InlineData(4, 8, 5, 4)]
+    public void An_expert_wins_with_the_rifle_the_mission_asks_for(int species, int level, int rifle, int seed)
     {
-        var (game, bot) = Hunt(species, level, BotSkill.Expert, seed: 1, rifle);
+        var (game, bot) = Hunt(species, level, BotSkill.Expert, seed, rifle);
         using (game)
         {
             var summary = Played(game, bot, 180f);

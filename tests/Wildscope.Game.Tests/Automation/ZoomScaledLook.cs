@@ -4,7 +4,7 @@ using Wildscope.Shooting;
 
 namespace Wildscope.Game.Tests.Automation;
 
-/// <summary>A look whose speed follows the zoom, so a mouse count moves the picture alike at every field of view.</summary>
+/// <summary>A look whose speed follows the field of view once more, on top of the rifle's own zoom scaling: the picture then moves a different stretch for a mouse count at each zoom, and the hand must keep learning it.</summary>
 public sealed class ZoomScaledLook : Behaviour
 {
     public SmoothDragLook? look;
