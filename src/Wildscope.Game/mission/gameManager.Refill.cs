@@ -9,10 +9,14 @@ public sealed partial class gameManager
     /// <summary>What a refill costs.</summary>
     public const int RefillPrice = 1000;
 
-    /// <summary>After each press of the fire button: an empty magazine opens the refill offer.</summary>
+    /// <summary>
+    /// After each press of the fire button: a rifle with nothing left to fire opens the refill offer.
+    /// An empty magazine alone is not enough: the round in the chamber, or the one the bolt is
+    /// bringing up, can still be fired, and declining would end the mission with it unfired.
+    /// </summary>
     public void DoYouNeedBullets()
     {
-        if (gun == null || gun.Clip > 0 || isMissionCompleted || timeOver || gameOver)
+        if (gun == null || gun.RoundsLeft > 0 || isMissionCompleted || timeOver || gameOver)
         {
             return;
         }

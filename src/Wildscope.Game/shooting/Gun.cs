@@ -100,6 +100,13 @@ public class Gun : Behaviour
     public bool ReadyToFire => Active && timefire + FireRate < Time.time && gunState == Idle && AmmoIn >= 1;
 
     /// <summary>
+    /// Rounds that can be fired before a reload: the magazine's and the chambered ones (a bought
+    /// refill chambers several), and while the bolt is worked the round it has taken from the
+    /// magazine and not yet chambered, so the count only ever steps down by the shot.
+    /// </summary>
+    public int RoundsLeft => Math.Max(0, Clip) + Math.Max(0, AmmoIn) + (gunState == Bolting && AmmoIn < 1 ? 1 : 0);
+
+    /// <summary>
     /// The view looks through the scope: zoomed in and not hidden behind a panel, the loading
     /// overlay or a full-screen ad. While one is up the scope is not drawn, so the view behind it
     /// widens back to the rifle's and the rifle shows; both return once aiming resumes.
@@ -279,7 +286,9 @@ public class Gun : Behaviour
         {
             Refuse(fresh);
         }
-        if (Clip <= 0)
+        // An empty magazine sends the rifle to reload, but not in the middle of a bolt: that would
+        // drop the round the bolt is bringing up, and the refill offer would open with it unfired.
+        if (Clip <= 0 && gunState != Bolting)
         {
             gunState = ReloadStart;
         }

@@ -68,6 +68,27 @@ public class HuntTests
     }
 
     [Fact]
+    public void The_refill_offer_waits_until_the_last_round_is_fired()
+    {
+        using var game = Play.FirstHunt();
+        var m = game.Manager();
+        var rifle = m.gun!;
+        // The magazine's last round is on its way into the chamber.
+        (rifle.Clip, rifle.AmmoIn) = (1, 0);
+        Assert.True(game.StepUntil(() => rifle.gunState == Wildscope.Shooting.Gun.Bolting, 60));
+        Assert.Equal(0, rifle.Clip);
+
+        m.ShootButton();
+        game.Step();
+        Assert.Null(game.Find("BulletsBuyPanel"));
+
+        Assert.True(game.StepUntil(() => rifle.ReadyToFire, 300));
+        m.ShootButton();
+        Assert.Equal(0, rifle.RoundsLeft);
+        Assert.NotNull(game.Find("BulletsBuyPanel"));
+    }
+
+    [Fact]
     public void After_the_first_shot_the_herd_bolts_and_an_escape_fails_the_mission()
     {
         using var game = Play.Hunt(new Seeds().Species(1).Level(0));
