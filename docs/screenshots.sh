@@ -76,7 +76,13 @@ shot hunt-scoped         Hunt.Scoped           1280x720  120
 shot hunt-hit            Hunt.Hit              1280x720  120
 shot hunt-startled       Hunt.Startled         1280x720  120
 shot hunt-fail-scoped    Hunt.FailScoped       1280x720  120
+shot hunt-marker         Hunt.Marker           1280x720  140
+shot hunt-marker-arrow   Hunt.MarkerArrow      1280x720  140
+shot hunt-marker-800x600 Hunt.Marker           800x600   140
 shot hunt-loading        Hunt.Loading          1280x720  30
+shot hunt-miss           Hunt.Miss             1280x720  170
+shot hunt-still-up       Hunt.StillUp          1280x720  150
+shot hunt-fail-reason    Hunt.FailReason       1280x720  80
 shot range-bullet-cam    Range.BulletCam       1280x720  140
 shot journal             MainMenu.Journal      1280x720  60
 shot hunt-shot-report    Hunt.ShotReport       1280x720  120 --set Ballistics=1

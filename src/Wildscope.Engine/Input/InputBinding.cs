@@ -29,13 +29,15 @@ public readonly record struct InputBinding(BindingKind Kind, int Code = 0)
     public bool IsWheel => Kind is BindingKind.WheelUp or BindingKind.WheelDown;
 
     /// <summary>
-    /// Whether the control is held in a device state. Mouse buttons count only while the UI has not
-    /// taken the press; the wheel counts in the frames it turned.
+    /// Whether the control is held in a device state. The left mouse button counts only while the UI
+    /// has not taken its press; the other buttons work no widget, so a right click made while the
+    /// left one lets go of a button (the press that resumes the hunt) still counts. The wheel counts
+    /// in the frames it turned.
     /// </summary>
     public bool Held(InputState state, bool pointerCapturedByUI) => Kind switch
     {
         BindingKind.Key => state.keys[Code],
-        BindingKind.Mouse => state.mouseButtons[Code] && !pointerCapturedByUI,
+        BindingKind.Mouse => state.mouseButtons[Code] && !(pointerCapturedByUI && Code == 0),
         BindingKind.WheelUp => state.wheel > 0f,
         BindingKind.WheelDown => state.wheel < 0f,
         BindingKind.Pad => state.padButtons[Code],

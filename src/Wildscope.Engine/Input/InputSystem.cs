@@ -47,7 +47,7 @@ public sealed class InputSystem : IFrameStartSystem
 
     /// <summary>
     /// Set by the UI while a press that began on a widget is held (through its release frame): the
-    /// pointer then feeds neither the look axes nor "Fire1"/"Fire2".
+    /// pointer then feeds neither the look axes nor, with its left button, "Fire1"/"Fire2".
     /// </summary>
     public bool pointerCapturedByUI { get; internal set; }
 

@@ -7,8 +7,8 @@ namespace Wildscope.Engine;
 /// <see cref="speed"/>, bent by <see cref="gravity"/> and slowed by <see cref="drag"/> when they are
 /// set; each fixed step it casts a ray over the stretch it is about to cross, and
 /// on a hit it calls <see cref="HitReceiver.OnHit"/> on the receivers of the struck collider's
-/// object, sends "ApplyDamage" with <see cref="Damage"/> to that object and its parents, and
-/// removes itself. It strikes at most once, never its own colliders, and is removed after
+/// object, sends "ApplyDamage" with <see cref="Damage"/> to that object and its parents, tells the
+/// <see cref="IBulletWatcher"/>s on its own object, and removes itself. It strikes at most once, never its own colliders, and is removed after
 /// <see cref="lifetime"/> seconds of game time if it strikes nothing.
 /// </summary>
 public sealed class Bullet : Behaviour
@@ -144,6 +144,26 @@ public sealed class Bullet : Behaviour
             }
         }
         target.SendMessageUpwards("ApplyDamage", BoxedDamage());
+        TellWatchers(hit);
         Destroy(gameObject);
+    }
+
+    private void TellWatchers(RaycastHit hit)
+    {
+        var own = gameObject.Components;
+        for (var i = 0; i < own.Count; i++)
+        {
+            if (own[i] is Behaviour { destroyed: false } behaviour and IBulletWatcher watcher)
+            {
+                try
+                {
+                    watcher.OnStrike(hit, this);
+                }
+                catch (Exception e)
+                {
+                    Runtime.ReportFailure(behaviour, e);
+                }
+            }
+        }
     }
 }

@@ -7,7 +7,8 @@ namespace Wildscope.Engine;
 /// before any Update. The top-most graphic under the pointer decides: its nearest handler object
 /// (itself or an ancestor) gets enter and exit, and a press that begins there gets down, drag, up,
 /// and click when it ends over the same object. A press that begins over any graphic belongs to
-/// the UI until it ends: meanwhile the pointer feeds neither the look axes nor "Fire1"/"Fire2".
+/// the UI until it ends: meanwhile the pointer feeds neither the look axes nor, with its left
+/// button, "Fire1"/"Fire2".
 /// The left button works the UI; while the pointer is locked for aiming the UI gets no pointer.
 /// </summary>
 public sealed class EventSystem : IFrameStartSystem

@@ -218,8 +218,8 @@ public sealed class Hunter
     private Vector2 DegreesPerPixel()
     {
         var scale = InputSystem.PointerAxisScale * VirtualInputPacks.Current.joystick.deviceLookScale;
-        var x = scale * _look.sensitivity.X * _look.smoothing.X;
-        var y = scale * _look.sensitivity.Y * _look.smoothing.Y;
+        var x = scale * _look.degreesPerUnit.X;
+        var y = scale * _look.degreesPerUnit.Y;
         return new Vector2(x, _look.invertY ? -y : y);
     }
 

@@ -51,6 +51,8 @@ public static partial class LaunchPrefs
         [PrefKeys.PadLookSpeed] = PrefKind.Float,
         [PrefKeys.TextSize] = PrefKind.Int,
         [PrefKeys.Captions] = PrefKind.Int,
+        [PrefKeys.ZoomedSensitivity] = PrefKind.Float,
+        [PrefKeys.TargetMarkers] = PrefKind.Int,
         // The content preview scenes, set up for the screenshots this way.
         ["PreviewShot"] = PrefKind.Int,
         ["PreviewSpecies"] = PrefKind.Int,

@@ -8,7 +8,7 @@ namespace Wildscope.Controls;
 /// The controls panel over the menu's settings or the hunt's pause: every action with its keyboard-and-mouse and pad control,
 /// each rebound by clicking it and pressing the new control (Escape cancels). A control another
 /// action has is named, and the two are swapped only when the player confirms. Beside the table:
-/// the look speeds, hold or toggle for scope and run, the text size and the captions.
+/// the look speeds (unscoped, through the scope, on the pad) with their values, hold or toggle for scope and run, the text size and the captions.
 /// </summary>
 public sealed class ControlsPanel : Behaviour
 {
@@ -20,6 +20,7 @@ public sealed class ControlsPanel : Behaviour
     public GameObject? swapOverlay;
     public Text? swapText;
     public Slider? mouseSensitivity;
+    public Slider? zoomedSensitivity;
     public Slider? padLookSpeed;
     public Toggle? scopeHold;
     public Toggle? runToggle;
@@ -47,6 +48,7 @@ public sealed class ControlsPanel : Behaviour
         covered?.SetActive(false);
         Click();
         mouseSensitivity?.SetValueWithoutNotify(Prefs.GetFloat(PrefKeys.Senstivity, PrefKeys.DefaultSenstivity));
+        zoomedSensitivity?.SetValueWithoutNotify(GameSettings.zoomedSensitivity);
         padLookSpeed?.SetValueWithoutNotify(AccessSettings.padLookSpeed);
         scopeHold?.SetIsOnWithoutNotify(AccessSettings.scopeHold);
         runToggle?.SetIsOnWithoutNotify(AccessSettings.runToggle);
@@ -124,6 +126,9 @@ public sealed class ControlsPanel : Behaviour
     }
 
     public void SetMouseSensitivity(float value) => Prefs.SetFloat(PrefKeys.Senstivity, value);
+
+    /// <summary>The scoped look speed, as a multiple of the one that keeps a mouse count as far on screen as unscoped.</summary>
+    public void SetZoomedSensitivity(float value) => GameSettings.zoomedSensitivity = value;
 
     public void SetPadLookSpeed(float value) => AccessSettings.padLookSpeed = value;
 

@@ -51,7 +51,8 @@ public sealed class SoundCaptions : Behaviour
 
     private static SoundCaptions Build()
     {
-        var canvas = UiKit.Canvas("CaptionCanvas", sortingOrder: 50);
+        // Over the HUD but under the panel layer: a caption is no panel, and must not hide the scope.
+        var canvas = UiKit.Canvas("CaptionCanvas", sortingOrder: LayerPlan.PanelOrder - 1);
         var captions = canvas.AddComponent<SoundCaptions>();
         for (var i = 0; i < MaxShown; i++)
         {

@@ -48,8 +48,13 @@ public sealed class AmmoReadout : Behaviour
         }
     }
 
-    /// <summary>Rounds that can be fired before a reload: the magazine's and the chambered ones (a bought refill chambers several).</summary>
-    private static int Ready(Gun gun) => Math.Max(0, gun.Clip) + Math.Max(0, gun.AmmoIn);
+    /// <summary>
+    /// Rounds that can be fired before a reload: the magazine's and the chambered ones (a bought
+    /// refill chambers several), and while the bolt is worked the round it has taken from the
+    /// magazine and not yet chambered, so the count only ever steps down by the shot.
+    /// </summary>
+    private static int Ready(Gun gun) =>
+        Math.Max(0, gun.Clip) + Math.Max(0, gun.AmmoIn) + (gun.gunState == Gun.Bolting && gun.AmmoIn < 1 ? 1 : 0);
 
     private static int SpareState(Gun gun) =>
         gun.gunState is Gun.ReloadStart or Gun.Reloading ? Reloading

@@ -17,6 +17,12 @@ public sealed record ShotReport(int Species, HitZone Zone, float DistanceM, floa
     /// <summary>The report on one line: "Deer · heart and lungs · 143 m · 0.24 s · +100".</summary>
     public string Line => $"{SpeciesName} · {HitZones.Word(Zone)} · {DistanceText} · {FlightText} · +{Award.ToString(CultureInfo.InvariantCulture)}";
 
+    /// <summary>The line for a hit that left the animal alive: "hit: body, still up".</summary>
+    public static string StillUp(HitZone zone) => StillUpLines[(int)zone];
+
+    // Made once: a hit that does not kill allocates nothing.
+    private static readonly string[] StillUpLines = [.. Enum.GetValues<HitZone>().Select(z => $"hit: {HitZones.Word(z)}, still up")];
+
     public static string DistanceOf(float metres) =>
         metres < 1f ? "under 1 m" : MathF.Floor(metres).ToString("0", CultureInfo.InvariantCulture) + " m";
 }

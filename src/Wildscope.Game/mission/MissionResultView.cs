@@ -17,6 +17,12 @@ public sealed class MissionResultView : Behaviour
     /// <summary>The personal bests the mission set.</summary>
     public Text? bests;
 
+    /// <summary>Why the mission was lost.</summary>
+    public Text? reason;
+
+    /// <summary>The mission's shots and hits.</summary>
+    public Text? tally;
+
     protected override void OnEnable()
     {
         if (manager == null)
@@ -44,7 +50,30 @@ public sealed class MissionResultView : Behaviour
         {
             bests.text = manager.BestsText;
         }
+        if (reason != null)
+        {
+            reason.text = ReasonText(manager.FailedBy, manager.totalTargets);
+        }
+        if (tally != null)
+        {
+            tally.text = TallyText(manager.ShotsThisMission, manager.HitsThisMission);
+        }
     }
+
+    /// <summary>The failure panel's reason line; empty for a failure with no known cause.</summary>
+    public static string ReasonText(MissionFailure? failure, int targetsLeft) => failure switch
+    {
+        MissionFailure.TimeOver => $"The clock ran out with {Count(targetsLeft, "target")} still standing.",
+        MissionFailure.Escaped => "A target escaped: startled, it reached the escape route.",
+        MissionFailure.KilledByPredator => "Killed by a predator.",
+        MissionFailure.OutOfBullets => "Out of bullets, and no refill taken.",
+        _ => "",
+    };
+
+    /// <summary>The mission's shots and hits: "6 shots, 2 hits".</summary>
+    public static string TallyText(int shots, int hits) => Count(shots, "shot") + ", " + Count(hits, "hit");
+
+    private static string Count(int n, string noun) => n.ToString(CultureInfo.InvariantCulture) + " " + noun + (n == 1 ? "" : "s");
 
     /// <summary>One line per kill (the latest seven when there are more), then the longest shot.</summary>
     public static string KillList(IReadOnlyList<Journal.ShotReport> reports)

@@ -32,6 +32,9 @@ public sealed class SettingsControls : Behaviour
     /// <summary>The bullet camera's choice, as the label of the button that steps through them.</summary>
     public Text? bulletCameraValue;
 
+    /// <summary>The target markers' choice, as the label of the button that steps through them.</summary>
+    public Text? targetMarkersValue;
+
     protected override void OnEnable()
     {
         masterVolume?.SetValueWithoutNotify(GameSettings.masterVolume);
@@ -114,6 +117,13 @@ public sealed class SettingsControls : Behaviour
         ShowHuntChoices();
     }
 
+    /// <summary>Off, once spotted, always, and round again.</summary>
+    public void NextTargetMarkers()
+    {
+        GameSettings.targetMarkers = (TargetMarkerMode)(((int)GameSettings.targetMarkers + 1) % 3);
+        ShowHuntChoices();
+    }
+
     private void ShowOnScreenControls()
     {
         if (onScreenControlsValue != null)
@@ -140,6 +150,15 @@ public sealed class SettingsControls : Behaviour
                 BulletCameraMode.LongShots => "Long shots",
                 BulletCameraMode.EveryKillShot => "Every kill",
                 _ => "Off",
+            };
+        }
+        if (targetMarkersValue != null)
+        {
+            targetMarkersValue.text = GameSettings.targetMarkers switch
+            {
+                TargetMarkerMode.Off => "Off",
+                TargetMarkerMode.Always => "Always",
+                _ => "Once spotted",
             };
         }
     }

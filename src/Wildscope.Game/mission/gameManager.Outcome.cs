@@ -2,6 +2,7 @@ using System.Collections;
 using Wildscope.Ads;
 using Wildscope.Engine;
 using Wildscope.Shared;
+using Wildscope.Shooting;
 
 namespace Wildscope.Mission;
 
@@ -14,20 +15,32 @@ public sealed partial class gameManager
     public void MissionCompleted() => StartRoutine(Completion());
 
     /// <summary>
-    /// The failure sequence, started by the "MissionFailed" message whatever its argument. A failure
-    /// that arrives once the mission is won (a bite, an escape during the completion) is ignored.
+    /// The failure sequence, started by the "MissionFailed" message, whose argument says why for the
+    /// failure panel ("Die" for the player's death, "run" for an escape; the first cause holds). A
+    /// failure that arrives once the mission is won (a bite, an escape during the completion) is ignored.
     /// </summary>
-    public void MissionFailed()
+    public void MissionFailed(object? reason = null)
     {
         if (isMissionCompleted)
         {
             return;
         }
+        _failedBy ??= reason switch
+        {
+            "Die" => MissionFailure.KilledByPredator,
+            "run" => MissionFailure.Escaped,
+            _ => null,
+        };
         StartRoutine(Failure());
     }
 
-    /// <summary>Named-message entry: the argument ("Die", "run") is ignored.</summary>
-    public void MissionFailed(object? reason) => MissionFailed();
+    /// <summary>Why the mission was lost, the first cause holding; none while it is not lost or when it was failed without one.</summary>
+    public MissionFailure? FailedBy => timeOver ? MissionFailure.TimeOver : _failedBy;
+
+    private MissionFailure? _failedBy;
+
+    /// <summary>Bullets that struck an animal since the mission started.</summary>
+    public int HitsThisMission => AnimalHitArea.Hits - _hitsAtStart;
 
     public void MisionCompletePanel()
     {

@@ -61,6 +61,7 @@ public sealed partial class gameManager
     public void No()
     {
         Time.timeScale = 1f;
+        _failedBy ??= MissionFailure.OutOfBullets;
         BulletsBuyPanel?.SetActive(false);
         TimeOverPanel?.SetActive(true);
         MisionFailPanel();

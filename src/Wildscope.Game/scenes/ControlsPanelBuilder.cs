@@ -1,6 +1,7 @@
 using Wildscope.Controls;
 using Wildscope.Engine;
 using Wildscope.Frontend;
+using Wildscope.Shared;
 
 namespace Wildscope.Scenes;
 
@@ -37,11 +38,12 @@ public static class ControlsPanelBuilder
         }
 
         const float x = 690f;
-        UiKit.Label(card, "SensitivityLabel", "MOUSE SENSITIVITY", UiBox.TopLeft(x, 64f, 490f, 22f), UiTheme.SmallSize, UiTheme.Muted, bold: true);
-        panel.mouseSensitivity = UiKit.Slider(card, "MouseSensitivitySlider", UiBox.TopLeft(x, 90f, 490f, 30f), 0f, MissionPanels.SenstivityMax, interactive: true);
+        const float half = 235f;
+        panel.mouseSensitivity = LookSlider(card, "Sensitivity", "MOUSE SENSITIVITY", "MouseSensitivitySlider", x, 64f, half, 0f, MissionPanels.SenstivityMax, SliderReadout.MouseSensitivity);
         panel.mouseSensitivity.onValueChanged.AddPersistentListener(panel, nameof(ControlsPanel.SetMouseSensitivity));
-        UiKit.Label(card, "PadLookLabel", "GAMEPAD LOOK SPEED", UiBox.TopLeft(x, 130f, 490f, 22f), UiTheme.SmallSize, UiTheme.Muted, bold: true);
-        panel.padLookSpeed = UiKit.Slider(card, "PadLookSpeedSlider", UiBox.TopLeft(x, 156f, 490f, 30f), AccessSettings.MinPadLookSpeed, AccessSettings.MaxPadLookSpeed, interactive: true);
+        panel.zoomedSensitivity = LookSlider(card, "ZoomedSensitivity", "ZOOMED SENSITIVITY", "ZoomedSensitivitySlider", x + 490f - half, 64f, half, GameSettings.MinZoomedSensitivity, GameSettings.MaxZoomedSensitivity, SliderReadout.Times);
+        panel.zoomedSensitivity.onValueChanged.AddPersistentListener(panel, nameof(ControlsPanel.SetZoomedSensitivity));
+        panel.padLookSpeed = LookSlider(card, "PadLook", "GAMEPAD LOOK SPEED", "PadLookSpeedSlider", x, 130f, 490f, AccessSettings.MinPadLookSpeed, AccessSettings.MaxPadLookSpeed, SliderReadout.Times);
         panel.padLookSpeed.onValueChanged.AddPersistentListener(panel, nameof(ControlsPanel.SetPadLookSpeed));
         panel.scopeHold = UiKit.Toggle(card, "ScopeHoldToggle", "Scope up only while held", UiBox.TopLeft(x, 200f, 490f, 40f));
         panel.scopeHold.onValueChanged.AddPersistentListener(panel, nameof(ControlsPanel.SetScopeHold));
@@ -69,6 +71,16 @@ public static class ControlsPanelBuilder
             .Bind(panel, nameof(ControlsPanel.CancelSwap));
         UiKit.Hidden(root);
         return panel;
+    }
+
+    /// <summary>A look speed's heading with its value at the right above its slider, a column wide; the slider is named sliderName.</summary>
+    private static Slider LookSlider(GameObject card, string name, string heading, string sliderName, float x, float y, float width, float min, float max, Func<float, string> format)
+    {
+        UiKit.Label(card, name + "Label", heading, UiBox.TopLeft(x, y, width - 64f, 22f), UiTheme.SmallSize, UiTheme.Muted, bold: true);
+        var value = UiKit.Label(card, name + "Value", "", UiBox.TopLeft(x + width - 64f, y, 64f, 22f), UiTheme.SmallSize, UiTheme.Ink, TextAnchor.UpperRight, bold: true);
+        var slider = UiKit.Slider(card, sliderName, UiBox.TopLeft(x, y + 26f, width, 30f), min, max, interactive: true);
+        SliderReadout.Attach(slider, value, format);
+        return slider;
     }
 
     /// <summary>A binding's button, named "Bind.Key.Reload" or "Bind.Pad.Reload"; a fixed control is shown but takes no click.</summary>

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Wildscope.Engine;
 using Wildscope.Mission;
 using Wildscope.Shared;
@@ -13,7 +14,8 @@ namespace Wildscope.Scenes;
 /// "Hunt.Scoped" is the scope at its top zoom with an aim correction set and the banner up;
 /// "Hunt.Hit" is just after a head-shot kill, with the hit mark and the award; "Hunt.Startled" is
 /// the herd running after a first shot, seen through the scope; "Hunt.FailScoped" is the failure
-/// panel opened while scoped.
+/// panel opened while scoped; "Hunt.Marker" is a deer seen through the scope, then looked at over
+/// the rifle with its marker; "Hunt.MarkerArrow" is the view turned away from it, with the edge arrow.
 /// </summary>
 public static class HuntShotPreviews
 {
@@ -32,6 +34,16 @@ public static class HuntShotPreviews
         Preview(catalog, "Hunt.Startled", [() => Manager.ShootButton(), ScopeIn, ZoomOne, .. Frames(40, AimAtTarget)]);
         // Held the frame after the failure, before its ads come up.
         Preview(catalog, "Hunt.FailScoped", [ScopeIn, .. Frames(6, AimAtTarget), () => Manager.MisionFailPanel(), Nothing]);
+        // A real shot into the ground short of the deer, held as its dust rises and the report says how low it went.
+        Preview(catalog, "Hunt.Miss", [StopTarget, ScopeIn, ZoomAll, .. Frames(40, AimShortOfTarget), Fire, .. Frames(90, HoldOnceDusted)]);
+        // A real body shot that leaves the target standing, held as the report says so.
+        Preview(catalog, "Hunt.StillUp", [StopTarget, ToughenTarget, ScopeIn, ZoomAll, .. Frames(40, AimAtTarget), Fire, .. Frames(60, HoldOnceAnswered)]);
+        // That hit, then the startled deer gets away: the failure panel with its reason and the mission's shots and hits.
+        Preview(catalog, "Hunt.FailReason", [StopTarget, ToughenTarget, .. Frames(4, AimAtTarget), Fire, .. Frames(30, Nothing), () => Manager.gameObject.SendMessage("MissionFailed", "run"), Nothing]);
+        // Seen through the scope, then looked at over the rifle from a little aside: the marker hangs over it.
+        Preview(catalog, "Hunt.Marker", [ScopeIn, .. Frames(30, AimAtTarget), ScopeOut, .. Frames(40, () => AimBeside(12f))]);
+        // Seen, then turned away from: the arrow at the edge points back.
+        Preview(catalog, "Hunt.MarkerArrow", [ScopeIn, .. Frames(30, AimAtTarget), ScopeOut, .. Frames(40, () => AimBeside(100f))]);
     }
 
     /// <summary>A preview: the settle, the aim, the moment's steps a frame apart, then a freeze.</summary>
@@ -92,6 +104,29 @@ public static class HuntShotPreviews
         look.lookAngles = AimSolver.LookAnglesTowards(look, camera, body.GetComponent<BoxCollider>()!.bounds.center);
     }
 
+    /// <summary>Turns the view this many degrees right of the first live target, keeping the look down at it.</summary>
+    private static void AimBeside(float degrees)
+    {
+        var look = GameObject.Find("Player/Look")?.GetComponent<SmoothDragLook>();
+        var camera = GameObject.Find("Player/Look/Aim/Main Camera")?.GetComponent<Camera>();
+        if (look == null || camera == null || Target() is not { } animal)
+        {
+            return;
+        }
+        var eye = camera.transform.position;
+        var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, -degrees * Mathf.Deg2Rad);
+        look.smoothDelta = Vector2.Zero;
+        look.lookAngles = AimSolver.LookAnglesTowards(look, camera, eye + Vector3.Transform(animal.transform.position - eye, turn));
+    }
+
+    /// <summary>The scope button again: the rifle lowers its scope and the HUD follows.</summary>
+    private static void ScopeOut()
+    {
+        var player = GameObject.Find("Player")!;
+        player.GetComponent<GunHanddle>()!.Zoom();
+        player.GetComponent<FPSInputController>()!.ScopeStatus(false);
+    }
+
     /// <summary>The scope button's own path: the rifle raises its scope and the HUD follows.</summary>
     private static void ScopeIn()
     {
@@ -115,6 +150,63 @@ public static class HuntShotPreviews
             slider.value = MathF.Min(level, slider.maxValue);
         }
     }
+
+    /// <summary>Holds the first live target where it stands, so a shot at it needs no lead.</summary>
+    private static void StopTarget()
+    {
+        if (Target() is { } animal)
+        {
+            animal.GetComponent<Animals.moveToPoint>()!.enabled = false;
+            animal.GetComponent<NavAgent>()!.isStopped = true;
+        }
+    }
+
+    /// <summary>Gives the target more hit points than any shot takes, so a hit leaves it up.</summary>
+    private static void ToughenTarget() => Target()!.GetComponent<DamageManager>()!.hp = 100_000;
+
+    /// <summary>Turns the view on the ground a couple of metres short of the target's feet, the way a shot falls short.</summary>
+    private static void AimShortOfTarget()
+    {
+        var look = GameObject.Find("Player/Look")?.GetComponent<SmoothDragLook>();
+        var camera = GameObject.Find("Player/Look/Aim/Main Camera")?.GetComponent<Camera>();
+        if (look == null || camera == null || Target() is not { } animal)
+        {
+            return;
+        }
+        var feet = animal.transform.position;
+        var back = camera.transform.position - feet;
+        var toward = System.Numerics.Vector3.Normalize(new System.Numerics.Vector3(back.X, 0f, back.Z));
+        look.smoothDelta = System.Numerics.Vector2.Zero;
+        look.lookAngles = AimSolver.LookAnglesTowards(look, camera, feet + toward * 2.5f);
+    }
+
+    private static void Fire() => Manager.ShootButton();
+
+    /// <summary>Stops the game once the shot has been answered, so its report and marker stay up for the picture.</summary>
+    private static void HoldOnceAnswered()
+    {
+        if (ShotAnswer.Count > 0)
+        {
+            Time.timeScale = 0f;
+        }
+    }
+
+    /// <summary>Stops the game, and the dust with it, once the miss's dust has risen for a moment.</summary>
+    private static void HoldOnceDusted()
+    {
+        foreach (var dust in GameObject.FindObjectsOfType<ParticleEffect>())
+        {
+            if (dust.gameObject.name == "MissDust(Clone)" && dust.particleCount > 0 && dust.particles[0].age >= DustShownAt)
+            {
+                Time.timeScale = 0f;
+                // The dust runs on real time while the game is stopped; held here, it stays as it is.
+                dust.GetComponent<IgnoreTimescaleParticle>()!.enabled = false;
+            }
+        }
+    }
+
+    /// <summary>Seconds into its puff at which the dust is pictured: risen, not yet thinning.</summary>
+    private const float DustShownAt = 0.4f;
 
     /// <summary>A head shot on the target: the hit, the kill and the mission's award, as a bullet brings them.</summary>
     private static void KillTarget() => Target()?.GetComponentInChildren<Hit_Head>()?.BulletHit();

@@ -72,6 +72,8 @@ public static class MissionPanels
         slider.onValueChanged.AddPersistentListener(ui, nameof(UIController.SetSenstivity));
         UiKit.Label(sensitivity, "Slow", "Slow", UiBox.TopLeft(24f, 96f, 100f, 22f), UiTheme.SmallSize, UiTheme.Muted);
         UiKit.Label(sensitivity, "Fast", "Fast", UiBox.TopRight(24f, 96f, 100f, 22f), UiTheme.SmallSize, UiTheme.Muted, TextAnchor.UpperRight);
+        var value = UiKit.Label(sensitivity, "SenstivityValue", "", UiBox.TopCenter(0f, 96f, 160f, 22f), UiTheme.SmallSize, UiTheme.Ink, TextAnchor.UpperCenter, bold: true);
+        SliderReadout.Attach(slider, value, SliderReadout.MouseSensitivity);
         ui.SenstivityPanel = sensitivity;
         ui.SenstivitySlider = slider;
         return panel;
@@ -97,18 +99,23 @@ public static class MissionPanels
 
     private static (GameObject Panel, Text Reason) BuildFail(GameObject canvas, UIController ui)
     {
-        var (panel, card) = ResultCard(canvas, "TimeOverPanel", "MISSION FAILED", UiTheme.Danger, 340f);
-        var reason = UiKit.Label(card, "LevelFailText", "The hunt did not go your way.", UiBox.TopCenter(0f, 92f, 500f, 50f), UiTheme.HeadingSize - 2, UiTheme.Ink, TextAnchor.MiddleCenter);
+        var (panel, card) = ResultCard(canvas, "TimeOverPanel", "MISSION FAILED", UiTheme.Danger, 384f);
+        var reason = UiKit.Label(card, "LevelFailText", "The hunt did not go your way.", UiBox.TopCenter(0f, 84f, 500f, 40f), UiTheme.HeadingSize - 2, UiTheme.Ink, TextAnchor.MiddleCenter);
+        // What ended it, and how the shooting went, so the next try can mend it.
+        var why = UiKit.Label(card, "FailReason", "", UiBox.TopCenter(0f, 126f, 510f, 30f), UiTheme.BodySize, UiTheme.Ink, TextAnchor.MiddleCenter, bold: true);
+        var tally = UiKit.Label(card, "FailTally", "", UiBox.TopCenter(0f, 158f, 510f, 24f), UiTheme.SmallSize, UiTheme.Muted, TextAnchor.MiddleCenter);
         // A lost mission can still have made the species' longest shot.
-        var bests = UiKit.Label(card, "Bests", "", UiBox.TopCenter(0f, 298f, 510f, 26f), UiTheme.SmallSize, UiTheme.Accent, TextAnchor.MiddleCenter, bold: true);
+        var bests = UiKit.Label(card, "Bests", "", UiBox.TopCenter(0f, 338f, 510f, 26f), UiTheme.SmallSize, UiTheme.Accent, TextAnchor.MiddleCenter, bold: true);
         panel.AddComponent<MissionResultView>(v =>
         {
             v.manager = ui.Manager;
             v.bests = bests;
+            v.reason = why;
+            v.tally = tally;
         });
-        Action(card, "FailRetry", "Try again", UiBox.TopCenter(0f, 160f, 480f, 62f), ButtonStyle.Primary, ui, nameof(UIController.Retry));
-        SelectionAction(card, "FailChooseHunt", UiBox.TopCenter(-124f, 238f, 232f, 52f), ui);
-        Action(card, "FailMainMenu", "Main menu", UiBox.TopCenter(124f, 238f, 232f, 52f), ButtonStyle.Ghost, ui, nameof(UIController.MainMenu));
+        Action(card, "FailRetry", "Try again", UiBox.TopCenter(0f, 198f, 480f, 62f), ButtonStyle.Primary, ui, nameof(UIController.Retry));
+        SelectionAction(card, "FailChooseHunt", UiBox.TopCenter(-124f, 276f, 232f, 52f), ui);
+        Action(card, "FailMainMenu", "Main menu", UiBox.TopCenter(124f, 276f, 232f, 52f), ButtonStyle.Ghost, ui, nameof(UIController.MainMenu));
         return (panel, reason);
     }
 

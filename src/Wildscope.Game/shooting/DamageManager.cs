@@ -71,6 +71,7 @@ public sealed class DamageManager : Behaviour
         hp -= damage;
         if (hp > 0)
         {
+            ShotAnswer.Tell(ShotReport.StillUp(lastStrike?.Zone ?? HitZone.Body));
             return;
         }
         Dead(suffix);

@@ -1,14 +1,16 @@
 using System.Numerics;
 using Wildscope.Controls;
 using Wildscope.Engine;
+using Wildscope.Shared;
 
 namespace Wildscope.Shooting;
 
 /// <summary>
 /// The mouse and keys of the shooting range. While aiming (pointer locked) the mouse looks, a left
 /// click fires the sniper rifle, a right click works the scope and the wheel steps its zoom, with the
-/// look slowed in proportion to the scope's field of view. Escape frees the pointer for the HUD, a
-/// click on the view takes aim again, and Escape with the pointer free goes back to the menu.
+/// look slowed with the scope's field of view so that a mouse count moves the picture as far at
+/// every zoom. Escape frees the pointer for the HUD, a click on the view takes aim again, and Escape
+/// with the pointer free goes back to the menu.
 /// Nothing is taken while bullet time runs.
 /// </summary>
 public sealed class DesktopRangeControls : Behaviour
@@ -18,18 +20,9 @@ public sealed class DesktopRangeControls : Behaviour
     public string menuScene = "MainMenu";
 
     private bool _aiming = true;
-    private Vector2 _sensitivity;
 
     /// <summary>True while the pointer is locked for aiming.</summary>
     public bool Aiming => _aiming;
-
-    protected override void Start()
-    {
-        if (look != null)
-        {
-            _sensitivity = look.sensitivity;
-        }
-    }
 
     protected override void Update()
     {
@@ -77,8 +70,10 @@ public sealed class DesktopRangeControls : Behaviour
         {
             rifle.ZoomSlider.value += DesktopHuntControls.ZoomStep();
         }
-        var zoom = rifle.isZoom && rifle.ZoomCam != null && rifle.Fov_default > 0 ? rifle.ZoomCam.fieldOfView / rifle.Fov_default : 1f;
-        look.sensitivity = _sensitivity * zoom;
+        var zoom = rifle.isZoom && rifle.ZoomCam != null && rifle.Fov_default > 0
+            ? ScopeLook.ScreenMatched(rifle.ZoomCam.fieldOfView, rifle.Fov_default) * GameSettings.zoomedSensitivity
+            : 1f;
+        look.sensitivityMult = new Vector2(zoom);
     }
 
     /// <summary>The HUD's back control: leaves the range for the menu.</summary>

@@ -84,7 +84,10 @@ public sealed class FPSController : Behaviour
         lastRotation = Aimed.eulerAngles;
     }
 
-    /// <summary>Walking input: full length keeps speed 1, half length gives a quarter.</summary>
+    /// <summary>
+    /// Walking input, x to the right and z forward (towards where the view faces): full length keeps
+    /// speed 1, half length gives a quarter.
+    /// </summary>
     public void Move(Vector3 directionVector)
     {
         direction = directionVector;
@@ -93,10 +96,12 @@ public sealed class FPSController : Behaviour
         {
             directionVector = directionVector / length * MathF.Pow(MathF.Min(1f, length), 2f);
         }
+        // The view faces -Z, so forward input walks along -Z before the turn to the view's heading.
+        var local = directionVector with { Z = -directionVector.Z };
         var yaw = Rotation.Euler(0f, Aimed.eulerAngles.Y, 0f);
         if (motor != null)
         {
-            motor.inputMoveDirection = Vector3.Transform(directionVector, yaw);
+            motor.inputMoveDirection = Vector3.Transform(local, yaw);
         }
     }
 

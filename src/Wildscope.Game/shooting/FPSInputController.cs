@@ -62,17 +62,17 @@ public sealed class FPSInputController : Behaviour
         }
         if (VirtualInput.GetButtonDown("Fire2"))
         {
-            ToggleScope();
-            _scopeHeld = isZoom && AccessSettings.scopeHold;
+            // From what the view shows, not from a flag something else may have left behind: a
+            // press always does the visible thing. Held scope: a press raises it.
+            var up = AccessSettings.scopeHold || !gunHanddle.ScopeShown;
+            SetScope(up);
+            _scopeHeld = up && AccessSettings.scopeHold;
         }
         else if (_scopeHeld && !VirtualInput.GetButton("Fire2"))
         {
-            // Held scope: letting go lowers it, unless something else lowered it already.
+            // Held scope: letting go lowers it (lowering one already down changes nothing).
             _scopeHeld = false;
-            if (isZoom)
-            {
-                ToggleScope();
-            }
+            SetScope(false);
         }
         if (ZoomSlider != null)
         {
@@ -107,11 +107,10 @@ public sealed class FPSInputController : Behaviour
     /// <summary>True while the hunt's pause or another of its panels hides the in-mission controls.</summary>
     private static bool PanelUp => MissionFlags.Paused || MissionFlags.Menu is { ControlsHidden: true };
 
-    private void ToggleScope()
+    private void SetScope(bool up)
     {
-        gunHanddle!.Zoom();
-        isZoom = !isZoom;
-        ScopeStatus(isZoom);
+        gunHanddle!.SetScope(up);
+        ScopeStatus(up);
     }
 
     /// <summary>Shows the scope overlay and zoom slider (true) or the crosshair (false).</summary>

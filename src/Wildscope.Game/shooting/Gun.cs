@@ -90,6 +90,22 @@ public class Gun : Behaviour
     public AnimationPlayer? AnimationObject;
     public FPSInputController? FIC;
 
+    /// <summary>Why the last fresh pull of the trigger that did not fire was refused.</summary>
+    public RifleRefusal Refusal { get; private set; }
+
+    /// <summary>Game time of that refused pull; minus infinity before the first.</summary>
+    public float RefusedAt { get; private set; } = float.NegativeInfinity;
+
+    /// <summary>A pull of the trigger now would fire: active, idle, chambered and past the fire rate.</summary>
+    public bool ReadyToFire => Active && timefire + FireRate < Time.time && gunState == Idle && AmmoIn >= 1;
+
+    /// <summary>
+    /// The view looks through the scope: zoomed in and not hidden behind a panel, the loading
+    /// overlay or a full-screen ad. While one is up the scope is not drawn, so the view behind it
+    /// widens back to the rifle's and the rifle shows; both return once aiming resumes.
+    /// </summary>
+    public bool ScopeShown => Zooming && !LayerPlan.AimingCoveredNow();
+
     /// <summary>Metres a sound travels in a second: the echo's delay is the way there and back.</summary>
     public const float SpeedOfSound = 343f;
 
@@ -98,6 +114,8 @@ public class Gun : Behaviour
 
     private static readonly Vector3 Lowered = new(0f, 1f, 0f);
     private float _lastDryFire = float.NegativeInfinity;
+    private int _pullFrame = -2;
+    private bool _freshPull;
     private readonly Random _random = new(4021);
     private readonly GUIStyle _offsetStyle = new() { fontSize = 22, textColor = Color.white, alignment = TextAnchor.MiddleCenter, bold = true };
     private bool _offsetSet;
@@ -210,6 +228,16 @@ public class Gun : Behaviour
         PlayOnce(SoundZoom);
     }
 
+    /// <summary>Raises or lowers the scope; the detent sounds only when that changes it.</summary>
+    public void SetScope(bool up)
+    {
+        if (Zooming != up)
+        {
+            PlayOnce(SoundZoom);
+        }
+        Zooming = up;
+    }
+
     /// <summary>Steps to the next zoom level, leaving the scope after the last.</summary>
     public virtual void ZoomToggle()
     {
@@ -241,20 +269,52 @@ public class Gun : Behaviour
     /// <summary>Fires when active, idle, past the fire rate and chambered; an empty magazine then asks for a reload.</summary>
     public virtual void Shoot()
     {
-        if (Active && timefire + FireRate < Time.time && gunState == Idle && AmmoIn >= 1)
+        var fresh = FreshPull();
+        if (ReadyToFire)
         {
             // Next: Fire spawns the bullet, which flies on its own (the kit's Bullet).
             Fire();
         }
-        else if (Active && gunState == Idle && AmmoIn < 1 && Time.time - _lastDryFire >= DryFireRepeat)
+        else if (Active)
+        {
+            Refuse(fresh);
+        }
+        if (Clip <= 0)
+        {
+            gunState = ReloadStart;
+        }
+    }
+
+    /// <summary>
+    /// Whether this frame's pull is a new one: a held trigger asks to fire every frame, and the fire
+    /// button and the held trigger may both ask in the frame of one press.
+    /// </summary>
+    private bool FreshPull()
+    {
+        var frame = Time.frameCount;
+        if (frame != _pullFrame)
+        {
+            _freshPull = frame - _pullFrame > 1;
+            _pullFrame = frame;
+        }
+        return _freshPull;
+    }
+
+    private void Refuse(bool fresh)
+    {
+        if (gunState == Idle && AmmoIn < 1 && Time.time - _lastDryFire >= DryFireRepeat)
         {
             _lastDryFire = Time.time;
             PlayOnce(SoundDryFire);
             SoundCaptions.Say("Click", "Click — empty magazine");
         }
-        if (Clip <= 0)
+        // The press that fired this frame is no refused one, even when another caller asks again.
+        if (fresh && timefire != Time.time)
         {
-            gunState = ReloadStart;
+            Refusal = AmmoIn < 1 && Clip < 1 && AmmoPack < 1 && !InfinityAmmo ? RifleRefusal.Empty
+                : gunState is ReloadStart or Reloading || (AmmoIn < 1 && Clip < 1) ? RifleRefusal.Reloading
+                : RifleRefusal.Cycling;
+            RefusedAt = Time.time;
         }
     }
 

@@ -43,6 +43,12 @@ public sealed class GunHanddle : Behaviour
 
     public void ZoomToggle() => CurrentGun?.ZoomToggle();
 
+    /// <summary>Raises or lowers the current rifle's scope.</summary>
+    public void SetScope(bool up) => CurrentGun?.SetScope(up);
+
+    /// <summary>The current rifle's scope is what the view shows now.</summary>
+    public bool ScopeShown => CurrentGun is { ScopeShown: true };
+
     public void Reload() => CurrentGun?.Reload();
 
     public void ZoomAdjust(int delta) => CurrentGun?.ZoomDelta(delta);

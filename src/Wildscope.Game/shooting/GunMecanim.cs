@@ -1,5 +1,6 @@
 using System.Numerics;
 using Wildscope.Engine;
+using Wildscope.Shared;
 
 namespace Wildscope.Shooting;
 
@@ -18,7 +19,7 @@ public sealed class GunMecanim : Gun
 
     public override void UpdateGun()
     {
-        var scopeView = ScopeView();
+        var scopeView = ScopeShown;
         if (HideGunWhileZooming && FPSmotor != null && NormalCamera != null && NormalCamera.isActiveAndEnabled)
         {
             FPSmotor.HideGun(!scopeView);
@@ -96,7 +97,8 @@ public sealed class GunMecanim : Gun
         }
         if (state.normalizedTime > 0.9f)
         {
-            AmmoIn = 1;
+            // A refill bought while the bolt was worked has chambered more already; the bolt keeps them.
+            AmmoIn = Math.Max(AmmoIn, 1);
             gunState = Idle;
             PlayOnce(SoundBoltEnd);
         }
@@ -145,18 +147,15 @@ public sealed class GunMecanim : Gun
         }
     }
 
-    /// <summary>
-    /// The view looks through the scope: zoomed in and not hidden behind a panel, the loading
-    /// overlay or a full-screen ad. While one is up the scope is not drawn, so the view behind it
-    /// widens back to the rifle's and the rifle shows; both return once aiming resumes.
-    /// </summary>
-    private bool ScopeView() => Zooming && !LayerPlan.AimingCoveredNow();
-
     private void FollowZoom(bool scopeView)
     {
         if (FPSmotor != null)
         {
-            var mult = Zooming ? MouseSensitiveZoom : MouseSensitive;
+            // A mouse count moves the picture as far at every zoom (and while the view eases between
+            // them); the player's zoomed sensitivity scales it through the scope.
+            var screen = NormalCamera != null ? ScopeLook.ScreenMatched(NormalCamera.fieldOfView, fovTemp) : 1f;
+            MouseSensitiveZoom = MouseSensitive * screen * GameSettings.zoomedSensitivity;
+            var mult = Zooming ? MouseSensitiveZoom : MouseSensitive * screen;
             FPSmotor.sensitivityXMult = mult;
             FPSmotor.sensitivityYMult = mult;
             FPSmotor.Noise = Zooming;
@@ -172,7 +171,6 @@ public sealed class GunMecanim : Gun
         else if (ZoomFOVLists.Length > 0)
         {
             var z = ZoomFOVLists[Math.Clamp(IndexZoom, 0, ZoomFOVLists.Length - 1)];
-            MouseSensitiveZoom = MouseSensitive * 0.16f / 10f * z;
             NormalCamera.fieldOfView += ((scopeView ? z : fovTemp) - NormalCamera.fieldOfView) / 10f;
         }
     }

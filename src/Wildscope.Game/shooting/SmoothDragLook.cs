@@ -25,6 +25,9 @@ public sealed class SmoothDragLook : Behaviour
     /// <summary>Multiplies the raw input per axis; the in-mission menu sets it from the stored sensitivity.</summary>
     public Vector2 sensitivity = new(2f, 2f);
 
+    /// <summary>Multiplies the sensitivity per axis; the hunt sets it from the rifle's zoom.</summary>
+    public Vector2 sensitivityMult = Vector2.One;
+
     /// <summary>Turns the vertical look the other way: moving up looks down.</summary>
     public bool invertY;
 
@@ -42,6 +45,9 @@ public sealed class SmoothDragLook : Behaviour
 
     public string horizontalAxis = "Mouse X";
     public string verticalAxis = "Mouse Y";
+
+    /// <summary>Degrees the look turns in all for one unit of raw axis input, once the smoothing has delivered it.</summary>
+    public Vector2 degreesPerUnit => sensitivity * sensitivityMult * smoothing;
 
     protected override void Start()
     {
@@ -64,7 +70,7 @@ public sealed class SmoothDragLook : Behaviour
         var targetBody = Rotation.Euler(bodyStartDirection.X, bodyStartDirection.Y, 0f);
 
         var vertical = JoystickInput.GetAxisRaw(verticalAxis);
-        var d = new Vector2(JoystickInput.GetAxisRaw(horizontalAxis), invertY ? -vertical : vertical) * sensitivity * smoothing;
+        var d = new Vector2(JoystickInput.GetAxisRaw(horizontalAxis), invertY ? -vertical : vertical) * sensitivity * sensitivityMult * smoothing;
         smoothDelta.X = Mathf.LerpUnclamped(smoothDelta.X, d.X, Mathf.Clamp01(1f / smoothing.X));
         smoothDelta.Y = Mathf.LerpUnclamped(smoothDelta.Y, d.Y, Mathf.Clamp01(1f / smoothing.Y));
         lookAngles += smoothDelta;

@@ -85,6 +85,25 @@ public class BulletTests : EngineTest
         Assert.True(bullet.destroyed);
     }
 
+    [Fact]
+    public void A_watcher_on_the_bullet_hears_each_strike_after_the_receivers_on_a_target_or_on_bare_scenery()
+    {
+        var (receiver, _) = Target(new Vector3(0, 1, -40));
+        Scenery.Sphere(new Vector3(5, 1, -20), 0.5f, "Rock");
+        var template = BulletTemplate();
+        template.AddComponent<StrikeWatcher>().receiver = receiver;
+
+        var atTarget = EngineObject.Instantiate(template, new Vector3(0, 1, 0), Quaternion.Identity).GetComponent<StrikeWatcher>()!;
+        var atRock = EngineObject.Instantiate(template, new Vector3(5, 1, 0), Quaternion.Identity).GetComponent<StrikeWatcher>()!;
+        atTarget.gameObject.SetActive(true);
+        atRock.gameObject.SetActive(true);
+        Step(30);
+
+        Assert.Equal([("Body", 1)], atTarget.heard);
+        // The rock stands nearer, so its strike comes before the target is hit.
+        Assert.Equal([("Rock", 0)], atRock.heard);
+    }
+
     private static (CountingReceiver Receiver, DamageSink Sink) Target(Vector3 position)
     {
         var animal = new GameObject("Deer");

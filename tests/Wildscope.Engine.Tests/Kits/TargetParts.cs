@@ -21,3 +21,12 @@ public class DamageSink : Behaviour
 
     public void ApplyDamage(int damage) => received.Add(damage);
 }
+
+/// <summary>Sits on a bullet and notes each strike it hears: what was struck, and the receiver's hit count by then.</summary>
+public class StrikeWatcher : Behaviour, IBulletWatcher
+{
+    public CountingReceiver? receiver;
+    public readonly List<(string Struck, int ReceiverHits)> heard = [];
+
+    public void OnStrike(RaycastHit hit, Bullet bullet) => heard.Add((hit.collider.gameObject.name, receiver?.hits ?? 0));
+}

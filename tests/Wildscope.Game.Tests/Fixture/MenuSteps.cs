@@ -1,3 +1,4 @@
+using System.Numerics;
 using Wildscope.Automation;
 using Wildscope.Engine;
 
@@ -29,6 +30,14 @@ public static class MenuSteps
         game.OpenSpecies();
         Assert.True(game.Click("Species" + species));
         Assert.True(game.Settle());
+    }
+
+    /// <summary>Drags a slider's handle past the right or left end of its strip, as a player sets it to its most or least.</summary>
+    public static void DragToEnd(this HeadlessGame game, string slider, bool right)
+    {
+        var strip = game.Find(slider + "/HandleArea")!.GetComponent<RectTransform>()!.screenRect;
+        var handle = game.Find(slider + "/HandleArea/Handle")!.GetComponent<RectTransform>()!.screenRect.center;
+        game.Drag(handle, new Vector2(right ? strip.xMax + 40f : strip.x - 40f, strip.center.Y));
     }
 
     /// <summary>One press of Escape and the two frames that answer it.</summary>

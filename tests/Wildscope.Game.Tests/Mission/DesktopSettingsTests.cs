@@ -25,8 +25,8 @@ public class DesktopSettingsTests
                 Assert.True(menu.Click("InvertLookToggle"));
                 Assert.True(menu.Click("HeadBobToggle"));
                 Assert.True(menu.Click("FrameTimeToggle"));
-                DragToEnd(menu, "FieldOfViewSlider", right: true);
-                DragToEnd(menu, "MasterVolumeSlider", right: false);
+                menu.DragToEnd("FieldOfViewSlider", right: true);
+                menu.DragToEnd("MasterVolumeSlider", right: false);
 
                 Assert.Equal(0f, AudioListener.volume);
                 Assert.Equal("90°", menu.Get<Text>("FovValue")!.text);
@@ -127,12 +127,5 @@ public class DesktopSettingsTests
     {
         using var game = HeadlessGame.Start("Splash", prefs: new Seeds().Set(PrefKeys.AntiAliasing, stored));
         Assert.Equal(read, GameSettings.antiAliasing);
-    }
-
-    private static void DragToEnd(HeadlessGame game, string slider, bool right)
-    {
-        var strip = game.Find(slider + "/HandleArea")!.GetComponent<RectTransform>()!.screenRect;
-        var handle = game.Find(slider + "/HandleArea/Handle")!.GetComponent<RectTransform>()!.screenRect.center;
-        game.Drag(handle, new Vector2(right ? strip.xMax + 40f : strip.x - 40f, strip.center.Y));
     }
 }

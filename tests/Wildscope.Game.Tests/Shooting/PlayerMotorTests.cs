@@ -1,4 +1,5 @@
 using System.Numerics;
+using Wildscope.Engine;
 using Wildscope.Shooting;
 
 namespace Wildscope.Game.Tests.Shooting;
@@ -41,6 +42,34 @@ public class PlayerMotorTests
         var motor = game.Motor();
         motor.Move(new Vector3(x, 0f, z));
         Assert.True(MathF.Abs(motor.motor!.inputMoveDirection.Length() - expectedLength) < 1e-4f, label);
+    }
+
+    [Theory]
+    [InlineData("W walks towards the view", KeyCode.W, 1f)]
+    [InlineData("the Up arrow too", KeyCode.UpArrow, 1f)]
+    [InlineData("S walks away from it", KeyCode.S, -1f)]
+    [InlineData("the Down arrow too", KeyCode.DownArrow, -1f)]
+    [InlineData("D steps to its right", KeyCode.D, 0f)]
+    public void A_second_of_a_walking_key_moves_the_hunter_along_where_the_view_faces(string label, KeyCode key, float along)
+    {
+        using var game = Play.Rig();
+        // Turned off the start heading, so walking must follow the view and not the world's axes.
+        game.HuntLook().lookAngles = new Vector2(60f, 0f);
+        game.Step();
+        var eye = game.HuntCamera().transform;
+        var facing = Vector3.Normalize(eye.forward with { Y = 0f });
+        var right = Vector3.Normalize(eye.right with { Y = 0f });
+        var player = game.Find("Player")!.transform;
+        var start = player.position;
+
+        game.HoldKey(key);
+        game.StepSeconds(1f);
+        game.ReleaseKey(key);
+
+        var moved = (player.position - start) with { Y = 0f };
+        var expected = along != 0f ? facing * along : right;
+        Assert.True(Vector3.Dot(moved, expected) > 2f, $"{label}: moved {moved}, facing {facing}");
+        Assert.True(MathF.Abs(Vector3.Dot(moved, along != 0f ? right : facing)) < 0.3f, $"{label}: drifted {moved}");
     }
 
     [Theory]

@@ -57,6 +57,20 @@ public class RifleCycleTests
         Assert.Equal(0, rifle.Clip);
     }
 
+    [Fact]
+    public void A_refill_bought_while_the_bolt_is_worked_keeps_its_ten_rounds_when_the_bolt_closes()
+    {
+        using var game = Play.Rig();
+        var rifle = game.Rifle();
+        game.GunHandle().Shoot();
+        Assert.True(game.StepUntil(() => rifle.gunState == Gun.Bolting, 120));
+
+        (rifle.ClipSize, rifle.Clip, rifle.AmmoIn) = (10, 1, 10);
+        Assert.True(game.StepUntil(() => rifle.gunState == Gun.Idle, 120));
+
+        Assert.Equal((1, 10), (rifle.Clip, rifle.AmmoIn));
+    }
+
     [Theory]
     [InlineData("a short reserve fills what it can", 12, 30, 12, 0)]
     [InlineData("a full reserve fills the magazine", 90, 30, 30, 60)]
@@ -104,7 +118,7 @@ public class RifleCycleTests
 
         Assert.Equal(rifle.ZoomFOVLists[0], rifle.NormalCamera!.fieldOfView, 1);
         Assert.True(motor.Noise);
-        Assert.Equal(rifle.MouseSensitive * 0.16f / 10f * rifle.ZoomFOVLists[0], motor.sensitivityXMult, 4);
+        Assert.Equal(ScopeLook.ScreenMatched(rifle.ZoomFOVLists[0], rifle.fovTemp), motor.sensitivityXMult, 3);
         Assert.Contains(game.OverlayCommands, c => c.Text == "H 3 : V -2");
 
         rifle.Zoom();

@@ -46,6 +46,8 @@ public static class HuntHud
         canvas.AddComponent<OnScreenControls>(c => c.controls = [.. controls, zoom.gameObject]);
         Hints(canvas, manager, rig);
         Feedback(ui, manager);
+        NotReady(ui, manager);
+        Markers(ui, rig);
         ShotReportHud.Build(ui, manager);
         WindHud.Build(ui, rig.View);
         FrameTimeOverlay(canvas, bar, manager);
@@ -162,6 +164,30 @@ public static class HuntHud
             a.backing = backing;
         });
     }
+
+    /// <summary>Why a pull of the trigger did not fire, on a plate over the reticle, clear of the award and report under it.</summary>
+    private static void NotReady(GameObject ui, gameManager manager)
+    {
+        var plate = HudPlate.Build(ui, "NotReady", UiBox.Center(0f, -76f, 320f, 38f), 0.7f);
+        var label = UiKit.Label(plate, "Line", "", UiBox.Center(0f, 0f, 300f, 38f), UiTheme.BodySize, UiTheme.Accent, TextAnchor.MiddleCenter, bold: true);
+        label.raycastTarget = false;
+        HudPlate.Attach<NotReadyCue>(ui, plate, c =>
+        {
+            c.manager = manager;
+            c.plate = plate;
+            c.label = label;
+        });
+    }
+
+    /// <summary>The markers over the targets and the arrow at the edge towards them, in the HUD's accent.</summary>
+    private static void Markers(GameObject ui, HuntPlayerRig rig) => ui.AddComponent<TargetMarkers>(t =>
+    {
+        t.view = rig.View;
+        t.gunHandle = rig.Player.GetComponent<GunHanddle>();
+        t.marker = TargetSigns.Marker;
+        t.arrows = TargetSigns.Arrows;
+        t.tint = UiTheme.Accent;
+    });
 
     /// <summary>The two hints, each shown until the player has done it once.</summary>
     private static void Hints(GameObject canvas, gameManager manager, HuntPlayerRig rig)

@@ -17,6 +17,15 @@ public sealed class HuntPlayerRig
     /// <summary>Height of the look pivot above the feet; the camera rests 0.3 m higher.</summary>
     public const float LookHeight = 1.35f;
 
+    /// <summary>Where the held rifle rests under the view camera: low and to the right, below the valley floor where the herds stand.</summary>
+    public static readonly Vector3 RiflePosition = new(0.2f, -0.27f, -0.4f);
+
+    /// <summary>The drag look's smoothing: a mouse move's turn is 80 % done in its own frame and 96 % by the next.</summary>
+    public const float LookSmoothing = 1.25f;
+
+    /// <summary>Look units per unit of mouse motion: with <see cref="LookSmoothing"/>, a sweep across a 1280-pixel window turns the view a quarter turn at the default sensitivity.</summary>
+    public const float DragLookScale = 160f;
+
     private HuntPlayerRig(GameObject player, Camera view, SmoothDragLook look, FPSInputController input, List<GunMecanim> rifles)
     {
         Player = player;
@@ -52,8 +61,16 @@ public sealed class HuntPlayerRig
         player.AddComponent<Footsteps>(f => f.steps = [.. Sounds.Steps]);
 
         var lookPivot = GameObject.Create("Look", new Vector3(0f, LookHeight, 0f), player.transform);
-        var look = lookPivot.AddComponent<SmoothDragLook>(l => l.sensitivity = new Vector2(PrefKeys.DefaultSenstivity + 0.001f));
-        lookPivot.AddComponent<HuntLookRouting>(r => r.look = look);
+        var look = lookPivot.AddComponent<SmoothDragLook>(l =>
+        {
+            l.sensitivity = new Vector2(PrefKeys.DefaultSenstivity + 0.001f);
+            l.smoothing = new Vector2(LookSmoothing);
+        });
+        lookPivot.AddComponent<HuntLookRouting>(r =>
+        {
+            r.look = look;
+            r.dragLookScale = DragLookScale;
+        });
         var aim = new GameObject("Aim", lookPivot.transform);
         var eye = new GameObject("Main Camera", aim.transform) { tag = "MainCamera" };
         var view = eye.AddComponent<Camera>(c =>
@@ -76,10 +93,11 @@ public sealed class HuntPlayerRig
 
         var shell = ShellTemplate(templates);
         var flash = MuzzleFlashTemplate(templates);
+        var dust = MissDust.Template(templates);
         var rifles = new List<GunMecanim>();
         for (var i = 0; i < RifleCatalog.All.Count; i++)
         {
-            rifles.Add(Rifle(i, eye.transform, view, BulletTemplate(templates, RifleCatalog.Get(i).Damage), shell, flash, EchoDistance(position)));
+            rifles.Add(Rifle(i, eye.transform, view, BulletTemplate(templates, RifleCatalog.Get(i).Damage, dust), shell, flash, EchoDistance(position)));
         }
 
         player.AddComponent<FPSController>(f =>
@@ -106,7 +124,7 @@ public sealed class HuntPlayerRig
     {
         var profile = RifleCatalog.Get(index);
         var rifle = RifleFactory.Build(index, eye, "Rifle" + index);
-        rifle.transform.localPosition = RifleFactory.ViewPosition;
+        rifle.transform.localPosition = RiflePosition;
         foreach (var part in rifle.GetComponentsInChildren<Transform>(includeInactive: true))
         {
             part.gameObject.layer = Layers.Weapon;
@@ -151,7 +169,7 @@ public sealed class HuntPlayerRig
         return gun;
     }
 
-    private static GameObject BulletTemplate(Transform templates, int damage)
+    private static GameObject BulletTemplate(Transform templates, int damage, GameObject dust)
     {
         var bullet = new GameObject("Bullet", templates);
         bullet.AddComponent<Bullet>(b =>
@@ -161,6 +179,7 @@ public sealed class HuntPlayerRig
             b.lifetime = 3f;
             b.hitMask = (1 << Layers.Animal) | (1 << LayerMask.Terrain) | (1 << LayerMask.Default) | (1 << Layers.Vegetation);
         });
+        bullet.AddComponent<MissWatch>(w => w.dust = dust);
         return bullet;
     }
 

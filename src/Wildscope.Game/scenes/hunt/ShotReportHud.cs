@@ -1,12 +1,14 @@
 using Wildscope.Engine;
 using Wildscope.Frontend;
 using Wildscope.Mission;
+using Wildscope.Shooting;
 
 namespace Wildscope.Scenes.Hunt;
 
 /// <summary>
-/// The latest kill's report on a plate under the reticle, for <see cref="ShowSeconds"/> of real time
-/// while the game runs: slow motion does not stretch it, and a frozen game (a pause, a panel) holds it.
+/// The answer to the latest shot on a plate under the reticle: a kill's report, a hit that left the
+/// animal up, or a miss and by how much. It stays <see cref="ShowSeconds"/> of real time while the
+/// game runs: slow motion does not stretch it, and a frozen game (a pause, a panel) holds it.
 /// </summary>
 public sealed class ShotReportHud : Behaviour
 {
@@ -17,10 +19,11 @@ public sealed class ShotReportHud : Behaviour
     public GameObject? plate;
     public Text? line;
 
-    private Journal.ShotReport? _shown;
-    private float _shownFor;
+    private Journal.ShotReport? _kill;
+    private int _answers;
+    private float _shownFor = ShowSeconds;
 
-    /// <summary>The plate, hidden until the first kill, under the reticle in the hunting HUD.</summary>
+    /// <summary>The plate, hidden until the first shot is answered, under the reticle in the hunting HUD.</summary>
     public static ShotReportHud Build(GameObject ui, gameManager manager)
     {
         var plate = HudPlate.Build(ui, "ShotReport", UiBox.Center(0f, 112f, 620f, 40f), 0.7f);
@@ -33,26 +36,39 @@ public sealed class ShotReportHud : Behaviour
         });
     }
 
+    // An answer left from an earlier mission of this run is not this mission's.
+    protected override void Start() => _answers = ShotAnswer.Count;
+
     protected override void Update()
     {
-        var report = manager?.LastKill;
-        if (report != null && !ReferenceEquals(report, _shown))
+        var kill = manager?.LastKill;
+        if (kill != null && !ReferenceEquals(kill, _kill))
         {
-            _shown = report;
-            _shownFor = 0f;
-            if (line != null)
-            {
-                line.text = report.Line;
-            }
+            _kill = kill;
+            Show(kill.Line);
+        }
+        else if (ShotAnswer.Count != _answers)
+        {
+            _answers = ShotAnswer.Count;
+            Show(ShotAnswer.Line);
         }
         else if (Time.timeScale > 0f)
         {
             _shownFor += Time.unscaledDeltaTime;
         }
-        var showing = report != null && _shownFor < ShowSeconds;
+        var showing = _shownFor < ShowSeconds;
         if (plate != null && plate.activeSelf != showing)
         {
             plate.SetActive(showing);
+        }
+    }
+
+    private void Show(string text)
+    {
+        _shownFor = 0f;
+        if (line != null)
+        {
+            line.text = text;
         }
     }
 }

@@ -36,8 +36,12 @@ public static class RangeRifle
         });
 
         var lookPivot = GameObject.Create("Look", new Vector3(0f, HuntPlayerRig.LookHeight + 0.3f, 0f), player.transform);
-        var look = lookPivot.AddComponent<SmoothDragLook>(l => l.sensitivity = new Vector2(PrefKeys.DefaultSenstivity + 0.001f));
-        lookPivot.AddComponent<HuntLookRouting>();
+        var look = lookPivot.AddComponent<SmoothDragLook>(l =>
+        {
+            l.sensitivity = new Vector2(PrefKeys.DefaultSenstivity + 0.001f);
+            l.smoothing = new Vector2(HuntPlayerRig.LookSmoothing);
+        });
+        lookPivot.AddComponent<HuntLookRouting>(r => r.dragLookScale = HuntPlayerRig.DragLookScale);
         var eye = new GameObject("Main Camera", lookPivot.transform) { tag = "MainCamera" };
         // The rifle is drawn with the view, whose field of view is the player's setting.
         var view = eye.AddComponent<Camera>(c =>
@@ -57,7 +61,7 @@ public static class RangeRifle
 
         var index = Math.Clamp(Prefs.GetInt(PrefKeys.EquipeItem), 0, RifleCatalog.All.Count - 1);
         var model = RifleFactory.Build(index, eye.transform, "Rifle");
-        model.transform.localPosition = RifleFactory.ViewPosition;
+        model.transform.localPosition = HuntPlayerRig.RiflePosition;
         foreach (var part in model.GetComponentsInChildren<Transform>(includeInactive: true))
         {
             part.gameObject.layer = Layers.Weapon;

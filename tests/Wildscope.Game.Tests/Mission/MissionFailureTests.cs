@@ -1,0 +1,90 @@
+using Wildscope.Automation;
+using Wildscope.Engine;
+using Wildscope.Mission;
+using Wildscope.Shooting;
+
+namespace Wildscope.Game.Tests.Mission;
+
+public class MissionFailureTests
+{
+    public enum Road
+    {
+        TimeOver,
+        Escape,
+        Predator,
+        RefillDeclined,
+        NoCashForRefill,
+    }
+
+    [Theory]
+    [InlineData(Road.TimeOver, "Time Over", "The clock ran out with 2 targets still standing.")]
+    [InlineData(Road.Escape, "The hunt did not go your way.", "A target escaped: startled, it reached the escape route.")]
+    [InlineData(Road.Predator, "The hunt did not go your way.", "Killed by a predator.")]
+    [InlineData(Road.RefillDeclined, "The hunt did not go your way.", "Out of bullets, and no refill taken.")]
+    [InlineData(Road.NoCashForRefill, "The hunt did not go your way.", "Out of bullets, and no refill taken.")]
+    public void Each_road_to_a_lost_mission_says_why_on_the_failure_panel_with_the_shots_and_hits(Road road, string heading, string reason)
+    {
+        using var game = Play.Hunt(new Seeds().Cash(road == Road.NoCashForRefill ? 0 : 1000));
+        var m = game.Manager();
+        var deer = game.StandingDeer();
+        deer.GetComponent<DamageManager>()!.hp = 100_000;
+        game.UntilLoaded();
+        game.AimAt(deer.BodyCentre());
+        m.ShootButton();
+        Assert.True(game.StepUntil(() => m.HitsThisMission == 1, 60), "the shot should hit");
+
+        switch (road)
+        {
+            case Road.TimeOver:
+                m.gameTime = 0.05f;
+                break;
+            case Road.Escape:
+                // What a startled deer sends as it reaches the escape route.
+                game.Find("GameManager")!.SendMessage("MissionFailed", "run");
+                break;
+            case Road.Predator:
+                Bitten(game);
+                break;
+            default:
+                m.BuyBullets();
+                game.Step();
+                Assert.True(game.Click(road == Road.RefillDeclined ? "RefillNo" : "RefillYes"));
+                game.Step();
+                if (road == Road.NoCashForRefill)
+                {
+                    Assert.True(game.Click("SorryOK"));
+                }
+                break;
+        }
+        Assert.True(game.StepUntil(() => m.TimeOverPanel!.activeSelf, 300), "the failure panel should come up");
+
+        Assert.Equal(heading, Shown(game, "TimeOverPanel/Card/LevelFailText"));
+        Assert.Equal(reason, Shown(game, "TimeOverPanel/Card/FailReason"));
+        Assert.Equal("1 shot, 1 hit", Shown(game, "TimeOverPanel/Card/FailTally"));
+    }
+
+    [Fact]
+    public void The_first_cause_of_a_loss_is_the_one_told()
+    {
+        using var game = Play.Hunt();
+        var m = game.Manager();
+        Bitten(game);
+        game.Step();
+        game.Find("GameManager")!.SendMessage("MissionFailed", "run");
+        game.Step();
+
+        Assert.Equal(MissionFailure.KilledByPredator, m.FailedBy);
+        Assert.Equal("Killed by a predator.", Shown(game, "TimeOverPanel/Card/FailReason"));
+        Assert.Equal("0 shots, 0 hits", Shown(game, "TimeOverPanel/Card/FailTally"));
+    }
+
+    // The first bite empties the health, the next kills.
+    private static void Bitten(HeadlessGame game)
+    {
+        var player = game.Find("Player")!.GetComponent<Player_Die>()!;
+        player.PlayerDie(500f);
+        player.PlayerDie(1f);
+    }
+
+    private static string Shown(HeadlessGame game, string path) => game.Find(path)!.GetComponent<Text>()!.text;
+}
