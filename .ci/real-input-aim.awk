@@ -33,18 +33,21 @@ function measured(old, moved, shift, own) {
   return 0.6 * old + 0.4 * clamp(g, old / 2, old * 2)
 }
 
-# The gains measured at one scope and zoom, from the list "key:gx:gy key:gx:gy ...".
+# The gains measured at one scope and zoom, from the list "key:gx:gy:measures ..." (the latest
+# first). A scope or zoom not measured yet starts from the latest, taken as unsure (the zoom may
+# scale the look), so the first moves there are short.
 function gains_of(list, key,    parts, i, f) {
   split(list, parts, " ")
   for (i in parts) {
     split(parts[i], f, ":")
-    if (f[1] == key) { gx = f[2] + 0; gy = f[3] + 0; return }
+    if (f[1] == key) { gx = f[2] + 0; gy = f[3] + 0; sure = f[4] + 0; return }
   }
-  gx = 0; gy = 0
+  split(parts[1], f, ":")
+  gx = f[2] + 0; gy = f[3] + 0; sure = 0
 }
 
 function gains_with(list, key,    parts, i, f, out) {
-  out = key ":" sprintf("%.4f", gx) ":" sprintf("%.4f", gy)
+  out = key ":" sprintf("%.4f", gx) ":" sprintf("%.4f", gy) ":" sure
   split(list, parts, " ")
   for (i in parts) {
     split(parts[i], f, ":")
@@ -91,7 +94,9 @@ END {
   if (fresh || key != s_key || s_frame == "" || df <= 0 || dt <= 0) { vx = 0; vy = 0; hold = 0 }
   else {
     ox = px - s_x; oy = py - s_y
+    was = gx + gy
     gx = measured(gx, s_mx, ox, vx * dt); gy = measured(gy, s_my, oy, vy * dt)
+    if (gx + gy != was) sure++
     # What moved besides the hand: the animal, the scope's sway, the kick settling.
     if (gx > 0 && gy > 0) {
       vx = 0.5 * vx + 0.5 * clamp((ox + gx * s_mx) / dt, -2000, 2000)
@@ -100,9 +105,10 @@ END {
   }
   printf "t_n=%s t_part=%s t_x=%s t_y=%s t_on=%s t_d=%s t_r=%s s_n=%s s_frame=%s s_time=%s s_x=%s s_y=%s s_key=%s s_d=%s s_run=%d s_rate=%.2f\n", n, part, px, py, on[n, part], d[n, part], r[n, part], n, frame, time, px, py, key, d[n, "chest"], run, rate
 
-  # Where the point will be when the bullet gets there: the flight, and a frame or two for the click to land.
+  # Where the point will be when the bullet gets there: the flight, and the frame and a half the click
+  # takes to reach the game (it is read at the start of the frame after the one under way).
   step = df > 0 && dt > 0 ? dt / df : 1 / 30
-  lead = d[n, part] / bullet + 3 * step
+  lead = d[n, part] / bullet + 1.5 * step
   ex = px + vx * lead - cx; ey = py + vy * lead - cy
   far = abs(ex) + abs(ey)
   # On the mark: well inside its zone; when a count moves the view farther than that, as near as a
@@ -127,8 +133,9 @@ END {
     # time it shows too little).
     ahead = 6 * step
     probe = clamp(8 * (1 + s_probes), 8, 64)
-    mx = gx > 0 ? round(((near ? 0 : 0.8 * ex) + vx * ahead) / gx) : sign(ex) * probe
-    my = gy > 0 ? round(((near ? 0 : 0.8 * ey) + vy * ahead) / gy) : sign(ey) * probe
+    closing = near ? 0 : sure >= 2 ? 0.8 : 0.5
+    mx = gx > 0 ? round((closing * ex + vx * ahead) / gx) : sign(ex) * probe
+    my = gy > 0 ? round((closing * ey + vy * ahead) / gy) : sign(ey) * probe
     mx = clamp(mx, -300, 300); my = clamp(my, -300, 300)
     if (mx == 0 && my == 0) act = "hold"
   }

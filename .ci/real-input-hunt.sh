@@ -24,13 +24,14 @@ wait_frames() {
 
 # One look at the map: sets m_* (the hunt), t_* (the target's point), act, mx, my and the aim's memory s_*.
 look() {
-  local said
+  local said=""
+  m_frame="" m_buttons="" act=none
+  [ -f "$map" ] || return 0
   said=$(awk -v part="$aim_part" -v bullet="$bullet_speed" \
     -v s_n="$s_n" -v s_frame="$s_frame" -v s_time="$s_time" -v s_x="$s_x" -v s_y="$s_y" \
     -v s_mx="$s_mx" -v s_my="$s_my" -v s_gains="$s_gains" -v s_key="$s_key" -v s_probes="$s_probes" \
     -v s_vx="$s_vx" -v s_vy="$s_vy" -v s_hold="$s_hold" -v s_near="$s_near" -v s_d="$s_d" -v s_rate="$s_rate" -v s_run="$s_run" \
-    -f "$aim_awk" "$map" 2>/dev/null) || said=""
-  m_frame="" m_buttons="" act=none
+    -f "$aim_awk" "$map" 2>"$aim_log.err") || fail "aiming: $aim_awk failed: $(cat "$aim_log.err")"
   eval "$said"
   echo "$(date +%T.%N | cut -c1-12) frame ${m_frame:-none} ready ${m_ready:-} scope ${m_scope:-} zoom ${m_zoom:-} live ${m_live:-} target ${t_n:-} ${t_part:-} at ${t_x:-},${t_y:-} ${t_d:-} m: ${act} ${mx:-} ${my:-} off ${t_ex:-},${t_ey:-} within ${t_tol:-} gain ${t_gx:-},${t_gy:-} motion ${s_vx:-},${s_vy:-}${m_buttons:+ buttons$m_buttons}" >>"$aim_log"
 }

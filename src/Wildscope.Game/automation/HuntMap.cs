@@ -23,7 +23,7 @@ namespace Wildscope.Automation;
 /// scene holds them, and stays with the animal), its aim points in window pixels as the hunter's
 /// view sees them, whether the point is on screen, its distance from the eye in metres, and the
 /// radius in pixels of the zone around it a bullet should strike (half the head's narrower side;
-/// the heart and lungs' reach). A point beside or behind the eye is written far off the screen on
+/// for the chest, most of half the trunk's, so the zone stays on the body seen from any side). A point beside or behind the eye is written far off the screen on
 /// the side the view must turn to bring it round.</item>
 /// </list>
 /// Nothing is written outside a mission. The lines change every frame of a hunt, so the map is
@@ -73,7 +73,7 @@ public sealed class HuntMap
             {
                 // The heart and lungs: the front of the trunk, a little below its middle (the animal faces its -Z).
                 var chest = body.center + new Vector3(0f, -0.1f * body.size.Y, -0.25f * body.size.Z);
-                Point(text, i + 1, "chest", view, body.transform.TransformPoint(chest), 0.3f * MathF.Min(body.size.X, body.size.Y));
+                Point(text, i + 1, "chest", view, body.transform.TransformPoint(chest), 0.4f * MathF.Min(body.size.X, body.size.Y));
             }
         }
     }
