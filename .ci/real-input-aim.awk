@@ -23,14 +23,14 @@ function round(v) { return v < 0 ? -int(-v + 0.5) : int(v + 0.5) }
 function sign(v) { return v < 0 ? -1 : 1 }
 
 # A gain measured from one move: the shift it made (the point's own motion taken out) per count.
-# Only a move that shifted the view well past the noise of sway and gait counts; one far off the
-# gain known is taken in part.
+# Only a move that should shift the view well past the sway and a running animal's bob counts, and
+# it moves the gain known only in part.
 function measured(old, moved, shift, own) {
-  if (abs(moved) < 3 || abs(shift) < 15) return old
+  if (abs(moved) < 3 || abs(shift) < 15 || (old > 0 && abs(moved) * old < 30)) return old
   g = -(shift - own) / moved
   if (g <= 0) return old
   if (old <= 0) return g
-  return 0.6 * old + 0.4 * clamp(g, old / 2, old * 2)
+  return 0.75 * old + 0.25 * clamp(g, old / 1.5, old * 1.5)
 }
 
 # The gains measured at one scope and zoom, from the list "key:gx:gy:measures ..." (the latest
@@ -99,8 +99,8 @@ END {
     if (gx + gy != was) sure++
     # What moved besides the hand: the animal, the scope's sway, the kick settling.
     if (gx > 0 && gy > 0) {
-      vx = 0.5 * vx + 0.5 * clamp((ox + gx * s_mx) / dt, -2000, 2000)
-      vy = 0.5 * vy + 0.5 * clamp((oy + gy * s_my) / dt, -2000, 2000)
+      vx = 0.6 * vx + 0.4 * clamp((ox + gx * s_mx) / dt, -2000, 2000)
+      vy = 0.6 * vy + 0.4 * clamp((oy + gy * s_my) / dt, -2000, 2000)
     }
   }
   printf "t_n=%s t_part=%s t_x=%s t_y=%s t_on=%s t_d=%s t_r=%s s_n=%s s_frame=%s s_time=%s s_x=%s s_y=%s s_key=%s s_d=%s s_run=%d s_rate=%.2f\n", n, part, px, py, on[n, part], d[n, part], r[n, part], n, frame, time, px, py, key, d[n, "chest"], run, rate
@@ -109,11 +109,13 @@ END {
   # takes to reach the game (it is read at the start of the frame after the one under way).
   step = df > 0 && dt > 0 ? dt / df : 1 / 30
   lead = d[n, part] / bullet + 1.5 * step
+  # A running gait's bob averages out: a runner is led along the screen's width only.
+  if (run) vy = 0
   ex = px + vx * lead - cx; ey = py + vy * lead - cy
   far = abs(ex) + abs(ey)
   # On the mark: well inside its zone; when a count moves the view farther than that, as near as a
   # count allows once the mark has stayed near for a few looks (the sway brings it in and out).
-  tol = r[n, part] * 0.6
+  tol = r[n, part] * (run ? 0.8 : 0.6)
   coarse = 0.65 * (gx > gy ? gx : gy)
   if (hold >= 4 && coarse > tol) tol = coarse
   # Through the scope once the mark is near, zoomed until the mark is a few pixels wide; out of the
