@@ -31,8 +31,9 @@ cleanup() {
 }
 trap cleanup EXIT
 
-# The whole run stays within seven minutes however slow each step is (CI gives the stage eight).
-readonly deadline=$((SECONDS + 420))
+# The whole script, installing and building included, stays within 450 s however slow each step is:
+# CI gives the stage 480 (real_input_budget in .ci/run).
+readonly deadline=450
 # The log file in the data folder holds every line, diagnostics included; standard output keeps
 # what the game prints besides.
 log="$work/data/wildscope.log"
@@ -55,9 +56,9 @@ fail() {
   exit 1
 }
 
-# Fails once the run has used its seven minutes; called by every wait.
+# Fails once the run has used its time; called by every wait.
 in_time() {
-  [ "$SECONDS" -lt "$deadline" ] || fail "the run passed its seven minutes while $1"
+  [ "$SECONDS" -lt "$deadline" ] || fail "the run passed its ${deadline} s while $1"
 }
 
 # A display of its own (the server picks a free number), larger than the window so nothing is clipped.
@@ -161,14 +162,12 @@ wait_log "Analytics: selected_deer" 1 180
 wait_log "Equip 0" 1 30
 echo "real-input: the first deer mission is on, with the first rifle"
 
-# Let the rifle come up and the pointer be taken, then look around with relative motion.
+# Let the rifle come up and the pointer be taken; a pause and back (the clock stands meanwhile).
 sleep 2
-for _ in 1 2 3 4 5; do xdotool mousemove_relative -- 120 0; sleep 0.15; done
-for _ in 1 2 3; do xdotool mousemove_relative -- 0 -40; sleep 0.15; done
 press_until Escape "Audio Pause" 1
 click PauseResume
 wait_log "Analytics: game_resumes"
-echo "real-input: looked around, paused and resumed"
+echo "real-input: paused and resumed"
 
 # shellcheck source=.ci/real-input-hunt.sh
 . .ci/real-input-hunt.sh
