@@ -94,9 +94,12 @@ END {
   if (fresh || key != s_key || s_frame == "" || df <= 0 || dt <= 0) { vx = 0; vy = 0; hold = 0 }
   else {
     ox = px - s_x; oy = py - s_y
-    was = gx + gy
-    gx = measured(gx, s_mx, ox, vx * dt); gy = measured(gy, s_my, oy, vy * dt)
-    if (gx + gy != was) sure++
+    # Measured near the crosshair only: far off the screen the projection stretches every shift.
+    if (on[n, part] == "on" && abs(px - cx) + abs(py - cy) < h / 2) {
+      was = gx + gy
+      gx = measured(gx, s_mx, ox, vx * dt); gy = measured(gy, s_my, oy, vy * dt)
+      if (gx + gy != was) sure++
+    }
     # What moved besides the hand: the animal, the scope's sway, the kick settling.
     if (gx > 0 && gy > 0) {
       vx = 0.6 * vx + 0.4 * clamp((ox + gx * s_mx) / dt, -2000, 2000)
@@ -117,7 +120,7 @@ END {
   # count allows once the mark has stayed near for a few looks (the sway brings it in and out).
   tol = r[n, part] * (run ? 0.8 : 0.6)
   coarse = 0.65 * (gx > gy ? gx : gy)
-  if (hold >= 4 && coarse > tol) tol = coarse
+  if (hold >= 4 && coarse > tol) tol = coarse < r[n, part] ? coarse : r[n, part]
   # Through the scope once the mark is near, zoomed until the mark is a few pixels wide; out of the
   # scope when the mark is lost far off its edge.
   act = "move"

@@ -42,8 +42,8 @@ has_button() {
   return 1
 }
 
-# One step with W: the hunter must move forward, the way the view faces, by a good part of a metre.
-# (W walking backwards is being mended beside this test; this check is written for the mended walk.)
+# One step with W: the hunter must move forward, the way the view faces, by a good part of a metre
+# (W once walked backwards).
 walk_step() {
   local before after
   wait_frames "$(awk '$1 == "hunt" { print $3; exit }' "$map" 2>/dev/null)" 2 30
