@@ -1,9 +1,12 @@
 #!/usr/bin/env bash
 # Real-input smoke test: the game in a virtual X display under a light window manager, driven by
 # xdotool as a player would (real X events: quick clicks with no pause between press and release,
-# keys, relative mouse motion, the wheel). Each step waits for its effect in the game's log; the run
-# fails on the first step whose effect does not show, or when the game does not exit 0 at the end.
-# The waits poll the log with generous limits, so a slow software renderer passes too.
+# keys, relative mouse motion, the wheel). It goes from the menu into the first deer mission, walks
+# a step, and plays the mission to a win (real-input-hunt.sh: aim with the mouse, scope, zoom, fire),
+# then back to the menu and out. Each step waits for its effect in the game's log or its widget
+# map; the run fails on the first step whose effect does not show, or when the game does not exit 0
+# at the end. The waits poll with generous limits and the aim counts frames, not seconds, so a slow
+# software renderer passes too.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 
@@ -28,15 +31,24 @@ cleanup() {
 }
 trap cleanup EXIT
 
-# The whole run stays within five minutes however slow each step is.
-readonly deadline=$((SECONDS + 300))
+# The whole script, installing and building included, stays within 450 s however slow each step is:
+# CI gives the stage 480 (real_input_budget in .ci/run).
+readonly deadline=450
 # The log file in the data folder holds every line, diagnostics included; standard output keeps
 # what the game prints besides.
 log="$work/data/wildscope.log"
 out="$work/stdout.log"
 map="$work/widgets"
+# The hunter's every look at the map and what the hand did, for a failure's report.
+aim_log="$work/aim.log"
 fail() {
   echo "real-input: FAILED: $*" >&2
+  if [ -s "$aim_log" ]; then
+    echo "--- the aim's last looks ---" >&2
+    tail -n 15 "$aim_log" >&2
+    echo "--- the widget map ---" >&2
+    cat "$map" >&2 2>/dev/null || true
+  fi
   echo "--- last lines of the game's log ---" >&2
   tail -n 40 "$log" >&2 || true
   echo "--- the game's standard output ---" >&2
@@ -44,9 +56,9 @@ fail() {
   exit 1
 }
 
-# Fails once the run has used its five minutes; called by every wait.
+# Fails once the run has used its time; called by every wait.
 in_time() {
-  [ "$SECONDS" -lt "$deadline" ] || fail "the run passed its five minutes while $1"
+  [ "$SECONDS" -lt "$deadline" ] || fail "the run passed its ${deadline} s while $1"
 }
 
 # A display of its own (the server picks a free number), larger than the window so nothing is clipped.
@@ -150,26 +162,22 @@ wait_log "Analytics: selected_deer" 1 180
 wait_log "Equip 0" 1 30
 echo "real-input: the first deer mission is on, with the first rifle"
 
-# Let the rifle come up and the pointer be taken, then look around with relative motion.
+# Let the rifle come up and the pointer be taken; a pause and back (the clock stands meanwhile).
 sleep 2
-for _ in 1 2 3 4 5; do xdotool mousemove_relative -- 120 0; sleep 0.15; done
-for _ in 1 2 3; do xdotool mousemove_relative -- 0 -40; sleep 0.15; done
-xdotool click 3
-wait_log "Scope stat True"
-xdotool click 4
-sleep 0.5
-xdotool click 1
-wait_log "Shoot hua"
-echo "real-input: looked, scoped, zoomed and fired"
-
 press_until Escape "Audio Pause" 1
 click PauseResume
 wait_log "Analytics: game_resumes"
-press_until Escape "Audio Pause" 2
-click PauseMainMenu
+echo "real-input: paused and resumed"
+
+# shellcheck source=.ci/real-input-hunt.sh
+. .ci/real-input-hunt.sh
+walk_step
+hunt_to_win
+wait_log "Analytics: deer_level_0"
+click CompleteMainMenu
 wait_log "Analytics: returning_to_mainmenu"
 wait_log "Analytics: mainmenu" 2 180
-echo "real-input: paused, resumed, paused and went back to the menu"
+echo "real-input: won the mission and went back to the menu"
 
 click QuitButton
 wait_log "Analytics: quitting_game_from_main_menu"

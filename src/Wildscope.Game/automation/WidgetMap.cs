@@ -9,8 +9,10 @@ namespace Wildscope.Automation;
 /// they click as a player would whatever the layout: one line per button a click at its centre would
 /// reach now (active, and not under a panel or overlay), "name x y", that centre in window pixels;
 /// none while the pointer is held for aiming, as the window then takes it back to its centre when
-/// it lets go. Written after a frame in which the list changed, to the file named by
-/// the environment variable <see cref="Variable"/>, replaced whole so a reader never sees half of it.
+/// it lets go. In a mission the hunt's lines follow (<see cref="HuntMap"/>): where the hunter stands,
+/// the rifle's state and where the live targets are on screen. Written after a frame in which the
+/// text changed, to the file named by the environment variable <see cref="Variable"/>, replaced whole
+/// so a reader never sees half of it.
 /// </summary>
 public sealed class WidgetMap(string path)
 {
@@ -18,6 +20,7 @@ public sealed class WidgetMap(string path)
 
     private readonly List<Button> _buttons = [];
     private readonly StringBuilder _text = new();
+    private readonly HuntMap _hunt = new();
     private string _written = "";
     private bool _failed;
 
@@ -42,6 +45,7 @@ public sealed class WidgetMap(string path)
                 _text.Append(CultureInfo.InvariantCulture, $"{button.gameObject.name} {(int)box.center.X} {(int)box.center.Y}\n");
             }
         }
+        _hunt.Append(_text);
         if (_text.Equals(_written.AsSpan()))
         {
             return;

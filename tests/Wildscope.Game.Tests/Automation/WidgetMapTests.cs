@@ -33,6 +33,7 @@ public sealed class WidgetMapTests
             else
             {
                 Assert.Contains("SettingsButton ", written);
+                Assert.DoesNotContain("hunt ", written);
                 Assert.Equal("", File.ReadAllText(path));
                 Assert.Equal(errorsBefore, Log.ErrorCount);
             }
