@@ -47,7 +47,7 @@ public sealed class ControlsPanel : Behaviour
         gameObject.SetActive(true);
         covered?.SetActive(false);
         Click();
-        mouseSensitivity?.SetValueWithoutNotify(Prefs.GetFloat(PrefKeys.Senstivity, PrefKeys.DefaultSenstivity));
+        mouseSensitivity?.SetValueWithoutNotify(GameSettings.MouseSensitivity.Value);
         zoomedSensitivity?.SetValueWithoutNotify(GameSettings.zoomedSensitivity);
         padLookSpeed?.SetValueWithoutNotify(AccessSettings.padLookSpeed);
         scopeHold?.SetIsOnWithoutNotify(AccessSettings.scopeHold);
@@ -125,7 +125,7 @@ public sealed class ControlsPanel : Behaviour
         Refresh();
     }
 
-    public void SetMouseSensitivity(float value) => Prefs.SetFloat(PrefKeys.Senstivity, value);
+    public void SetMouseSensitivity(float value) => GameSettings.MouseSensitivity.Value = value;
 
     /// <summary>The scoped look speed, as a multiple of the one that keeps a mouse count as far on screen as unscoped.</summary>
     public void SetZoomedSensitivity(float value) => GameSettings.zoomedSensitivity = value;

@@ -39,7 +39,7 @@ public static class ControlsPanelBuilder
 
         const float x = 690f;
         const float half = 235f;
-        panel.mouseSensitivity = LookSlider(card, "Sensitivity", "MOUSE SENSITIVITY", "MouseSensitivitySlider", x, 64f, half, 0f, MissionPanels.SenstivityMax, SliderReadout.MouseSensitivity);
+        panel.mouseSensitivity = LookSlider(card, "Sensitivity", "MOUSE SENSITIVITY", "MouseSensitivitySlider", x, 64f, half, 0f, GameSettings.MouseSensitivity.Max, SliderReadout.MouseSensitivity);
         panel.mouseSensitivity.onValueChanged.AddPersistentListener(panel, nameof(ControlsPanel.SetMouseSensitivity));
         panel.zoomedSensitivity = LookSlider(card, "ZoomedSensitivity", "ZOOMED SENSITIVITY", "ZoomedSensitivitySlider", x + 490f - half, 64f, half, GameSettings.MinZoomedSensitivity, GameSettings.MaxZoomedSensitivity, SliderReadout.Times);
         panel.zoomedSensitivity.onValueChanged.AddPersistentListener(panel, nameof(ControlsPanel.SetZoomedSensitivity));
