@@ -1,11 +1,9 @@
-using System.Numerics;
 using Wildscope.Ads;
 using Wildscope.Content;
 using Wildscope.Controls;
 using Wildscope.Engine;
 using Wildscope.Frontend;
 using Wildscope.Shared;
-using Wildscope.Shooting;
 
 namespace Wildscope.Mission;
 
@@ -153,15 +151,6 @@ public sealed class UIController : Behaviour, IMissionMenu
     public void OpenSenstivityPanel() => SenstivityPanel?.SetActive(true);
 
     public void CloseSenstivityPanel() => SenstivityPanel?.SetActive(false);
-
-    /// <summary>The slider's change: stores it, and the scene's look settings hand it to the drag look.</summary>
-    public void SetSenstivity()
-    {
-        if (SenstivitySlider != null)
-        {
-            GameSettings.MouseSensitivity.Value = SenstivitySlider.value;
-        }
-    }
 
     /// <summary>Hands the scene and its message to the loading panel and shows it.</summary>
     public void LoadingSettings(string sceneToLoad, string loadingText)
