@@ -108,7 +108,7 @@ public static class GameSettings
     /// <summary>The drag look's turn for a stored mouse sensitivity: the look adds its offset to what is stored.</summary>
     public static float LookSensitivityFor(float stored) => stored + LookSensitivityOffset;
 
-    /// <summary>The settings that steer the look, which the hunt and the range apply alike.</summary>
+    /// <summary>What the player's scene applies to its look, view and motor (the hunt and the range alike), each at once on change.</summary>
     public static IReadOnlyList<Setting> Look { get; } = [MouseSensitivity, ZoomedSensitivity, InvertLook, FieldOfView, HeadBob, FrameTimeOverlay];
 
     /// <summary>A bus's volume under the master volume, 0 to 1.</summary>
