@@ -1,6 +1,5 @@
 using Wildscope.Engine;
 using Wildscope.Frontend;
-using Wildscope.Shared;
 
 namespace Wildscope.Controls;
 
@@ -19,12 +18,6 @@ public sealed class ControlsPanel : Behaviour
     public Text? listenText;
     public GameObject? swapOverlay;
     public Text? swapText;
-    public Slider? mouseSensitivity;
-    public Slider? zoomedSensitivity;
-    public Slider? padLookSpeed;
-    public Toggle? scopeHold;
-    public Toggle? runToggle;
-    public Toggle? captions;
     public Button?[] textSizeButtons = new Button?[AccessSettings.TextSizes.Length];
 
     /// <summary>The card this panel opens over, hidden while it is open so its text does not show through.</summary>
@@ -41,18 +34,12 @@ public sealed class ControlsPanel : Behaviour
     /// <summary>True while the panel waits for the new control.</summary>
     public bool IsListening => _listening != null;
 
-    /// <summary>Opens the panel with the stored values.</summary>
+    /// <summary>Opens the panel; its sliders and toggles show their settings' stored values as it comes into view.</summary>
     public void Open()
     {
         gameObject.SetActive(true);
         covered?.SetActive(false);
         Click();
-        mouseSensitivity?.SetValueWithoutNotify(Prefs.GetFloat(PrefKeys.Senstivity, PrefKeys.DefaultSenstivity));
-        zoomedSensitivity?.SetValueWithoutNotify(GameSettings.zoomedSensitivity);
-        padLookSpeed?.SetValueWithoutNotify(AccessSettings.padLookSpeed);
-        scopeHold?.SetIsOnWithoutNotify(AccessSettings.scopeHold);
-        runToggle?.SetIsOnWithoutNotify(AccessSettings.runToggle);
-        captions?.SetIsOnWithoutNotify(AccessSettings.captions);
         EndListening();
         Refresh();
     }
@@ -124,19 +111,6 @@ public sealed class ControlsPanel : Behaviour
         PlayerBindings.ResetToDefaults();
         Refresh();
     }
-
-    public void SetMouseSensitivity(float value) => Prefs.SetFloat(PrefKeys.Senstivity, value);
-
-    /// <summary>The scoped look speed, as a multiple of the one that keeps a mouse count as far on screen as unscoped.</summary>
-    public void SetZoomedSensitivity(float value) => GameSettings.zoomedSensitivity = value;
-
-    public void SetPadLookSpeed(float value) => AccessSettings.padLookSpeed = value;
-
-    public void SetScopeHold(bool on) => AccessSettings.scopeHold = on;
-
-    public void SetRunToggle(bool on) => AccessSettings.runToggle = on;
-
-    public void SetCaptions(bool on) => AccessSettings.captions = on;
 
     public void SetTextSize(int percent)
     {

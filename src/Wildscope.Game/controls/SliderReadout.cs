@@ -33,8 +33,9 @@ public sealed class SliderReadout : Behaviour
     /// <summary>A multiple, as "1.25×".</summary>
     public static string Times(float value) => $"{value:0.00}×";
 
-    /// <summary>A stored mouse sensitivity as a multiple of the default's look speed (the look adds 0.001 to what is stored).</summary>
-    public static string MouseSensitivity(float stored) => Times((stored + 0.001f) / (PrefKeys.DefaultSenstivity + 0.001f));
+    /// <summary>A stored mouse sensitivity as a multiple of the default's look speed.</summary>
+    public static string MouseSensitivity(float stored) =>
+        Times(GameSettings.LookSensitivityFor(stored) / GameSettings.LookSensitivityFor(GameSettings.MouseSensitivity.Default));
 
     /// <summary>Adds a readout for the slider to the label's object.</summary>
     public static SliderReadout Attach(Slider slider, Text label, Func<float, string>? format = null) =>

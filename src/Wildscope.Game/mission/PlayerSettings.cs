@@ -1,3 +1,4 @@
+using System.Numerics;
 using Wildscope.Engine;
 using Wildscope.Shared;
 using Wildscope.Shooting;
@@ -5,10 +6,11 @@ using Wildscope.Shooting;
 namespace Wildscope.Mission;
 
 /// <summary>
-/// Applies the desktop settings to the hunting scene's player when the mission starts and again at
-/// once whenever one changes: invert look on the drag look, the field of view of the unscoped view
-/// (every rifle returns to it when the scope comes off), head bob on the motor, and the frame-time
-/// overlay. The shooting range uses it too, with its sniper rifle in place of the hunt's rifles.
+/// Applies the look settings to the hunting scene's player when the mission starts and again at
+/// once whenever one changes: the mouse sensitivity and invert look on the drag look, the field of
+/// view of the unscoped view (every rifle returns to it when the scope comes off), head bob on the
+/// motor, and the frame-time overlay. The shooting range uses it too, with its sniper rifle in place
+/// of the hunt's rifles. The scoped look speed and the pad's are read where the look is turned.
 /// </summary>
 public sealed class PlayerSettings : Behaviour
 {
@@ -21,23 +23,29 @@ public sealed class PlayerSettings : Behaviour
     /// <summary>The range's rifle, whose scope opens from (and closes back to) the unscoped view.</summary>
     public SnipperController? sniper;
 
-    private int _applied = -1;
-
-    protected override void Start() => Apply();
-
-    protected override void Update()
+    protected override void OnEnable()
     {
-        if (_applied != GameSettings.revision)
+        foreach (var setting in GameSettings.Look)
         {
-            Apply();
+            setting.Changed += Apply;
         }
     }
 
+    protected override void OnDisable()
+    {
+        foreach (var setting in GameSettings.Look)
+        {
+            setting.Changed -= Apply;
+        }
+    }
+
+    protected override void Start() => Apply();
+
     private void Apply()
     {
-        _applied = GameSettings.revision;
         if (look != null)
         {
+            look.sensitivity = new Vector2(GameSettings.LookSensitivity);
             look.invertY = GameSettings.invertLook;
         }
         if (motor != null)

@@ -4,21 +4,12 @@ using Wildscope.Shared;
 namespace Wildscope.Mission;
 
 /// <summary>
-/// The settings panel's own controls for the desktop settings: each shows the stored value when the
-/// panel opens and writes a change at once through <see cref="GameSettings"/>.
+/// The settings panel's choice buttons for the desktop settings: each shows the stored choice when
+/// the panel opens and steps it at once through <see cref="GameSettings"/>. The panel's sliders and
+/// toggles are bound to their settings themselves.
 /// </summary>
 public sealed class SettingsControls : Behaviour
 {
-    public Slider? masterVolume;
-    public Slider? effectsVolume;
-    public Slider? ambienceVolume;
-    public Slider? musicVolume;
-    public Slider? interfaceVolume;
-    public Toggle? invertLook;
-    public Slider? fieldOfView;
-    public Text? fieldOfViewValue;
-    public Toggle? headBob;
-    public Toggle? frameTimeOverlay;
 
     /// <summary>The anti-aliasing level, as the label of the button that steps through them.</summary>
     public Text? antiAliasingValue;
@@ -37,42 +28,10 @@ public sealed class SettingsControls : Behaviour
 
     protected override void OnEnable()
     {
-        masterVolume?.SetValueWithoutNotify(GameSettings.masterVolume);
-        effectsVolume?.SetValueWithoutNotify(GameSettings.BusVolume(AudioBus.Effects));
-        ambienceVolume?.SetValueWithoutNotify(GameSettings.BusVolume(AudioBus.Ambience));
-        musicVolume?.SetValueWithoutNotify(GameSettings.BusVolume(AudioBus.Music));
-        interfaceVolume?.SetValueWithoutNotify(GameSettings.BusVolume(AudioBus.UI));
-        invertLook?.SetIsOnWithoutNotify(GameSettings.invertLook);
-        fieldOfView?.SetValueWithoutNotify(GameSettings.fieldOfView);
-        headBob?.SetIsOnWithoutNotify(GameSettings.headBob);
-        frameTimeOverlay?.SetIsOnWithoutNotify(GameSettings.frameTimeOverlay);
-        ShowFieldOfView();
         ShowAntiAliasing();
         ShowOnScreenControls();
         ShowHuntChoices();
     }
-
-    public void SetMasterVolume(float value) => GameSettings.masterVolume = value;
-
-    public void SetEffectsVolume(float value) => GameSettings.SetBusVolume(AudioBus.Effects, value);
-
-    public void SetAmbienceVolume(float value) => GameSettings.SetBusVolume(AudioBus.Ambience, value);
-
-    public void SetMusicVolume(float value) => GameSettings.SetBusVolume(AudioBus.Music, value);
-
-    public void SetInterfaceVolume(float value) => GameSettings.SetBusVolume(AudioBus.UI, value);
-
-    public void SetInvertLook(bool on) => GameSettings.invertLook = on;
-
-    public void SetFieldOfView(float degrees)
-    {
-        GameSettings.fieldOfView = degrees;
-        ShowFieldOfView();
-    }
-
-    public void SetHeadBob(bool on) => GameSettings.headBob = on;
-
-    public void SetFrameTimeOverlay(bool on) => GameSettings.frameTimeOverlay = on;
 
     /// <summary>Steps anti-aliasing through the offered levels: off, 2×, 4×, and round again.</summary>
     public void NextAntiAliasing()
@@ -160,14 +119,6 @@ public sealed class SettingsControls : Behaviour
                 TargetMarkerMode.Always => "Always",
                 _ => "Once spotted",
             };
-        }
-    }
-
-    private void ShowFieldOfView()
-    {
-        if (fieldOfViewValue != null)
-        {
-            fieldOfViewValue.text = $"{GameSettings.fieldOfView:0}°";
         }
     }
 }

@@ -1,11 +1,9 @@
-using System.Numerics;
 using Wildscope.Ads;
 using Wildscope.Content;
 using Wildscope.Controls;
 using Wildscope.Engine;
 using Wildscope.Frontend;
 using Wildscope.Shared;
-using Wildscope.Shooting;
 
 namespace Wildscope.Mission;
 
@@ -18,7 +16,6 @@ namespace Wildscope.Mission;
 public sealed class UIController : Behaviour, IMissionMenu
 {
     private const float FreezeDelay = 0.5f;
-    private const float SenstivityOffset = 0.001f;
 
     /// <summary>The game is paused by this menu.</summary>
     public static bool isPause { get => MissionFlags.Paused; set => MissionFlags.Paused = value; }
@@ -35,7 +32,6 @@ public sealed class UIController : Behaviour, IMissionMenu
     public Slider? SenstivitySlider;
     public AudioSource? ClickSound;
     public gameManager? Manager;
-    public SmoothDragLook? SSM;
     public SplashLoading? loadingPanel;
 
     bool IMissionMenu.ControlsHidden => GamePlayUI is { activeSelf: false };
@@ -43,12 +39,12 @@ public sealed class UIController : Behaviour, IMissionMenu
     protected override void Start()
     {
         Time.timeScale = 1f;
-        if (!Prefs.HasKey(PrefKeys.Senstivity))
+        var sensitivity = GameSettings.MouseSensitivity;
+        if (!Prefs.HasKey(sensitivity.Key))
         {
-            Prefs.SetFloat(PrefKeys.Senstivity, PrefKeys.DefaultSenstivity);
+            sensitivity.Value = sensitivity.Default;
         }
-        SenstivitySlider?.SetValueWithoutNotify(Prefs.GetFloat(PrefKeys.Senstivity));
-        SetSenstivity();
+        SenstivitySlider?.SetValueWithoutNotify(sensitivity.Value);
         OpenSenstivityPanel();
         instance = this;
         PausePanel?.SetActive(false);
@@ -155,20 +151,6 @@ public sealed class UIController : Behaviour, IMissionMenu
     public void OpenSenstivityPanel() => SenstivityPanel?.SetActive(true);
 
     public void CloseSenstivityPanel() => SenstivityPanel?.SetActive(false);
-
-    /// <summary>The slider's change: stores it, and the drag-look gets the stored value plus 0.001 on both axes.</summary>
-    public void SetSenstivity()
-    {
-        if (SenstivitySlider != null)
-        {
-            Prefs.SetFloat(PrefKeys.Senstivity, SenstivitySlider.value);
-        }
-        if (SSM != null)
-        {
-            var k = Prefs.GetFloat(PrefKeys.Senstivity) + SenstivityOffset;
-            SSM.sensitivity = new Vector2(k, k);
-        }
-    }
 
     /// <summary>Hands the scene and its message to the loading panel and shows it.</summary>
     public void LoadingSettings(string sceneToLoad, string loadingText)

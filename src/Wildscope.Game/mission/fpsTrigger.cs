@@ -21,7 +21,7 @@ public sealed class fpsTrigger : Behaviour
         if (index == 3)
         {
             reverse = !reverse;
-            Prefs.SetInt(PrefKeys.FPS, reverse ? 1 : 0);
+            GameSettings.frameTimeOverlay = reverse;
             Fpsmeter?.SetActive(reverse);
             index = 0;
         }

@@ -39,16 +39,11 @@ public static class ControlsPanelBuilder
 
         const float x = 690f;
         const float half = 235f;
-        panel.mouseSensitivity = LookSlider(card, "Sensitivity", "MOUSE SENSITIVITY", "MouseSensitivitySlider", x, 64f, half, 0f, MissionPanels.SenstivityMax, SliderReadout.MouseSensitivity);
-        panel.mouseSensitivity.onValueChanged.AddPersistentListener(panel, nameof(ControlsPanel.SetMouseSensitivity));
-        panel.zoomedSensitivity = LookSlider(card, "ZoomedSensitivity", "ZOOMED SENSITIVITY", "ZoomedSensitivitySlider", x + 490f - half, 64f, half, GameSettings.MinZoomedSensitivity, GameSettings.MaxZoomedSensitivity, SliderReadout.Times);
-        panel.zoomedSensitivity.onValueChanged.AddPersistentListener(panel, nameof(ControlsPanel.SetZoomedSensitivity));
-        panel.padLookSpeed = LookSlider(card, "PadLook", "GAMEPAD LOOK SPEED", "PadLookSpeedSlider", x, 130f, 490f, AccessSettings.MinPadLookSpeed, AccessSettings.MaxPadLookSpeed, SliderReadout.Times);
-        panel.padLookSpeed.onValueChanged.AddPersistentListener(panel, nameof(ControlsPanel.SetPadLookSpeed));
-        panel.scopeHold = UiKit.Toggle(card, "ScopeHoldToggle", "Scope up only while held", UiBox.TopLeft(x, 200f, 490f, 40f));
-        panel.scopeHold.onValueChanged.AddPersistentListener(panel, nameof(ControlsPanel.SetScopeHold));
-        panel.runToggle = UiKit.Toggle(card, "RunToggleToggle", "A press starts and stops running", UiBox.TopLeft(x, 246f, 490f, 40f));
-        panel.runToggle.onValueChanged.AddPersistentListener(panel, nameof(ControlsPanel.SetRunToggle));
+        LookSlider(card, "Sensitivity", "MOUSE SENSITIVITY", "MouseSensitivitySlider", x, 64f, half, GameSettings.MouseSensitivity, SliderReadout.MouseSensitivity);
+        LookSlider(card, "ZoomedSensitivity", "ZOOMED SENSITIVITY", "ZoomedSensitivitySlider", x + 490f - half, 64f, half, GameSettings.ZoomedSensitivity, SliderReadout.Times);
+        LookSlider(card, "PadLook", "GAMEPAD LOOK SPEED", "PadLookSpeedSlider", x, 130f, 490f, AccessSettings.PadLookSpeed, SliderReadout.Times);
+        SettingToggle.Bind(UiKit.Toggle(card, "ScopeHoldToggle", "Scope up only while held", UiBox.TopLeft(x, 200f, 490f, 40f)), AccessSettings.ScopeHold);
+        SettingToggle.Bind(UiKit.Toggle(card, "RunToggleToggle", "A press starts and stops running", UiBox.TopLeft(x, 246f, 490f, 40f)), AccessSettings.RunToggle);
         UiKit.Label(card, "TextSizeLabel", "TEXT SIZE", UiBox.TopLeft(x, 300f, 490f, 22f), UiTheme.SmallSize, UiTheme.Muted, bold: true);
         for (var i = 0; i < AccessSettings.TextSizes.Length; i++)
         {
@@ -56,8 +51,7 @@ public static class ControlsPanelBuilder
             panel.textSizeButtons[i] = UiKit.Button(card, "TextSize" + size, $"{size} %", UiBox.TopLeft(x + i * 166f, 326f, 156f, 40f), ButtonStyle.Secondary, UiTheme.SmallSize)
                 .Bind(panel, nameof(ControlsPanel.SetTextSize), size);
         }
-        panel.captions = UiKit.Toggle(card, "CaptionsToggle", "Captions for sounds", UiBox.TopLeft(x, 380f, 490f, 40f));
-        panel.captions.onValueChanged.AddPersistentListener(panel, nameof(ControlsPanel.SetCaptions));
+        SettingToggle.Bind(UiKit.Toggle(card, "CaptionsToggle", "Captions for sounds", UiBox.TopLeft(x, 380f, 490f, 40f)), AccessSettings.Captions);
         UiKit.Label(card, "Note", "Click a control, then press the new key or button. The pad's Start always pauses.", UiBox.TopLeft(x, 432f, 490f, 48f), UiTheme.SmallSize, UiTheme.Muted);
         UiKit.Button(card, "ResetControls", "Reset to defaults", UiBox.BottomLeft(x, 30f, 230f, 54f), ButtonStyle.Ghost, UiTheme.SmallSize)
             .Bind(panel, nameof(ControlsPanel.ResetToDefaults));
@@ -73,14 +67,13 @@ public static class ControlsPanelBuilder
         return panel;
     }
 
-    /// <summary>A look speed's heading with its value at the right above its slider, a column wide; the slider is named sliderName.</summary>
-    private static Slider LookSlider(GameObject card, string name, string heading, string sliderName, float x, float y, float width, float min, float max, Func<float, string> format)
+    /// <summary>A look speed's heading with its value at the right above its slider, a column wide; the slider is named sliderName and edits the setting.</summary>
+    private static void LookSlider(GameObject card, string name, string heading, string sliderName, float x, float y, float width, FloatSetting setting, Func<float, string> format)
     {
         UiKit.Label(card, name + "Label", heading, UiBox.TopLeft(x, y, width - 64f, 22f), UiTheme.SmallSize, UiTheme.Muted, bold: true);
         var value = UiKit.Label(card, name + "Value", "", UiBox.TopLeft(x + width - 64f, y, 64f, 22f), UiTheme.SmallSize, UiTheme.Ink, TextAnchor.UpperRight, bold: true);
-        var slider = UiKit.Slider(card, sliderName, UiBox.TopLeft(x, y + 26f, width, 30f), min, max, interactive: true);
-        SliderReadout.Attach(slider, value, format);
-        return slider;
+        var slider = UiKit.Slider(card, sliderName, UiBox.TopLeft(x, y + 26f, width, 30f), setting.Min, setting.Max, interactive: true);
+        SliderReadout.Attach(SettingSlider.Bind(slider, setting), value, format);
     }
 
     /// <summary>A binding's button, named "Bind.Key.Reload" or "Bind.Pad.Reload"; a fixed control is shown but takes no click.</summary>

@@ -2,7 +2,7 @@ using Wildscope.Controls;
 using Wildscope.Engine;
 using Wildscope.Frontend;
 using Wildscope.Mission;
-using Wildscope.Shooting;
+using Wildscope.Shared;
 
 namespace Wildscope.Scenes;
 
@@ -18,14 +18,10 @@ public static class MissionPanels
     /// <summary>The canvas order of these panels: the panel layer, over the in-mission controls and under the loading panel.</summary>
     public const int CanvasOrder = LayerPlan.PanelOrder;
 
-    /// <summary>The sensitivity slider's range; the stored default 0.0025 sits a quarter of the way along.</summary>
-    public const float SenstivityMax = 0.01f;
-
     public static void Build(gameManager manager, UIController ui)
     {
         ui.Manager = manager;
         ui.GamePlayUI ??= manager.GameUI;
-        ui.SSM ??= GameObject.FindObjectOfType<SmoothDragLook>(includeInactive: true);
         var ambience = MissionAudio.Build(ui);
         var canvas = UiKit.Canvas("MissionMenuCanvas", CanvasOrder);
         // The result panels come with a banner and a medium rectangle; their cards keep clear of both.
@@ -68,8 +64,8 @@ public static class MissionPanels
         UiKit.Paint(sensitivity, UiTheme.Inset, 12f);
         UiKit.Label(sensitivity, "Heading", "AIM SENSITIVITY", UiBox.TopLeft(24f, 14f, 300f, 24f), UiTheme.SmallSize, UiTheme.Muted, bold: true);
         Action(sensitivity, "CloseSenstivity", "Hide", UiBox.TopRight(16f, 8f, 80f, 34f), ButtonStyle.Ghost, ui, nameof(UIController.CloseSenstivityPanel));
-        var slider = UiKit.Slider(sensitivity, "SenstivitySlider", UiBox.TopLeft(24f, 58f, 412f, 30f), 0f, SenstivityMax, interactive: true);
-        slider.onValueChanged.AddPersistentListener(ui, nameof(UIController.SetSenstivity));
+        var slider = UiKit.Slider(sensitivity, "SenstivitySlider", UiBox.TopLeft(24f, 58f, 412f, 30f), GameSettings.MouseSensitivity.Min, GameSettings.MouseSensitivity.Max, interactive: true);
+        SettingSlider.Bind(slider, GameSettings.MouseSensitivity);
         UiKit.Label(sensitivity, "Slow", "Slow", UiBox.TopLeft(24f, 96f, 100f, 22f), UiTheme.SmallSize, UiTheme.Muted);
         UiKit.Label(sensitivity, "Fast", "Fast", UiBox.TopRight(24f, 96f, 100f, 22f), UiTheme.SmallSize, UiTheme.Muted, TextAnchor.UpperRight);
         var value = UiKit.Label(sensitivity, "SenstivityValue", "", UiBox.TopCenter(0f, 96f, 160f, 22f), UiTheme.SmallSize, UiTheme.Ink, TextAnchor.UpperCenter, bold: true);

@@ -3,61 +3,86 @@ using Wildscope.Engine;
 namespace Wildscope.Shared;
 
 /// <summary>
-/// The player's desktop settings, each under a key of its own in the store and read with its
-/// default while never set: master volume, a volume per sound bus, invert look, field of view,
-/// head bob, the frame-time overlay (the mission's own "FPS" key), the on-screen controls,
-/// ballistics, the bullet camera, anti-aliasing, the scoped look speed and the target markers. Every change is written at once and counted,
-/// so what applies a setting in a scene can tell that it should look again.
+/// The player's desktop settings, each a typed setting holding its key, default and range once:
+/// master volume, a volume per sound bus, invert look, field of view, head bob, the frame-time
+/// overlay (the mission's own "FPS" key), the on-screen controls, ballistics, the bullet camera,
+/// anti-aliasing, the mouse and scoped look speeds and the target markers. The lower-case
+/// properties are the game's names for their values. Every change is written at once, counted and
+/// told to the setting's subscribers.
 /// </summary>
 public static class GameSettings
 {
     public const float MinFieldOfView = 60f;
     public const float MaxFieldOfView = 90f;
+    public const float MinZoomedSensitivity = 0.25f;
+    public const float MaxZoomedSensitivity = 2f;
+
+    /// <summary>What the drag look adds to the stored mouse sensitivity.</summary>
+    private const float LookSensitivityOffset = 0.001f;
 
     /// <summary>The anti-aliasing levels offered, in samples a pixel.</summary>
     public static IReadOnlyList<int> AntiAliasingLevels { get; } = [0, 2, 4];
 
+    /// <summary>0 silent to 1 full; applied to the output at once.</summary>
+    public static FloatSetting MasterVolume { get; } = new(PrefKeys.MasterVolume, 1f, 0f, 1f);
+
+    public static FloatSetting EffectsVolume { get; } = new(PrefKeys.EffectsVolume, 1f, 0f, 1f);
+
+    public static FloatSetting AmbienceVolume { get; } = new(PrefKeys.AmbienceVolume, 1f, 0f, 1f);
+
+    public static FloatSetting MusicVolume { get; } = new(PrefKeys.MusicVolume, 1f, 0f, 1f);
+
+    public static FloatSetting InterfaceVolume { get; } = new(PrefKeys.InterfaceVolume, 1f, 0f, 1f);
+
+    public static ToggleSetting InvertLook { get; } = new(PrefKeys.InvertLook);
+
+    /// <summary>The unscoped view's field of view in whole degrees.</summary>
+    public static FloatSetting FieldOfView { get; } = new(PrefKeys.FieldOfView, MinFieldOfView, MinFieldOfView, MaxFieldOfView, step: 1f);
+
+    public static ToggleSetting HeadBob { get; } = new(PrefKeys.HeadBob, fallback: true);
+
+    /// <summary>The frame-time overlay in missions; the same switch as the hidden tap counter's.</summary>
+    public static ToggleSetting FrameTimeOverlay { get; } = new(PrefKeys.FPS);
+
+    /// <summary>Samples a pixel the world is drawn with; a stored value between the levels reads as the one below.</summary>
+    public static LevelSetting AntiAliasing { get; } = new(PrefKeys.AntiAliasing, AntiAliasingLevels, () => automaticAntiAliasing, (levels, samples) => levels.LastOrDefault(level => level <= samples));
+
+    /// <summary>When the hunt draws its touch controls.</summary>
+    public static ChoiceSetting<OnScreenControlsMode> OnScreenControls { get; } = new(PrefKeys.OnScreenControls, OnScreenControlsMode.Auto);
+
+    /// <summary>Realistic ballistics in the hunt instead of the arcade's straight line of fire.</summary>
+    public static ToggleSetting RealisticBallistics { get; } = new(PrefKeys.Ballistics);
+
+    /// <summary>When the camera rides a killing bullet in the hunt.</summary>
+    public static ChoiceSetting<BulletCameraMode> BulletCamera { get; } = new(PrefKeys.BulletCamera, BulletCameraMode.Off);
+
+    /// <summary>
+    /// The scoped look speed as a multiple of the one that moves the view the same distance on screen
+    /// as unscoped at every zoom step: 1 keeps a mouse count the same number of pixels at every zoom.
+    /// </summary>
+    public static FloatSetting ZoomedSensitivity { get; } = new(PrefKeys.ZoomedSensitivity, 1f, MinZoomedSensitivity, MaxZoomedSensitivity);
+
+    /// <summary>When the hunt marks its targets.</summary>
+    public static ChoiceSetting<TargetMarkerMode> TargetMarkers { get; } = new(PrefKeys.TargetMarkers, TargetMarkerMode.OnceSpotted);
+
+    /// <summary>
+    /// The drag look's mouse sensitivity as stored, 0 to 0.01 (the default sits a quarter of the way
+    /// along); the look turns by <see cref="LookSensitivity"/>.
+    /// </summary>
+    public static FloatSetting MouseSensitivity { get; } = new(PrefKeys.Senstivity, PrefKeys.DefaultSenstivity, 0f, 0.01f);
+
     /// <summary>Goes up with every change.</summary>
     public static int revision { get; private set; }
 
-    /// <summary>0 silent to 1 full; applied to the output at once.</summary>
-    public static float masterVolume
-    {
-        get => Stored(PrefKeys.MasterVolume, 1f, 0f, 1f);
-        set => Write(() => Prefs.SetFloat(PrefKeys.MasterVolume, Math.Clamp(float.IsFinite(value) ? value : 1f, 0f, 1f)));
-    }
+    public static float masterVolume { get => MasterVolume.Value; set => MasterVolume.Value = value; }
 
-    /// <summary>A bus's volume under the master volume, 0 to 1.</summary>
-    public static float BusVolume(AudioBus bus) => Stored(BusKey(bus), 1f, 0f, 1f);
+    public static bool invertLook { get => InvertLook.Value; set => InvertLook.Value = value; }
 
-    public static void SetBusVolume(AudioBus bus, float value) =>
-        Write(() => Prefs.SetFloat(BusKey(bus), Math.Clamp(float.IsFinite(value) ? value : 1f, 0f, 1f)));
+    public static float fieldOfView { get => FieldOfView.Value; set => FieldOfView.Value = value; }
 
-    public static bool invertLook
-    {
-        get => Prefs.GetInt(PrefKeys.InvertLook) == 1;
-        set => Write(() => Prefs.SetInt(PrefKeys.InvertLook, value ? 1 : 0));
-    }
+    public static bool headBob { get => HeadBob.Value; set => HeadBob.Value = value; }
 
-    /// <summary>The unscoped view's field of view in whole degrees, 60 to 90.</summary>
-    public static float fieldOfView
-    {
-        get => Stored(PrefKeys.FieldOfView, MinFieldOfView, MinFieldOfView, MaxFieldOfView);
-        set => Write(() => Prefs.SetFloat(PrefKeys.FieldOfView, MathF.Round(Math.Clamp(float.IsFinite(value) ? value : MinFieldOfView, MinFieldOfView, MaxFieldOfView))));
-    }
-
-    public static bool headBob
-    {
-        get => Prefs.GetInt(PrefKeys.HeadBob, 1) == 1;
-        set => Write(() => Prefs.SetInt(PrefKeys.HeadBob, value ? 1 : 0));
-    }
-
-    /// <summary>The frame-time overlay in missions; the same switch as the hidden tap counter's.</summary>
-    public static bool frameTimeOverlay
-    {
-        get => Prefs.GetInt(PrefKeys.FPS) == 1;
-        set => Write(() => Prefs.SetInt(PrefKeys.FPS, value ? 1 : 0));
-    }
+    public static bool frameTimeOverlay { get => FrameTimeOverlay.Value; set => FrameTimeOverlay.Value = value; }
 
     /// <summary>
     /// The anti-aliasing a player who never chose gets. The window sets it once it knows its graphics:
@@ -65,53 +90,39 @@ public static class GameSettings
     /// </summary>
     public static int automaticAntiAliasing { get; set; } = 4;
 
-    /// <summary>Samples a pixel the world is drawn with, one of <see cref="AntiAliasingLevels"/>; a stored value between them reads as the one below.</summary>
-    public static int antiAliasing
-    {
-        get => Level(Prefs.GetInt(PrefKeys.AntiAliasing, automaticAntiAliasing));
-        set => Write(() => Prefs.SetInt(PrefKeys.AntiAliasing, Level(value)));
-    }
+    public static int antiAliasing { get => AntiAliasing.Value; set => AntiAliasing.Value = value; }
 
-    /// <summary>When the hunt draws its touch controls; a stored value outside the choices reads as automatic.</summary>
-    public static OnScreenControlsMode onScreenControls
-    {
-        get => Prefs.GetInt(PrefKeys.OnScreenControls) is var mode && Enum.IsDefined((OnScreenControlsMode)mode) ? (OnScreenControlsMode)mode : OnScreenControlsMode.Auto;
-        set => Write(() => Prefs.SetInt(PrefKeys.OnScreenControls, (int)value));
-    }
+    public static OnScreenControlsMode onScreenControls { get => OnScreenControls.Value; set => OnScreenControls.Value = value; }
 
-    /// <summary>Realistic ballistics in the hunt instead of the arcade's straight line of fire.</summary>
-    public static bool realisticBallistics
-    {
-        get => Prefs.GetInt(PrefKeys.Ballistics) == 1;
-        set => Write(() => Prefs.SetInt(PrefKeys.Ballistics, value ? 1 : 0));
-    }
+    public static bool realisticBallistics { get => RealisticBallistics.Value; set => RealisticBallistics.Value = value; }
 
-    /// <summary>When the camera rides a killing bullet in the hunt.</summary>
-    public static BulletCameraMode bulletCamera
-    {
-        get => Prefs.GetInt(PrefKeys.BulletCamera) is var mode && Enum.IsDefined((BulletCameraMode)mode) ? (BulletCameraMode)mode : BulletCameraMode.Off;
-        set => Write(() => Prefs.SetInt(PrefKeys.BulletCamera, (int)value));
-    }
+    public static BulletCameraMode bulletCamera { get => BulletCamera.Value; set => BulletCamera.Value = value; }
 
-    public const float MinZoomedSensitivity = 0.25f;
-    public const float MaxZoomedSensitivity = 2f;
+    public static float zoomedSensitivity { get => ZoomedSensitivity.Value; set => ZoomedSensitivity.Value = value; }
 
-    /// <summary>
-    /// The scoped look speed as a multiple of the one that moves the view the same distance on screen
-    /// as unscoped at every zoom step: 1 keeps a mouse count the same number of pixels at every zoom.
-    /// </summary>
-    public static float zoomedSensitivity
-    {
-        get => Stored(PrefKeys.ZoomedSensitivity, 1f, MinZoomedSensitivity, MaxZoomedSensitivity);
-        set => Write(() => Prefs.SetFloat(PrefKeys.ZoomedSensitivity, Math.Clamp(float.IsFinite(value) ? value : 1f, MinZoomedSensitivity, MaxZoomedSensitivity)));
-    }
+    public static TargetMarkerMode targetMarkers { get => TargetMarkers.Value; set => TargetMarkers.Value = value; }
 
-    /// <summary>When the hunt marks its targets; a stored value outside the choices reads as once spotted.</summary>
-    public static TargetMarkerMode targetMarkers
+    /// <summary>How far the drag look turns for a mouse count: the stored sensitivity and the look's offset.</summary>
+    public static float LookSensitivity => LookSensitivityFor(MouseSensitivity.Value);
+
+    /// <summary>The drag look's turn for a stored mouse sensitivity: the look adds its offset to what is stored.</summary>
+    public static float LookSensitivityFor(float stored) => stored + LookSensitivityOffset;
+
+    /// <summary>What the player's scene applies to its look, view and motor (the hunt and the range alike), each at once on change.</summary>
+    public static IReadOnlyList<Setting> Look { get; } = [MouseSensitivity, ZoomedSensitivity, InvertLook, FieldOfView, HeadBob, FrameTimeOverlay];
+
+    /// <summary>A bus's volume under the master volume, 0 to 1.</summary>
+    public static FloatSetting Volume(AudioBus bus) => bus switch
     {
-        get => Prefs.GetInt(PrefKeys.TargetMarkers, (int)TargetMarkerMode.OnceSpotted) is var mode && Enum.IsDefined((TargetMarkerMode)mode) ? (TargetMarkerMode)mode : TargetMarkerMode.OnceSpotted;
-        set => Write(() => Prefs.SetInt(PrefKeys.TargetMarkers, (int)value));
-    }
+        AudioBus.Effects => EffectsVolume,
+        AudioBus.Ambience => AmbienceVolume,
+        AudioBus.Music => MusicVolume,
+        _ => InterfaceVolume,
+    };
+
+    public static float BusVolume(AudioBus bus) => Volume(bus).Value;
+
+    public static void SetBusVolume(AudioBus bus, float value) => Volume(bus).Value = value;
 
     /// <summary>
     /// Applies what belongs to no scene: the master and bus volumes, and "Sound" as the switch of
@@ -127,25 +138,11 @@ public static class GameSettings
         AudioBuses.FollowSwitch(EffectsOn, AudioBus.Effects, AudioBus.Ambience, AudioBus.UI);
     }
 
-    /// <summary>A stored number held to its range; one that is not a number (an edited or damaged store) reads as the default.</summary>
-    private static float Stored(string key, float fallback, float min, float max) =>
-        Prefs.GetFloat(key, fallback) is var value && !float.IsNaN(value) ? Math.Clamp(value, min, max) : fallback;
-
     private static bool EffectsOn() => Prefs.GetInt(PrefKeys.Sound) == 1;
 
-    private static string BusKey(AudioBus bus) => bus switch
+    /// <summary>Counts a write and applies what belongs to no scene; every setting's write ends here.</summary>
+    internal static void Count()
     {
-        AudioBus.Effects => PrefKeys.EffectsVolume,
-        AudioBus.Ambience => PrefKeys.AmbienceVolume,
-        AudioBus.Music => PrefKeys.MusicVolume,
-        _ => PrefKeys.InterfaceVolume,
-    };
-
-    private static int Level(int samples) => AntiAliasingLevels.LastOrDefault(level => level <= samples);
-
-    private static void Write(Action write)
-    {
-        write();
         revision++;
         Apply();
     }

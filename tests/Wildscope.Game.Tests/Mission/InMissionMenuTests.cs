@@ -27,8 +27,8 @@ public class InMissionMenuTests
         Assert.True(game.Click("PauseButton"));
         var strip = game.Find("SenstivitySlider/HandleArea")!.GetComponent<RectTransform>()!.screenRect;
         game.Drag(new Vector2(strip.x + 1f, strip.center.Y), new Vector2(strip.xMax + 20f, strip.center.Y));
-        Assert.Equal(MissionPanels.SenstivityMax, game.GetFloat(PrefKeys.Senstivity));
-        Assert.Equal(new Vector2(MissionPanels.SenstivityMax + 0.001f), look.sensitivity);
+        Assert.Equal(GameSettings.MouseSensitivity.Max, game.GetFloat(PrefKeys.Senstivity));
+        Assert.Equal(new Vector2(GameSettings.MouseSensitivity.Max + 0.001f), look.sensitivity);
     }
 
     [Fact]

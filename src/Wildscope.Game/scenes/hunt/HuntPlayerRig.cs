@@ -63,7 +63,7 @@ public sealed class HuntPlayerRig
         var lookPivot = GameObject.Create("Look", new Vector3(0f, LookHeight, 0f), player.transform);
         var look = lookPivot.AddComponent<SmoothDragLook>(l =>
         {
-            l.sensitivity = new Vector2(PrefKeys.DefaultSenstivity + 0.001f);
+            l.sensitivity = new Vector2(GameSettings.LookSensitivity);
             l.smoothing = new Vector2(LookSmoothing);
         });
         lookPivot.AddComponent<HuntLookRouting>(r =>

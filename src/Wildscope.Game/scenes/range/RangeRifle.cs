@@ -38,7 +38,7 @@ public static class RangeRifle
         var lookPivot = GameObject.Create("Look", new Vector3(0f, HuntPlayerRig.LookHeight + 0.3f, 0f), player.transform);
         var look = lookPivot.AddComponent<SmoothDragLook>(l =>
         {
-            l.sensitivity = new Vector2(PrefKeys.DefaultSenstivity + 0.001f);
+            l.sensitivity = new Vector2(GameSettings.LookSensitivity);
             l.smoothing = new Vector2(HuntPlayerRig.LookSmoothing);
         });
         lookPivot.AddComponent<HuntLookRouting>(r => r.dragLookScale = HuntPlayerRig.DragLookScale);
