@@ -13,9 +13,6 @@ public sealed partial class gameManager
     /// <summary>The latest kill's report, shown under the reticle for a moment.</summary>
     public ShotReport? LastKill;
 
-    /// <summary>Whether the latest kill paid the head award; the award line under the reticle says "head shot" by it.</summary>
-    public bool LastKillPaidHead { get; private set; }
-
     /// <summary>The records this mission is measured against, read as it starts.</summary>
     public PersonalBests? Bests;
 
@@ -42,10 +39,9 @@ public sealed partial class gameManager
     /// <summary>Shots fired since the mission started.</summary>
     public int ShotsThisMission => hunt.Shots;
 
-    /// <summary>A target's kill, as the hunt tells it: whether it paid the head award, each award into the score and the cash, its report, then one death.</summary>
+    /// <summary>A target's kill, as the hunt tells it: each award into the score and the cash, its report, then one death.</summary>
     private void OnAnimalKilled(AnimalKill kill)
     {
-        LastKillPaidHead = kill.Flags.Head;
         Pay(kill.BodyAward);
         Pay(kill.HeadAward);
         if (kill.Report != null)
