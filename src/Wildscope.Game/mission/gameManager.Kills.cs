@@ -62,7 +62,6 @@ public sealed partial class gameManager
 
     private void BeginJournal()
     {
-        hunt.AnimalKilled += OnAnimalKilled;
         Bests = _noMission ? null : PersonalBests.Before(HuntJournal.Read(), Prefs.GetInt(PrefKeys.AnimalNumber), currentLevel);
     }
 

@@ -27,6 +27,7 @@ public sealed class DamageManager : Behaviour
 
     /// <summary>Where the latest bullet struck; the kill's report is made from it.</summary>
     public Strike? lastStrike;
+
     /// <summary>The hunt this animal belongs to, handed over by the scene; without one a kill pays and counts nothing.</summary>
     public HuntSession? hunt;
 
