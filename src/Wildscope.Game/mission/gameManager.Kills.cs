@@ -24,7 +24,10 @@ public sealed partial class gameManager
 
     private bool _journalled;
 
-    /// <summary>A kill's report while the mission runs: kept for the panels and written to the journal. A kill after the end is not recorded.</summary>
+    /// <summary>A kill's report was recorded: the shot report under the reticle shows it.</summary>
+    public event Action<ShotReport>? KillRecorded;
+
+    /// <summary>A kill's report while the mission runs: kept for the panels, written to the journal and told to the listeners. A kill after the end is not recorded.</summary>
     public void RecordKill(ShotReport report)
     {
         if (isMissionCompleted || isMissionFailed || timeOver || gameOver || _noMission)
@@ -34,6 +37,7 @@ public sealed partial class gameManager
         Kills.Add(report);
         LastKill = report;
         HuntJournal.RecordKill(report, currentLevel, Prefs.GetInt(PrefKeys.EquipeItem));
+        KillRecorded?.Invoke(report);
     }
 
     /// <summary>Shots fired since the mission started.</summary>
