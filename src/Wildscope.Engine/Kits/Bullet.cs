@@ -7,13 +7,12 @@ namespace Wildscope.Engine;
 /// <see cref="speed"/>, bent by <see cref="gravity"/> and slowed by <see cref="drag"/> when they are
 /// set; each fixed step it casts a ray over the stretch it is about to cross, and
 /// on a hit it calls <see cref="HitReceiver.OnHit"/> on the receivers of the struck collider's
-/// object, sends "ApplyDamage" with <see cref="Damage"/> to that object and its parents, tells the
-/// <see cref="IBulletWatcher"/>s on its own object, and removes itself. It strikes at most once, never its own colliders, and is removed after
+/// object, tells the <see cref="IBulletWatcher"/>s on its own object, and removes itself. It strikes at most once, never its own colliders, and is removed after
 /// <see cref="lifetime"/> seconds of game time if it strikes nothing.
 /// </summary>
 public sealed class Bullet : Behaviour
 {
-    /// <summary>Damage handed to receivers and sent with "ApplyDamage".</summary>
+    /// <summary>Damage handed to receivers.</summary>
     public int Damage = 10;
 
     /// <summary>Where it was fired from: its position when it was spawned.</summary>
@@ -43,10 +42,6 @@ public sealed class Bullet : Behaviour
 
     [NonCloned]
     private bool _spent;
-
-    /// <summary>The damage as the message's argument, boxed once and kept while it stays the same.</summary>
-    [NonCloned]
-    private object? _boxedDamage;
 
     protected internal override void Awake() => pointShoot = transform.position;
 
@@ -110,15 +105,6 @@ public sealed class Bullet : Behaviour
         return velocity + (new Vector3(0f, -gravity, 0f) - air * (drag * air.Length())) * dt;
     }
 
-    private object BoxedDamage()
-    {
-        if (_boxedDamage is not int boxed || boxed != Damage)
-        {
-            _boxedDamage = Damage;
-        }
-        return _boxedDamage;
-    }
-
     private void Strike(RaycastHit hit)
     {
         _spent = true;
@@ -143,7 +129,6 @@ public sealed class Bullet : Behaviour
                 }
             }
         }
-        target.SendMessageUpwards("ApplyDamage", BoxedDamage());
         TellWatchers(hit);
         Destroy(gameObject);
     }

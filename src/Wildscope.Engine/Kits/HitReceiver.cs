@@ -25,7 +25,7 @@ public class HitReceiver : Behaviour
     /// <summary>Copies of the hit effect made ahead: quick hits keep as many alive at once as fit in its lifetime.</summary>
     protected internal override void Start() => Pool.Prewarm(ParticleHit, 3);
 
-    /// <summary>Runs when a bullet strikes this object's collider, before the bullet sends "ApplyDamage".</summary>
+    /// <summary>Runs when a bullet strikes this object's collider, before the bullet tells its watchers.</summary>
     public virtual void OnHit(RaycastHit hit, Bullet bullet)
     {
         if (hitSound != null)

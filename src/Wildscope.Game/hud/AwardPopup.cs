@@ -1,11 +1,12 @@
 using System.Globalization;
 using Wildscope.Engine;
 using Wildscope.Mission;
+using Wildscope.Shooting;
 
 namespace Wildscope.Hud;
 
 /// <summary>
-/// A short line under the reticle when a kill pays: the score the mission just granted ("+100"),
+/// A short line under the reticle when a kill pays: the awards the hunt's kill paid ("+100"),
 /// marked as a head shot when the head award was part of it. It rises a little and fades, on a
 /// dark backing as wide as the line so it reads over bright grass in every colour vision.
 /// </summary>
@@ -18,7 +19,9 @@ public sealed class AwardPopup : Behaviour
     public Text? label;
     public Image? backing;
 
-    private int _seenScore;
+    // Kills heard since the last frame: what they paid, and whether the latest paid the head award.
+    private int _pending;
+    private bool _pendingHead;
     private float _shownAt = float.NegativeInfinity;
     private RectTransform? _box;
     private System.Numerics.Vector2 _rest;
@@ -30,7 +33,10 @@ public sealed class AwardPopup : Behaviour
 
     protected override void Start()
     {
-        _seenScore = manager?.gameScore ?? 0;
+        if (manager != null)
+        {
+            manager.hunt.AnimalKilled += OnKilled;
+        }
         _box = label?.rectTransform;
         _rest = _box?.anchoredPosition ?? default;
         _backingBox = backing?.rectTransform;
@@ -44,19 +50,24 @@ public sealed class AwardPopup : Behaviour
         {
             return;
         }
-        var score = manager.gameScore;
-        if (score != _seenScore)
+        if (_pending > 0)
         {
-            var award = score - _seenScore;
-            _seenScore = score;
-            if (award > 0)
-            {
-                label.text = Line(award, manager.LastKillPaidHead);
-                FitBacking();
-                _shownAt = Time.time;
-            }
+            label.text = Line(_pending, _pendingHead);
+            FitBacking();
+            _shownAt = Time.time;
         }
+        _pending = 0;
         Apply(Mathf.Clamp01(1f - (Time.time - _shownAt) / ShowTime));
+    }
+
+    // A lost mission scores nothing, so its kills show no award.
+    private void OnKilled(AnimalKill kill)
+    {
+        if (manager is { isMissionFailed: false })
+        {
+            _pending += (kill.BodyAward ?? 0) + (kill.HeadAward ?? 0);
+        }
+        _pendingHead = kill.Flags.Head;
     }
 
     /// <summary>The line for an award: "+100", or "+300 head shot".</summary>

@@ -40,7 +40,7 @@ public sealed partial class gameManager
     private MissionFailure? _failedBy;
 
     /// <summary>Bullets that struck an animal since the mission started.</summary>
-    public int HitsThisMission => AnimalHitArea.Hits - _hitsAtStart;
+    public int HitsThisMission => hunt.Hits;
 
     public void MisionCompletePanel()
     {

@@ -9,7 +9,7 @@ namespace Wildscope.Mission;
 /// <summary>
 /// Runs one mission of the hunting scene: reads the chosen species and level, places the player,
 /// wakes the level's targets, counts the clock down and ends the mission by time-over; kills arrive
-/// from the animals' damage components. Lives on the scene object "GameManager".
+/// as the hunt's events. Lives on the scene object "GameManager".
 /// </summary>
 public sealed partial class gameManager : Behaviour, IHuntMission
 {
@@ -159,6 +159,7 @@ public sealed partial class gameManager : Behaviour, IHuntMission
         }
         AdManager.ShowSmartBanner();
         AdManager.HideMediumBanner();
+        hunt.AnimalKilled += OnAnimalKilled;
         BeginJournal();
     }
 

@@ -31,8 +31,14 @@ public static class GamePlayScene
 
         var rig = HuntPlayerRig.Build(routes.Starts[0].transform.position, templates.transform);
 
+        // One hunt for the mission: the rifles tell it of shots, the animals of hits and kills, and the mission listens.
+        var hunt = new HuntSession();
+        foreach (var rifle in rig.Rifles)
+        {
+            rifle.hunt = hunt;
+        }
         var managerObject = new GameObject("GameManager");
-        var manager = managerObject.AddComponent<gameManager>();
+        var manager = managerObject.AddComponent<gameManager>(m => m.hunt = hunt);
         manager.Player = rig.Player;
         manager.Playerpos = [.. routes.Starts];
         rig.Player.AddComponent<PlayerSettings>(p =>
@@ -44,7 +50,7 @@ public static class GamePlayScene
             p.rifles = [.. rig.Rifles];
         });
         HuntAnimals.Build(world, manager, templates.transform);
-        HuntAnimals.BuildPredators(world, templates.transform, Prefs.GetInt(PrefKeys.LevelNumber));
+        HuntAnimals.BuildPredators(world, hunt, templates.transform, Prefs.GetInt(PrefKeys.LevelNumber));
         var menu = new GameObject("InMissionMenu").AddComponent<UIController>();
         menu.gameObject.AddComponent<FocusPause>(f =>
         {

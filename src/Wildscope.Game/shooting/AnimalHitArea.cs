@@ -13,19 +13,14 @@ public abstract class AnimalHitArea : HitReceiver
 {
     public float DamageMult = 1f;
 
-    /// <summary>Bullets that struck an animal since the run started; a mission counts its own from the difference.</summary>
-    public static int Hits { get => HitsState.Value; private set => HitsState.Value = value; }
-
-    private static readonly PerRun<int> HitsState = new();
-
     public DamageManager? damageManage;
     public AudioClip? HitSound;
 
     /// <summary>The suffix this area passes to the damage manager.</summary>
     protected abstract int HitSuffix { get; }
 
-    /// <summary>Sets (on a hit) or clears (as the area starts) this area's process-wide hit flag, if it has one.</summary>
-    protected abstract void SetFlag(bool hit);
+    /// <summary>The award flag a hit on this area gives its shot; none for an area without one.</summary>
+    protected abstract AwardFlags Flag { get; }
 
     /// <summary>The damage manager the area takes when none was set in the scene.</summary>
     protected abstract DamageManager? FindManager();
@@ -33,18 +28,18 @@ public abstract class AnimalHitArea : HitReceiver
     /// <summary>The zone a strike at this world point is reported as.</summary>
     public abstract HitZone ZoneAt(Vector3 point);
 
-    /// <summary>A bullet struck this area: its flag is set, then the damage and the flags go to the animal's damage manager.</summary>
+    /// <summary>A bullet struck this area: the hunt hears of the hit, then the damage and the shot's flags go to the animal's damage manager.</summary>
     public override void OnHit(RaycastHit hit, Bullet bullet)
     {
-        Hits++;
         if (damageManage != null)
         {
             var damage = (int)(DamageMult * bullet.Damage);
-            SetFlag(true);
             var distance = Vector3.Distance(bullet.pointShoot, hit.point);
-            damageManage.lastStrike = new Strike(ZoneAt(hit.point), distance, bullet.speed > 0f ? distance / bullet.speed : 0f);
-            // Next: DamageManager.ApplyDamage takes the hit points and, at a kill, pays by these flags.
-            damageManage.ApplyDamage(damage, HitSuffix, AwardFlags.Now);
+            var strike = new Strike(ZoneAt(hit.point), distance, bullet.speed > 0f ? distance / bullet.speed : 0f);
+            damageManage.lastStrike = strike;
+            var flags = damageManage.hunt?.Hit(strike.Zone, Flag) ?? Flag;
+            // Next: DamageManager.ApplyDamage takes the hit points and, at a kill, pays by the shot's flags.
+            damageManage.ApplyDamage(damage, HitSuffix, flags);
         }
         if (HitSound != null && Prefs.GetInt(PrefKeys.Sound) == 1)
         {
@@ -57,7 +52,6 @@ public abstract class AnimalHitArea : HitReceiver
     protected override void Start()
     {
         base.Start();
-        SetFlag(false);
         damageManage ??= FindManager();
     }
 

@@ -1,12 +1,14 @@
 namespace Wildscope.Shooting;
 
 /// <summary>
-/// The two hit flags as a hit left them, handed with the hit to the damage manager: which awards the
-/// kill it makes pays. The flags are shared by every animal and cleared only when hit areas start,
-/// so a body kill after any head hit of the mission pays the head award too.
+/// Which awards a kill pays: the hit areas the killing shot struck. A shot's flags start clear and
+/// last for that shot only, so a head hit earlier in the mission adds nothing to a later body kill.
 /// </summary>
 public readonly record struct AwardFlags(bool Body, bool Head)
 {
-    /// <summary>The flags as they stand: read by a hit area right after it sets its own.</summary>
-    public static AwardFlags Now => new(Hit_Body.isBody, Hit_Head.Ishead);
+    public static AwardFlags BodyHit => new(true, false);
+
+    public static AwardFlags HeadHit => new(false, true);
+
+    public static AwardFlags operator |(AwardFlags a, AwardFlags b) => new(a.Body || b.Body, a.Head || b.Head);
 }

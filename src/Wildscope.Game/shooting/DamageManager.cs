@@ -7,7 +7,7 @@ namespace Wildscope.Shooting;
 
 /// <summary>
 /// An animal's hit points. When they run out the animal is swapped for a dead body in the same pose
-/// and the mission controller hears of the kill: score and cash per set hit flag, then one death.
+/// and, for a target, the hunt hears of the kill with the awards the killing shot's flags pay.
 /// </summary>
 public sealed class DamageManager : Behaviour
 {
@@ -27,8 +27,11 @@ public sealed class DamageManager : Behaviour
 
     /// <summary>Where the latest bullet struck; the kill's report is made from it.</summary>
     public Strike? lastStrike;
+
+    /// <summary>The hunt this animal belongs to, handed over by the scene; without one a kill pays and counts nothing.</summary>
+    public HuntSession? hunt;
+
     private float distancedamage;
-    private IHuntMission? GameManager;
     private const int Seed = 811;
 
     // Dealt afresh with each run, as the range's animals are, so a run plays the same way whatever ran before it in the process.
@@ -41,7 +44,6 @@ public sealed class DamageManager : Behaviour
 
     protected override void Start()
     {
-        GameManager = GameObject.Find("GameManager")?.GetComponent<IHuntMission>();
         // Kills close together each lay a body for five seconds; the herd shares these templates.
         foreach (var body in deadbody)
         {
@@ -57,10 +59,10 @@ public sealed class DamageManager : Behaviour
         }
     }
 
-    /// <summary>The kill-counting hit: damage, and at zero the dead body, the awards by the hit flags as they stand, and one death.</summary>
-    public void ApplyDamage(int damage, int suffix) => ApplyDamage(damage, suffix, AwardFlags.Now);
+    /// <summary>The kill-counting hit: damage, and at zero the dead body and the kill, paid by the current shot's flags.</summary>
+    public void ApplyDamage(int damage, int suffix) => ApplyDamage(damage, suffix, hunt?.ShotFlags ?? default);
 
-    /// <summary>The kill-counting hit as a hit area hands it on, with the flags as that hit left them.</summary>
+    /// <summary>The kill-counting hit as a hit area hands it on, with the flags of the shot that made it.</summary>
     internal void ApplyDamage(int damage, int suffix, AwardFlags flags)
     {
         if (hp < 1)
@@ -75,27 +77,16 @@ public sealed class DamageManager : Behaviour
             return;
         }
         Dead(suffix);
-        if (!isTarget)
+        if (!isTarget || hunt == null)
         {
             return;
         }
         var species = Prefs.GetInt(PrefKeys.AnimalNumber);
-        // Next: gameManager adds each award to the score and the cash, then counts the death.
-        GameManager?.LastKillPaidHead = flags.Head;
-        var award = 0;
-        if (flags.Body)
-        {
-            award += Award(Body_AnimalScore, species);
-        }
-        if (flags.Head)
-        {
-            award += Award(Head_AnimalScore, species);
-        }
-        if (lastStrike is { } strike)
-        {
-            GameManager?.RecordKill(new ShotReport(species, strike.Zone, strike.DistanceM, strike.FlightS, award));
-        }
-        GameManager?.DeathCount(1);
+        var body = flags.Body ? Award(Body_AnimalScore, species) : null;
+        var head = flags.Head ? Award(Head_AnimalScore, species) : null;
+        var report = lastStrike is { } strike ? new ShotReport(species, strike.Zone, strike.DistanceM, strike.FlightS, (body ?? 0) + (head ?? 0)) : null;
+        // Next: the mission, listening to the hunt, adds each award to the score and the cash, then counts the death.
+        hunt.Kill(new AnimalKill(flags, body, head, report));
     }
 
     /// <summary>Damage that carries a distance; death follows through the per-frame check.</summary>
@@ -139,16 +130,6 @@ public sealed class DamageManager : Behaviour
         }
     }
 
-    // A species outside the tables, or a short table, pays nothing rather than failing the kill; the award paid is returned.
-    private int Award(int[] table, int species)
-    {
-        if (GameManager == null || species < 1 || species > table.Length)
-        {
-            return 0;
-        }
-        var award = table[species - 1];
-        GameManager.CalculateScore(award);
-        GameManager.CalculateCash(award);
-        return award;
-    }
+    // A species outside the tables, or a short table, pays nothing rather than failing the kill.
+    private static int? Award(int[] table, int species) => species >= 1 && species <= table.Length ? table[species - 1] : null;
 }

@@ -76,6 +76,9 @@ public class Gun : Behaviour
 
     private static readonly PerRun<int> ShotsFiredState = new();
 
+    /// <summary>The hunt told of each shot, handed over by the scene; the range's rifles have none.</summary>
+    public HuntSession? hunt;
+
     /// <summary>The store's profile of this rifle, for realistic ballistics; none flies the arcade line.</summary>
     public RifleProfile? Profile;
 
@@ -330,6 +333,7 @@ public class Gun : Behaviour
     private void Fire()
     {
         ShotsFired++;
+        hunt?.FireShot();
         if (FPSmotor != null)
         {
             FPSmotor.stunY = KickPower;

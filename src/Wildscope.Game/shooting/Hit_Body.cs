@@ -8,16 +8,11 @@ namespace Wildscope.Shooting;
 /// <summary>The body hit area; also takes the sniper road's arriving bullet.</summary>
 public sealed class Hit_Body : AnimalHitArea
 {
-    private static readonly PerRun<bool> IsBodyState = new();
-
-    /// <summary>Some body hit has landed since body receivers last started (shared by every animal).</summary>
-    public static bool isBody { get => IsBodyState.Value; set => IsBodyState.Value = value; }
-
     public int Suffix;
 
     protected override int HitSuffix => Suffix;
 
-    protected override void SetFlag(bool hit) => isBody = hit;
+    protected override AwardFlags Flag => AwardFlags.BodyHit;
 
     protected override DamageManager? FindManager() => OwnOrParentManager();
 
@@ -42,14 +37,13 @@ public sealed class Hit_Body : AnimalHitArea
         return HitZones.OnTrunk(Vector3.Dot(point - centre, length) / half);
     }
 
-    /// <summary>The sniper road: a hit effect on the marker, then 100 damage 0.1 s of game time later.</summary>
+    /// <summary>The sniper road: a hit effect on the marker, then 100 damage 0.1 s of game time later, a body shot of its own.</summary>
     public void BulletHit(GameObject HitPos)
     {
         if (damageManage == null)
         {
             return;
         }
-        isBody = true;
         if (ParticleHit != null)
         {
             var effect = Instantiate(ParticleHit, HitPos.transform.position, System.Numerics.Quaternion.Identity, HitPos.transform);
@@ -58,6 +52,5 @@ public sealed class Hit_Body : AnimalHitArea
         Invoke(nameof(SendDamage), 0.1f);
     }
 
-    // The flags are read as the damage lands, 0.1 s after the marker was struck.
-    private void SendDamage() => damageManage?.ApplyDamage(100, Suffix, AwardFlags.Now);
+    private void SendDamage() => damageManage?.ApplyDamage(100, Suffix, AwardFlags.BodyHit);
 }

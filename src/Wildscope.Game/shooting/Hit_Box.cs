@@ -8,9 +8,7 @@ public sealed class Hit_Box : AnimalHitArea
 {
     protected override int HitSuffix => Suffixb;
 
-    protected override void SetFlag(bool hit)
-    {
-    }
+    protected override AwardFlags Flag => default;
 
     /// <summary>The first damage manager anywhere under the animal's root.</summary>
     protected override DamageManager? FindManager() => transform.root.gameObject.GetComponentInChildren<DamageManager>(includeInactive: true);

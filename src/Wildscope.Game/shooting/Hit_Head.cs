@@ -7,11 +7,6 @@ namespace Wildscope.Shooting;
 /// <summary>The head hit area: triple damage by default.</summary>
 public sealed class Hit_Head : AnimalHitArea
 {
-    private static readonly PerRun<bool> IsheadState = new();
-
-    /// <summary>Some head hit has landed since head receivers last started (shared by every animal).</summary>
-    public static bool Ishead { get => IsheadState.Value; set => IsheadState.Value = value; }
-
     /// <summary>Kept for the scene; the awards come from the damage manager.</summary>
     public int[] AnimalScore = [];
 
@@ -21,20 +16,19 @@ public sealed class Hit_Head : AnimalHitArea
 
     protected override int HitSuffix => SuffixHead;
 
-    protected override void SetFlag(bool hit) => Ishead = hit;
+    protected override AwardFlags Flag => AwardFlags.HeadHit;
 
     protected override DamageManager? FindManager() => OwnOrParentManager();
 
     public override HitZone ZoneAt(Vector3 point) => HitZone.Head;
 
-    /// <summary>A direct head kill shot of 100.</summary>
+    /// <summary>A direct head kill shot of 100, a head shot of its own.</summary>
     public void BulletHit()
     {
         if (damageManage == null)
         {
             return;
         }
-        Ishead = true;
-        damageManage.ApplyDamage(100, SuffixHead, AwardFlags.Now);
+        damageManage.ApplyDamage(100, SuffixHead, AwardFlags.HeadHit);
     }
 }

@@ -1,12 +1,11 @@
 using Wildscope.Engine;
-using Wildscope.Journal;
 
 namespace Wildscope.Shooting;
 
 /// <summary>
-/// What the rifle's side of the hunt asks of the running mission: the fire button, where a kill is
-/// counted and scored, and whether the moment lets a killing shot be ridden. The mission's
-/// controller is the one.
+/// What the rifle's side of the hunt asks of the running mission: the fire button and whether the
+/// moment lets a killing shot be ridden. The mission's controller is the one; kills reach it
+/// through the <see cref="HuntSession"/>.
 /// </summary>
 public interface IHuntMission
 {
@@ -16,15 +15,4 @@ public interface IHuntMission
     bool InPlay { get; }
 
     void ShootButton();
-
-    void RecordKill(ShotReport report);
-
-    /// <summary>Whether the latest paying kill paid the head award.</summary>
-    bool LastKillPaidHead { get; set; }
-
-    void CalculateScore(int counter);
-
-    void CalculateCash(int cash);
-
-    void DeathCount(int counter);
 }

@@ -6,7 +6,7 @@ namespace Wildscope.Engine.Tests.Kits;
 public class BulletTests : EngineTest
 {
     [Fact]
-    public void A_bullet_strikes_its_receiver_once_sends_its_damage_up_and_leaves_its_sound_and_effect()
+    public void A_bullet_strikes_its_receiver_once_hands_it_the_damage_sends_no_message_and_leaves_its_sound_and_effect()
     {
         var heard = Engine.Audio.UseHeadless();
         var (receiver, sink) = Target(new Vector3(0, 1, -60));
@@ -24,7 +24,7 @@ public class BulletTests : EngineTest
 
         Assert.Equal(1, receiver.hits);
         Assert.Equal(25, receiver.lastDamage);
-        Assert.Equal([25], sink.received);
+        Assert.Empty(sink.received);
         Assert.True(bullet.destroyed);
         Assert.Equal(new Vector3(0, 1, 0), bullet.pointShoot);
         var spawned = GameObject.Find("Spark(Clone)");
@@ -42,7 +42,7 @@ public class BulletTests : EngineTest
     [InlineData("rising ground stops it short", "hill", 0)]
     public void A_bullet_passes_through_nothing_solid_on_its_layers(string label, string obstacle, int expectedHits)
     {
-        var (receiver, sink) = Target(new Vector3(0, 1, -40));
+        var (receiver, _) = Target(new Vector3(0, 1, -40));
         switch (obstacle)
         {
             case "trigger":
@@ -66,7 +66,6 @@ public class BulletTests : EngineTest
         Step(30);
 
         Assert.True(expectedHits == receiver.hits, $"{label}: {receiver.hits} hits");
-        Assert.Equal(expectedHits, sink.received.Count);
         Assert.True(bullet.destroyed, label);
     }
 

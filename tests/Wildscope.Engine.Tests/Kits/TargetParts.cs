@@ -14,7 +14,7 @@ public class CountingReceiver : HitReceiver
     }
 }
 
-/// <summary>Collects the "ApplyDamage" messages its object receives.</summary>
+/// <summary>Collects the "ApplyDamage" messages its object receives: a bullet sends none.</summary>
 public class DamageSink : Behaviour
 {
     public readonly List<int> received = [];

@@ -1,5 +1,6 @@
 using Wildscope.Animals;
 using Wildscope.Engine;
+using Wildscope.Journal;
 using Wildscope.Shooting;
 
 namespace Wildscope.Game.Tests.Mission;
@@ -7,7 +8,7 @@ namespace Wildscope.Game.Tests.Mission;
 public class KillAwardTests
 {
     [Fact]
-    public void A_body_kill_after_a_head_kill_of_the_mission_pays_the_head_award_too_and_says_head_shot()
+    public void A_body_kill_after_a_head_kill_of_the_mission_pays_the_body_award_only_as_its_report_says()
     {
         using var game = Play.Hunt();
         game.StepUntil(() => game.Manager().gunHandle?.CurrentGun != null, 600);
@@ -19,12 +20,14 @@ public class KillAwardTests
             d.GetComponent<NavAgent>()!.isStopped = true;
         }
         var award = game.Find("Award")!.GetComponent<Text>()!;
+        var targets = m.totalTargets;
 
         deer[0].GetComponentInChildren<Hit_Head>()!.BulletHit();
         game.Step();
         Assert.Equal("+200 head shot", award.text);
 
         var before = m.gameScore;
+        var cashBefore = m.Cash;
         for (var shot = 0; shot < 6 && deer[1].activeSelf; shot++)
         {
             game.UntilLoaded();
@@ -35,8 +38,12 @@ public class KillAwardTests
         game.Step();
 
         Assert.False(deer[1].activeSelf, "the body shots should kill");
-        Assert.Equal(100 + 200, m.gameScore - before);
-        Assert.Equal("+300 head shot", award.text);
-        Assert.True(Hit_Head.Ishead && Hit_Body.isBody, "a kill clears neither flag");
+        Assert.Equal(100, m.gameScore - before);
+        Assert.Equal(100, m.Cash - cashBefore);
+        Assert.Equal("+100", award.text);
+        Assert.NotEqual(HitZone.Head, m.LastKill!.Zone);
+        Assert.Equal(m.LastKill.Line, game.Find("ShotReport/Line")!.GetComponent<Text>()!.text);
+        Assert.EndsWith("+100", m.LastKill.Line);
+        Assert.Equal(targets - 2, m.totalTargets);
     }
 }

@@ -39,6 +39,7 @@ public static class HuntAnimals
     public static void Build(HuntingWorld world, gameManager manager, Transform templates)
     {
         var puff = HitPuffTemplate(templates);
+        var hunt = manager.hunt;
         for (var number = 1; number <= 10; number++)
         {
             var species = (AnimalKind)number;
@@ -48,7 +49,7 @@ public static class HuntAnimals
             for (var i = 0; i < LevelTable.MaxTargets; i++)
             {
                 var spot = Around(HuntRoutes.CircuitCenter, HuntRoutes.CircuitRadius, number * 31 + i);
-                var animal = Target(species, world.GroundPoint(spot.X, spot.Y), number * 97 + i * 13, group.transform, dead, puff);
+                var animal = Target(species, world.GroundPoint(spot.X, spot.Y), number * 97 + i * 13, group.transform, dead, puff, hunt);
                 animal.SetActive(false);
                 targets.Add(animal);
             }
@@ -58,7 +59,7 @@ public static class HuntAnimals
     }
 
     /// <summary>The predators: they walk the circuit and charge a player they notice; later levels bring more.</summary>
-    public static void BuildPredators(HuntingWorld world, Transform templates, int level)
+    public static void BuildPredators(HuntingWorld world, HuntSession hunt, Transform templates, int level)
     {
         var pack = new GameObject("Predators");
         var puff = HitPuffTemplate(templates);
@@ -69,7 +70,7 @@ public static class HuntAnimals
             var spot = Around(HuntRoutes.CircuitCenter, HuntRoutes.CircuitRadius * 1.3f, 700 + i);
             var animal = AnimalFactory.Build(species, world.GroundPoint(spot.X, spot.Y), Noise.Random01(i, 77) * 360f, pack.transform, "Predator" + species);
             var dead = AnimalFactory.BuildDeadBody(species, parent: templates);
-            Rig(animal, species, dead, puff, isTarget: false, speed: 3f);
+            Rig(animal, species, dead, puff, hunt, isTarget: false, speed: 3f);
             animal.AddComponent<AnimalMove_AttackAI>(ai =>
             {
                 ai.AnimationsName = [.. PredatorClips];
@@ -82,10 +83,10 @@ public static class HuntAnimals
         }
     }
 
-    private static GameObject Target(AnimalKind species, Vector3 position, int seed, Transform parent, GameObject dead, GameObject puff)
+    private static GameObject Target(AnimalKind species, Vector3 position, int seed, Transform parent, GameObject dead, GameObject puff, HuntSession hunt)
     {
         var animal = AnimalFactory.Build(species, position, Noise.Random01(seed, 5) * 360f, parent);
-        Rig(animal, species, dead, puff, isTarget: true, speed: 1.8f);
+        Rig(animal, species, dead, puff, hunt, isTarget: true, speed: 1.8f);
         animal.AddComponent<moveToPoint>(walker =>
         {
             walker.AnimationsName = [.. WalkerClips];
@@ -120,7 +121,7 @@ public static class HuntAnimals
     /// What every huntable animal carries besides its model: an agent, its species' hit points and
     /// receivers with their hit effect on its hit areas (body 1, head 3, legs half a bullet's damage).
     /// </summary>
-    private static void Rig(GameObject animal, AnimalKind species, GameObject dead, GameObject puff, bool isTarget, float speed)
+    private static void Rig(GameObject animal, AnimalKind species, GameObject dead, GameObject puff, HuntSession hunt, bool isTarget, float speed)
     {
         animal.tag = "Animal";
         animal.AddComponent<NavAgent>(agent =>
@@ -135,6 +136,7 @@ public static class HuntAnimals
             d.Head_AnimalScore = HeadAwards;
             d.deadbody = [dead];
             d.isTarget = isTarget;
+            d.hunt = hunt;
             d.hp = AnimalCatalog.Get(species).HitPoints;
         });
         animal.AddComponent<AudioSource>(AnimalVoiceSource);

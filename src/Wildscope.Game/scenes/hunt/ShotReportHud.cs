@@ -19,6 +19,7 @@ public sealed class ShotReportHud : Behaviour
     public GameObject? plate;
     public Text? line;
 
+    // The latest kill recorded since the last frame.
     private Journal.ShotReport? _kill;
     private int _answers;
     private float _shownFor = ShowSeconds;
@@ -37,15 +38,21 @@ public sealed class ShotReportHud : Behaviour
     }
 
     // An answer left from an earlier mission of this run is not this mission's.
-    protected override void Start() => _answers = ShotAnswer.Count;
+    protected override void Start()
+    {
+        _answers = ShotAnswer.Count;
+        if (manager != null)
+        {
+            manager.KillRecorded += report => _kill = report;
+        }
+    }
 
     protected override void Update()
     {
-        var kill = manager?.LastKill;
-        if (kill != null && !ReferenceEquals(kill, _kill))
+        if (_kill != null)
         {
-            _kill = kill;
-            Show(kill.Line);
+            Show(_kill.Line);
+            _kill = null;
         }
         else if (ShotAnswer.Count != _answers)
         {

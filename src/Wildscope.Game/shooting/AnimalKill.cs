@@ -1,0 +1,10 @@
+using Wildscope.Journal;
+
+namespace Wildscope.Shooting;
+
+/// <summary>
+/// A target's kill as its damage manager tells the hunt: the flags of the shot that killed, the body
+/// and head awards it pays (null when that award is not paid), and its report when a bullet's strike
+/// made it.
+/// </summary>
+public sealed record AnimalKill(AwardFlags Flags, int? BodyAward, int? HeadAward, ShotReport? Report);

@@ -1,0 +1,48 @@
+using Wildscope.Journal;
+
+namespace Wildscope.Shooting;
+
+/// <summary>
+/// One mission's hunt as the rifle's side plays it: the scene builder makes one and hands it to the
+/// rifles, the animals' damage managers and the mission. It counts the shots fired and the bullets
+/// that struck an animal, keeps the award flags of the shot in flight, and tells its listeners of
+/// each shot, hit and kill.
+/// </summary>
+public sealed class HuntSession
+{
+    /// <summary>A rifle fired: a new shot, whose award flags start clear.</summary>
+    public event Action? ShotFired;
+
+    /// <summary>A bullet struck an animal's hit area, reported as this zone.</summary>
+    public event Action<HitZone>? AnimalHit;
+
+    /// <summary>A target animal was killed: its report and the awards it pays.</summary>
+    public event Action<AnimalKill>? AnimalKilled;
+
+    /// <summary>Shots fired in this hunt.</summary>
+    public int Shots { get; private set; }
+
+    /// <summary>Bullets that struck an animal in this hunt.</summary>
+    public int Hits { get; private set; }
+
+    /// <summary>The award flags of the current shot: the hit areas it has struck so far.</summary>
+    public AwardFlags ShotFlags { get; private set; }
+
+    public void FireShot()
+    {
+        Shots++;
+        ShotFlags = default;
+        ShotFired?.Invoke();
+    }
+
+    /// <summary>The current shot struck a hit area: its flag joins the shot's, which are returned.</summary>
+    public AwardFlags Hit(HitZone zone, AwardFlags area)
+    {
+        Hits++;
+        ShotFlags |= area;
+        AnimalHit?.Invoke(zone);
+        return ShotFlags;
+    }
+
+    public void Kill(AnimalKill kill) => AnimalKilled?.Invoke(kill);
+}
