@@ -122,6 +122,18 @@ public abstract class Behaviour : Component
     /// <summary>True while a call of this behaviour (of one operation, when named) is pending.</summary>
     public bool IsInvoking(string? method = null) => Runtime.Current.Scheduler.IsScheduled(this, method);
 
+    /// <summary>Runs one of this behaviour's own parameterless operations after a delay of game time (Invoke(ReBolt, 0.5f)).</summary>
+    public void Invoke(Action operation, float delay) => Runtime.Current.Scheduler.Schedule(this, operation, delay, realtime: false);
+
+    /// <summary>Runs one of this behaviour's own parameterless operations after a delay of real time, even while the game is frozen.</summary>
+    public void InvokeRealtime(Action operation, float delay) => Runtime.Current.Scheduler.Schedule(this, operation, delay, realtime: true);
+
+    /// <summary>Cancels the pending calls of one operation, however they were scheduled.</summary>
+    public void CancelInvoke(Action operation) => Runtime.Current.Scheduler.Cancel(this, Scheduler.OwnMethod(this, operation));
+
+    /// <summary>True while a call of one operation is pending, however it was scheduled.</summary>
+    public bool IsInvoking(Action operation) => Runtime.Current.Scheduler.IsScheduled(this, Scheduler.OwnMethod(this, operation));
+
     /// <summary>Starts a step routine; its first segment runs at once.</summary>
     public Routine StartRoutine(IEnumerator routine) => Runtime.Current.Scheduler.Start(this, routine);
 

@@ -4,7 +4,7 @@ using System.Reflection;
 namespace Wildscope.Engine;
 
 /// <summary>
-/// Operations scheduled by name and running routines. Scheduled calls count game time (or real
+/// Operations scheduled by name or by delegate, and running routines. Scheduled calls count game time (or real
 /// time when asked), survive deactivation of their object and end with it; routines stop when
 /// their object is deactivated.
 /// </summary>
@@ -19,7 +19,24 @@ internal sealed class Scheduler
     public void Schedule(Behaviour owner, string method, float delay, float repeat, bool realtime)
     {
         var now = realtime ? Time.unscaledTime : Time.time;
-        _calls.Add(new ScheduledCall(owner, method, now + MathF.Max(0f, delay), repeat, realtime));
+        _calls.Add(new ScheduledCall(owner, method, null, now + MathF.Max(0f, delay), repeat, realtime));
+    }
+
+    /// <summary>Schedules one of the owner's own operations; it is known by its method's name, so the named forms cancel it too.</summary>
+    public void Schedule(Behaviour owner, Action operation, float delay, bool realtime)
+    {
+        var now = realtime ? Time.unscaledTime : Time.time;
+        _calls.Add(new ScheduledCall(owner, OwnMethod(owner, operation), operation, now + MathF.Max(0f, delay), 0f, realtime));
+    }
+
+    /// <summary>The name of the owner's method a delegate names; a lambda, another object's method or a combined delegate is refused.</summary>
+    public static string OwnMethod(Behaviour owner, Action operation)
+    {
+        if (operation.Target != owner || operation.GetInvocationList().Length != 1)
+        {
+            throw new ArgumentException($"Only the behaviour's own method can be scheduled, not {operation.Method.Name}", nameof(operation));
+        }
+        return operation.Method.Name;
     }
 
     public void Cancel(Behaviour owner, string? method)
@@ -143,7 +160,14 @@ internal sealed class Scheduler
             {
                 call.Cancelled = true;
             }
-            Invoke(call.Owner, call.Method);
+            if (call.Operation is { } operation)
+            {
+                Run(call.Owner, operation);
+            }
+            else
+            {
+                Invoke(call.Owner, call.Method);
+            }
         }
         _calls.RemoveAll(c => c.Cancelled || c.Owner.destroyed);
 
@@ -196,6 +220,18 @@ internal sealed class Scheduler
         }
     }
 
+    private static void Run(Behaviour owner, Action operation)
+    {
+        try
+        {
+            operation();
+        }
+        catch (Exception e)
+        {
+            Runtime.ReportFailure(owner, e);
+        }
+    }
+
     private static MethodInfo? Find(Type type, string name)
     {
         lock (MethodCache)
@@ -209,10 +245,11 @@ internal sealed class Scheduler
         }
     }
 
-    private sealed class ScheduledCall(Behaviour owner, string method, float due, float repeat, bool realtime)
+    private sealed class ScheduledCall(Behaviour owner, string method, Action? operation, float due, float repeat, bool realtime)
     {
         public Behaviour Owner { get; } = owner;
         public string Method { get; } = method;
+        public Action? Operation { get; } = operation;
         public float Due { get; set; } = due;
         public float Repeat { get; } = repeat;
         public bool Realtime { get; } = realtime;

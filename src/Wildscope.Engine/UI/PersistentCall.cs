@@ -54,13 +54,13 @@ public sealed class PersistentCall
     /// Binds the one behaviour method a delegate names: the compiler has checked its name and its
     /// signature, so nothing is looked up. A lambda, a static method or a combined delegate is refused.
     /// </summary>
-    internal static PersistentCall Bind(Delegate operation, CallArgument argument)
+    internal static PersistentCall Bind(Delegate operation, CallArgument argument, object? value = null)
     {
         if (operation.Target is not Behaviour target || operation.GetInvocationList().Length != 1)
         {
             throw new ArgumentException($"Only a behaviour's own method can be bound, not {operation.Method.Name}", nameof(operation));
         }
-        return new PersistentCall(target, operation.Method.Name, argument, null, operation.Method);
+        return new PersistentCall(target, operation.Method.Name, argument, value, operation.Method);
     }
 
     /// <summary>True when the target has an operation of this name taking this parameter type (null for none).</summary>

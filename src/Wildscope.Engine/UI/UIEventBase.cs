@@ -23,6 +23,14 @@ public abstract class UIEventBase
     public void AddPersistentListener(Behaviour target, string method, int argument) =>
         Persistent.Add(PersistentCall.Bind(target, method, CallArgument.Integer, argument, typeof(int)));
 
+    /// <summary>Binds a behaviour's operation taking a fixed text, named by a delegate (b.onClick.AddPersistentListener(store.BtnController, "Buy")).</summary>
+    public void AddPersistentListener(Action<string> operation, string argument) =>
+        Persistent.Add(PersistentCall.Bind(operation, CallArgument.Text, argument));
+
+    /// <summary>Binds a behaviour's operation taking a fixed integer, named by a delegate.</summary>
+    public void AddPersistentListener(Action<int> operation, int argument) =>
+        Persistent.Add(PersistentCall.Bind(operation, CallArgument.Integer, argument));
+
     // The calls are copied into a kept array (one may add or remove calls while it runs), and the
     // event's value is boxed only for a call that takes it: a slider moved every frame costs nothing.
     private protected void InvokePersistent<T>(T eventValue)

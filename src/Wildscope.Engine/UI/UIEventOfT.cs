@@ -22,6 +22,12 @@ public sealed class UIEvent<T> : UIEventBase, ICloneRemappable
             ? PersistentCall.Bind(target, method, CallArgument.EventValue, null, typeof(T))
             : PersistentCall.Bind(target, method, CallArgument.None, null, null));
 
+    /// <summary>Binds a behaviour's operation taking the event's value, named by a delegate (slider.onValueChanged.AddPersistentListener(rifle.zoomIn_out)).</summary>
+    public void AddPersistentListener(Action<T> operation) => Persistent.Add(PersistentCall.Bind(operation, CallArgument.EventValue));
+
+    /// <summary>Binds a behaviour's operation taking nothing, named by a delegate, called on each change.</summary>
+    public void AddPersistentListener(Action operation) => Persistent.Add(PersistentCall.Bind(operation, CallArgument.None));
+
     /// <summary>Calls every bound operation, then every listener, with the value; an exception in one is logged and the rest still run.</summary>
     public void Invoke(T value)
     {

@@ -99,6 +99,36 @@ public class TimeTests : EngineTest
         Assert.Equal(["invoked-real"], host.marks);
     }
 
+    [Fact]
+    public void Calls_scheduled_by_delegate_keep_the_named_calls_rules_and_answer_to_their_name()
+    {
+        var host = new GameObject("Host").AddComponent<Waiter>();
+        var other = new GameObject("Other").AddComponent<Waiter>();
+        Step();
+        host.Invoke(host.Mark, 0.5f);
+        Assert.True(host.IsInvoking(nameof(Waiter.Mark)));
+        host.CancelInvoke(nameof(Waiter.Mark));
+        host.Invoke(nameof(Waiter.Mark), 0.5f);
+        host.CancelInvoke(host.Mark);
+        Assert.False(host.IsInvoking(host.Mark));
+        host.Invoke(host.Mark, 0.5f);
+        Time.timeScale = 0f;
+        host.InvokeRealtime(host.MarkReal, 0.5f);
+        host.gameObject.SetActive(false);
+        Step(60);
+        Assert.Equal(["invoked-real"], host.marks);
+        Time.timeScale = 1f;
+        Step(60);
+        Assert.Equal(["invoked-real", "invoked"], host.marks);
+
+        Assert.Throws<ArgumentException>(() => host.Invoke(() => host.Mark(), 0.1f));
+        Assert.Throws<ArgumentException>(() => host.Invoke(other.Mark, 0.1f));
+        other.Invoke(other.Mark, 0.2f);
+        EngineObject.Destroy(other.gameObject);
+        Step(30);
+        Assert.Empty(other.marks);
+    }
+
     public sealed class FixedCounter : Behaviour
     {
         public int steps;

@@ -123,6 +123,26 @@ public class WidgetEventTests : UiTest
         Assert.Equal(1, button.onClick.GetPersistentEventCount());
     }
 
+    [Fact]
+    public void Operations_bound_by_delegate_get_their_fixed_argument_or_the_event_value()
+    {
+        var receiver = new GameObject("Menu").AddComponent<Receiver>();
+        var button = Widget<Button>("Next");
+        button.onClick.AddPersistentListener(receiver.Named, "Next");
+        button.onClick.AddPersistentListener(receiver.Numbered, 7);
+        var toggle = new GameObject("Sound").AddComponent<Toggle>();
+        toggle.onValueChanged.AddPersistentListener(receiver.Switched);
+        toggle.onValueChanged.AddPersistentListener(receiver.Plain);
+        Step();
+
+        ClickAt(Centre);
+        toggle.isOn = true;
+
+        Assert.Equal(["Named Next", "Numbered 7", "Switched True", "Plain"], receiver.calls);
+        Assert.Equal(("Named", CallArgument.Text, (object?)"Next"), (button.onClick.GetPersistentCall(0).method, button.onClick.GetPersistentCall(0).argument, button.onClick.GetPersistentCall(0).value));
+        Assert.Throws<ArgumentException>(() => toggle.onValueChanged.AddPersistentListener(on => receiver.Switched(on)));
+    }
+
     private T Widget<T>(string name) where T : Selectable, new()
     {
         var canvas = GameObject.Find("Canvas") ?? NewCanvas();
