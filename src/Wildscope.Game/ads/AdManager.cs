@@ -272,7 +272,7 @@ public sealed class AdManager : Behaviour
                 }
             });
         }
-        Invoke(nameof(WaitToInitializeRewardedAds), waitForRewardedAds);
+        Invoke(WaitToInitializeRewardedAds, waitForRewardedAds);
     }
 
     // Play is the time the game runs in front, unpaused, with no full-screen ad over it.

@@ -10,7 +10,7 @@ public sealed class Invoker : Behaviour
     protected override void OnEnable()
     {
         // A call left from an earlier activation would hide the object too soon.
-        CancelInvoke(nameof(Disable));
-        Invoke(nameof(Disable), 3f);
+        CancelInvoke(Disable);
+        Invoke(Disable, 3f);
     }
 }

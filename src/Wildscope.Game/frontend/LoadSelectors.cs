@@ -8,7 +8,7 @@ public sealed class LoadSelectors : LoadingBar
 {
     protected override void OnEnable()
     {
-        CancelInvoke(nameof(LoadTheScene));
+        CancelInvoke(LoadTheScene);
         StartLoading();
     }
 

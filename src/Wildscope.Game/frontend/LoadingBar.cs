@@ -42,7 +42,7 @@ public abstract class LoadingBar : Behaviour
             return;
         }
         bar.interactable = false;
-        Invoke(nameof(LoadTheScene), FirstStepDelay);
+        Invoke(LoadTheScene, FirstStepDelay);
         Time.timeScale = 1f;
         bar.value = StartValue;
         bar.maxValue = barMaxValue;

@@ -52,7 +52,7 @@ public sealed class SplashLoading : Behaviour
         }
         if (showInterstitial)
         {
-            Invoke(nameof(ShowInterstitial), showInterstitialAfter);
+            Invoke(ShowInterstitial, showInterstitialAfter);
         }
     }
 

@@ -157,13 +157,6 @@ public static class UiKit
         return panel;
     }
 
-    /// <summary>Binds an operation without an argument to the button's click.</summary>
-    public static Button Bind(this Button button, Behaviour target, string method)
-    {
-        button.onClick.AddPersistentListener(target, method);
-        return button;
-    }
-
     /// <summary>Binds a behaviour's operation without an argument to the click, named by a delegate.</summary>
     public static Button Bind(this Button button, Action operation)
     {
@@ -171,17 +164,17 @@ public static class UiKit
         return button;
     }
 
-    /// <summary>Binds an operation taking a fixed text (a button's name) to the click.</summary>
-    public static Button Bind(this Button button, Behaviour target, string method, string argument)
+    /// <summary>Binds a behaviour's operation taking a fixed text (a button's name) to the click.</summary>
+    public static Button Bind(this Button button, Action<string> operation, string argument)
     {
-        button.onClick.AddPersistentListener(target, method, argument);
+        button.onClick.AddPersistentListener(operation, argument);
         return button;
     }
 
-    /// <summary>Binds an operation taking a fixed number (a species or level) to the click.</summary>
-    public static Button Bind(this Button button, Behaviour target, string method, int argument)
+    /// <summary>Binds a behaviour's operation taking a fixed number (a species or level) to the click.</summary>
+    public static Button Bind(this Button button, Action<int> operation, int argument)
     {
-        button.onClick.AddPersistentListener(target, method, argument);
+        button.onClick.AddPersistentListener(operation, argument);
         return button;
     }
 

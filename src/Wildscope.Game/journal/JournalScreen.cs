@@ -20,8 +20,8 @@ public sealed class JournalScreen : Behaviour
     public Text? lastTen;
     public Text? note;
 
-    /// <summary>The screen's panel, hidden; closing it calls the menu's method of that name.</summary>
-    public static GameObject Build(GameObject canvas, Behaviour menu, string close)
+    /// <summary>The screen's panel, hidden; closing it calls the given operation of the menu.</summary>
+    public static GameObject Build(GameObject canvas, Action close)
     {
         var panel = UiKit.Blocker("JournalPanel", canvas, UiTheme.Dim);
         var card = UiKit.Card("Card", panel, UiBox.Center(0f, 10f, 1180f, 600f));
@@ -37,7 +37,7 @@ public sealed class JournalScreen : Behaviour
         screen.lastTen = UiKit.Label(card, "LastTen", "", UiBox.TopLeft(880f, 198f, 290f, 300f), UiTheme.SmallSize - 1, UiTheme.Ink);
         screen.lastTen.lineSpacing = 1.15f;
         screen.note = UiKit.Label(card, "Note", "", UiBox.BottomCenter(0f, 96f, 1000f, 26f), UiTheme.SmallSize, UiTheme.Muted, TextAnchor.MiddleCenter);
-        UiKit.Button(card, "JournalOK", "Back", UiBox.BottomCenter(0f, 28f, 200f, 54f), ButtonStyle.Primary).Bind(menu, close);
+        UiKit.Button(card, "JournalOK", "Back", UiBox.BottomCenter(0f, 28f, 200f, 54f), ButtonStyle.Primary).Bind(close);
         return panel;
     }
 

@@ -81,7 +81,7 @@ public sealed class UIController : Behaviour, IMissionMenu
         AdManager.ShowMediumBanner();
         AdManager.ShowInterstitial();
         ShowPausePanel();
-        Invoke(nameof(timeinvoke), FreezeDelay);
+        Invoke(timeinvoke, FreezeDelay);
         CustomAnalytics.EventMessage("game_paused");
     }
 
@@ -156,7 +156,7 @@ public sealed class UIController : Behaviour, IMissionMenu
     public void LoadingSettings(string sceneToLoad, string loadingText)
     {
         // The player is leaving: a result panel's pending ads must not cover the next screen.
-        Manager?.CancelInvoke(nameof(gameManager.ShowAds));
+        Manager?.CancelInvoke(Manager.ShowAds);
         if (loadingPanel == null)
         {
             Log.Info("UIController has no loading panel; loading " + sceneToLoad + " at once");
@@ -181,7 +181,7 @@ public sealed class UIController : Behaviour, IMissionMenu
     /// </summary>
     private void Unfreeze()
     {
-        CancelInvoke(nameof(timeinvoke));
+        CancelInvoke(timeinvoke);
         Time.timeScale = 1f;
     }
 }

@@ -113,7 +113,7 @@ public sealed partial class gameManager
             LevelFailText.text = "Time Over";
         }
         FailPanelBar?.SetActive(true);
-        InvokeRealtime(nameof(MisionFailPanel), 1.5f);
+        InvokeRealtime(MisionFailPanel, 1.5f);
         GameUI?.SetActive(false);
         if (Timer != null)
         {

@@ -48,7 +48,7 @@ public sealed partial class gameManager
         GameUI?.SetActive(false);
         CompletePanelBar?.SetActive(false);
         MissionCompletePanel?.SetActive(true);
-        Invoke(nameof(ShowAds), 1f);
+        Invoke(ShowAds, 1f);
         isMissionCompleted = true;
     }
 
@@ -69,11 +69,11 @@ public sealed partial class gameManager
         // A stopped clock would hold a game-time delay forever.
         if (Time.timeScale > 0f)
         {
-            Invoke(nameof(ShowAds), 1f);
+            Invoke(ShowAds, 1f);
         }
         else
         {
-            InvokeRealtime(nameof(ShowAds), 1f);
+            InvokeRealtime(ShowAds, 1f);
         }
         CustomAnalytics.EventMessage($"{levelName}_{currentLevel}");
     }
@@ -97,7 +97,7 @@ public sealed partial class gameManager
         PlayIfSoundOn(MissionCompletedSound);
         GameUI?.SetActive(false);
         CompletePanelBar?.SetActive(true);
-        Invoke(nameof(MisionCompletePanel), 1.5f);
+        Invoke(MisionCompletePanel, 1.5f);
         CustomAnalytics.EventMessage($"{levelName}_level_{currentLevel}");
     }
 

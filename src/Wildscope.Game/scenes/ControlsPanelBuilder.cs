@@ -49,20 +49,20 @@ public static class ControlsPanelBuilder
         {
             var size = AccessSettings.TextSizes[i];
             panel.textSizeButtons[i] = UiKit.Button(card, "TextSize" + size, $"{size} %", UiBox.TopLeft(x + i * 166f, 326f, 156f, 40f), ButtonStyle.Secondary, UiTheme.SmallSize)
-                .Bind(panel, nameof(ControlsPanel.SetTextSize), size);
+                .Bind(panel.SetTextSize, size);
         }
         SettingToggle.Bind(UiKit.Toggle(card, "CaptionsToggle", "Captions for sounds", UiBox.TopLeft(x, 380f, 490f, 40f)), AccessSettings.Captions);
         UiKit.Label(card, "Note", "Click a control, then press the new key or button. The pad's Start always pauses.", UiBox.TopLeft(x, 432f, 490f, 48f), UiTheme.SmallSize, UiTheme.Muted);
         UiKit.Button(card, "ResetControls", "Reset to defaults", UiBox.BottomLeft(x, 30f, 230f, 54f), ButtonStyle.Ghost, UiTheme.SmallSize)
-            .Bind(panel, nameof(ControlsPanel.ResetToDefaults));
-        UiKit.Button(card, "ControlsOK", "OK", UiBox.BottomRight(40f, 30f, 200f, 54f), ButtonStyle.Primary).Bind(panel, nameof(ControlsPanel.Close));
+            .Bind(panel.ResetToDefaults);
+        UiKit.Button(card, "ControlsOK", "OK", UiBox.BottomRight(40f, 30f, 200f, 54f), ButtonStyle.Primary).Bind(panel.Close);
 
         panel.listenOverlay = UiKit.Hidden(Prompt(root, "ListenPrompt", out panel.listenText));
         panel.swapOverlay = UiKit.Hidden(Prompt(root, "SwapPrompt", out panel.swapText));
         UiKit.Button(panel.swapOverlay.transform.GetChild(0).gameObject, "SwapConfirm", "Swap", UiBox.BottomCenter(-90f, 22f, 160f, 50f), ButtonStyle.Primary)
-            .Bind(panel, nameof(ControlsPanel.ConfirmSwap));
+            .Bind(panel.ConfirmSwap);
         UiKit.Button(panel.swapOverlay.transform.GetChild(0).gameObject, "SwapCancel", "Cancel", UiBox.BottomCenter(90f, 22f, 160f, 50f), ButtonStyle.Secondary)
-            .Bind(panel, nameof(ControlsPanel.CancelSwap));
+            .Bind(panel.CancelSwap);
         UiKit.Hidden(root);
         return panel;
     }
@@ -88,7 +88,7 @@ public static class ControlsPanelBuilder
         }
         else
         {
-            button.Bind(panel, nameof(ControlsPanel.Listen), which);
+            button.Bind(panel.Listen, which);
         }
         return button.GetComponentInChildren<Text>()!;
     }

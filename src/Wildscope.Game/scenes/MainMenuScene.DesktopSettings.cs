@@ -24,18 +24,18 @@ public static partial class MainMenuScene
         fov.wholeNumbers = true;
         SliderReadout.Attach(fov, fovValue, degrees => $"{degrees:0}°");
         UiKit.Button(card, "ControlsButton", "Controls and accessibility…", UiBox.BottomLeft(60f, 30f, 250f, 54f), ButtonStyle.Secondary, UiTheme.SmallSize)
-            .Bind(controlsPanel, nameof(ControlsPanel.Open));
+            .Bind(controlsPanel.Open);
         UiKit.Label(card, "OnScreenControlsLabel", "On-screen controls", UiBox.TopLeft(460f, 330f, 200f, 28f), UiTheme.SmallSize, UiTheme.Muted, TextAnchor.MiddleLeft, bold: true);
-        var onScreen = UiKit.Button(card, "OnScreenControlsButton", "Auto", UiBox.TopLeft(680f, 330f, 120f, 28f), ButtonStyle.Secondary, UiTheme.SmallSize).Bind(controls, nameof(SettingsControls.NextOnScreenControls));
+        var onScreen = UiKit.Button(card, "OnScreenControlsButton", "Auto", UiBox.TopLeft(680f, 330f, 120f, 28f), ButtonStyle.Secondary, UiTheme.SmallSize).Bind(controls.NextOnScreenControls);
         controls.onScreenControlsValue = onScreen.GetComponentInChildren<Text>();
         UiKit.Label(card, "BallisticsLabel", "Ballistics", UiBox.TopLeft(460f, 366f, 200f, 28f), UiTheme.SmallSize, UiTheme.Muted, TextAnchor.MiddleLeft, bold: true);
-        var ballistics = UiKit.Button(card, "BallisticsButton", "Arcade", UiBox.TopLeft(680f, 366f, 120f, 28f), ButtonStyle.Secondary, UiTheme.SmallSize).Bind(controls, nameof(SettingsControls.NextBallistics));
+        var ballistics = UiKit.Button(card, "BallisticsButton", "Arcade", UiBox.TopLeft(680f, 366f, 120f, 28f), ButtonStyle.Secondary, UiTheme.SmallSize).Bind(controls.NextBallistics);
         controls.ballisticsValue = ballistics.GetComponentInChildren<Text>();
         UiKit.Label(card, "BulletCameraLabel", "Bullet camera", UiBox.TopLeft(460f, 402f, 200f, 28f), UiTheme.SmallSize, UiTheme.Muted, TextAnchor.MiddleLeft, bold: true);
-        var bulletCamera = UiKit.Button(card, "BulletCameraButton", "Off", UiBox.TopLeft(680f, 402f, 120f, 28f), ButtonStyle.Secondary, UiTheme.SmallSize).Bind(controls, nameof(SettingsControls.NextBulletCamera));
+        var bulletCamera = UiKit.Button(card, "BulletCameraButton", "Off", UiBox.TopLeft(680f, 402f, 120f, 28f), ButtonStyle.Secondary, UiTheme.SmallSize).Bind(controls.NextBulletCamera);
         controls.bulletCameraValue = bulletCamera.GetComponentInChildren<Text>();
         UiKit.Label(card, "TargetMarkersLabel", "Target markers", UiBox.TopLeft(460f, 438f, 200f, 28f), UiTheme.SmallSize, UiTheme.Muted, TextAnchor.MiddleLeft, bold: true);
-        var targetMarkers = UiKit.Button(card, "TargetMarkersButton", "Once spotted", UiBox.TopLeft(650f, 438f, 150f, 28f), ButtonStyle.Secondary, UiTheme.SmallSize).Bind(controls, nameof(SettingsControls.NextTargetMarkers));
+        var targetMarkers = UiKit.Button(card, "TargetMarkersButton", "Once spotted", UiBox.TopLeft(650f, 438f, 150f, 28f), ButtonStyle.Secondary, UiTheme.SmallSize).Bind(controls.NextTargetMarkers);
         controls.targetMarkersValue = targetMarkers.GetComponentInChildren<Text>();
         BusSlider(card, "Effects", 60f, 382f, AudioBus.Effects);
         BusSlider(card, "Ambience", 190f, 382f, AudioBus.Ambience);
@@ -43,7 +43,7 @@ public static partial class MainMenuScene
         BusSlider(card, "Buttons", 190f, 417f, AudioBus.UI);
         // Beside the OK button, under the right column's last row.
         UiKit.Label(card, "AntiAliasingLabel", "Anti-aliasing", UiBox.TopLeft(550f, 480f, 130f, 28f), UiTheme.SmallSize, UiTheme.Muted, TextAnchor.MiddleLeft, bold: true);
-        var antiAliasing = UiKit.Button(card, "AntiAliasingButton", "4×", UiBox.TopLeft(680f, 480f, 120f, 28f), ButtonStyle.Secondary, UiTheme.SmallSize).Bind(controls, nameof(SettingsControls.NextAntiAliasing));
+        var antiAliasing = UiKit.Button(card, "AntiAliasingButton", "4×", UiBox.TopLeft(680f, 480f, 120f, 28f), ButtonStyle.Secondary, UiTheme.SmallSize).Bind(controls.NextAntiAliasing);
         controls.antiAliasingValue = antiAliasing.GetComponentInChildren<Text>();
     }
 

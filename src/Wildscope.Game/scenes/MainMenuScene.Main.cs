@@ -15,15 +15,15 @@ public static partial class MainMenuScene
         var subtitle = UiKit.Label(panel, "Subtitle", "Sniper hunting in the wild valley", UiBox.TopCenter(0f, 182f, 900f, 32f), 22, Palette.Title, TextAnchor.MiddleCenter, bold: true);
         subtitle.outline = true;
 
-        UiKit.Button(panel, "PlayButton", "PLAY", UiBox.Center(0f, -6f, 340f, 80f), ButtonStyle.Primary, 32).Bind(menu, nameof(menuController.Play));
-        UiKit.Button(panel, "SettingsButton", "Settings", UiBox.Center(-88f, 86f, 164f, 54f)).Bind(menu, nameof(menuController.Settings));
-        UiKit.Button(panel, "HelpButton", "How to hunt", UiBox.Center(88f, 86f, 164f, 54f)).Bind(menu, nameof(menuController.Help));
-        UiKit.Button(panel, "RateButton", "Rate us", UiBox.Center(-124f, 148f, 120f, 40f), ButtonStyle.Ghost, UiTheme.SmallSize).Bind(menu, nameof(menuController.RateApp));
-        UiKit.Button(panel, "MoreGamesButton", "More games", UiBox.Center(0f, 148f, 120f, 40f), ButtonStyle.Ghost, UiTheme.SmallSize).Bind(menu, nameof(menuController.MoreGames));
-        UiKit.Button(panel, "PrivacyButton", "Privacy", UiBox.Center(124f, 148f, 120f, 40f), ButtonStyle.Ghost, UiTheme.SmallSize).Bind(menu, nameof(menuController.Privacy));
-        UiKit.Button(panel, "RangeButton", "Shooting range", UiBox.Center(-88f, 202f, 164f, 44f), ButtonStyle.Secondary, UiTheme.SmallSize).Bind(menu, nameof(menuController.Range));
-        UiKit.Button(panel, "JournalButton", "Journal", UiBox.Center(88f, 202f, 164f, 44f), ButtonStyle.Secondary, UiTheme.SmallSize).Bind(menu, nameof(menuController.Journal));
-        UiKit.Button(panel, "QuitButton", "Quit", UiBox.BottomRight(28f, 24f, 120f, 48f), ButtonStyle.Ghost).Bind(menu, nameof(menuController.quit));
+        UiKit.Button(panel, "PlayButton", "PLAY", UiBox.Center(0f, -6f, 340f, 80f), ButtonStyle.Primary, 32).Bind(menu.Play);
+        UiKit.Button(panel, "SettingsButton", "Settings", UiBox.Center(-88f, 86f, 164f, 54f)).Bind(menu.Settings);
+        UiKit.Button(panel, "HelpButton", "How to hunt", UiBox.Center(88f, 86f, 164f, 54f)).Bind(menu.Help);
+        UiKit.Button(panel, "RateButton", "Rate us", UiBox.Center(-124f, 148f, 120f, 40f), ButtonStyle.Ghost, UiTheme.SmallSize).Bind(menu.RateApp);
+        UiKit.Button(panel, "MoreGamesButton", "More games", UiBox.Center(0f, 148f, 120f, 40f), ButtonStyle.Ghost, UiTheme.SmallSize).Bind(menu.MoreGames);
+        UiKit.Button(panel, "PrivacyButton", "Privacy", UiBox.Center(124f, 148f, 120f, 40f), ButtonStyle.Ghost, UiTheme.SmallSize).Bind(menu.Privacy);
+        UiKit.Button(panel, "RangeButton", "Shooting range", UiBox.Center(-88f, 202f, 164f, 44f), ButtonStyle.Secondary, UiTheme.SmallSize).Bind(menu.Range);
+        UiKit.Button(panel, "JournalButton", "Journal", UiBox.Center(88f, 202f, 164f, 44f), ButtonStyle.Secondary, UiTheme.SmallSize).Bind(menu.Journal);
+        UiKit.Button(panel, "QuitButton", "Quit", UiBox.BottomRight(28f, 24f, 120f, 48f), ButtonStyle.Ghost).Bind(menu.quit);
 
         var card = UiKit.Card("ExperienceCard", panel, UiBox.BottomLeft(28f, 24f, 460f, 84f));
         UiKit.Label(card, "Heading", "HUNTER EXPERIENCE", UiBox.TopLeft(22f, 14f, 300f, 22f), UiTheme.SmallSize, UiTheme.Muted, bold: true);
@@ -45,14 +45,14 @@ public static partial class MainMenuScene
         var card = UiKit.Card("Card", panel, UiBox.Center(0f, 10f, 860f, 560f));
         UiKit.Label(card, "Title", "SETTINGS", UiBox.TopCenter(0f, 30f, 780f, 44f), UiTheme.TitleSize - 6, UiTheme.Ink, TextAnchor.MiddleCenter, bold: true);
         menu.Sound = UiKit.Toggle(card, "SoundToggle", "Sound effects", UiBox.TopLeft(60f, 100f, 340f, 48f));
-        menu.Sound.onValueChanged.AddPersistentListener(menu, nameof(menuController.SoundButton));
+        menu.Sound.onValueChanged.AddPersistentListener(menu.SoundButton);
         menu.Music = UiKit.Toggle(card, "MusicToggle", "Music", UiBox.TopLeft(60f, 156f, 340f, 48f));
-        menu.Music.onValueChanged.AddPersistentListener(menu, nameof(menuController.MusicButton));
+        menu.Music.onValueChanged.AddPersistentListener(menu.MusicButton);
         var controls = ControlsPanelBuilder.Build(canvas, card, menu.ButtonClick);
         AddDesktopSettings(card, controls);
         AddEventRecordSwitch(card, UiBox.TopLeft(60f, 292f, 340f, 48f));
         UiKit.Label(card, "Note", "Changes take effect at once.", UiBox.TopLeft(60f, 350f, 340f, 24f), UiTheme.SmallSize, UiTheme.Muted);
-        UiKit.Button(card, "SettingsOK", "OK", UiBox.BottomCenter(0f, 30f, 200f, 54f), ButtonStyle.Primary).Bind(menu, nameof(menuController.OK));
+        UiKit.Button(card, "SettingsOK", "OK", UiBox.BottomCenter(0f, 30f, 200f, 54f), ButtonStyle.Primary).Bind(menu.OK);
         panel.AddComponent<BackPanel>(b => b.onBack = menu.OK);
         return panel;
     }
@@ -72,7 +72,7 @@ public static partial class MainMenuScene
         });
         UiKit.Label(card, "RulesHeading", "The rules", UiBox.TopLeft(540f, 90f, 460f, 30f), UiTheme.HeadingSize - 2, UiTheme.Accent, bold: true);
         UiKit.Label(card, "Rules", HelpText.Rules, UiBox.TopLeft(540f, 128f, 460f, 360f), UiTheme.SmallSize + 1, UiTheme.Ink).lineSpacing = 1.2f;
-        UiKit.Button(card, "HelpOK", "Got it", UiBox.BottomCenter(0f, 28f, 200f, 54f), ButtonStyle.Primary).Bind(menu, nameof(menuController.Help_ok));
+        UiKit.Button(card, "HelpOK", "Got it", UiBox.BottomCenter(0f, 28f, 200f, 54f), ButtonStyle.Primary).Bind(menu.Help_ok);
         panel.AddComponent<BackPanel>(b => b.onBack = menu.Help_ok);
         return panel;
     }

@@ -24,9 +24,9 @@ public static partial class MainMenuScene
         UiKit.Label(card, "Kept", WhatIsKept, UiBox.TopLeft(50f, 86f, 800f, 230f), UiTheme.SmallSize + 1, UiTheme.Ink).lineSpacing = 1.2f;
         UiKit.Label(card, "FolderHeading", "Data folder", UiBox.TopLeft(50f, 300f, 300f, 24f), UiTheme.SmallSize, UiTheme.Muted, bold: true);
         privacy.folderText = UiKit.Label(card, "Folder", "", UiBox.TopLeft(50f, 326f, 560f, 44f), UiTheme.SmallSize, UiTheme.Ink);
-        UiKit.Button(card, "OpenDataFolder", "Open the folder", UiBox.TopRight(50f, 312f, 210f, 48f), ButtonStyle.Secondary, UiTheme.SmallSize).Bind(privacy, nameof(PrivacyPanel.OpenDataFolder));
+        UiKit.Button(card, "OpenDataFolder", "Open the folder", UiBox.TopRight(50f, 312f, 210f, 48f), ButtonStyle.Secondary, UiTheme.SmallSize).Bind(privacy.OpenDataFolder);
         AddEventRecordSwitch(card, UiBox.TopLeft(50f, 380f, 600f, 48f));
-        UiKit.Button(card, "PrivacyOK", "OK", UiBox.BottomCenter(0f, 28f, 200f, 54f), ButtonStyle.Primary).Bind(menu, nameof(menuController.Privacy_ok));
+        UiKit.Button(card, "PrivacyOK", "OK", UiBox.BottomCenter(0f, 28f, 200f, 54f), ButtonStyle.Primary).Bind(menu.Privacy_ok);
         panel.AddComponent<BackPanel>(b => b.onBack = menu.Privacy_ok);
         return panel;
     }
@@ -36,7 +36,7 @@ public static partial class MainMenuScene
     {
         var toggle = UiKit.Toggle(card, "EventRecordToggle", "Keep a record of play events", box);
         var recordSwitch = toggle.gameObject.AddComponent<EventRecordSwitch>(s => s.toggle = toggle);
-        toggle.onValueChanged.AddPersistentListener(recordSwitch, nameof(EventRecordSwitch.SetKept));
+        toggle.onValueChanged.AddPersistentListener(recordSwitch.SetKept);
     }
 
     /// <summary>
@@ -49,8 +49,8 @@ public static partial class MainMenuScene
         AddClick(strip);
         var consent = strip.AddComponent<EventRecordConsent>();
         UiKit.Label(strip, "Question", "Keep a record of play events on this computer? Nothing is sent anywhere.", UiBox.TopLeft(18f, 10f, 330f, 64f), UiTheme.SmallSize, UiTheme.Ink, TextAnchor.MiddleLeft);
-        UiKit.Button(strip, "EventRecordYes", "Yes", UiBox.TopRight(178f, 18f, 70f, 48f), ButtonStyle.Primary, UiTheme.SmallSize).Bind(consent, nameof(EventRecordConsent.Answer), "Yes");
-        UiKit.Button(strip, "EventRecordNo", "No", UiBox.TopRight(100f, 18f, 70f, 48f), ButtonStyle.Secondary, UiTheme.SmallSize).Bind(consent, nameof(EventRecordConsent.Answer), "No");
-        UiKit.Button(strip, "EventRecordMore", "More", UiBox.TopRight(14f, 18f, 78f, 48f), ButtonStyle.Ghost, UiTheme.SmallSize).Bind(menu, nameof(menuController.Privacy));
+        UiKit.Button(strip, "EventRecordYes", "Yes", UiBox.TopRight(178f, 18f, 70f, 48f), ButtonStyle.Primary, UiTheme.SmallSize).Bind(consent.Answer, "Yes");
+        UiKit.Button(strip, "EventRecordNo", "No", UiBox.TopRight(100f, 18f, 70f, 48f), ButtonStyle.Secondary, UiTheme.SmallSize).Bind(consent.Answer, "No");
+        UiKit.Button(strip, "EventRecordMore", "More", UiBox.TopRight(14f, 18f, 78f, 48f), ButtonStyle.Ghost, UiTheme.SmallSize).Bind(menu.Privacy);
     }
 }

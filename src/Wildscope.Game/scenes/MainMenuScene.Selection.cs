@@ -28,7 +28,7 @@ public static partial class MainMenuScene
             button.GetComponent<Image>()!.color = UiTheme.Olive.WithAlpha(0.55f);
             var picture = UiKit.Icon(button.gameObject, "Picture", Icons.Track(species.Number), UiBox.TopCenter(0f, 20f, 112f, 112f), Color.white);
             button.targetGraphic = picture;
-            button.Bind(animals, nameof(AnimalManager.AnimalsSelectedButton), species.Number).Bind(menu, nameof(menuController.AnimalProceedButton));
+            button.Bind(animals.AnimalsSelectedButton, species.Number).Bind(menu.AnimalProceedButton);
 
             var mark = UiKit.Fill("Locked", button.gameObject);
             UiKit.Paint(mark, UiTheme.Locked, 12f).raycastTarget = false;
@@ -39,7 +39,7 @@ public static partial class MainMenuScene
             animals.Animals[i] = button;
             animals.LockMarks[i] = mark;
         }
-        UiKit.Button(panel, "AnimalsBackButton", "←  Gun store", UiBox.BottomLeft(40f, 28f, 200f, 56f), ButtonStyle.Ghost).Bind(menu, nameof(menuController.AnimalsBack));
+        UiKit.Button(panel, "AnimalsBackButton", "←  Gun store", UiBox.BottomLeft(40f, 28f, 200f, 56f), ButtonStyle.Ghost).Bind(menu.AnimalsBack);
         return panel;
     }
 
@@ -68,11 +68,11 @@ public static partial class MainMenuScene
             UiKit.Label(open, "Details", $"{Decimal(targets)} targets  ·  {Decimal((int)LevelTable.TimeLimit(q))} s", UiBox.TopCenter(0f, 104f, 170f, 26f), UiTheme.SmallSize, UiTheme.Ink, TextAnchor.MiddleCenter);
             // The open face takes the hover and press tints; a locked level shows only its lock.
             button.targetGraphic = face;
-            button.Bind(levels, nameof(LevelManager.SelectLevels), q);
+            button.Bind(levels.SelectLevels, q);
             levels.Levels[q] = button;
             levels.Text[q] = open;
         }
-        UiKit.Button(panel, "LevelsBackButton", "←  Species", UiBox.BottomLeft(40f, 28f, 200f, 56f), ButtonStyle.Ghost).Bind(menu, nameof(menuController.LevelsBack));
+        UiKit.Button(panel, "LevelsBackButton", "←  Species", UiBox.BottomLeft(40f, 28f, 200f, 56f), ButtonStyle.Ghost).Bind(menu.LevelsBack);
         return panel;
     }
 

@@ -60,8 +60,8 @@ public static partial class MainMenuScene
         }
 
         var actions = new UiBox(Vector2.Zero, new Vector2(64f, 534f), new Vector2(412f, 56f));
-        store.buy_button = UiKit.Button(panel, "BuyButton", "Buy", actions, ButtonStyle.Primary, 22).Bind(store, nameof(StoreManager.BtnController), "Buy").gameObject;
-        store.select_button = UiKit.Button(panel, "EquipButton", "Equip", actions, ButtonStyle.Secondary, 22).Bind(store, nameof(StoreManager.BtnController), "Equipe").gameObject;
+        store.buy_button = UiKit.Button(panel, "BuyButton", "Buy", actions, ButtonStyle.Primary, 22).Bind(store.BtnController, "Buy").gameObject;
+        store.select_button = UiKit.Button(panel, "EquipButton", "Equip", actions, ButtonStyle.Secondary, 22).Bind(store.BtnController, "Equipe").gameObject;
         var equipped = UiKit.Box("EquippedMark", panel, actions);
         UiKit.Paint(equipped, UiTheme.Good.WithAlpha(0.18f), 12f).raycastTarget = false;
         UiKit.Label(equipped, "Label", "✓  Equipped", UiBox.Center(0f, 0f, 400f, 56f), 22, UiTheme.Good, TextAnchor.MiddleCenter, bold: true);
@@ -72,15 +72,15 @@ public static partial class MainMenuScene
         UiKit.Label(lockImage, "Label", "Not yours yet", UiBox.TopCenter(0f, 68f, 200f, 26f), UiTheme.BodySize, UiTheme.Ink, TextAnchor.MiddleCenter).outline = true;
         store.LockImage = lockImage;
 
-        store.prev_button = UiKit.Button(panel, "StorePrevious", "←", UiBox.Center(-70f, -30f, 64f, 64f), ButtonStyle.Ghost, 30).Bind(store, nameof(StoreManager.BtnController), "Previous").gameObject;
-        store.next_button = UiKit.Button(panel, "StoreNext", "→", UiBox.Center(570f, -30f, 64f, 64f), ButtonStyle.Ghost, 30).Bind(store, nameof(StoreManager.BtnController), "Next").gameObject;
+        store.prev_button = UiKit.Button(panel, "StorePrevious", "←", UiBox.Center(-70f, -30f, 64f, 64f), ButtonStyle.Ghost, 30).Bind(store.BtnController, "Previous").gameObject;
+        store.next_button = UiKit.Button(panel, "StoreNext", "→", UiBox.Center(570f, -30f, 64f, 64f), ButtonStyle.Ghost, 30).Bind(store.BtnController, "Next").gameObject;
 
-        UiKit.Button(panel, "StoreBackButton", "←  Back", UiBox.BottomLeft(40f, 28f, 150f, 56f), ButtonStyle.Ghost).Bind(store, nameof(StoreManager.BtnController), "Back");
-        UiKit.Button(panel, "WatchVideoButton", "Watch a video: +1000 cash", UiBox.BottomLeft(206f, 28f, 294f, 56f)).Bind(store, nameof(StoreManager.videoFun));
-        UiKit.Button(panel, "ContinueButton", "Choose your prey  →", UiBox.BottomRight(40f, 28f, 330f, 62f), ButtonStyle.Primary, 22).Bind(menu, nameof(menuController.GunSelectedButton));
+        UiKit.Button(panel, "StoreBackButton", "←  Back", UiBox.BottomLeft(40f, 28f, 150f, 56f), ButtonStyle.Ghost).Bind(store.BtnController, "Back");
+        UiKit.Button(panel, "WatchVideoButton", "Watch a video: +1000 cash", UiBox.BottomLeft(206f, 28f, 294f, 56f)).Bind(store.videoFun);
+        UiKit.Button(panel, "ContinueButton", "Choose your prey  →", UiBox.BottomRight(40f, 28f, 330f, 62f), ButtonStyle.Primary, 22).Bind(menu.GunSelectedButton);
 
-        store.ConfirmBuy = UiKit.Hidden(Dialog(panel, "ConfirmBuy", "Buy this rifle?", "Its price comes out of your cash.", ("ConfirmYes", "Yes, buy it", ButtonStyle.Primary, b => b.Bind(store, nameof(StoreManager.YNButton), "Yes")), ("ConfirmNo", "Not now", ButtonStyle.Ghost, b => b.Bind(store, nameof(StoreManager.YNButton), "No"))));
-        store.NECMessage = UiKit.Hidden(Dialog(panel, "NECMessage", "Not enough cash", "Win missions, or watch a video for 1000 more.", ("NecOK", "OK", ButtonStyle.Primary, b => b.Bind(store, nameof(StoreManager.OKButton)))));
+        store.ConfirmBuy = UiKit.Hidden(Dialog(panel, "ConfirmBuy", "Buy this rifle?", "Its price comes out of your cash.", ("ConfirmYes", "Yes, buy it", ButtonStyle.Primary, b => b.Bind(store.YNButton, "Yes")), ("ConfirmNo", "Not now", ButtonStyle.Ghost, b => b.Bind(store.YNButton, "No"))));
+        store.NECMessage = UiKit.Hidden(Dialog(panel, "NECMessage", "Not enough cash", "Win missions, or watch a video for 1000 more.", ("NecOK", "OK", ButtonStyle.Primary, b => b.Bind(store.OKButton))));
         store.ConfirmBuy.AddComponent<BackPanel>(b => b.onBack = () => store.YNButton("No"));
         store.NECMessage.AddComponent<BackPanel>(b => b.onBack = store.OKButton);
         return panel;

@@ -42,7 +42,7 @@ public static partial class MainMenuScene
         menu.SettingPanel = UiKit.Hidden(BuildSettings(canvas, menu));
         menu.HelpPanel = UiKit.Hidden(BuildHelp(canvas, menu));
         menu.PrivacyPanel = UiKit.Hidden(BuildPrivacy(canvas, menu));
-        menu.JournalPanel = UiKit.Hidden(Journal.JournalScreen.Build(canvas, menu, nameof(menuController.Journal_ok)));
+        menu.JournalPanel = UiKit.Hidden(Journal.JournalScreen.Build(canvas, menu.Journal_ok));
         menu.Store = UiKit.Hidden(BuildStore(canvas, menu));
         var levelLoading = LoadingPanel.Build("MissionLoading", "GamePlay", "Heading Out To The Hunt ! Please Wait !");
         menu.AnimalSelection = UiKit.Hidden(BuildAnimals(canvas, menu));

@@ -41,7 +41,7 @@ public static class MissionPanels
     /// <summary>The pause button for the in-mission controls, top right by default (below the banner's strip).</summary>
     public static Button PauseButton(GameObject parent, UIController ui, UiBox? box = null)
     {
-        return UiKit.Button(parent, "PauseButton", "II", box ?? UiBox.TopRight(24f, 64f, 60f, 56f), ButtonStyle.Ghost, 24).Bind(ui, nameof(UIController.Pause));
+        return UiKit.Button(parent, "PauseButton", "II", box ?? UiBox.TopRight(24f, 64f, 60f, 56f), ButtonStyle.Ghost, 24).Bind(ui.Pause);
     }
 
     private static GameObject BuildPause(GameObject canvas, UIController ui, soundController ambience)
@@ -51,19 +51,19 @@ public static class MissionPanels
         panel.AddComponent<BackPanel>();
         var card = UiKit.Card("Card", panel, UiBox.Center(0f, 10f, 520f, 470f));
         UiKit.Label(card, "Title", "PAUSED", UiBox.TopCenter(0f, 26f, 440f, 48f), UiTheme.TitleSize, UiTheme.Ink, TextAnchor.MiddleCenter, bold: true);
-        var resume = Action(card, "PauseResume", "Resume the hunt", UiBox.TopCenter(0f, 96f, 380f, 60f), ButtonStyle.Primary, ui, nameof(UIController.Resume));
+        var resume = Action(card, "PauseResume", "Resume the hunt", UiBox.TopCenter(0f, 96f, 380f, 60f), ButtonStyle.Primary, ui.Resume);
         // The back key's pause stops every sound; resuming brings the valley's ambience back.
-        resume.onClick.AddPersistentListener(ambience, nameof(soundController.SoundResume));
-        Action(card, "PauseRetry", "Restart the mission", UiBox.TopCenter(0f, 168f, 380f, 54f), ButtonStyle.Secondary, ui, nameof(UIController.Retry));
-        Action(card, "PauseMainMenu", "Main menu", UiBox.TopCenter(-97f, 234f, 186f, 54f), ButtonStyle.Ghost, ui, nameof(UIController.MainMenu));
+        resume.onClick.AddPersistentListener(ambience.SoundResume);
+        Action(card, "PauseRetry", "Restart the mission", UiBox.TopCenter(0f, 168f, 380f, 54f), ButtonStyle.Secondary, ui.Retry);
+        Action(card, "PauseMainMenu", "Main menu", UiBox.TopCenter(-97f, 234f, 186f, 54f), ButtonStyle.Ghost, ui.MainMenu);
         var controls = ControlsPanelBuilder.Build(canvas, card, ui.ButtonClick);
-        Action(card, "PauseControls", "Controls…", UiBox.TopCenter(97f, 234f, 186f, 54f), ButtonStyle.Ghost, controls, nameof(ControlsPanel.Open));
+        Action(card, "PauseControls", "Controls…", UiBox.TopCenter(97f, 234f, 186f, 54f), ButtonStyle.Ghost, controls.Open);
 
-        Action(card, "OpenSenstivity", "Aim sensitivity…", UiBox.TopCenter(0f, 340f, 380f, 50f), ButtonStyle.Ghost, ui, nameof(UIController.OpenSenstivityPanel));
+        Action(card, "OpenSenstivity", "Aim sensitivity…", UiBox.TopCenter(0f, 340f, 380f, 50f), ButtonStyle.Ghost, ui.OpenSenstivityPanel);
         var sensitivity = UiKit.Box("SenstivityPanel", card, UiBox.TopCenter(0f, 306f, 460f, 140f));
         UiKit.Paint(sensitivity, UiTheme.Inset, 12f);
         UiKit.Label(sensitivity, "Heading", "AIM SENSITIVITY", UiBox.TopLeft(24f, 14f, 300f, 24f), UiTheme.SmallSize, UiTheme.Muted, bold: true);
-        Action(sensitivity, "CloseSenstivity", "Hide", UiBox.TopRight(16f, 8f, 80f, 34f), ButtonStyle.Ghost, ui, nameof(UIController.CloseSenstivityPanel));
+        Action(sensitivity, "CloseSenstivity", "Hide", UiBox.TopRight(16f, 8f, 80f, 34f), ButtonStyle.Ghost, ui.CloseSenstivityPanel);
         var slider = UiKit.Slider(sensitivity, "SenstivitySlider", UiBox.TopLeft(24f, 58f, 412f, 30f), GameSettings.MouseSensitivity.Min, GameSettings.MouseSensitivity.Max, interactive: true);
         SettingSlider.Bind(slider, GameSettings.MouseSensitivity);
         UiKit.Label(sensitivity, "Slow", "Slow", UiBox.TopLeft(24f, 96f, 100f, 22f), UiTheme.SmallSize, UiTheme.Muted);
@@ -87,9 +87,9 @@ public static class MissionPanels
         UiKit.Paint(kills, UiTheme.Inset, 12f);
         view.kills = UiKit.Label(kills, "List", "", UiBox.TopLeft(16f, 10f, 478f, 190f), UiTheme.SmallSize, UiTheme.Ink);
         view.bests = UiKit.Label(card, "Bests", "", UiBox.TopCenter(0f, 418f, 510f, 26f), UiTheme.SmallSize, UiTheme.Accent, TextAnchor.MiddleCenter, bold: true);
-        Action(card, "CompleteNext", "Next mission  →", UiBox.TopCenter(0f, 452f, 480f, 62f), ButtonStyle.Primary, ui, nameof(UIController.Next));
-        Action(card, "CompleteRetry", "Hunt it again", UiBox.TopCenter(-124f, 526f, 232f, 52f), ButtonStyle.Secondary, ui, nameof(UIController.Retry));
-        Action(card, "CompleteMainMenu", "Main menu", UiBox.TopCenter(124f, 526f, 232f, 52f), ButtonStyle.Ghost, ui, nameof(UIController.MainMenu));
+        Action(card, "CompleteNext", "Next mission  →", UiBox.TopCenter(0f, 452f, 480f, 62f), ButtonStyle.Primary, ui.Next);
+        Action(card, "CompleteRetry", "Hunt it again", UiBox.TopCenter(-124f, 526f, 232f, 52f), ButtonStyle.Secondary, ui.Retry);
+        Action(card, "CompleteMainMenu", "Main menu", UiBox.TopCenter(124f, 526f, 232f, 52f), ButtonStyle.Ghost, ui.MainMenu);
         return panel;
     }
 
@@ -109,9 +109,9 @@ public static class MissionPanels
             v.reason = why;
             v.tally = tally;
         });
-        Action(card, "FailRetry", "Try again", UiBox.TopCenter(0f, 198f, 480f, 62f), ButtonStyle.Primary, ui, nameof(UIController.Retry));
+        Action(card, "FailRetry", "Try again", UiBox.TopCenter(0f, 198f, 480f, 62f), ButtonStyle.Primary, ui.Retry);
         SelectionAction(card, "FailChooseHunt", UiBox.TopCenter(-124f, 276f, 232f, 52f), ui);
-        Action(card, "FailMainMenu", "Main menu", UiBox.TopCenter(124f, 276f, 232f, 52f), ButtonStyle.Ghost, ui, nameof(UIController.MainMenu));
+        Action(card, "FailMainMenu", "Main menu", UiBox.TopCenter(124f, 276f, 232f, 52f), ButtonStyle.Ghost, ui.MainMenu);
         return (panel, reason);
     }
 
@@ -120,7 +120,7 @@ public static class MissionPanels
         var (panel, card) = ResultCard(canvas, "GameCompletedPanel", "NO MISSION HERE", UiTheme.Accent);
         UiKit.Label(card, "Line", "This species has no such mission. Pick another hunt.", UiBox.TopCenter(0f, 92f, 500f, 50f), UiTheme.BodySize, UiTheme.Ink, TextAnchor.MiddleCenter);
         SelectionAction(card, "CompletedChooseHunt", UiBox.TopCenter(0f, 160f, 480f, 62f), ui).GetComponent<Image>()!.color = UiTheme.Accent;
-        Action(card, "CompletedMainMenu", "Main menu", UiBox.TopCenter(0f, 238f, 232f, 52f), ButtonStyle.Ghost, ui, nameof(UIController.MainMenu));
+        Action(card, "CompletedMainMenu", "Main menu", UiBox.TopCenter(0f, 238f, 232f, 52f), ButtonStyle.Ghost, ui.MainMenu);
         return panel;
     }
 
@@ -136,18 +136,18 @@ public static class MissionPanels
         var purse = UiKit.Box("Purse", card, UiBox.TopCenter(0f, 150f, 240f, 40f));
         UiKit.Icon(purse, "Coin", Icons.Coin, UiBox.TopLeft(40f, 6f, 28f, 28f), UiTheme.Accent);
         manager.BulletBuy_Cash = UiKit.Label(purse, "Cash", "", UiBox.TopLeft(78f, 0f, 160f, 40f), UiTheme.HeadingSize, UiTheme.Accent, TextAnchor.MiddleLeft, bold: true);
-        Action(card, "RefillYes", "Yes, reload", UiBox.TopCenter(-124f, 220f, 232f, 58f), ButtonStyle.Primary, manager, nameof(gameManager.Yesbutton));
-        Action(card, "RefillNo", "No, give up", UiBox.TopCenter(124f, 220f, 232f, 58f), ButtonStyle.Ghost, manager, nameof(gameManager.No));
+        Action(card, "RefillYes", "Yes, reload", UiBox.TopCenter(-124f, 220f, 232f, 58f), ButtonStyle.Primary, manager.Yesbutton);
+        Action(card, "RefillNo", "No, give up", UiBox.TopCenter(124f, 220f, 232f, 58f), ButtonStyle.Ghost, manager.No);
         manager.BulletsBuyPanel = UiKit.Hidden(offer);
 
         var (sorry, sorryCard) = ResultCard(canvas, "SorryPanel", "NOT ENOUGH CASH", UiTheme.Danger);
         UiKit.Label(sorryCard, "Why", "A refill costs 1000 cash. Without bullets the hunt is over.", UiBox.TopCenter(0f, 96f, 500f, 60f), UiTheme.BodySize, UiTheme.Ink, TextAnchor.MiddleCenter);
-        Action(sorryCard, "SorryOK", "OK", UiBox.TopCenter(0f, 220f, 240f, 58f), ButtonStyle.Primary, manager, nameof(gameManager.No));
+        Action(sorryCard, "SorryOK", "OK", UiBox.TopCenter(0f, 220f, 240f, 58f), ButtonStyle.Primary, manager.No);
         manager.SorryPanel = UiKit.Hidden(sorry);
 
         var (thanks, thanksCard) = ResultCard(canvas, "CongratulationsPanel", "MAGAZINE LOADED", UiTheme.Good);
         UiKit.Label(thanksCard, "Ready", "Ten rounds ready. Good hunting.", UiBox.TopCenter(0f, 96f, 500f, 60f), UiTheme.BodySize, UiTheme.Ink, TextAnchor.MiddleCenter);
-        Action(thanksCard, "BackToHunt", "Back to the hunt", UiBox.TopCenter(0f, 220f, 300f, 58f), ButtonStyle.Primary, manager, nameof(gameManager.BackToGame));
+        Action(thanksCard, "BackToHunt", "Back to the hunt", UiBox.TopCenter(0f, 220f, 300f, 58f), ButtonStyle.Primary, manager.BackToGame);
         manager.CongratulationsPanel = UiKit.Hidden(thanks);
     }
 
@@ -181,8 +181,8 @@ public static class MissionPanels
     }
 
     private static Button SelectionAction(GameObject parent, string name, UiBox box, UIController ui) =>
-        UiKit.Button(parent, name, "Choose another hunt", box).Bind(ui, nameof(UIController.SelectionBtn), "levels");
+        UiKit.Button(parent, name, "Choose another hunt", box).Bind(ui.SelectionBtn, "levels");
 
-    private static Button Action(GameObject parent, string name, string text, UiBox box, ButtonStyle style, Behaviour target, string method) =>
-        UiKit.Button(parent, name, text, box, style).Bind(target, method);
+    private static Button Action(GameObject parent, string name, string text, UiBox box, ButtonStyle style, Action operation) =>
+        UiKit.Button(parent, name, text, box, style).Bind(operation);
 }

@@ -28,18 +28,18 @@ public static class UiDemoScene
         UiKit.Label(panel, "Title", "Field kit", UiBox.TopLeft(32f, 26f, 376f, 40f), 30, UiTheme.Ink, bold: true);
         UiKit.Label(panel, "Subtitle", "Widgets of the engine, working with the mouse.", UiBox.TopLeft(32f, 70f, 376f, 24f), 16, UiTheme.Muted);
 
-        UiKit.Button(panel, "PlayButton", "Play click", UiBox.TopLeft(32f, 116f, 180f, 48f), ButtonStyle.Primary, 20).Bind(controller, nameof(UiDemoController.Clicked));
+        UiKit.Button(panel, "PlayButton", "Play click", UiBox.TopLeft(32f, 116f, 180f, 48f), ButtonStyle.Primary, 20).Bind(controller.Clicked);
         controller.clickLabel = UiKit.Label(panel, "ClickCount", "Not clicked yet", UiBox.TopLeft(228f, 116f, 180f, 48f), 17, UiTheme.Muted, TextAnchor.MiddleLeft);
 
         var toggle = UiKit.Toggle(panel, "CrosshairToggle", "Show the crosshair", UiBox.TopLeft(32f, 196f, 376f, 36f));
         toggle.SetIsOnWithoutNotify(true);
-        toggle.onValueChanged.AddPersistentListener(controller, nameof(UiDemoController.ShowCrosshair));
+        toggle.onValueChanged.AddPersistentListener(controller.ShowCrosshair);
 
         controller.levelLabel = UiKit.Label(panel, "LevelLabel", "Level 50", UiBox.TopLeft(32f, 262f, 376f, 28f), 20, UiTheme.Ink);
         var slider = UiKit.Slider(panel, "LevelSlider", UiBox.TopLeft(32f, 300f, 376f, 32f), 0f, 100f, interactive: true);
         slider.wholeNumbers = true;
         slider.SetValueWithoutNotify(50f);
-        slider.onValueChanged.AddPersistentListener(controller, nameof(UiDemoController.SetLevel));
+        slider.onValueChanged.AddPersistentListener(controller.SetLevel);
 
         UiKit.Label(panel, "BarLabel", "Filled bar", UiBox.TopLeft(32f, 356f, 376f, 22f), 16, UiTheme.Muted);
         var bar = UiKit.Box("LevelBar", panel, UiBox.TopLeft(32f, 384f, 376f, 22f));

@@ -95,7 +95,7 @@ public sealed class BulletMover : Behaviour
         }
         Time.timeScale = SlowMotionScale;
         bulletObj?.SetActive(false);
-        Invoke(nameof(DestroyMe), SlowMotionSeconds);
+        Invoke(DestroyMe, SlowMotionSeconds);
     }
 
     private void DestroyMe()

@@ -31,7 +31,7 @@ public sealed class GunHanddle : Behaviour
         }
         Log.Debug("Currrent " + Prefs.GetInt(PrefKeys.CurrentItem));
         Log.Debug("Equip " + Prefs.GetInt(PrefKeys.EquipeItem));
-        Invoke(nameof(LateStart), 0.1f);
+        Invoke(LateStart, 0.1f);
     }
 
     public void LateStart() => SwitchGun(Prefs.GetInt(PrefKeys.EquipeItem));

@@ -49,7 +49,7 @@ public sealed class Hit_Body : AnimalHitArea
             var effect = Instantiate(ParticleHit, HitPos.transform.position, System.Numerics.Quaternion.Identity, HitPos.transform);
             effect.SetActive(true);
         }
-        Invoke(nameof(SendDamage), 0.1f);
+        Invoke(SendDamage, 0.1f);
     }
 
     private void SendDamage() => damageManage?.ApplyDamage(100, Suffix, AwardFlags.BodyHit);

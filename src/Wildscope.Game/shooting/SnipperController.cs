@@ -103,7 +103,7 @@ public sealed class SnipperController : Behaviour
         GunAnim?.SetTrigger("Shoot");
         PlaySound(ShootSound);
         ShootRay();
-        Invoke(nameof(ReBolt), ReBoltDelay);
+        Invoke(ReBolt, ReBoltDelay);
     }
 
     /// <summary>Casts the shot ray; a hit on an "Enemy" object marks it and sends the visible bullet.</summary>

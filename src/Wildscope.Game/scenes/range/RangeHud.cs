@@ -29,11 +29,11 @@ public static class RangeHud
         rifle.Scope = ScopePicture(hud);
         var zoom = UiKit.Slider(buttons, "ZoomSlider", UiBox.BottomCenter(0f, 64f, 360f, 36f), 0f, Math.Max(0, rifle.Fov_List.Length - 1), interactive: true);
         zoom.wholeNumbers = true;
-        zoom.onValueChanged.AddPersistentListener(rifle, nameof(SnipperController.zoomIn_out));
+        zoom.onValueChanged.AddPersistentListener(rifle.zoomIn_out);
         rifle.ZoomSlider = zoom;
         UiKit.Hidden(zoom.gameObject);
 
-        UiKit.Button(buttons, "BackButton", "MENU", UiBox.TopLeft(24f, 20f, 140f, 48f), ButtonStyle.Ghost).Bind(controls, nameof(DesktopRangeControls.BackToMenu));
+        UiKit.Button(buttons, "BackButton", "MENU", UiBox.TopLeft(24f, 20f, 140f, 48f), ButtonStyle.Ghost).Bind(controls.BackToMenu);
         UiKit.Label(buttons, "Hint", Hint, UiBox.BottomCenter(0f, 16f, 1200f, 24f), UiTheme.SmallSize, UiTheme.Ink, TextAnchor.LowerCenter, bold: true).outline = true;
 
         controls.gameObject.AddComponent<BulletTimeHud>(b => b.hud = [hud, buttons]);
