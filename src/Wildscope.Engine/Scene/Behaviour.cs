@@ -116,11 +116,17 @@ public abstract class Behaviour : Component
     /// <summary>Runs the named parameterless operation after a delay of real time, even while the game is frozen.</summary>
     public void InvokeRealtime(string method, float delay) => Runtime.Current.Scheduler.Schedule(this, method, delay, 0f, realtime: true);
 
-    /// <summary>Cancels every pending call of this behaviour, or only those of one operation.</summary>
-    public void CancelInvoke(string? method = null) => Runtime.Current.Scheduler.Cancel(this, method);
+    /// <summary>Cancels every pending call of this behaviour.</summary>
+    public void CancelInvoke() => Runtime.Current.Scheduler.Cancel(this, null);
 
-    /// <summary>True while a call of this behaviour (of one operation, when named) is pending.</summary>
-    public bool IsInvoking(string? method = null) => Runtime.Current.Scheduler.IsScheduled(this, method);
+    /// <summary>Cancels the pending calls of the named operation.</summary>
+    public void CancelInvoke(string method) => Runtime.Current.Scheduler.Cancel(this, method);
+
+    /// <summary>True while any call of this behaviour is pending.</summary>
+    public bool IsInvoking() => Runtime.Current.Scheduler.IsScheduled(this, null);
+
+    /// <summary>True while a call of the named operation is pending.</summary>
+    public bool IsInvoking(string method) => Runtime.Current.Scheduler.IsScheduled(this, method);
 
     /// <summary>Runs one of this behaviour's own parameterless operations after a delay of game time (Invoke(ReBolt, 0.5f)).</summary>
     public void Invoke(Action operation, float delay) => Runtime.Current.Scheduler.Schedule(this, operation, delay, realtime: false);

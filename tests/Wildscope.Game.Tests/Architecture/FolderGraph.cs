@@ -1,6 +1,5 @@
 using System.Collections.Immutable;
 using System.Reflection;
-using System.Reflection.Emit;
 using System.Reflection.Metadata;
 using System.Reflection.Metadata.Ecma335;
 using System.Reflection.PortableExecutable;
@@ -141,11 +140,6 @@ public sealed class FolderGraph
     {
         private readonly MetadataReader reader = pe.GetMetadataReader();
 
-        private static readonly Dictionary<short, OperandType> Operands = typeof(OpCodes)
-            .GetFields(BindingFlags.Public | BindingFlags.Static)
-            .Select(field => (OpCode)field.GetValue(null)!)
-            .ToDictionary(code => code.Value, code => code.OperandType);
-
         private HashSet<string>? _namespaces;
 
         public MetadataReader Reader => reader;
@@ -231,36 +225,9 @@ public sealed class FolderGraph
                     used.AddRange(local);
                 }
             }
-            var il = body.GetILReader();
-            while (il.RemainingBytes > 0)
+            foreach (var token in MethodBodies.Tokens(pe, method))
             {
-                var code = (short)il.ReadByte();
-                if (code == 0xFE)
-                {
-                    code = (short)(0xFE00 | il.ReadByte());
-                }
-                switch (Operands[code])
-                {
-                    case OperandType.InlineField or OperandType.InlineMethod or OperandType.InlineTok or OperandType.InlineType:
-                        used.AddRange(Entity(MetadataTokens.EntityHandle(il.ReadInt32())));
-                        break;
-                    case OperandType.InlineSwitch:
-                        var targets = il.ReadInt32();
-                        il.Offset += 4 * targets;
-                        break;
-                    case OperandType.InlineI8 or OperandType.InlineR:
-                        il.Offset += 8;
-                        break;
-                    case OperandType.InlineBrTarget or OperandType.InlineI or OperandType.InlineSig or OperandType.InlineString or OperandType.ShortInlineR:
-                        il.Offset += 4;
-                        break;
-                    case OperandType.InlineVar:
-                        il.Offset += 2;
-                        break;
-                    case OperandType.ShortInlineBrTarget or OperandType.ShortInlineI or OperandType.ShortInlineVar:
-                        il.Offset += 1;
-                        break;
-                }
+                used.AddRange(Entity(token));
             }
             return used;
         }

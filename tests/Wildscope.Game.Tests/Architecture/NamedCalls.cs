@@ -1,0 +1,49 @@
+using System.Reflection;
+using System.Reflection.Metadata;
+using System.Reflection.Metadata.Ecma335;
+using System.Reflection.PortableExecutable;
+using Wildscope.Engine;
+
+namespace Wildscope.Game.Tests.Architecture;
+
+/// <summary>
+/// The places in an assembly that bind a widget's event or schedule a call by a method's name: each
+/// call of an engine widget-event or scheduling form that takes a method as text (its parameter
+/// "method"), named by the caller and the form it calls.
+/// </summary>
+public static class NamedCalls
+{
+    public static IEnumerable<string> In(Assembly assembly)
+    {
+        using var pe = new PEReader(File.OpenRead(assembly.Location));
+        var reader = pe.GetMetadataReader();
+        var module = assembly.ManifestModule;
+        var places = new List<string>();
+        foreach (var handle in reader.MethodDefinitions)
+        {
+            var definition = reader.GetMethodDefinition(handle);
+            if (definition.RelativeVirtualAddress == 0)
+            {
+                continue;
+            }
+            var caller = module.ResolveMethod(MetadataTokens.GetToken(handle))!;
+            var typeArguments = caller.DeclaringType is { IsGenericType: true } type ? type.GetGenericArguments() : null;
+            var methodArguments = caller.IsGenericMethod ? caller.GetGenericArguments() : null;
+            foreach (var token in MethodBodies.Tokens(pe, definition))
+            {
+                if (token.Kind is HandleKind.MemberReference or HandleKind.MethodSpecification
+                    && module.ResolveMember(MetadataTokens.GetToken(token), typeArguments, methodArguments) is MethodBase called
+                    && TakesAMethodName(called))
+                {
+                    var parameters = string.Join(", ", called.GetParameters().Select(p => p.ParameterType.Name));
+                    places.Add($"{caller.DeclaringType!.FullName}.{caller.Name} calls {called.DeclaringType!.Name}.{called.Name}({parameters})");
+                }
+            }
+        }
+        return places;
+    }
+
+    private static bool TakesAMethodName(MethodBase called) =>
+        (called.DeclaringType == typeof(Behaviour) || typeof(UIEventBase).IsAssignableFrom(called.DeclaringType))
+        && called.GetParameters().Any(p => p.Name == "method" && p.ParameterType == typeof(string));
+}
