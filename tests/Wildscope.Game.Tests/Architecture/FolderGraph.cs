@@ -84,6 +84,13 @@ public sealed class FolderGraph
         return graph;
     }
 
+    /// <summary>The name of the type, or of the type it is nested in (a lambda's or a routine's class names its author).</summary>
+    public static string NameOf(MetadataReader reader, TypeDefinitionHandle handle)
+    {
+        var type = reader.GetTypeDefinition(handle);
+        return type.IsNested ? NameOf(reader, type.GetDeclaringType()) : reader.GetString(type.Name);
+    }
+
     private SortedDictionary<string, string> Folder(string folder)
     {
         if (!_uses.TryGetValue(folder, out var uses))
@@ -172,12 +179,7 @@ public sealed class FolderGraph
                 : null;
         }
 
-        /// <summary>The name of the type, or of the type it is nested in (a lambda's or a routine's class names its author).</summary>
-        public string NameOf(TypeDefinitionHandle handle)
-        {
-            var type = reader.GetTypeDefinition(handle);
-            return type.IsNested ? NameOf(type.GetDeclaringType()) : reader.GetString(type.Name);
-        }
+        public string NameOf(TypeDefinitionHandle handle) => FolderGraph.NameOf(reader, handle);
 
         public IEnumerable<TypeDefinitionHandle> TypesUsedBy(TypeDefinitionHandle handle)
         {
@@ -225,9 +227,12 @@ public sealed class FolderGraph
                     used.AddRange(local);
                 }
             }
-            foreach (var token in MethodBodies.Tokens(pe, method))
+            foreach (var instruction in IlInstructions.Read(body))
             {
-                used.AddRange(Entity(token));
+                if (instruction.NamesMember)
+                {
+                    used.AddRange(Entity(MetadataTokens.EntityHandle(instruction.Token)));
+                }
             }
             return used;
         }

@@ -29,10 +29,11 @@ public static class NamedCalls
             var caller = module.ResolveMethod(MetadataTokens.GetToken(handle))!;
             var typeArguments = caller.DeclaringType is { IsGenericType: true } type ? type.GetGenericArguments() : null;
             var methodArguments = caller.IsGenericMethod ? caller.GetGenericArguments() : null;
-            foreach (var token in MethodBodies.Tokens(pe, definition))
+            foreach (var instruction in IlInstructions.Read(pe.GetMethodBody(definition.RelativeVirtualAddress)))
             {
-                if (token.Kind is HandleKind.MemberReference or HandleKind.MethodSpecification
-                    && module.ResolveMember(MetadataTokens.GetToken(token), typeArguments, methodArguments) is MethodBase called
+                if (instruction.NamesMember
+                    && MetadataTokens.EntityHandle(instruction.Token).Kind is HandleKind.MemberReference or HandleKind.MethodSpecification
+                    && module.ResolveMember(instruction.Token, typeArguments, methodArguments) is MethodBase called
                     && TakesAMethodName(called))
                 {
                     var parameters = string.Join(", ", called.GetParameters().Select(p => p.ParameterType.Name));
