@@ -1,6 +1,5 @@
 using System.Collections.Immutable;
 using System.Reflection;
-using System.Reflection.Emit;
 using System.Reflection.Metadata;
 using System.Reflection.Metadata.Ecma335;
 using System.Reflection.PortableExecutable;
@@ -85,6 +84,13 @@ public sealed class FolderGraph
         return graph;
     }
 
+    /// <summary>The name of the type, or of the type it is nested in (a lambda's or a routine's class names its author).</summary>
+    public static string NameOf(MetadataReader reader, TypeDefinitionHandle handle)
+    {
+        var type = reader.GetTypeDefinition(handle);
+        return type.IsNested ? NameOf(reader, type.GetDeclaringType()) : reader.GetString(type.Name);
+    }
+
     private SortedDictionary<string, string> Folder(string folder)
     {
         if (!_uses.TryGetValue(folder, out var uses))
@@ -141,11 +147,6 @@ public sealed class FolderGraph
     {
         private readonly MetadataReader reader = pe.GetMetadataReader();
 
-        private static readonly Dictionary<short, OperandType> Operands = typeof(OpCodes)
-            .GetFields(BindingFlags.Public | BindingFlags.Static)
-            .Select(field => (OpCode)field.GetValue(null)!)
-            .ToDictionary(code => code.Value, code => code.OperandType);
-
         private HashSet<string>? _namespaces;
 
         public MetadataReader Reader => reader;
@@ -178,12 +179,7 @@ public sealed class FolderGraph
                 : null;
         }
 
-        /// <summary>The name of the type, or of the type it is nested in (a lambda's or a routine's class names its author).</summary>
-        public string NameOf(TypeDefinitionHandle handle)
-        {
-            var type = reader.GetTypeDefinition(handle);
-            return type.IsNested ? NameOf(type.GetDeclaringType()) : reader.GetString(type.Name);
-        }
+        public string NameOf(TypeDefinitionHandle handle) => FolderGraph.NameOf(reader, handle);
 
         public IEnumerable<TypeDefinitionHandle> TypesUsedBy(TypeDefinitionHandle handle)
         {
@@ -231,35 +227,11 @@ public sealed class FolderGraph
                     used.AddRange(local);
                 }
             }
-            var il = body.GetILReader();
-            while (il.RemainingBytes > 0)
+            foreach (var instruction in IlInstructions.Read(body))
             {
-                var code = (short)il.ReadByte();
-                if (code == 0xFE)
+                if (instruction.NamesMember)
                 {
-                    code = (short)(0xFE00 | il.ReadByte());
-                }
-                switch (Operands[code])
-                {
-                    case OperandType.InlineField or OperandType.InlineMethod or OperandType.InlineTok or OperandType.InlineType:
-                        used.AddRange(Entity(MetadataTokens.EntityHandle(il.ReadInt32())));
-                        break;
-                    case OperandType.InlineSwitch:
-                        var targets = il.ReadInt32();
-                        il.Offset += 4 * targets;
-                        break;
-                    case OperandType.InlineI8 or OperandType.InlineR:
-                        il.Offset += 8;
-                        break;
-                    case OperandType.InlineBrTarget or OperandType.InlineI or OperandType.InlineSig or OperandType.InlineString or OperandType.ShortInlineR:
-                        il.Offset += 4;
-                        break;
-                    case OperandType.InlineVar:
-                        il.Offset += 2;
-                        break;
-                    case OperandType.ShortInlineBrTarget or OperandType.ShortInlineI or OperandType.ShortInlineVar:
-                        il.Offset += 1;
-                        break;
+                    used.AddRange(Entity(MetadataTokens.EntityHandle(instruction.Token)));
                 }
             }
             return used;

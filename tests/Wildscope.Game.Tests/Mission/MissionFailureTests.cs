@@ -39,7 +39,7 @@ public class MissionFailureTests
                 m.gameTime = 0.05f;
                 break;
             case Road.Escape:
-                // What a startled deer sends as it reaches the escape route.
+                // The mission's message for an escape, as a startled deer reaching the escape route fails it.
                 game.Find("GameManager")!.SendMessage("MissionFailed", "run");
                 break;
             case Road.Predator:
