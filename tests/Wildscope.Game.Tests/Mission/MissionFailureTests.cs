@@ -1,3 +1,4 @@
+using Wildscope.Animals;
 using Wildscope.Automation;
 using Wildscope.Engine;
 using Wildscope.Mission;
@@ -39,8 +40,8 @@ public class MissionFailureTests
                 m.gameTime = 0.05f;
                 break;
             case Road.Escape:
-                // The mission's message for an escape, as a startled deer reaching the escape route fails it.
-                game.Find("GameManager")!.SendMessage("MissionFailed", "run");
+                // The other deer, still walking, reaches its escape waypoint.
+                m.Deers.First(d => d.activeInHierarchy && d != deer).GetComponent<moveToPoint>()!.InRange = true;
                 break;
             case Road.Predator:
                 Bitten(game);
