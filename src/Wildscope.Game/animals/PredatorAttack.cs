@@ -37,25 +37,26 @@ public sealed class PredatorAttack : Behaviour
 
     public bool isCharging;
 
+    /// <summary>The player it hunts, handed over by the scene builder.</summary>
+    public Player_Die? player;
+
     private AnimalMove_AttackAI? _patrol;
     private NavAgent? _agent;
-    private Player_Die? _player;
     private float _nextStrike;
 
     protected override void Start()
     {
         _patrol = GetComponent<AnimalMove_AttackAI>();
         _agent = GetComponent<NavAgent>();
-        _player = GameObject.Find("Player")?.GetComponent<Player_Die>();
     }
 
     protected override void Update()
     {
-        if (_player == null || _player.isDie || _patrol == null)
+        if (player == null || player.isDie || _patrol == null)
         {
             return;
         }
-        var target = _player.transform.position;
+        var target = player.transform.position;
         var distance = Vector3.Distance(transform.position, target);
         if (!isCharging && (distance < noticeRange || (gameManager.IsShoot && distance < hearingRange)))
         {
@@ -93,7 +94,7 @@ public sealed class PredatorAttack : Behaviour
             _patrol.StartSoundWait();
         }
         SoundCaptions.Heard("Bite", transform.position);
-        _player.PlayerDie(Damage());
+        player.PlayerDie(Damage());
     }
 
     /// <summary>The run clip's entry in the patrol's names; the walk (entry 0) when the list has none.</summary>

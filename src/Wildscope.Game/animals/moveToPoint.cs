@@ -33,6 +33,9 @@ public sealed class moveToPoint : Behaviour
     public AnimationPlayer? Anim;
     public NavAgent? agent;
 
+    /// <summary>The mission an escape fails, handed over by the scene builder.</summary>
+    public gameManager? manager;
+
     /// <summary>Arrival distance at walk points and escape waypoints, in metres.</summary>
     public const float ArrivalDistance = 1.25f;
 
@@ -89,7 +92,7 @@ public sealed class moveToPoint : Behaviour
         if (InRange)
         {
             isRun = false;
-            GameObject.Find("GameManager")?.SendMessage("MissionFailed", "run");
+            manager?.Fail(MissionFailure.Escaped);
             InRange = false;
         }
     }

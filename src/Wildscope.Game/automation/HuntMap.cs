@@ -85,7 +85,7 @@ public sealed class HuntMap
         {
             return true;
         }
-        _manager = GameObject.Find("GameManager")?.GetComponent<gameManager>();
+        _manager = GameObject.FindObjectOfType<gameManager>();
         _targets.Clear();
         _boxes.Clear();
         if (_manager == null)

@@ -39,7 +39,7 @@ public sealed class HuntPlay(Autoplay bot)
         gameManager? manager = null;
         while (manager?.gun == null || manager.gunHandle?.CurrentGun == null)
         {
-            manager = GameObject.Find("GameManager")?.GetComponent<gameManager>();
+            manager = GameObject.FindObjectOfType<gameManager>();
             yield return null;
         }
         var player = manager.Player!;
@@ -79,7 +79,7 @@ public sealed class HuntPlay(Autoplay bot)
     /// <summary>Leaves the mission for the menu as a player would: pause, then Main menu.</summary>
     public IEnumerable<object?> Abandon(string why)
     {
-        var manager = GameObject.Find("GameManager")?.GetComponent<gameManager>();
+        var manager = GameObject.FindObjectOfType<gameManager>();
         if (manager != null && _summary == null && Hunter != null)
         {
             var level = Prefs.GetInt(PrefKeys.LevelNumber);

@@ -32,6 +32,9 @@ public sealed class menuController : Behaviour
     public Slider? ExperienceSlider;
     public AudioSource? ClickSound;
 
+    /// <summary>The menu's looping music, which the music switch starts and stops.</summary>
+    public AudioSource? menuMusic;
+
     /// <summary>The game's page in the app store.</summary>
     public string rateAppUrl = "";
 
@@ -288,16 +291,15 @@ public sealed class menuController : Behaviour
     /// <summary>The music switch: stores it and starts or stops the menu music at once.</summary>
     public void MusicButton()
     {
-        var music = GameObject.Find("MainMenuBgSound")?.GetComponentInChildren<AudioSource>();
         if (Music is { isOn: true })
         {
             Prefs.SetInt(PrefKeys.Music, 1);
-            music?.Play();
+            menuMusic?.Play();
         }
         else if (Prefs.GetInt(PrefKeys.Music) == 1)
         {
             Prefs.SetInt(PrefKeys.Music, 0);
-            music?.Stop();
+            menuMusic?.Stop();
         }
     }
 

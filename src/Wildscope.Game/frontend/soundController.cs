@@ -7,7 +7,7 @@ public sealed class soundController : AudioSettingFollower
 {
     protected override string SettingKey => PrefKeys.Sound;
 
-    /// <summary>Stops every playing source of the scene, this one included; the in-mission menu sends it as a message.</summary>
+    /// <summary>Stops every playing source of the scene, this one included; the in-mission menu calls it on Escape.</summary>
     public void SoundPause() => StopEverySource();
 
     public void SoundResume() => ResumeOwnSource();

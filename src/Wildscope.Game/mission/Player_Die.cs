@@ -5,7 +5,7 @@ namespace Wildscope.Mission;
 
 /// <summary>
 /// The player's health. Each attack takes its damage; the first attack that lands while the health is
-/// already gone kills, and the mission then fails with the message "MissionFailed" and "Die".
+/// already gone kills, and the mission then fails, killed by a predator.
 /// </summary>
 public sealed class Player_Die : Behaviour
 {
@@ -14,6 +14,9 @@ public sealed class Player_Die : Behaviour
     public Slider? PlayerHealth;
     public Image? playerHEalthImage;
     public AudioClip? dieSound;
+
+    /// <summary>The mission this player's death fails, handed over by the scene builder.</summary>
+    public gameManager? manager;
 
     protected override void Start()
     {
@@ -46,7 +49,7 @@ public sealed class Player_Die : Behaviour
         {
             GetComponent<AudioSource>()?.PlayOneShot(dieSound, 1f);
         }
-        GameObject.Find("GameManager")?.SendMessage("MissionFailed", "Die");
+        manager?.Fail(MissionFailure.KilledByPredator);
     }
 
     private void ShowHealth()

@@ -31,6 +31,10 @@ public sealed class UIController : Behaviour, IMissionMenu
     public GameObject? SenstivityPanel;
     public Slider? SenstivitySlider;
     public AudioSource? ClickSound;
+
+    /// <summary>The scene's ambience, whose pause stops every sound when Escape pauses the game.</summary>
+    public soundController? ambience;
+
     public gameManager? Manager;
     public SplashLoading? loadingPanel;
 
@@ -49,7 +53,6 @@ public sealed class UIController : Behaviour, IMissionMenu
         instance = this;
         PausePanel?.SetActive(false);
         isPause = false;
-        ClickSound = GameObject.Find("ButtonClick")?.GetComponent<AudioSource>() ?? ClickSound;
     }
 
     protected override void Update()
@@ -68,7 +71,7 @@ public sealed class UIController : Behaviour, IMissionMenu
         ButtonClick();
         ShowPausePanel();
         isPause = true;
-        SendMessageUpwards("SoundPause");
+        ambience?.SoundPause();
     }
 
     public void ButtonClick() => SoundRule.PlayEffect(ClickSound);

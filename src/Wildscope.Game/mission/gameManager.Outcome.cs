@@ -15,22 +15,27 @@ public sealed partial class gameManager
     public void MissionCompleted() => StartRoutine(Completion());
 
     /// <summary>
-    /// The failure sequence, started by the "MissionFailed" message, whose argument says why for the
-    /// failure panel ("Die" for the player's death, "run" for an escape; the first cause holds). A
+    /// The failure sequence under its message name, whose argument says why ("Die" for the player's
+    /// death, "run" for an escape).
+    /// </summary>
+    public void MissionFailed(object? reason = null) => Fail(reason switch
+    {
+        "Die" => MissionFailure.KilledByPredator,
+        "run" => MissionFailure.Escaped,
+        _ => null,
+    });
+
+    /// <summary>
+    /// The failure sequence, for this cause as the failure panel tells it (the first cause holds). A
     /// failure that arrives once the mission is won (a bite, an escape during the completion) is ignored.
     /// </summary>
-    public void MissionFailed(object? reason = null)
+    public void Fail(MissionFailure? cause)
     {
         if (isMissionCompleted)
         {
             return;
         }
-        _failedBy ??= reason switch
-        {
-            "Die" => MissionFailure.KilledByPredator,
-            "run" => MissionFailure.Escaped,
-            _ => null,
-        };
+        _failedBy ??= cause;
         StartRoutine(Failure());
     }
 

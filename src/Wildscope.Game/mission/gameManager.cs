@@ -122,7 +122,7 @@ public sealed partial class gameManager : Behaviour, IHuntMission
             gunHandle = Player.GetComponent<GunHanddle>();
             gun = Player.GetComponentInChildren<GunMecanim>();
         }
-        FPSmotor = GameObject.Find("Player")?.GetComponent<FPSController>();
+        FPSmotor = Player?.GetComponent<FPSController>();
         if (ZoomSlider != null)
         {
             ZoomSlider.value = 0f;
@@ -147,8 +147,6 @@ public sealed partial class gameManager : Behaviour, IHuntMission
         timeOver = false;
         isMissionCompleted = false;
         isMissionFailed = false;
-        MissionCompletedSound = GameObject.Find("MissionCompleted")?.GetComponent<AudioSource>() ?? MissionCompletedSound;
-        MissionFailedSound = GameObject.Find("MissionFailed")?.GetComponent<AudioSource>() ?? MissionFailedSound;
         if (levelNumberLabelText != null)
         {
             levelNumberLabelText.text = levelName.ToUpperInvariant();

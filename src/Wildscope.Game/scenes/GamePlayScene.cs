@@ -49,8 +49,10 @@ public static class GamePlayScene
             p.manager = manager;
             p.rifles = [.. rig.Rifles];
         });
+        var death = rig.Player.GetComponent<Player_Die>()!;
+        death.manager = manager;
         HuntAnimals.Build(world, manager, templates.transform);
-        HuntAnimals.BuildPredators(world, hunt, templates.transform, Prefs.GetInt(PrefKeys.LevelNumber));
+        HuntAnimals.BuildPredators(world, hunt, death, templates.transform, Prefs.GetInt(PrefKeys.LevelNumber));
         var menu = new GameObject("InMissionMenu").AddComponent<UIController>();
         menu.gameObject.AddComponent<FocusPause>(f =>
         {

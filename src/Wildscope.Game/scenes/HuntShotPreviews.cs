@@ -22,7 +22,13 @@ public static class HuntShotPreviews
     // Frames before the view turns: the equipped rifle is made current a moment after the start.
     private const int SettleFrames = 20;
 
-    private static gameManager Manager => GameObject.Find("GameManager")!.GetComponent<gameManager>()!;
+    private static gameManager Manager => GameObject.FindObjectOfType<gameManager>()!;
+
+    private static GameObject Player => Manager.Player!;
+
+    private static SmoothDragLook? Look => Player.GetComponentInChildren<SmoothDragLook>();
+
+    private static Camera? View => Manager.gunHandle?.FPScamera;
 
     public static void Register(SceneCatalog catalog)
     {
@@ -39,7 +45,7 @@ public static class HuntShotPreviews
         // A real body shot that leaves the target standing, held as the report says so.
         Preview(catalog, "Hunt.StillUp", [StopTarget, ToughenTarget, ScopeIn, ZoomAll, .. Frames(40, AimAtTarget), Fire, .. Frames(60, HoldOnceAnswered)]);
         // That hit, then the startled deer gets away: the failure panel with its reason and the mission's shots and hits.
-        Preview(catalog, "Hunt.FailReason", [StopTarget, ToughenTarget, .. Frames(4, AimAtTarget), Fire, .. Frames(30, Nothing), () => Manager.gameObject.SendMessage("MissionFailed", "run"), Nothing]);
+        Preview(catalog, "Hunt.FailReason", [StopTarget, ToughenTarget, .. Frames(4, AimAtTarget), Fire, .. Frames(30, Nothing), () => Manager.Fail(MissionFailure.Escaped), Nothing]);
         // Seen through the scope, then looked at over the rifle from a little aside: the marker hangs over it.
         Preview(catalog, "Hunt.Marker", [ScopeIn, .. Frames(30, AimAtTarget), ScopeOut, .. Frames(40, () => AimBeside(12f))]);
         // Seen, then turned away from: the arrow at the edge points back.
@@ -56,7 +62,7 @@ public static class HuntShotPreviews
                 Prefs.SetInt(PrefKeys.AnimalNumber, 1);
             }
             // Started here rather than from the splash, the hunt still has its ads.
-            if (GameObject.Find("AdManager") == null)
+            if (GameObject.FindObjectOfType<Ads.AdManager>() == null)
             {
                 Ads.AdManagerSetup.CreateManager();
             }
@@ -94,8 +100,8 @@ public static class HuntShotPreviews
     /// <summary>Turns the view on the first live target's body, as the hunter would hold it.</summary>
     private static void AimAtTarget()
     {
-        var look = GameObject.Find("Player/Look")?.GetComponent<SmoothDragLook>();
-        var camera = GameObject.Find("Player/Look/Aim/Main Camera")?.GetComponent<Camera>();
+        var look = Look;
+        var camera = View;
         if (look == null || camera == null || Target() is not { } animal || animal.GetComponentInChildren<Hit_Body>() is not { } body)
         {
             return;
@@ -107,8 +113,8 @@ public static class HuntShotPreviews
     /// <summary>Turns the view this many degrees right of the first live target, keeping the look down at it.</summary>
     private static void AimBeside(float degrees)
     {
-        var look = GameObject.Find("Player/Look")?.GetComponent<SmoothDragLook>();
-        var camera = GameObject.Find("Player/Look/Aim/Main Camera")?.GetComponent<Camera>();
+        var look = Look;
+        var camera = View;
         if (look == null || camera == null || Target() is not { } animal)
         {
             return;
@@ -122,7 +128,7 @@ public static class HuntShotPreviews
     /// <summary>The scope button again: the rifle lowers its scope and the HUD follows.</summary>
     private static void ScopeOut()
     {
-        var player = GameObject.Find("Player")!;
+        var player = Player;
         player.GetComponent<GunHanddle>()!.Zoom();
         player.GetComponent<FPSInputController>()!.ScopeStatus(false);
     }
@@ -130,13 +136,13 @@ public static class HuntShotPreviews
     /// <summary>The scope button's own path: the rifle raises its scope and the HUD follows.</summary>
     private static void ScopeIn()
     {
-        var player = GameObject.Find("Player")!;
+        var player = Player;
         player.GetComponent<GunHanddle>()!.Zoom();
         player.GetComponent<FPSInputController>()!.ScopeStatus(true);
     }
 
     /// <summary>An aim correction of one click right and one up, as the Z/X/C/V keys make it, so the scope shows its readout.</summary>
-    private static void Correct() => GameObject.Find("Player")!.GetComponent<GunHanddle>()!.OffsetAdjust(new System.Numerics.Vector2(1f, 1f));
+    private static void Correct() => Player.GetComponent<GunHanddle>()!.OffsetAdjust(new System.Numerics.Vector2(1f, 1f));
 
     private static void ZoomAll() => Zoom(int.MaxValue);
 
@@ -167,8 +173,8 @@ public static class HuntShotPreviews
     /// <summary>Turns the view on the ground a couple of metres short of the target's feet, the way a shot falls short.</summary>
     private static void AimShortOfTarget()
     {
-        var look = GameObject.Find("Player/Look")?.GetComponent<SmoothDragLook>();
-        var camera = GameObject.Find("Player/Look/Aim/Main Camera")?.GetComponent<Camera>();
+        var look = Look;
+        var camera = View;
         if (look == null || camera == null || Target() is not { } animal)
         {
             return;

@@ -9,9 +9,9 @@ namespace Wildscope.Scenes;
 
 /// <summary>
 /// The hunting scene's sounds that the front end owns: the valley's wind on the menu's own object
-/// (so its pause message reaches them), gustier the higher the level, birds calling around the
-/// player, the hunt's quiet music bed that rises while a predator charges, the button click, and
-/// the two end-of-mission stingers under the names the mission controller looks for.
+/// (the menu's Escape pauses it), gustier the higher the level, birds calling around the player,
+/// the hunt's quiet music bed that rises while a predator charges, the menu's button click, and the
+/// mission controller's two end-of-mission stingers.
 /// </summary>
 public static class MissionAudio
 {
@@ -19,7 +19,7 @@ public static class MissionAudio
     private const int Levels = 10;
 
     /// <summary>Builds the sounds and returns the ambience's follower, whose resume the pause panel binds.</summary>
-    public static soundController Build(UIController ui)
+    public static soundController Build(gameManager manager, UIController ui)
     {
         ui.gameObject.AddComponent<AudioSource>(s =>
         {
@@ -30,6 +30,7 @@ public static class MissionAudio
             s.clip = Sounds.Ambience;
         });
         var ambience = ui.gameObject.AddComponent<soundController>();
+        ui.ambience = ambience;
         ui.gameObject.AddComponent<ValleyBirds>(b => b.calls = [.. Sounds.Birds]);
         var music = new GameObject("HuntMusic");
         music.AddComponent<AudioSource>(s =>
@@ -42,13 +43,13 @@ public static class MissionAudio
         });
         music.AddComponent<musicController>();
         music.AddComponent<HuntMusicSwell>();
-        Effect("ButtonClick", Sounds.Click);
-        Effect("MissionCompleted", Sounds.MissionComplete);
-        Effect("MissionFailed", Sounds.MissionFail);
+        ui.ClickSound = Effect("ButtonClick", Sounds.Click);
+        manager.MissionCompletedSound = Effect("MissionCompleted", Sounds.MissionComplete);
+        manager.MissionFailedSound = Effect("MissionFailed", Sounds.MissionFail);
         return ambience;
     }
 
-    private static void Effect(string name, AudioClip clip) =>
+    private static AudioSource Effect(string name, AudioClip clip) =>
         new GameObject(name).AddComponent<AudioSource>(s =>
         {
             s.playOnAwake = false;

@@ -22,7 +22,7 @@ public static class MissionPanels
     {
         ui.Manager = manager;
         ui.GamePlayUI ??= manager.GameUI;
-        var ambience = MissionAudio.Build(ui);
+        var ambience = MissionAudio.Build(manager, ui);
         var canvas = UiKit.Canvas("MissionMenuCanvas", CanvasOrder);
         // The result panels come with a banner and a medium rectangle; their cards keep clear of both.
         canvas.GetComponent<Canvas>()!.keepClearOfAds = true;

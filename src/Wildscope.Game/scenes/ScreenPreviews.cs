@@ -23,7 +23,7 @@ public static class ScreenPreviews
 
     private static UIController Hunt => UIController.instance!;
 
-    private static gameManager Manager => GameObject.Find("GameManager")!.GetComponent<gameManager>()!;
+    private static gameManager Manager => GameObject.FindObjectOfType<gameManager>()!;
 
     public static void Register(SceneCatalog catalog)
     {
@@ -96,7 +96,7 @@ public static class ScreenPreviews
         var deer = Manager.Deers.Where(d => d.activeInHierarchy).MinBy(d => d.transform.position.Z * -1f)!;
         deer.GetComponent<moveToPoint>()!.enabled = false;
         deer.GetComponent<NavAgent>()!.isStopped = true;
-        var look = GameObject.Find("Player/Look")!.GetComponent<SmoothDragLook>()!;
+        var look = Manager.Player!.GetComponentInChildren<SmoothDragLook>()!;
         var camera = Manager.gunHandle!.FPScamera!;
         var chest = deer.GetComponentInChildren<Hit_Body>()!.GetComponent<BoxCollider>()!.bounds.center;
         look.smoothDelta = System.Numerics.Vector2.Zero;

@@ -1,3 +1,4 @@
+using Wildscope.Animals;
 using Wildscope.Automation;
 using Wildscope.Engine;
 using Wildscope.Mission;
@@ -39,8 +40,8 @@ public class MissionFailureTests
                 m.gameTime = 0.05f;
                 break;
             case Road.Escape:
-                // What a startled deer sends as it reaches the escape route.
-                game.Find("GameManager")!.SendMessage("MissionFailed", "run");
+                // The other deer, still walking, reaches its escape waypoint.
+                m.Deers.First(d => d.activeInHierarchy && d != deer).GetComponent<moveToPoint>()!.InRange = true;
                 break;
             case Road.Predator:
                 Bitten(game);

@@ -12,7 +12,7 @@ public class PlayerDeathTests
     public void Health_runs_out_first_and_the_next_attack_kills(string label, float[] bites, float health, bool dies)
     {
         using var game = Play.Mission(1, 0);
-        var player = game.Find("Player")!.AddComponent<Player_Die>();
+        var player = game.Find("Player")!.AddComponent<Player_Die>(p => p.manager = game.Manager());
         game.Step();
         foreach (var bite in bites)
         {
@@ -28,7 +28,7 @@ public class PlayerDeathTests
     public void After_death_further_attacks_change_nothing()
     {
         using var game = Play.Mission(1, 0);
-        var player = game.Find("Player")!.AddComponent<Player_Die>();
+        var player = game.Find("Player")!.AddComponent<Player_Die>(p => p.manager = game.Manager());
         game.Step();
         player.PlayerDie(200f);
         player.PlayerDie(1f);

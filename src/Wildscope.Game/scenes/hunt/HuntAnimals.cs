@@ -39,7 +39,6 @@ public static class HuntAnimals
     public static void Build(HuntingWorld world, gameManager manager, Transform templates)
     {
         var puff = HitPuffTemplate(templates);
-        var hunt = manager.hunt;
         for (var number = 1; number <= 10; number++)
         {
             var species = (AnimalKind)number;
@@ -49,7 +48,7 @@ public static class HuntAnimals
             for (var i = 0; i < LevelTable.MaxTargets; i++)
             {
                 var spot = Around(HuntRoutes.CircuitCenter, HuntRoutes.CircuitRadius, number * 31 + i);
-                var animal = Target(species, world.GroundPoint(spot.X, spot.Y), number * 97 + i * 13, group.transform, dead, puff, hunt);
+                var animal = Target(species, world.GroundPoint(spot.X, spot.Y), number * 97 + i * 13, group.transform, dead, puff, manager);
                 animal.SetActive(false);
                 targets.Add(animal);
             }
@@ -59,7 +58,7 @@ public static class HuntAnimals
     }
 
     /// <summary>The predators: they walk the circuit and charge a player they notice; later levels bring more.</summary>
-    public static void BuildPredators(HuntingWorld world, HuntSession hunt, Transform templates, int level)
+    public static void BuildPredators(HuntingWorld world, HuntSession hunt, Player_Die player, Transform templates, int level)
     {
         var pack = new GameObject("Predators");
         var puff = HitPuffTemplate(templates);
@@ -78,17 +77,22 @@ public static class HuntAnimals
                 ai.AnimalDamage = [20, 20, 22, 24, 25, 26, 28, 30, 32, 35];
                 ai.AttackSound = AnimalSounds.For(species, AnimalVoice.Alarm);
             });
-            animal.AddComponent<PredatorAttack>(a => a.attackClip = AnimalClipNames.Attack);
+            animal.AddComponent<PredatorAttack>(a =>
+            {
+                a.attackClip = AnimalClipNames.Attack;
+                a.player = player;
+            });
             Alarm(animal, species, AnimalSounds.For(species, AnimalVoice.Charge), flight: null);
         }
     }
 
-    private static GameObject Target(AnimalKind species, Vector3 position, int seed, Transform parent, GameObject dead, GameObject puff, HuntSession hunt)
+    private static GameObject Target(AnimalKind species, Vector3 position, int seed, Transform parent, GameObject dead, GameObject puff, gameManager manager)
     {
         var animal = AnimalFactory.Build(species, position, Noise.Random01(seed, 5) * 360f, parent);
-        Rig(animal, species, dead, puff, hunt, isTarget: true, speed: 1.8f);
+        Rig(animal, species, dead, puff, manager.hunt, isTarget: true, speed: 1.8f);
         animal.AddComponent<moveToPoint>(walker =>
         {
+            walker.manager = manager;
             walker.AnimationsName = [.. WalkerClips];
             walker.moveSpeed = 1.6f + Noise.Random01(seed, 9) * 0.6f;
             walker.movingSpeed = [.. FleeSpeeds];
