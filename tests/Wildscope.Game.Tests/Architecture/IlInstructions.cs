@@ -1,6 +1,7 @@
 using System.Reflection;
 using System.Reflection.Emit;
 using System.Reflection.Metadata;
+using System.Reflection.PortableExecutable;
 
 namespace Wildscope.Game.Tests.Architecture;
 
@@ -11,9 +12,29 @@ public readonly record struct IlInstruction(OpCode Code, int Token)
     public bool NamesMember => Code.OperandType is OperandType.InlineField or OperandType.InlineMethod or OperandType.InlineTok or OperandType.InlineType;
 }
 
+/// <summary>A method of an assembly that has a body, with the type that declares it and its instructions.</summary>
+public readonly record struct IlMethod(TypeDefinitionHandle Type, MethodDefinitionHandle Handle, MethodDefinition Definition, List<IlInstruction> Instructions);
+
 /// <summary>Reads a method body's IL into its instructions, skipping the operands nothing here needs.</summary>
 public static class IlInstructions
 {
+    /// <summary>Every method of the assembly <paramref name="pe"/> holds that has a body, in the order of its types.</summary>
+    public static IEnumerable<IlMethod> Methods(PEReader pe)
+    {
+        var reader = pe.GetMetadataReader();
+        foreach (var type in reader.TypeDefinitions)
+        {
+            foreach (var handle in reader.GetTypeDefinition(type).GetMethods())
+            {
+                var definition = reader.GetMethodDefinition(handle);
+                if (definition.RelativeVirtualAddress != 0)
+                {
+                    yield return new IlMethod(type, handle, definition, Read(pe.GetMethodBody(definition.RelativeVirtualAddress)));
+                }
+            }
+        }
+    }
+
     private static readonly Dictionary<short, OpCode> Codes = typeof(OpCodes)
         .GetFields(BindingFlags.Public | BindingFlags.Static)
         .Select(field => (OpCode)field.GetValue(null)!)

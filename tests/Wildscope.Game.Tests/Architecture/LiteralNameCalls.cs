@@ -22,30 +22,22 @@ public static class LiteralNameCalls
         using var pe = new PEReader(File.OpenRead(assembly.Location));
         var reader = pe.GetMetadataReader();
         var calls = new List<string>();
-        foreach (var typeHandle in reader.TypeDefinitions)
+        foreach (var method in IlInstructions.Methods(pe))
         {
-            foreach (var methodHandle in reader.GetTypeDefinition(typeHandle).GetMethods())
+            string? literal = null;
+            foreach (var instruction in method.Instructions)
             {
-                var method = reader.GetMethodDefinition(methodHandle);
-                if (method.RelativeVirtualAddress == 0)
+                if (instruction.Code == OpCodes.Ldstr)
                 {
-                    continue;
+                    literal ??= reader.GetUserString(MetadataTokens.UserStringHandle(instruction.Token & 0xFFFFFF));
                 }
-                string? literal = null;
-                foreach (var instruction in IlInstructions.Read(pe.GetMethodBody(method.RelativeVirtualAddress)))
+                else if (instruction.Code == OpCodes.Call || instruction.Code == OpCodes.Callvirt || instruction.Code == OpCodes.Newobj)
                 {
-                    if (instruction.Code == OpCodes.Ldstr)
+                    if (literal != null && Callee(reader, instruction.Token) is { } callee)
                     {
-                        literal ??= reader.GetUserString(MetadataTokens.UserStringHandle(instruction.Token & 0xFFFFFF));
+                        calls.Add($"{FolderGraph.NameOf(reader, method.Type)}.{AuthorsName(reader.GetString(method.Definition.Name))}: {callee}(\"{literal}\")");
                     }
-                    else if (instruction.Code == OpCodes.Call || instruction.Code == OpCodes.Callvirt || instruction.Code == OpCodes.Newobj)
-                    {
-                        if (literal != null && Callee(reader, instruction.Token) is { } callee)
-                        {
-                            calls.Add($"{FolderGraph.NameOf(reader, typeHandle)}.{AuthorsName(reader.GetString(method.Name))}: {callee}(\"{literal}\")");
-                        }
-                        literal = null;
-                    }
+                    literal = null;
                 }
             }
         }

@@ -16,20 +16,14 @@ public static class NamedCalls
     public static IEnumerable<string> In(Assembly assembly)
     {
         using var pe = new PEReader(File.OpenRead(assembly.Location));
-        var reader = pe.GetMetadataReader();
         var module = assembly.ManifestModule;
         var places = new List<string>();
-        foreach (var handle in reader.MethodDefinitions)
+        foreach (var method in IlInstructions.Methods(pe))
         {
-            var definition = reader.GetMethodDefinition(handle);
-            if (definition.RelativeVirtualAddress == 0)
-            {
-                continue;
-            }
-            var caller = module.ResolveMethod(MetadataTokens.GetToken(handle))!;
+            var caller = module.ResolveMethod(MetadataTokens.GetToken(method.Handle))!;
             var typeArguments = caller.DeclaringType is { IsGenericType: true } type ? type.GetGenericArguments() : null;
             var methodArguments = caller.IsGenericMethod ? caller.GetGenericArguments() : null;
-            foreach (var instruction in IlInstructions.Read(pe.GetMethodBody(definition.RelativeVirtualAddress)))
+            foreach (var instruction in method.Instructions)
             {
                 if (instruction.NamesMember
                     && MetadataTokens.EntityHandle(instruction.Token).Kind is HandleKind.MemberReference or HandleKind.MethodSpecification
