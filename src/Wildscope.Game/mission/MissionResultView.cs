@@ -1,5 +1,6 @@
 using System.Globalization;
 using Wildscope.Engine;
+using Wildscope.Shared;
 
 namespace Wildscope.Mission;
 

@@ -22,8 +22,6 @@ public sealed partial class gameManager
     /// <summary>The mission's hunt: the scene hands the same one to the rifles and the animals.</summary>
     public HuntSession hunt = new();
 
-    private bool _journalled;
-
     /// <summary>A kill's report was recorded: the shot report under the reticle shows it.</summary>
     public event Action<ShotReport>? KillRecorded;
 
@@ -69,14 +67,14 @@ public sealed partial class gameManager
         Bests = _noMission ? null : PersonalBests.Before(HuntJournal.Read(), Prefs.GetInt(PrefKeys.AnimalNumber), currentLevel);
     }
 
-    /// <summary>Once, as the mission is won or lost: the mission's row, and what it beat.</summary>
-    private void EndJournal(bool won)
+    /// <summary>As the hunt tells the mission's end: the mission's row, and what it beat.</summary>
+    private void EndJournal(MissionOutcome outcome)
     {
-        if (_journalled || _noMission || Bests == null)
+        if (_noMission || Bests == null)
         {
             return;
         }
-        _journalled = true;
+        var won = outcome.Won;
         var left = MathF.Max(0f, gameTime);
         HuntJournal.RecordMission(new JournalMission(Bests.Species, currentLevel, won, gameScore, left, ShotsThisMission, HitsThisMission, Kills.Count));
         BestsText = Bests.Beaten(won, gameScore, left, Kills);

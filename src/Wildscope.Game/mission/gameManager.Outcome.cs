@@ -62,10 +62,9 @@ public sealed partial class gameManager
         // A lost mission stays lost: its clock stops and later kills count nothing.
         if (!isMissionFailed)
         {
-            AdManager.MissionEnded(won: false);
+            hunt.End(MissionOutcome.Failed(FailedBy));
         }
         isMissionFailed = true;
-        EndJournal(won: false);
         GameUI?.SetActive(false);
         TimeOverPanel?.SetActive(true);
         FailPanelBar?.SetActive(false);
@@ -83,6 +82,9 @@ public sealed partial class gameManager
         CustomAnalytics.EventMessage($"{levelName}_{currentLevel}");
     }
 
+    /// <summary>As the hunt tells the mission's end: the ads' pacing counts it, won or lost.</summary>
+    private static void ReportToAds(MissionOutcome outcome) => AdManager.MissionEnded(outcome.Won);
+
     public void ShowAds()
     {
         AdManager.ShowSmartBanner();
@@ -93,8 +95,7 @@ public sealed partial class gameManager
     private IEnumerator Completion()
     {
         isMissionCompleted = true;
-        EndJournal(won: true);
-        AdManager.MissionEnded(won: true);
+        hunt.End(MissionOutcome.Completed);
         Prefs.SetFloat(PrefKeys.Experience, Prefs.GetFloat(PrefKeys.Experience) + ExperiencePerMission);
         curLevel = Prefs.GetInt(PrefKeys.LevelNumber) + 1;
         Prefs.SetInt(PrefKeys.LevelOpen(Prefs.GetInt(PrefKeys.AnimalNumber), curLevel), 1);

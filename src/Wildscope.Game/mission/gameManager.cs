@@ -158,6 +158,8 @@ public sealed partial class gameManager : Behaviour, IHuntMission
         AdManager.ShowSmartBanner();
         AdManager.HideMediumBanner();
         hunt.AnimalKilled += OnAnimalKilled;
+        hunt.MissionEnded += ReportToAds;
+        hunt.MissionEnded += EndJournal;
         BeginJournal();
     }
 

@@ -6,7 +6,7 @@ namespace Wildscope.Shooting;
 /// One mission's hunt as the rifle's side plays it: the scene builder makes one and hands it to the
 /// rifles, the animals' damage managers and the mission. It counts the shots fired and the bullets
 /// that struck an animal, keeps the award flags of the shot in flight, and tells its listeners of
-/// each shot, hit and kill.
+/// each shot, hit and kill, and of the mission's end.
 /// </summary>
 public sealed class HuntSession
 {
@@ -18,6 +18,12 @@ public sealed class HuntSession
 
     /// <summary>A target animal was killed: its report and the awards it pays.</summary>
     public event Action<AnimalKill>? AnimalKilled;
+
+    /// <summary>The mission was won or lost: raised once, when the mission settles its outcome.</summary>
+    public event Action<MissionOutcome>? MissionEnded;
+
+    /// <summary>How the mission ended; none while it is on.</summary>
+    public MissionOutcome? Outcome { get; private set; }
 
     /// <summary>Shots fired in this hunt.</summary>
     public int Shots { get; private set; }
@@ -45,4 +51,15 @@ public sealed class HuntSession
     }
 
     public void Kill(AnimalKill kill) => AnimalKilled?.Invoke(kill);
+
+    /// <summary>The mission settled its outcome; the first one holds and later ones are ignored.</summary>
+    public void End(MissionOutcome outcome)
+    {
+        if (Outcome != null)
+        {
+            return;
+        }
+        Outcome = outcome;
+        MissionEnded?.Invoke(outcome);
+    }
 }

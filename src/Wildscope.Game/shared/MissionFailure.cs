@@ -1,4 +1,4 @@
-namespace Wildscope.Mission;
+namespace Wildscope.Shared;
 
 /// <summary>Why a mission was lost, as the failure panel tells it.</summary>
 public enum MissionFailure
