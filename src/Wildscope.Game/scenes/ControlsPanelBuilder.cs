@@ -42,8 +42,8 @@ public static class ControlsPanelBuilder
         LookSlider(card, "Sensitivity", "MOUSE SENSITIVITY", "MouseSensitivitySlider", x, 64f, half, GameSettings.MouseSensitivity, SliderReadout.MouseSensitivity);
         LookSlider(card, "ZoomedSensitivity", "ZOOMED SENSITIVITY", "ZoomedSensitivitySlider", x + 490f - half, 64f, half, GameSettings.ZoomedSensitivity, SliderReadout.Times);
         LookSlider(card, "PadLook", "GAMEPAD LOOK SPEED", "PadLookSpeedSlider", x, 130f, 490f, AccessSettings.PadLookSpeed, SliderReadout.Times);
-        SettingToggle.Bind(UiKit.Toggle(card, "ScopeHoldToggle", "Scope up only while held", UiBox.TopLeft(x, 200f, 490f, 40f)), AccessSettings.ScopeHold);
-        SettingToggle.Bind(UiKit.Toggle(card, "RunToggleToggle", "A press starts and stops running", UiBox.TopLeft(x, 246f, 490f, 40f)), AccessSettings.RunToggle);
+        SettingWidget.Bind(UiKit.Toggle(card, "ScopeHoldToggle", "Scope up only while held", UiBox.TopLeft(x, 200f, 490f, 40f)), AccessSettings.ScopeHold);
+        SettingWidget.Bind(UiKit.Toggle(card, "RunToggleToggle", "A press starts and stops running", UiBox.TopLeft(x, 246f, 490f, 40f)), AccessSettings.RunToggle);
         UiKit.Label(card, "TextSizeLabel", "TEXT SIZE", UiBox.TopLeft(x, 300f, 490f, 22f), UiTheme.SmallSize, UiTheme.Muted, bold: true);
         for (var i = 0; i < AccessSettings.TextSizes.Length; i++)
         {
@@ -51,7 +51,7 @@ public static class ControlsPanelBuilder
             panel.textSizeButtons[i] = UiKit.Button(card, "TextSize" + size, $"{size} %", UiBox.TopLeft(x + i * 166f, 326f, 156f, 40f), ButtonStyle.Secondary, UiTheme.SmallSize)
                 .Bind(panel.SetTextSize, size);
         }
-        SettingToggle.Bind(UiKit.Toggle(card, "CaptionsToggle", "Captions for sounds", UiBox.TopLeft(x, 380f, 490f, 40f)), AccessSettings.Captions);
+        SettingWidget.Bind(UiKit.Toggle(card, "CaptionsToggle", "Captions for sounds", UiBox.TopLeft(x, 380f, 490f, 40f)), AccessSettings.Captions);
         UiKit.Label(card, "Note", "Click a control, then press the new key or button. The pad's Start always pauses.", UiBox.TopLeft(x, 432f, 490f, 48f), UiTheme.SmallSize, UiTheme.Muted);
         UiKit.Button(card, "ResetControls", "Reset to defaults", UiBox.BottomLeft(x, 30f, 230f, 54f), ButtonStyle.Ghost, UiTheme.SmallSize)
             .Bind(panel.ResetToDefaults);
@@ -73,7 +73,7 @@ public static class ControlsPanelBuilder
         UiKit.Label(card, name + "Label", heading, UiBox.TopLeft(x, y, width - 64f, 22f), UiTheme.SmallSize, UiTheme.Muted, bold: true);
         var value = UiKit.Label(card, name + "Value", "", UiBox.TopLeft(x + width - 64f, y, 64f, 22f), UiTheme.SmallSize, UiTheme.Ink, TextAnchor.UpperRight, bold: true);
         var slider = UiKit.Slider(card, sliderName, UiBox.TopLeft(x, y + 26f, width, 30f), setting.Min, setting.Max, interactive: true);
-        SliderReadout.Attach(SettingSlider.Bind(slider, setting), value, format);
+        SliderReadout.Attach(SettingWidget.Bind(slider, setting), value, format);
     }
 
     /// <summary>A binding's button, named "Bind.Key.Reload" or "Bind.Pad.Reload"; a fixed control is shown but takes no click.</summary>

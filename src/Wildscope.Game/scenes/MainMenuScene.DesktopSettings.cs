@@ -15,9 +15,9 @@ public static partial class MainMenuScene
         UiKit.Label(card, "VolumeLabel", "Master volume", UiBox.TopLeft(60f, 220f, 340f, 24f), UiTheme.SmallSize, UiTheme.Muted, bold: true);
         BoundSlider(card, "MasterVolumeSlider", UiBox.TopLeft(60f, 250f, 340f, 30f), GameSettings.MasterVolume);
 
-        SettingToggle.Bind(UiKit.Toggle(card, "InvertLookToggle", "Invert look", UiBox.TopLeft(460f, 100f, 340f, 44f)), GameSettings.InvertLook);
-        SettingToggle.Bind(UiKit.Toggle(card, "HeadBobToggle", "Head bob while walking", UiBox.TopLeft(460f, 150f, 340f, 44f)), GameSettings.HeadBob);
-        SettingToggle.Bind(UiKit.Toggle(card, "FrameTimeToggle", "Show frame time", UiBox.TopLeft(460f, 200f, 340f, 44f)), GameSettings.FrameTimeOverlay);
+        SettingWidget.Bind(UiKit.Toggle(card, "InvertLookToggle", "Invert look", UiBox.TopLeft(460f, 100f, 340f, 44f)), GameSettings.InvertLook);
+        SettingWidget.Bind(UiKit.Toggle(card, "HeadBobToggle", "Head bob while walking", UiBox.TopLeft(460f, 150f, 340f, 44f)), GameSettings.HeadBob);
+        SettingWidget.Bind(UiKit.Toggle(card, "FrameTimeToggle", "Show frame time", UiBox.TopLeft(460f, 200f, 340f, 44f)), GameSettings.FrameTimeOverlay);
         UiKit.Label(card, "FovLabel", "Field of view", UiBox.TopLeft(460f, 258f, 240f, 24f), UiTheme.SmallSize, UiTheme.Muted, bold: true);
         var fovValue = UiKit.Label(card, "FovValue", "", UiBox.TopLeft(700f, 258f, 100f, 24f), UiTheme.SmallSize, UiTheme.Ink, TextAnchor.UpperRight, bold: true);
         var fov = BoundSlider(card, "FieldOfViewSlider", UiBox.TopLeft(460f, 286f, 340f, 30f), GameSettings.FieldOfView);
@@ -56,5 +56,5 @@ public static partial class MainMenuScene
 
     /// <summary>A slider over a setting's range that edits it.</summary>
     private static Slider BoundSlider(GameObject card, string name, UiBox box, FloatSetting setting) =>
-        SettingSlider.Bind(UiKit.Slider(card, name, box, setting.Min, setting.Max, interactive: true), setting);
+        SettingWidget.Bind(UiKit.Slider(card, name, box, setting.Min, setting.Max, interactive: true), setting);
 }

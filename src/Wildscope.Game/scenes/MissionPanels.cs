@@ -65,7 +65,7 @@ public static class MissionPanels
         UiKit.Label(sensitivity, "Heading", "AIM SENSITIVITY", UiBox.TopLeft(24f, 14f, 300f, 24f), UiTheme.SmallSize, UiTheme.Muted, bold: true);
         Action(sensitivity, "CloseSenstivity", "Hide", UiBox.TopRight(16f, 8f, 80f, 34f), ButtonStyle.Ghost, ui.CloseSenstivityPanel);
         var slider = UiKit.Slider(sensitivity, "SenstivitySlider", UiBox.TopLeft(24f, 58f, 412f, 30f), GameSettings.MouseSensitivity.Min, GameSettings.MouseSensitivity.Max, interactive: true);
-        SettingSlider.Bind(slider, GameSettings.MouseSensitivity);
+        SettingWidget.Bind(slider, GameSettings.MouseSensitivity);
         UiKit.Label(sensitivity, "Slow", "Slow", UiBox.TopLeft(24f, 96f, 100f, 22f), UiTheme.SmallSize, UiTheme.Muted);
         UiKit.Label(sensitivity, "Fast", "Fast", UiBox.TopRight(24f, 96f, 100f, 22f), UiTheme.SmallSize, UiTheme.Muted, TextAnchor.UpperRight);
         var value = UiKit.Label(sensitivity, "SenstivityValue", "", UiBox.TopCenter(0f, 96f, 160f, 22f), UiTheme.SmallSize, UiTheme.Ink, TextAnchor.UpperCenter, bold: true);
