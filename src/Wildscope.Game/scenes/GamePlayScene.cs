@@ -20,6 +20,7 @@ public static class GamePlayScene
 
     public static void Build()
     {
+        ChooseFirstHuntWhenNoSpecies();
         var world = BuildWorld();
         var routes = HuntRoutes.Build(world);
         var templates = new GameObject("Templates");
@@ -69,6 +70,18 @@ public static class GamePlayScene
         MissionPanels.Build(manager, menu);
         // Under the hunt's top bar.
         new GameObject("SaveNotice").AddComponent<SaveNotice>(n => n.top = 80f);
+    }
+
+    /// <summary>
+    /// A hunt opened straight from the command line on a fresh data folder has no species stored: it
+    /// is the deer's, as a new player's first pick would be, rather than a mission with no targets.
+    /// </summary>
+    private static void ChooseFirstHuntWhenNoSpecies()
+    {
+        if (!Prefs.HasKey(PrefKeys.AnimalNumber))
+        {
+            Prefs.SetInt(PrefKeys.AnimalNumber, 1);
+        }
     }
 
     /// <summary>

@@ -57,10 +57,6 @@ public static class HuntShotPreviews
     {
         catalog.Register(name, () =>
         {
-            if (!Prefs.HasKey(PrefKeys.AnimalNumber))
-            {
-                Prefs.SetInt(PrefKeys.AnimalNumber, 1);
-            }
             // Started here rather than from the splash, the hunt still has its ads.
             if (GameObject.FindObjectOfType<Ads.AdManager>() == null)
             {

@@ -44,8 +44,8 @@ public static class ScreenPreviews
         HuntPreview("Hunt.Fail", () => Manager.MisionFailPanel());
         // The real hunt and a real kill, for its HUD: the report under the reticle beside the award, the
         // score and rounds it left (and the wind, with realistic ballistics), held still once it lands.
-        catalog.Register("Hunt.ShotReport", () => With(DeerHunt, [.. Enumerable.Repeat(() => { }, 30), .. Enumerable.Repeat(AimAtDeer, 5), FireASureKill, .. Enumerable.Repeat(HoldOnceKilled, 80)]));
-        catalog.Register("Hunt.BulletCamera", () => With(DeerHunt, [.. Enumerable.Repeat(() => { }, 30), .. Enumerable.Repeat(AimAtDeer, 5), RideAShot]));
+        catalog.Register("Hunt.ShotReport", () => With(GamePlayScene.Build, [.. Enumerable.Repeat(() => { }, 30), .. Enumerable.Repeat(AimAtDeer, 5), FireASureKill, .. Enumerable.Repeat(HoldOnceKilled, 80)]));
+        catalog.Register("Hunt.BulletCamera", () => With(GamePlayScene.Build, [.. Enumerable.Repeat(() => { }, 30), .. Enumerable.Repeat(AimAtDeer, 5), RideAShot]));
         HuntPreview("Hunt.CompleteKills", () => ShowKills(SampleKills.Length), () => Manager.MisionCompletePanel());
         HuntPreview("Hunt.Loading", () => Hunt.Retry());
         HuntPreview("Hunt.Refill", () => Manager.BuyBullets());
@@ -78,16 +78,6 @@ public static class ScreenPreviews
         }
         manager.LastKill = manager.Kills[^1];
         manager.BestsText = "New personal best: score, longest deer shot (211 m)";
-    }
-
-    /// <summary>The real hunt, a deer mission unless the store names another species.</summary>
-    private static void DeerHunt()
-    {
-        if (!Prefs.HasKey(PrefKeys.AnimalNumber))
-        {
-            Prefs.SetInt(PrefKeys.AnimalNumber, 1);
-        }
-        GamePlayScene.Build();
     }
 
     /// <summary>Holds the nearest deer still and turns the view straight onto its chest.</summary>

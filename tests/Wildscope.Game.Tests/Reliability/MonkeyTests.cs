@@ -1,7 +1,7 @@
 using Wildscope.Automation;
 using Wildscope.Engine;
-using Xunit.Abstractions;
 using Wildscope.Shared;
+using Xunit.Abstractions;
 
 namespace Wildscope.Game.Tests.Reliability;
 
