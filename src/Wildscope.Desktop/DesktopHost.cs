@@ -121,7 +121,7 @@ public sealed class DesktopHost(LaunchOptions options, string scene, string data
         }
         runtime.Quit();
         Prefs.Close();
-        Audio.backend.Close();
+        Audio.Close(AudioCloseLimit);
         renderer.Dispose();
         target.Dispose();
         ui.Dispose();
@@ -131,6 +131,9 @@ public sealed class DesktopHost(LaunchOptions options, string scene, string data
         // The screenshot asked for on the command line is the run's result.
         return shotFailed ? LaunchChecks.FailureExitCode : 0;
     }
+
+    /// <summary>How long quitting waits for the sound device to close.</summary>
+    private static readonly TimeSpan AudioCloseLimit = TimeSpan.FromSeconds(2);
 
     /// <summary>Seconds each frame waits while the window is minimised.</summary>
     private const double MinimisedFrameWait = 0.1;

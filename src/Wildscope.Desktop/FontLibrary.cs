@@ -25,11 +25,11 @@ internal sealed unsafe class FontLibrary : ITextMeasurer, IDisposable
     private readonly LoadedFont _builtIn = new(Raylib.GetFontDefault(), builtIn: true);
 
     public FontLibrary()
-        : this((SystemFont.Find("sans-serif"), SystemFont.Find("sans-serif:bold")))
+        : this(SystemFont.Faces())
     {
     }
 
-    /// <summary>The library over face files already found (see <see cref="SystemFont.Find"/>).</summary>
+    /// <summary>The library over face files already found (see <see cref="SystemFont.Faces"/>).</summary>
     public FontLibrary((string? Regular, string? Bold) faces)
     {
         var (regular, bold) = faces;
@@ -37,7 +37,7 @@ internal sealed unsafe class FontLibrary : ITextMeasurer, IDisposable
         _bold = bold != _regular ? bold : null;
         if (_regular == null)
         {
-            Log.Warning("No sans-serif font found through fontconfig; text uses raylib's built-in font");
+            Log.Warning("No sans-serif font found (beside the game, through fontconfig or in the system's font folders); text uses raylib's built-in font");
         }
     }
 

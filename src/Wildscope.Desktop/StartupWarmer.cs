@@ -10,7 +10,7 @@ namespace Wildscope.Desktop;
 /// </summary>
 internal sealed class StartupWarmer
 {
-    private readonly Task<(string? Regular, string? Bold)> _faces = Task.Run(() => (SystemFont.Find("sans-serif"), SystemFont.Find("sans-serif:bold")));
+    private readonly Task<(string? Regular, string? Bold)> _faces = Task.Run(SystemFont.Faces);
     public StartupWarmer()
     {
         Task.Run(() => Sounds.MenuMusic);

@@ -2,11 +2,30 @@ using System.Diagnostics;
 
 namespace Wildscope.Desktop;
 
-/// <summary>Finds the system's sans-serif face files through fontconfig, without a shell.</summary>
+/// <summary>
+/// Finds the sans-serif face files text is drawn with: the face shipped beside the game first (the
+/// same on every desktop), then the one fontconfig picks (without a shell), then the faces in the
+/// desktop's own font folders.
+/// </summary>
 internal static class SystemFont
 {
+    /// <summary>The regular face and its bold; both null when no face was found anywhere.</summary>
+    public static (string? Regular, string? Bold) Faces()
+    {
+        var shipped = FontPlaces.Find([FontPlaces.Shipped]);
+        if (shipped.Regular != null)
+        {
+            return shipped;
+        }
+        if (Find("sans-serif") is { } regular)
+        {
+            return (regular, Find("sans-serif:bold"));
+        }
+        return FontPlaces.Find(FontPlaces.SystemFolders(Environment.GetEnvironmentVariable));
+    }
+
     /// <summary>The file fontconfig picks for a pattern such as "sans-serif" or "sans-serif:bold", or null when there is none.</summary>
-    public static string? Find(string pattern)
+    private static string? Find(string pattern)
     {
         try
         {

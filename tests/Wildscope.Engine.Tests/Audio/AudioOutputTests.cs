@@ -29,6 +29,27 @@ public class AudioOutputTests : AudioTest
         Assert.Equal(AudioEventKind.Stop, Speaker.Events[^1].Kind);
     }
 
+    public static TheoryData<string, string?> Closings => new()
+    {
+        { "closes", null },
+        { "never answers", "The audio device did not close within 0.1 s (its sound server may have gone away); the game quits without waiting for it" },
+        { "throws", "The audio device failed to close: server gone" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Closings))]
+    public void Quitting_closes_the_device_without_waiting_for_ever_on_one_that_never_answers(string closing, string? warning)
+    {
+        using var device = new ClosingDevice(closing);
+        Engine.Audio.Use(device);
+
+        var closed = Engine.Audio.Close(TimeSpan.FromSeconds(0.1));
+
+        Assert.Equal(closing != "never answers", closed);
+        Assert.IsType<HeadlessAudioBackend>(Engine.Audio.backend);
+        Assert.Equal(warning == null ? [] : [warning], Log.Lines.Select(l => l.Text));
+    }
+
     public static TheoryData<string, byte[], float[]> Wavs => new()
     {
         { "8-bit mono", Wav(1, 1, 8, 1000, [0, 128, 255]), [-1f, 0f, 127f / 128f] },
@@ -80,6 +101,28 @@ public class AudioOutputTests : AudioTest
         header.AddRange(BitConverter.GetBytes(data.Length));
         header.AddRange(data);
         return [.. header];
+    }
+
+    /// <summary>A device that opens, and whose close returns, throws, or blocks until the test ends.</summary>
+    private sealed class ClosingDevice(string closing) : MixingBackend, IDisposable
+    {
+        private readonly TaskCompletionSource _released = new();
+
+        public override bool Open() => true;
+
+        public override void Close()
+        {
+            if (closing == "throws")
+            {
+                throw new InvalidOperationException("server gone");
+            }
+            if (closing == "never answers")
+            {
+                _released.Task.Wait();
+            }
+        }
+
+        public void Dispose() => _released.TrySetResult();
     }
 
     private sealed class MissingDevice(bool throws) : IAudioBackend
