@@ -13,7 +13,12 @@ public static class Launcher
     {
         Log.EchoToStdout = options.LogToStdout;
         Log.EchoDebug = options.Verbose;
-        var dataDir = DataFolder.Resolve(options.DataDir);
+        var (dataDir, noFolder) = DataFolder.Resolve(options.DataDir);
+        if (dataDir == null)
+        {
+            Console.Error.WriteLine($"wildscope: {noFolder}");
+            return LaunchChecks.FailureExitCode;
+        }
         if (LaunchChecks.Places(options, dataDir) is { } fault)
         {
             Console.Error.WriteLine($"wildscope: {fault}");
