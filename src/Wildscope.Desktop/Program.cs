@@ -1,6 +1,10 @@
 using System.Reflection;
 using Wildscope.Automation;
 using Wildscope.Desktop;
+using Wildscope.Engine;
+
+// A closed or full terminal must not stop the game: the log file keeps everything.
+TerminalWriter.Guard();
 
 if (args is [RenderBench.Flag, var shots])
 {

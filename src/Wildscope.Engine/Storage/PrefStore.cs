@@ -379,7 +379,35 @@ public sealed class PrefStore : IDisposable
     public static string? SetAside(string folder)
     {
         var path = Path.Combine(folder, FileName);
-        return File.Exists(path) ? MoveAside(path, "old") : null;
+        if (!File.Exists(path))
+        {
+            return null;
+        }
+        FoldInJournal(path);
+        return MoveAside(path, "old");
+    }
+
+    /// <summary>
+    /// Writes what the write-ahead journal holds into the store file and ends the journal, so a
+    /// move cut short between the file and its journal cannot part the last writes from the store.
+    /// A store that cannot be opened for it is moved with its journal as it is.
+    /// </summary>
+    private static void FoldInJournal(string path)
+    {
+        if (!File.Exists(path + "-wal"))
+        {
+            return;
+        }
+        try
+        {
+            using var connection = new SqliteConnection(ConnectionString(path, SqliteOpenMode.ReadWrite));
+            connection.Open();
+            Execute(connection, "PRAGMA wal_checkpoint(TRUNCATE)");
+        }
+        catch (SqliteException e)
+        {
+            Log.Warning($"The store's journal could not be written into {path} before it was moved aside ({e.Message}); they move together");
+        }
     }
 
     private void Hold(Dictionary<string, PrefValue> values)

@@ -1,3 +1,5 @@
+using Microsoft.Data.Sqlite;
+
 namespace Wildscope.Engine.Tests.Storage;
 
 public sealed class PrefsTests : EngineTest, IDisposable
@@ -84,26 +86,51 @@ public sealed class PrefsTests : EngineTest, IDisposable
     }
 
     [Fact]
-    public void A_store_whose_journal_cannot_follow_it_aside_stays_in_place_with_its_journal()
+    public void A_store_that_cannot_be_moved_aside_stays_in_place_with_all_it_held()
     {
         var path = _folder.File(PrefStore.FileName);
         Prefs.Open(_folder.Path);
         Prefs.SetInt("Cash", 1000);
         Prefs.Close();
-        byte[] wal = [1, 2, 3];
-        File.WriteAllBytes(path + "-wal", wal);
-        var store = File.ReadAllBytes(path);
-        // Whatever second the move is made in, a folder already stands where the journal would go.
+        // Whatever second the move is made in, a folder already stands where the store would go.
         var now = DateTime.Now;
         for (var second = -1; second <= 30; second++)
         {
-            Directory.CreateDirectory($"{path}.old-{now.AddSeconds(second):yyyyMMdd-HHmmss}-wal");
+            Directory.CreateDirectory($"{path}.old-{now.AddSeconds(second):yyyyMMdd-HHmmss}");
         }
 
         Assert.Null(PrefStore.SetAside(_folder.Path));
 
-        Assert.Equal(store, File.ReadAllBytes(path));
-        Assert.Equal(wal, File.ReadAllBytes(path + "-wal"));
+        using var store = PrefStore.Open(_folder.Path);
+        Assert.Equal(1000, store.Get("Cash", PrefKind.Int)?.Int);
+    }
+
+    [Fact]
+    public void A_store_set_aside_keeps_its_last_writes_even_when_its_journal_is_lost_on_the_way()
+    {
+        using var crashed = new TempFolder();
+        using var opened = new TempFolder();
+        var path = _folder.File(PrefStore.FileName);
+        Prefs.Open(_folder.Path);
+        Prefs.SetInt("Cash", 1000);
+        Prefs.Close();
+        // The store as a killed game leaves it: its last write in the journal alone.
+        using (var game = new SqliteConnection($"Data Source={path};Pooling=False"))
+        {
+            game.Open();
+            using var write = game.CreateCommand();
+            write.CommandText = "PRAGMA wal_autocheckpoint=0; UPDATE prefs SET value = 5000 WHERE key = 'Cash'";
+            write.ExecuteNonQuery();
+            File.Copy(path, crashed.File(PrefStore.FileName));
+            File.Copy(path + "-wal", crashed.File(PrefStore.FileName + "-wal"));
+        }
+
+        var moved = PrefStore.SetAside(crashed.Path)!;
+        // A move cut short after the store file: whatever journal it had stays behind.
+        File.Copy(moved, opened.File(PrefStore.FileName));
+
+        using var store = PrefStore.Open(opened.Path);
+        Assert.Equal(5000, store.Get("Cash", PrefKind.Int)?.Int);
     }
 
     [Fact]

@@ -18,11 +18,14 @@ public sealed class LaunchChecksTests : IDisposable
     [InlineData("screenshot under a file", "--screenshot: {0}/afile is a file, not a folder", "--screenshot", "{0}/afile/shot.png")]
     [InlineData("screenshot where no file can be written", "--screenshot: the folder /proc cannot be written", "--screenshot", "/proc/shot.png")]
     [InlineData("usable places", null, "--data-dir", "{0}/new/data", "--screenshot", "{0}/shots/a.png")]
+    [InlineData("a data folder too long for its store", "the data folder's path is too long for its store to open", "--data-dir", "{0}/LONG")]
     public void A_place_that_cannot_be_used_is_refused_before_the_start(string label, string? fault, params string[] args)
     {
         Directory.CreateDirectory(_folder.Path);
         File.WriteAllText(Path.Combine(_folder.Path, "afile"), "x");
-        var options = LaunchFlags.Parse([.. args.Select(a => string.Format(a, _folder.Path))]).Options;
+        // Just past what the store can open: its journal's path one byte over 512.
+        var tooLong = new string('d', 512 - "/prefs.db-journal".Length - _folder.Path.Length);
+        var options = LaunchFlags.Parse([.. args.Select(a => string.Format(a, _folder.Path).Replace("LONG", tooLong, StringComparison.Ordinal))]).Options;
 
         var found = LaunchChecks.Places(options, options.DataDir ?? _folder.Path);
 
@@ -39,7 +42,8 @@ public sealed class LaunchChecksTests : IDisposable
     [InlineData(null, null, LaunchChecks.NoDisplay)]
     [InlineData("", "", LaunchChecks.NoDisplay)]
     [InlineData(":0", null, null)]
-    [InlineData(null, "wayland-0", null)]
+    [InlineData(null, "wayland-0", LaunchChecks.WaylandOnly)]
+    [InlineData(":0", "wayland-0", null)]
     public void A_windowed_start_without_a_display_says_so_before_the_window_opens(string? display, string? wayland, string? expected)
     {
         var environment = new Dictionary<string, string?> { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = wayland };
