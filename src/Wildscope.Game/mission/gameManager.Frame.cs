@@ -103,7 +103,7 @@ public sealed partial class gameManager
     private void TimeIsOver()
     {
         Log.Debug("over");
-        PlayIfSoundOn(MissionFailedSound);
+        Stingers.PlayFailed();
         if (EventRecord.isKept)
         {
             AnalyticsService.LogEvent(AnalyticsService.EventJoinGroup, AnalyticsService.ParameterGroupId, "Time Over ");
@@ -146,56 +146,8 @@ public sealed partial class gameManager
         }
     }
 
-    /// <summary>A kill's score: adds to the mission score and shows the sum.</summary>
-    public void CalculateScore(int counter)
-    {
-        if (isMissionFailed)
-        {
-            return;
-        }
-        gameScore += counter;
-        if (gameScorer != null)
-        {
-            gameScorer.text = gameScore.ToString(CultureInfo.InvariantCulture);
-        }
-    }
-
-    /// <summary>A kill's cash: adds to this mission's cash and to the stored cash.</summary>
-    public void CalculateCash(int cash)
-    {
-        if (isMissionFailed)
-        {
-            return;
-        }
-        Cash = Purse.Sum(Cash, cash);
-        Purse.Add(cash);
-    }
-
-    /// <summary>A kill: one target fewer.</summary>
-    public void DeathCount(int counter)
-    {
-        // Next: Update completes the mission once the targets left come down to totalDeaths.
-        if (isMissionFailed)
-        {
-            return;
-        }
-        totalTargets -= counter;
-        if (_Targets != null)
-        {
-            _Targets.text = totalTargets.ToString(CultureInfo.InvariantCulture);
-        }
-    }
-
     protected override void OnApplicationQuit() =>
         CustomAnalytics.EventMessage($"quitting_game_at_level_{currentLevel}_{levelName}");
 
     private static bool IsShowing(GameObject? panel) => panel != null && panel.activeSelf;
-
-    private static void PlayIfSoundOn(AudioSource? source)
-    {
-        if (source != null && Prefs.GetInt(PrefKeys.Sound) == 1)
-        {
-            source.Play();
-        }
-    }
 }

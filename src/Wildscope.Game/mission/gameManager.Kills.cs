@@ -1,82 +1,77 @@
 using Wildscope.Engine;
 using Wildscope.Journal;
-using Wildscope.Shared;
 using Wildscope.Shooting;
 
 namespace Wildscope.Mission;
 
+// The kill's side of the mission: its hunt and the listeners each kill reaches (score, cash,
+// journal, targets left), and the mission's names for what they hold.
 public sealed partial class gameManager
 {
-    /// <summary>The mission's kills with their reports, in order.</summary>
-    public readonly List<ShotReport> Kills = [];
-
-    /// <summary>The latest kill's report, shown under the reticle for a moment.</summary>
-    public ShotReport? LastKill;
-
-    /// <summary>The records this mission is measured against, read as it starts.</summary>
-    public PersonalBests? Bests;
-
-    /// <summary>What the finished mission beat, worded for the result panel; "" until it ends or when nothing.</summary>
-    public string BestsText = "";
-
     /// <summary>The mission's hunt: the scene hands the same one to the rifles and the animals.</summary>
     public HuntSession hunt = new();
 
-    /// <summary>A kill's report was recorded: the shot report under the reticle shows it.</summary>
-    public event Action<ShotReport>? KillRecorded;
+    public MissionScore Score { get; }
 
-    /// <summary>A kill's report while the mission runs: kept for the panels, written to the journal and told to the listeners. A kill after the end is not recorded.</summary>
-    public void RecordKill(ShotReport report)
+    public MissionTakings Takings { get; }
+
+    public MissionLogbook Logbook { get; }
+
+    public TargetTally Tally { get; }
+
+    public MissionStingers Stingers { get; } = new();
+
+    public gameManager()
     {
-        if (isMissionCompleted || isMissionFailed || timeOver || gameOver || _noMission)
-        {
-            return;
-        }
-        Kills.Add(report);
-        LastKill = report;
-        HuntJournal.RecordKill(report, currentLevel, Prefs.GetInt(PrefKeys.EquipeItem));
-        KillRecorded?.Invoke(report);
+        Score = new MissionScore(this);
+        Takings = new MissionTakings(this);
+        Logbook = new MissionLogbook(this);
+        Tally = new TargetTally(this);
     }
+
+    public int gameScore { get => Score.Points; set => Score.Points = value; }
+
+    public Text? gameScorer { get => Score.Readout; set => Score.Readout = value; }
+
+    public int Cash { get => Takings.Sum; set => Takings.Sum = value; }
+
+    public int totalTargets { get => Tally.Left; set => Tally.Left = value; }
+
+    public Text? _Targets { get => Tally.Readout; set => Tally.Readout = value; }
+
+    public AudioSource? MissionCompletedSound { get => Stingers.Completed; set => Stingers.Completed = value; }
+
+    public AudioSource? MissionFailedSound { get => Stingers.Failed; set => Stingers.Failed = value; }
+
+    /// <summary>The mission's kills with their reports, in order.</summary>
+    public List<ShotReport> Kills => Logbook.Kills;
+
+    /// <summary>The latest kill's report, shown under the reticle for a moment.</summary>
+    public ShotReport? LastKill { get => Logbook.LastKill; set => Logbook.LastKill = value; }
+
+    /// <summary>What the finished mission beat, worded for the result panel; "" until it ends or when nothing.</summary>
+    public string BestsText { get => Logbook.BestsText; set => Logbook.BestsText = value; }
+
+    public void RecordKill(ShotReport report) => Logbook.Record(report);
+
+    /// <summary>A kill's score: adds to the mission score and shows the sum.</summary>
+    public void CalculateScore(int counter) => Score.Add(counter);
+
+    /// <summary>A kill's cash: adds to this mission's cash and to the stored cash.</summary>
+    public void CalculateCash(int cash) => Takings.Add(cash);
+
+    /// <summary>A kill: one target fewer.</summary>
+    public void DeathCount(int counter) => Tally.Count(counter);
 
     /// <summary>Shots fired since the mission started.</summary>
     public int ShotsThisMission => hunt.Shots;
 
-    /// <summary>A target's kill, as the hunt tells it: each award into the score and the cash, its report, then one death.</summary>
-    private void OnAnimalKilled(AnimalKill kill)
-    {
-        Pay(kill.BodyAward);
-        Pay(kill.HeadAward);
-        if (kill.Report != null)
-        {
-            RecordKill(kill.Report);
-        }
-        DeathCount(1);
-    }
+    /// <summary>Bullets that struck an animal since the mission started.</summary>
+    public int HitsThisMission => hunt.Hits;
 
-    private void Pay(int? award)
-    {
-        if (award is { } amount)
-        {
-            CalculateScore(amount);
-            CalculateCash(amount);
-        }
-    }
+    /// <summary>A stored level has its row, so a mission runs.</summary>
+    internal bool HasMission => !_noMission;
 
-    private void BeginJournal()
-    {
-        Bests = _noMission ? null : PersonalBests.Before(HuntJournal.Read(), Prefs.GetInt(PrefKeys.AnimalNumber), currentLevel);
-    }
-
-    /// <summary>As the hunt tells the mission's end: the mission's row, and what it beat.</summary>
-    private void EndJournal(MissionOutcome outcome)
-    {
-        if (_noMission || Bests == null)
-        {
-            return;
-        }
-        var won = outcome.Won;
-        var left = MathF.Max(0f, gameTime);
-        HuntJournal.RecordMission(new JournalMission(Bests.Species, currentLevel, won, gameScore, left, ShotsThisMission, HitsThisMission, Kills.Count));
-        BestsText = Bests.Beaten(won, gameScore, left, Kills);
-    }
+    /// <summary>The mission is over or never ran: a kill now is not its own.</summary>
+    internal bool Settled => isMissionCompleted || isMissionFailed || timeOver || gameOver || _noMission;
 }

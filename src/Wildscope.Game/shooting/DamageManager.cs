@@ -37,11 +37,6 @@ public sealed class DamageManager : Behaviour
     // Dealt afresh with each run, as the range's animals are, so a run plays the same way whatever ran before it in the process.
     private static readonly PerRunRandom Chance = new(Seed);
 
-    /// <summary>Hits animals have taken while alive since the run began; the HUD's hit marker follows it.</summary>
-    public static int hitsTaken { get => HitsTakenState.Value; private set => HitsTakenState.Value = value; }
-
-    private static readonly PerRun<int> HitsTakenState = new();
-
     protected override void Start()
     {
         // Kills close together each lay a body for five seconds; the herd shares these templates.
@@ -69,7 +64,6 @@ public sealed class DamageManager : Behaviour
         {
             return;
         }
-        hitsTaken++;
         hp -= damage;
         if (hp > 0)
         {
@@ -94,7 +88,6 @@ public sealed class DamageManager : Behaviour
     {
         if (hp > 0)
         {
-            hitsTaken++;
             hp -= damage;
             distancedamage = distance;
         }
