@@ -1,4 +1,3 @@
-using System.Globalization;
 using Wildscope.Ads;
 using Wildscope.Engine;
 using Wildscope.Shared;
@@ -33,72 +32,10 @@ public sealed partial class gameManager
         }
     }
 
-    private void CountDown()
-    {
-        gameTime -= Time.deltaTime;
-        // All three fields come from the time left, counted in whole hundredths so that 65.37 s reads
-        // 01:05:37 and not a float's 01:05:36; the last field counts down with the seconds.
-        var hundredthsLeft = (int)MathF.Max(0f, MathF.Floor(gameTime * 100f));
-        minutes = hundredthsLeft / 6000;
-        seconds = hundredthsLeft / 100 % 60;
-        miliseconds = hundredthsLeft % 100;
-        if (Timer != null)
-        {
-            ShowClock(Timer, minutes, seconds, miliseconds);
-        }
-    }
-
-    /// <summary>Room for three clock fields of any float, as the "00" format writes them, and two colons.</summary>
-    private const int ClockCapacity = 128;
+    private void CountDown() => Clock.CountDown(Time.deltaTime);
 
     /// <summary>Each of the three clock fields rounded and written with at least two digits, as 01:05:37.</summary>
-    public static string ClockText(float minutes, float seconds, float hundredths)
-    {
-        Span<char> buffer = stackalloc char[ClockCapacity];
-        return TryWriteClock(buffer, minutes, seconds, hundredths, out var written)
-            ? new string(buffer[..written])
-            : string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}:{2:00}", minutes, seconds, hundredths);
-    }
-
-    /// <summary>Writes what <see cref="ClockText"/> gives into chars, without boxing the fields; false when it does not fit.</summary>
-    public static bool TryWriteClock(Span<char> into, float minutes, float seconds, float hundredths, out int written)
-    {
-        written = 0;
-        if (!minutes.TryFormat(into, out var a, "00", CultureInfo.InvariantCulture) || a >= into.Length)
-        {
-            return false;
-        }
-        into[a++] = ':';
-        if (!seconds.TryFormat(into[a..], out var b, "00", CultureInfo.InvariantCulture) || a + b >= into.Length)
-        {
-            return false;
-        }
-        b += a;
-        into[b++] = ':';
-        if (!hundredths.TryFormat(into[b..], out var c, "00", CultureInfo.InvariantCulture))
-        {
-            return false;
-        }
-        written = b + c;
-        return true;
-    }
-
-    // The clock's text is a new string only when what it shows changes: nearly every frame while the
-    // clock counts, and never while it stands still.
-    private static void ShowClock(Text timer, float minutes, float seconds, float hundredths)
-    {
-        Span<char> buffer = stackalloc char[ClockCapacity];
-        if (!TryWriteClock(buffer, minutes, seconds, hundredths, out var written))
-        {
-            timer.text = ClockText(minutes, seconds, hundredths);
-            return;
-        }
-        var shown = buffer[..written];
-        if (!shown.SequenceEqual(timer.text))
-        {
-            timer.text = new string(shown);
-        }
-    }
+    public static string ClockText(float minutes, float seconds, float hundredths) => MissionClock.Text(minutes, seconds, hundredths);
 
     private void TimeIsOver()
     {

@@ -33,10 +33,6 @@ public sealed partial class gameManager : Behaviour, IHuntMission
     public Text? levelNumberText;
     public Text? levelNumberLabelText;
     public int totalDeaths;
-    public float gameTime;
-    public float minutes;
-    public float seconds;
-    public float miliseconds;
     public bool isMissionCompleted;
 
     /// <summary>The failure panel has been shown: the clock stops and kills count nothing.</summary>
@@ -79,7 +75,6 @@ public sealed partial class gameManager : Behaviour, IHuntMission
 
     public GameObject? Player;
     public List<GameObject> Playerpos = [];
-    public Text? Timer;
     public Text? LevelFailText;
     public Text? BulletBuy_Cash;
     public Slider? ZoomSlider;

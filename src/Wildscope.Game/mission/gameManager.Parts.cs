@@ -4,8 +4,8 @@ using Wildscope.Shooting;
 
 namespace Wildscope.Mission;
 
-// The kill's side of the mission: its hunt and the listeners each kill reaches (score, cash,
-// journal, targets left), and the mission's names for what they hold.
+// The mission's parts: its hunt, the listeners each kill reaches (score, cash, journal, targets
+// left), its clock and end sounds; and the mission's own names for what they hold.
 public sealed partial class gameManager
 {
     /// <summary>The mission's hunt: the scene hands the same one to the rifles and the animals.</summary>
@@ -20,6 +20,8 @@ public sealed partial class gameManager
     public TargetTally Tally { get; }
 
     public MissionStingers Stingers { get; } = new();
+
+    public MissionClock Clock { get; } = new();
 
     public gameManager()
     {
@@ -38,6 +40,16 @@ public sealed partial class gameManager
     public int totalTargets { get => Tally.Left; set => Tally.Left = value; }
 
     public Text? _Targets { get => Tally.Readout; set => Tally.Readout = value; }
+
+    public float gameTime { get => Clock.Left; set => Clock.Left = value; }
+
+    public float minutes { get => Clock.Minutes; set => Clock.Minutes = value; }
+
+    public float seconds { get => Clock.Seconds; set => Clock.Seconds = value; }
+
+    public float miliseconds { get => Clock.Hundredths; set => Clock.Hundredths = value; }
+
+    public Text? Timer { get => Clock.Readout; set => Clock.Readout = value; }
 
     public AudioSource? MissionCompletedSound { get => Stingers.Completed; set => Stingers.Completed = value; }
 
