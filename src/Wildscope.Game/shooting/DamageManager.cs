@@ -79,7 +79,7 @@ public sealed class DamageManager : Behaviour
         var body = flags.Body ? Award(Body_AnimalScore, species) : null;
         var head = flags.Head ? Award(Head_AnimalScore, species) : null;
         var report = lastStrike is { } strike ? new ShotReport(species, strike.Zone, strike.DistanceM, strike.FlightS, (body ?? 0) + (head ?? 0)) : null;
-        // Next: the mission, listening to the hunt, adds each award to the score and the cash, then counts the death.
+        // Next: the mission's parts hear the kill, as HuntListeners.Wire lines them up: score, cash, journal, targets left.
         hunt.Kill(new AnimalKill(flags, body, head, report));
     }
 
