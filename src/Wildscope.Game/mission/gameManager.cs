@@ -8,8 +8,9 @@ namespace Wildscope.Mission;
 
 /// <summary>
 /// Runs one mission of the hunting scene: reads the chosen species and level, places the player,
-/// wakes the level's targets, counts the clock down and ends the mission by time-over; kills arrive
-/// as the hunt's events. Lives on the scene object "GameManager".
+/// wakes the level's targets, runs the clock and ends the mission by time-over, completion or
+/// failure. Its parts (score, cash, journal, targets left) hear the hunt's kills themselves. Lives
+/// on the scene object "GameManager".
 /// </summary>
 public sealed partial class gameManager : Behaviour, IHuntMission
 {
