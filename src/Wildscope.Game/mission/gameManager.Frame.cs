@@ -1,6 +1,5 @@
 using Wildscope.Ads;
 using Wildscope.Engine;
-using Wildscope.Shared;
 using Wildscope.Shooting;
 
 namespace Wildscope.Mission;
