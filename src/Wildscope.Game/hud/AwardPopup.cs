@@ -15,7 +15,11 @@ public sealed class AwardPopup : Behaviour
     /// <summary>How long the line stays, in seconds of game time.</summary>
     public const float ShowTime = 1.6f;
 
+    /// <summary>The mission, whose failure stops its kills paying.</summary>
     public gameManager? manager;
+
+    /// <summary>The hunt whose kills the line shows, handed over by the scene.</summary>
+    public HuntSession? hunt;
     public Text? label;
     public Image? backing;
 
@@ -33,9 +37,9 @@ public sealed class AwardPopup : Behaviour
 
     protected override void Start()
     {
-        if (manager != null)
+        if (hunt != null)
         {
-            manager.hunt.AnimalKilled += OnKilled;
+            hunt.AnimalKilled += OnKilled;
         }
         _box = label?.rectTransform;
         _rest = _box?.anchoredPosition ?? default;

@@ -4,8 +4,8 @@ using Wildscope.Shooting;
 namespace Wildscope.Hud;
 
 /// <summary>
-/// A mark at the reticle for a moment after a shot lands on an animal: it shows whenever the count
-/// of hits the animals took goes up, and fades out.
+/// A mark at the reticle for a moment after a shot lands on an animal: it shows when the hunt tells
+/// of a hit, or of a kill (the direct roads kill without striking a hit area), and fades out.
 /// </summary>
 public sealed class HitMarker : Behaviour
 {
@@ -14,7 +14,11 @@ public sealed class HitMarker : Behaviour
 
     public Image? mark;
 
-    private int _seenHits;
+    /// <summary>The hunt whose hits the mark shows, handed over by the scene.</summary>
+    public HuntSession? hunt;
+
+    // A hit or kill heard since the last frame.
+    private bool _struck;
     private float _shownAt = float.NegativeInfinity;
 
     /// <summary>The mark is on screen.</summary>
@@ -22,15 +26,19 @@ public sealed class HitMarker : Behaviour
 
     protected override void Start()
     {
-        _seenHits = DamageManager.hitsTaken;
+        if (hunt != null)
+        {
+            hunt.AnimalHit += _ => _struck = true;
+            hunt.AnimalKilled += _ => _struck = true;
+        }
         Apply(0f);
     }
 
     protected override void LateUpdate()
     {
-        if (DamageManager.hitsTaken != _seenHits)
+        if (_struck)
         {
-            _seenHits = DamageManager.hitsTaken;
+            _struck = false;
             _shownAt = Time.time;
         }
         var left = 1f - (Time.time - _shownAt) / ShowTime;

@@ -1,7 +1,5 @@
-using System.Globalization;
 using Wildscope.Ads;
 using Wildscope.Engine;
-using Wildscope.Shared;
 using Wildscope.Shooting;
 
 namespace Wildscope.Mission;
@@ -33,77 +31,15 @@ public sealed partial class gameManager
         }
     }
 
-    private void CountDown()
-    {
-        gameTime -= Time.deltaTime;
-        // All three fields come from the time left, counted in whole hundredths so that 65.37 s reads
-        // 01:05:37 and not a float's 01:05:36; the last field counts down with the seconds.
-        var hundredthsLeft = (int)MathF.Max(0f, MathF.Floor(gameTime * 100f));
-        minutes = hundredthsLeft / 6000;
-        seconds = hundredthsLeft / 100 % 60;
-        miliseconds = hundredthsLeft % 100;
-        if (Timer != null)
-        {
-            ShowClock(Timer, minutes, seconds, miliseconds);
-        }
-    }
-
-    /// <summary>Room for three clock fields of any float, as the "00" format writes them, and two colons.</summary>
-    private const int ClockCapacity = 128;
+    private void CountDown() => Clock.CountDown(Time.deltaTime);
 
     /// <summary>Each of the three clock fields rounded and written with at least two digits, as 01:05:37.</summary>
-    public static string ClockText(float minutes, float seconds, float hundredths)
-    {
-        Span<char> buffer = stackalloc char[ClockCapacity];
-        return TryWriteClock(buffer, minutes, seconds, hundredths, out var written)
-            ? new string(buffer[..written])
-            : string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}:{2:00}", minutes, seconds, hundredths);
-    }
-
-    /// <summary>Writes what <see cref="ClockText"/> gives into chars, without boxing the fields; false when it does not fit.</summary>
-    public static bool TryWriteClock(Span<char> into, float minutes, float seconds, float hundredths, out int written)
-    {
-        written = 0;
-        if (!minutes.TryFormat(into, out var a, "00", CultureInfo.InvariantCulture) || a >= into.Length)
-        {
-            return false;
-        }
-        into[a++] = ':';
-        if (!seconds.TryFormat(into[a..], out var b, "00", CultureInfo.InvariantCulture) || a + b >= into.Length)
-        {
-            return false;
-        }
-        b += a;
-        into[b++] = ':';
-        if (!hundredths.TryFormat(into[b..], out var c, "00", CultureInfo.InvariantCulture))
-        {
-            return false;
-        }
-        written = b + c;
-        return true;
-    }
-
-    // The clock's text is a new string only when what it shows changes: nearly every frame while the
-    // clock counts, and never while it stands still.
-    private static void ShowClock(Text timer, float minutes, float seconds, float hundredths)
-    {
-        Span<char> buffer = stackalloc char[ClockCapacity];
-        if (!TryWriteClock(buffer, minutes, seconds, hundredths, out var written))
-        {
-            timer.text = ClockText(minutes, seconds, hundredths);
-            return;
-        }
-        var shown = buffer[..written];
-        if (!shown.SequenceEqual(timer.text))
-        {
-            timer.text = new string(shown);
-        }
-    }
+    public static string ClockText(float minutes, float seconds, float hundredths) => MissionClock.Text(minutes, seconds, hundredths);
 
     private void TimeIsOver()
     {
         Log.Debug("over");
-        PlayIfSoundOn(MissionFailedSound);
+        Stingers.PlayFailed();
         if (EventRecord.isKept)
         {
             AnalyticsService.LogEvent(AnalyticsService.EventJoinGroup, AnalyticsService.ParameterGroupId, "Time Over ");
@@ -146,56 +82,8 @@ public sealed partial class gameManager
         }
     }
 
-    /// <summary>A kill's score: adds to the mission score and shows the sum.</summary>
-    public void CalculateScore(int counter)
-    {
-        if (isMissionFailed)
-        {
-            return;
-        }
-        gameScore += counter;
-        if (gameScorer != null)
-        {
-            gameScorer.text = gameScore.ToString(CultureInfo.InvariantCulture);
-        }
-    }
-
-    /// <summary>A kill's cash: adds to this mission's cash and to the stored cash.</summary>
-    public void CalculateCash(int cash)
-    {
-        if (isMissionFailed)
-        {
-            return;
-        }
-        Cash = Purse.Sum(Cash, cash);
-        Purse.Add(cash);
-    }
-
-    /// <summary>A kill: one target fewer.</summary>
-    public void DeathCount(int counter)
-    {
-        // Next: Update completes the mission once the targets left come down to totalDeaths.
-        if (isMissionFailed)
-        {
-            return;
-        }
-        totalTargets -= counter;
-        if (_Targets != null)
-        {
-            _Targets.text = totalTargets.ToString(CultureInfo.InvariantCulture);
-        }
-    }
-
     protected override void OnApplicationQuit() =>
         CustomAnalytics.EventMessage($"quitting_game_at_level_{currentLevel}_{levelName}");
 
     private static bool IsShowing(GameObject? panel) => panel != null && panel.activeSelf;
-
-    private static void PlayIfSoundOn(AudioSource? source)
-    {
-        if (source != null && Prefs.GetInt(PrefKeys.Sound) == 1)
-        {
-            source.Play();
-        }
-    }
 }

@@ -44,9 +44,6 @@ public sealed partial class gameManager
 
     private MissionFailure? _failedBy;
 
-    /// <summary>Bullets that struck an animal since the mission started.</summary>
-    public int HitsThisMission => hunt.Hits;
-
     public void MisionCompletePanel()
     {
         // The result panel takes the in-mission controls down, the pause button with them, however it was reached.
@@ -82,9 +79,6 @@ public sealed partial class gameManager
         CustomAnalytics.EventMessage($"{levelName}_{currentLevel}");
     }
 
-    /// <summary>As the hunt tells the mission's end: the ads' pacing counts it, won or lost.</summary>
-    private static void ReportToAds(MissionOutcome outcome) => AdManager.MissionEnded(outcome.Won);
-
     public void ShowAds()
     {
         AdManager.ShowSmartBanner();
@@ -100,7 +94,7 @@ public sealed partial class gameManager
         curLevel = Prefs.GetInt(PrefKeys.LevelNumber) + 1;
         Prefs.SetInt(PrefKeys.LevelOpen(Prefs.GetInt(PrefKeys.AnimalNumber), curLevel), 1);
         yield return Wait.Seconds(3f);
-        PlayIfSoundOn(MissionCompletedSound);
+        Stingers.PlayCompleted();
         GameUI?.SetActive(false);
         CompletePanelBar?.SetActive(true);
         Invoke(MisionCompletePanel, 1.5f);
@@ -112,6 +106,6 @@ public sealed partial class gameManager
         MisionFailPanel();
         GameUI?.SetActive(false);
         yield return Wait.Seconds(1f);
-        PlayIfSoundOn(MissionFailedSound);
+        Stingers.PlayFailed();
     }
 }

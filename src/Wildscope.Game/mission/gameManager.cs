@@ -8,25 +8,22 @@ namespace Wildscope.Mission;
 
 /// <summary>
 /// Runs one mission of the hunting scene: reads the chosen species and level, places the player,
-/// wakes the level's targets, counts the clock down and ends the mission by time-over; kills arrive
-/// as the hunt's events. Lives on the scene object "GameManager".
+/// wakes the level's targets, runs the clock and ends the mission by time-over, completion or
+/// failure. Its parts (score, cash, journal, targets left) hear the hunt's kills themselves. Lives
+/// on the scene object "GameManager".
 /// </summary>
 public sealed partial class gameManager : Behaviour, IHuntMission
 {
-    private static readonly PerRun<bool> TimeOverState = new();
+    // The three flags are views of the current hunt, so each mission starts with them clear.
 
     /// <summary>The clock has run out in this mission.</summary>
-    public static bool timeOver { get => TimeOverState.Value; set => TimeOverState.Value = value; }
-
-    private static readonly PerRun<bool> GameOverState = new();
+    public static bool timeOver { get => HuntSession.Current?.TimeOver ?? false; set => HuntSession.Current?.TimeOver = value; }
 
     /// <summary>Set together with timeOver; stops the clock.</summary>
-    public static bool gameOver { get => GameOverState.Value; set => GameOverState.Value = value; }
-
-    private static readonly PerRun<bool> IsShootState = new();
+    public static bool gameOver { get => HuntSession.Current?.GameOver ?? false; set => HuntSession.Current?.GameOver = value; }
 
     /// <summary>The fire button was pressed at least once in this mission; the walking animals react to it.</summary>
-    public static bool IsShoot { get => IsShootState.Value; set => IsShootState.Value = value; }
+    public static bool IsShoot { get => HuntSession.Current?.FireButtonPressed ?? false; set => HuntSession.Current?.FireButtonPressed = value; }
 
     /// <summary>The level index of the running mission.</summary>
     public static int currentLevel { get => MissionFlags.Level; set => MissionFlags.Level = value; }
@@ -36,14 +33,7 @@ public sealed partial class gameManager : Behaviour, IHuntMission
 
     public Text? levelNumberText;
     public Text? levelNumberLabelText;
-    public int gameScore;
-    public int Cash;
-    public int totalTargets;
     public int totalDeaths;
-    public float gameTime;
-    public float minutes;
-    public float seconds;
-    public float miliseconds;
     public bool isMissionCompleted;
 
     /// <summary>The failure panel has been shown: the clock stops and kills count nothing.</summary>
@@ -86,14 +76,9 @@ public sealed partial class gameManager : Behaviour, IHuntMission
 
     public GameObject? Player;
     public List<GameObject> Playerpos = [];
-    public Text? gameScorer;
-    public Text? Timer;
-    public Text? _Targets;
     public Text? LevelFailText;
     public Text? BulletBuy_Cash;
     public Slider? ZoomSlider;
-    public AudioSource? MissionCompletedSound;
-    public AudioSource? MissionFailedSound;
 
     /// <summary>The gun facade on the player.</summary>
     public GunHanddle? gunHandle;
@@ -112,9 +97,10 @@ public sealed partial class gameManager : Behaviour, IHuntMission
 
     protected override void Start()
     {
+        // The hunt's flags (shot, time-over, game over) start clear with the mission's own hunt.
+        HuntSession.Current = hunt;
         levelName = "";
         currentLevel = 0;
-        IsShoot = false;
         WatchVideoButton?.SetActive(false);
         FPS?.SetActive(Prefs.GetInt(PrefKeys.FPS) == 1);
         if (Player != null)
@@ -143,8 +129,6 @@ public sealed partial class gameManager : Behaviour, IHuntMission
         {
             GameCompletedPanel?.SetActive(false);
         }
-        gameOver = false;
-        timeOver = false;
         isMissionCompleted = false;
         isMissionFailed = false;
         if (levelNumberLabelText != null)
@@ -157,10 +141,7 @@ public sealed partial class gameManager : Behaviour, IHuntMission
         }
         AdManager.ShowSmartBanner();
         AdManager.HideMediumBanner();
-        hunt.AnimalKilled += OnAnimalKilled;
-        hunt.MissionEnded += ReportToAds;
-        hunt.MissionEnded += EndJournal;
-        BeginJournal();
+        Logbook.Begin();
     }
 
     /// <summary>
@@ -186,10 +167,7 @@ public sealed partial class gameManager : Behaviour, IHuntMission
             _noMission = true;
             GameCompletedPanel?.SetActive(true);
         }
-        if (_Targets != null)
-        {
-            _Targets.text = totalTargets.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        }
+        Tally.Show();
     }
 
     /// <summary>The species step: wakes the level's number of targets of the chosen species and reports it.</summary>

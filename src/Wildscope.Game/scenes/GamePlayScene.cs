@@ -32,14 +32,14 @@ public static class GamePlayScene
 
         var rig = HuntPlayerRig.Build(routes.Starts[0].transform.position, templates.transform);
 
-        // One hunt for the mission: the rifles tell it of shots, the animals of hits and kills, and the mission listens.
+        // One hunt for the mission: the rifles tell it of shots, the animals of hits and kills; the mission's parts and the HUD listen.
         var hunt = new HuntSession();
         foreach (var rifle in rig.Rifles)
         {
             rifle.hunt = hunt;
         }
         var managerObject = new GameObject("GameManager");
-        var manager = managerObject.AddComponent<gameManager>(m => m.hunt = hunt);
+        var manager = managerObject.AddComponent<gameManager>(m => HuntListeners.Wire(hunt, m));
         manager.Player = rig.Player;
         manager.Playerpos = [.. routes.Starts];
         rig.Player.AddComponent<PlayerSettings>(p =>

@@ -1,6 +1,7 @@
 using Wildscope.Engine;
 using Wildscope.Frontend;
 using Wildscope.Mission;
+using Wildscope.Scenes.Hunt;
 using Wildscope.Shooting;
 
 namespace Wildscope.Scenes;
@@ -19,7 +20,7 @@ public static class HuntPreviewScene
         var camera = ValleyBackdrop.Build().gameObject;
         var look = camera.AddComponent<SmoothDragLook>(l => l.lockPointer = false);
         camera.AddComponent<PlayerSettings>(p => p.look = look);
-        var manager = new GameObject("GameManager").AddComponent<gameManager>();
+        var manager = new GameObject("GameManager").AddComponent<gameManager>(m => HuntListeners.Wire(new HuntSession(), m));
         var ui = new GameObject("MissionMenu").AddComponent<UIController>();
         var hud = UiKit.Canvas("HudCanvas");
         var controls = UiKit.Fill("GamePlayUI", hud);

@@ -7,4 +7,18 @@ namespace Wildscope.Shooting;
 /// and head awards it pays (null when that award is not paid), and its report when a bullet's strike
 /// made it.
 /// </summary>
-public sealed record AnimalKill(AwardFlags Flags, int? BodyAward, int? HeadAward, ShotReport? Report);
+public sealed record AnimalKill(AwardFlags Flags, int? BodyAward, int? HeadAward, ShotReport? Report)
+{
+    /// <summary>Hands each award the kill pays to a payee, the body award first.</summary>
+    public void PayEach(Action<int> payee)
+    {
+        if (BodyAward is { } body)
+        {
+            payee(body);
+        }
+        if (HeadAward is { } head)
+        {
+            payee(head);
+        }
+    }
+}

@@ -37,11 +37,6 @@ public sealed class DamageManager : Behaviour
     // Dealt afresh with each run, as the range's animals are, so a run plays the same way whatever ran before it in the process.
     private static readonly PerRunRandom Chance = new(Seed);
 
-    /// <summary>Hits animals have taken while alive since the run began; the HUD's hit marker follows it.</summary>
-    public static int hitsTaken { get => HitsTakenState.Value; private set => HitsTakenState.Value = value; }
-
-    private static readonly PerRun<int> HitsTakenState = new();
-
     protected override void Start()
     {
         // Kills close together each lay a body for five seconds; the herd shares these templates.
@@ -69,7 +64,6 @@ public sealed class DamageManager : Behaviour
         {
             return;
         }
-        hitsTaken++;
         hp -= damage;
         if (hp > 0)
         {
@@ -85,7 +79,7 @@ public sealed class DamageManager : Behaviour
         var body = flags.Body ? Award(Body_AnimalScore, species) : null;
         var head = flags.Head ? Award(Head_AnimalScore, species) : null;
         var report = lastStrike is { } strike ? new ShotReport(species, strike.Zone, strike.DistanceM, strike.FlightS, (body ?? 0) + (head ?? 0)) : null;
-        // Next: the mission, listening to the hunt, adds each award to the score and the cash, then counts the death.
+        // Next: the mission's parts hear the kill, as HuntListeners.Wire lines them up: score, cash, journal, targets left.
         hunt.Kill(new AnimalKill(flags, body, head, report));
     }
 
@@ -94,7 +88,6 @@ public sealed class DamageManager : Behaviour
     {
         if (hp > 0)
         {
-            hitsTaken++;
             hp -= damage;
             distancedamage = distance;
         }

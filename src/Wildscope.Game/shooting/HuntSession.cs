@@ -1,3 +1,4 @@
+using Wildscope.Engine;
 using Wildscope.Journal;
 
 namespace Wildscope.Shooting;
@@ -5,11 +6,28 @@ namespace Wildscope.Shooting;
 /// <summary>
 /// One mission's hunt as the rifle's side plays it: the scene builder makes one and hands it to the
 /// rifles, the animals' damage managers and the mission. It counts the shots fired and the bullets
-/// that struck an animal, keeps the award flags of the shot in flight, and tells its listeners of
-/// each shot, hit and kill, and of the mission's end.
+/// that struck an animal, keeps the award flags of the shot in flight and the mission's flags, and
+/// tells its listeners of each shot, hit and kill, and of the mission's end.
 /// </summary>
 public sealed class HuntSession
 {
+    private static readonly PerRun<HuntSession?> CurrentState = new();
+
+    /// <summary>
+    /// The hunt of the mission that started last in this run; the mission's class-wide flags are views
+    /// of it, so they read as they were left until the next mission starts.
+    /// </summary>
+    public static HuntSession? Current { get => CurrentState.Value; set => CurrentState.Value = value; }
+
+    /// <summary>The fire button was pressed in this hunt; the walking animals react to it.</summary>
+    public bool FireButtonPressed { get; set; }
+
+    /// <summary>The mission's clock has run out.</summary>
+    public bool TimeOver { get; set; }
+
+    /// <summary>Set together with the time-over; stops the clock.</summary>
+    public bool GameOver { get; set; }
+
     /// <summary>A rifle fired: a new shot, whose award flags start clear.</summary>
     public event Action? ShotFired;
 

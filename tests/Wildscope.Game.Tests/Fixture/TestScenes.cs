@@ -4,6 +4,7 @@ using Wildscope.Engine;
 using Wildscope.Mission;
 using Wildscope.Scenes.Hunt;
 using Wildscope.Scenes.Range;
+using Wildscope.Shooting;
 
 namespace Wildscope.Game.Tests;
 
@@ -15,7 +16,7 @@ public static class TestScenes
     {
         new GameObject("Pause").AddComponent<UIController>().PausePanel = new GameObject("PausePanel");
         var root = new GameObject("GameManager");
-        var m = root.AddComponent<gameManager>();
+        var m = root.AddComponent<gameManager>(m => HuntListeners.Wire(new HuntSession(), m));
         m.Timer = TextObject("Timer");
         m._Targets = TextObject("Targets");
         m.gameScorer = TextObject("Score");

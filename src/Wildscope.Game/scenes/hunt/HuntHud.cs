@@ -150,7 +150,11 @@ public static class HuntHud
             i.texture = Reticles.HitMarker;
             i.raycastTarget = false;
         });
-        mark.AddComponent<HitMarker>(h => h.mark = image);
+        mark.AddComponent<HitMarker>(h =>
+        {
+            h.mark = image;
+            h.hunt = manager.hunt;
+        });
         var awardBox = UiBox.Center(0f, 64f, 420f, 44f);
         var backing = UiKit.Paint(UiKit.Box("AwardBacking", ui, awardBox), new Color(0f, 0f, 0f, 0.6f), 10f);
         backing.raycastTarget = false;
@@ -160,6 +164,7 @@ public static class HuntHud
         ui.AddComponent<AwardPopup>(a =>
         {
             a.manager = manager;
+            a.hunt = manager.hunt;
             a.label = award;
             a.backing = backing;
         });

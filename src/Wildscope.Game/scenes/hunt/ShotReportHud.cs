@@ -43,7 +43,7 @@ public sealed class ShotReportHud : Behaviour
         _answers = ShotAnswer.Count;
         if (manager != null)
         {
-            manager.KillRecorded += report => _kill = report;
+            manager.Logbook.KillRecorded += report => _kill = report;
         }
     }
 
