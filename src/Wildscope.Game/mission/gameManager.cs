@@ -116,7 +116,7 @@ public sealed partial class gameManager : Behaviour, IHuntMission
         currentLevel = 0;
         IsShoot = false;
         WatchVideoButton?.SetActive(false);
-        FPS?.SetActive(Prefs.GetInt(PrefKeys.FPS) == 1);
+        FPS?.SetActive(GameSettings.frameTimeOverlay);
         if (Player != null)
         {
             gunHandle = Player.GetComponent<GunHanddle>();
