@@ -17,23 +17,23 @@ public static class MissionAudio
     /// <summary>The levels of a species; the last one's wind blows hardest.</summary>
     private const int Levels = 10;
 
-    /// <summary>Builds the sounds and returns the ambience's follower, whose resume the pause panel binds.</summary>
-    public static soundController Build(gameManager manager, UIController ui)
+    /// <summary>Builds the sounds and returns the wind's and the music's followers, whose resumes the pause panel binds.</summary>
+    public static (soundController Ambience, musicController Music) Build(gameManager manager, UIController ui)
     {
-        var ambience = Valley(ui.gameObject, Prefs.GetInt(PrefKeys.LevelNumber));
-        ui.ambience = ambience;
+        var valley = Valley(ui.gameObject, Prefs.GetInt(PrefKeys.LevelNumber));
+        ui.ambience = valley.Ambience;
         ui.ClickSound = Effect("ButtonClick", Sounds.Click);
         manager.MissionCompletedSound = Effect("MissionCompleted", Sounds.MissionComplete);
         manager.MissionFailedSound = Effect("MissionFailed", Sounds.MissionFail);
-        return ambience;
+        return valley;
     }
 
     /// <summary>
     /// The valley's sounds, each following its switch: the wind on the holder, gustier the higher the
     /// level, birds calling around the listener, and the quiet music bed that rises while a predator
-    /// charges. Returns the wind's follower.
+    /// charges. Returns the wind's and the music's followers.
     /// </summary>
-    public static soundController Valley(GameObject holder, int level)
+    public static (soundController Ambience, musicController Music) Valley(GameObject holder, int level)
     {
         holder.AddComponent<AudioSource>(s =>
         {
@@ -54,9 +54,9 @@ public static class MissionAudio
             s.volume = HuntMusicSwell.Bed;
             s.clip = Sounds.HuntMusic;
         });
-        music.AddComponent<musicController>();
+        var bed = music.AddComponent<musicController>();
         music.AddComponent<HuntMusicSwell>();
-        return wind;
+        return (wind, bed);
     }
 
     private static AudioSource Effect(string name, AudioClip clip) =>
