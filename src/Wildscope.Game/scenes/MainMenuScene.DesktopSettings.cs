@@ -17,8 +17,8 @@ public static partial class MainMenuScene
     /// </summary>
     private static void AddDesktopSettings(GameObject card, ControlsPanel controlsPanel)
     {
-        BoundSlider(card, "EffectsVolumeSlider", UiBox.TopLeft(270f, 109f, 130f, 30f), GameSettings.EffectsVolume);
-        BoundSlider(card, "MusicVolumeSlider", UiBox.TopLeft(270f, 165f, 130f, 30f), GameSettings.MusicVolume);
+        BoundSlider(card, "EffectsVolumeSlider", UiBox.TopLeft(285f, 109f, 115f, 30f), GameSettings.EffectsVolume);
+        BoundSlider(card, "MusicVolumeSlider", UiBox.TopLeft(285f, 165f, 115f, 30f), GameSettings.MusicVolume);
         UiKit.Label(card, "VolumeLabel", "Master volume", UiBox.TopLeft(60f, 220f, 340f, 24f), UiTheme.SmallSize, UiTheme.Muted, bold: true);
         BoundSlider(card, "MasterVolumeSlider", UiBox.TopLeft(60f, 250f, 340f, 30f), GameSettings.MasterVolume);
 
@@ -52,8 +52,8 @@ public static partial class MainMenuScene
             _ => "Once spotted",
         });
         ChoiceRow(card, "AntiAliasing", "Anti-aliasing", 4, GameSettings.AntiAliasing, GameSettings.AntiAliasingLevels, samples => samples == 0 ? "Off" : $"{samples}×");
-        BusSlider(card, "Ambience", 60f, 382f, AudioBus.Ambience);
-        BusSlider(card, "Buttons", 190f, 382f, AudioBus.UI);
+        BusSlider(card, "Ambience", 60f, AudioBus.Ambience);
+        BusSlider(card, "Buttons", 250f, AudioBus.UI);
     }
 
     /// <summary>
@@ -69,11 +69,11 @@ public static partial class MainMenuScene
         SettingWidget.Bind(button, setting, choices, chosen => value.text = text(chosen));
     }
 
-    /// <summary>A small labelled slider for one sound bus's volume, side by side at the card's lower left.</summary>
-    private static void BusSlider(GameObject card, string bus, float x, float y, AudioBus which)
+    /// <summary>A labelled slider for the volume of a sound bus that has no switch of its own, side by side at the card's lower left.</summary>
+    private static void BusSlider(GameObject card, string bus, float x, AudioBus which)
     {
-        UiKit.Label(card, bus + "VolumeLabel", bus, UiBox.TopLeft(x, y, 112f, 17f), UiTheme.SmallSize, UiTheme.Muted);
-        BoundSlider(card, bus + "VolumeSlider", UiBox.TopLeft(x, y + 17f, 112f, 12f), GameSettings.Volume(which));
+        UiKit.Label(card, bus + "VolumeLabel", bus, UiBox.TopLeft(x, 384f, 150f, 20f), UiTheme.SmallSize, UiTheme.Muted, bold: true);
+        BoundSlider(card, bus + "VolumeSlider", UiBox.TopLeft(x, 406f, 150f, 30f), GameSettings.Volume(which));
     }
 
     /// <summary>A slider over a setting's range that edits it.</summary>
