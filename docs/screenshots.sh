@@ -94,6 +94,8 @@ shot menu-1920x1080      MainMenu              1920x1080 90
 shot hunt-1920x1080      Hunt.Unscoped         1920x1080 120
 shot controls            MainMenu.Controls     1280x720  90
 shot controls-800x600    MainMenu.Controls     800x600   90  --set TextSize=150
+shot settings            MainMenu.Settings     1280x720  90
+shot settings-800x600    MainMenu.Settings     800x600   90
 shot hunt-text-150       Hunt.Unscoped         1280x720  120 --set TextSize=150
 shot hunt-text-150-800x600 Hunt.Unscoped       800x600   120 --set TextSize=150
 # A few frames in: the predator has just heard the shot and growls as it charges.

@@ -59,7 +59,7 @@ public sealed class AnimalAlarm : Behaviour
 
     private void Say(AudioClip? clip, float after)
     {
-        if (clip != null && _voice != null && Prefs.GetInt(PrefKeys.Sound) == 1)
+        if (clip != null && _voice != null && GameSettings.sound)
         {
             _voice.PlayOneShot(clip, 1f, 0.92f + 0.16f * Variation.NextSingle(), after + 0.25f * Variation.NextSingle());
         }

@@ -100,7 +100,7 @@ public sealed class AnimalMove_AttackAI : Behaviour
     private void Growl()
     {
         SoundCaptions.Heard("Growl", transform.position);
-        if (Prefs.GetInt(PrefKeys.Sound) == 1 && AttackSound != null)
+        if (GameSettings.sound && AttackSound != null)
         {
             GetComponent<AudioSource>()?.PlayOneShot(AttackSound, 0.7f);
         }
@@ -114,7 +114,7 @@ public sealed class AnimalMove_AttackAI : Behaviour
     {
         IsSoundOn = true;
         yield return Wait.Seconds(0.5f);
-        if (Prefs.GetInt(PrefKeys.Sound) == 1 && AttackSound != null)
+        if (GameSettings.sound && AttackSound != null)
         {
             GetComponent<AudioSource>()?.PlayOneShot(AttackSound, 0.7f);
         }

@@ -46,7 +46,7 @@ public sealed class ValleyBirds : Behaviour
             return;
         }
         _next = Time.time + SoonestGap + (LatestGap - SoonestGap) * _variation.NextSingle();
-        if (Prefs.GetInt(PrefKeys.Sound) != 1)
+        if (!GameSettings.sound)
         {
             return;
         }

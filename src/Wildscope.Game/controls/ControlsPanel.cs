@@ -1,5 +1,4 @@
 using Wildscope.Engine;
-using Wildscope.Frontend;
 
 namespace Wildscope.Controls;
 
@@ -18,7 +17,6 @@ public sealed class ControlsPanel : Behaviour
     public Text? listenText;
     public GameObject? swapOverlay;
     public Text? swapText;
-    public Button?[] textSizeButtons = new Button?[AccessSettings.TextSizes.Length];
 
     /// <summary>The card this panel opens over, hidden while it is open so its text does not show through.</summary>
     public GameObject? covered;
@@ -34,7 +32,7 @@ public sealed class ControlsPanel : Behaviour
     /// <summary>True while the panel waits for the new control.</summary>
     public bool IsListening => _listening != null;
 
-    /// <summary>Opens the panel; its sliders and toggles show their settings' stored values as it comes into view.</summary>
+    /// <summary>Opens the panel; its sliders, toggles and text-size buttons show their settings' stored values as it comes into view.</summary>
     public void Open()
     {
         gameObject.SetActive(true);
@@ -112,13 +110,6 @@ public sealed class ControlsPanel : Behaviour
         Refresh();
     }
 
-    public void SetTextSize(int percent)
-    {
-        Click();
-        AccessSettings.textSize = percent;
-        Refresh();
-    }
-
     protected override void Update()
     {
         if (_listening is not { } action || swapOverlay is { activeSelf: true })
@@ -170,23 +161,6 @@ public sealed class ControlsPanel : Behaviour
             var i = (int)row.Action;
             keyLabels[i]?.text = PlayerBindings.Binding(row.Action, pad: false).DisplayName;
             padLabels[i]?.text = row.PadNote.Length > 0 ? row.PadNote : PlayerBindings.Binding(row.Action, pad: true).DisplayName;
-        }
-        for (var i = 0; i < textSizeButtons.Length; i++)
-        {
-            if (textSizeButtons[i] is not { } button)
-            {
-                continue;
-            }
-            var size = AccessSettings.TextSizes[i];
-            var chosen = size == AccessSettings.textSize;
-            var (fill, ink) = UiTheme.Colors(chosen ? ButtonStyle.Primary : ButtonStyle.Secondary);
-            button.GetComponent<Image>()?.color = fill;
-            if (button.GetComponentInChildren<Text>() is { } label)
-            {
-                // The chosen size is marked by a dot as well as by its colour.
-                label.text = chosen ? $"• {size} %" : $"{size} %";
-                label.color = ink;
-            }
         }
     }
 

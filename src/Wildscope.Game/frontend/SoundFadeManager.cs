@@ -7,7 +7,7 @@ namespace Wildscope.Frontend;
 /// <summary>
 /// Fades its object's music source in or out in small steps: each step moves the volume by the
 /// speed times the frame's duration, then waits the delay in game time. It starts a fade of its
-/// own only while "Music" reads 1.
+/// own only while "Music" is on.
 /// </summary>
 public sealed class SoundFadeManager : Behaviour
 {
@@ -22,7 +22,7 @@ public sealed class SoundFadeManager : Behaviour
 
     protected override void Start()
     {
-        if (Prefs.GetInt(PrefKeys.Music) != 1)
+        if (!GameSettings.music)
         {
             return;
         }

@@ -32,9 +32,6 @@ public sealed class menuController : Behaviour
     public Slider? ExperienceSlider;
     public AudioSource? ClickSound;
 
-    /// <summary>The menu's looping music, which the music switch starts and stops.</summary>
-    public AudioSource? menuMusic;
-
     /// <summary>The game's page in the app store.</summary>
     public string rateAppUrl = "";
 
@@ -79,8 +76,8 @@ public sealed class menuController : Behaviour
         }
         ClickSound = GetComponent<AudioSource>();
         // Quietly: the switches show the settings, they do not change them.
-        Sound?.SetIsOnWithoutNotify(Prefs.GetInt(PrefKeys.Sound) == 1);
-        Music?.SetIsOnWithoutNotify(Prefs.GetInt(PrefKeys.Music) == 1);
+        Sound?.SetIsOnWithoutNotify(GameSettings.sound);
+        Music?.SetIsOnWithoutNotify(GameSettings.music);
         AdManager.ShowSmartBanner();
         AdManager.HideMediumBanner();
     }
@@ -280,26 +277,24 @@ public sealed class menuController : Behaviour
         if (Sound is { isOn: true })
         {
             ButtonClick();
-            Prefs.SetInt(PrefKeys.Sound, 1);
+            GameSettings.sound = true;
         }
         else
         {
-            Prefs.SetInt(PrefKeys.Sound, 0);
+            GameSettings.sound = false;
         }
     }
 
-    /// <summary>The music switch: stores it and starts or stops the menu music at once.</summary>
+    /// <summary>The music switch: stores it; the menu music follows the setting and starts or stops at once.</summary>
     public void MusicButton()
     {
         if (Music is { isOn: true })
         {
-            Prefs.SetInt(PrefKeys.Music, 1);
-            menuMusic?.Play();
+            GameSettings.music = true;
         }
-        else if (Prefs.GetInt(PrefKeys.Music) == 1)
+        else if (GameSettings.music)
         {
-            Prefs.SetInt(PrefKeys.Music, 0);
-            menuMusic?.Stop();
+            GameSettings.music = false;
         }
     }
 

@@ -3,10 +3,10 @@ using Wildscope.Shared;
 
 namespace Wildscope.Frontend;
 
-/// <summary>A music source that plays only while "Music" reads 1, with the scene-wide pause.</summary>
+/// <summary>A music source that plays only while "Music" is on, with the scene-wide pause.</summary>
 public sealed class musicController : AudioSettingFollower
 {
-    protected override string SettingKey => PrefKeys.Music;
+    protected override ToggleSetting Setting => GameSettings.Music;
 
     protected override AudioBus? Bus => AudioBus.Music;
 

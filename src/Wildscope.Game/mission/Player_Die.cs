@@ -45,7 +45,7 @@ public sealed class Player_Die : Behaviour
         }
         MissionFlags.AttackersRun = false; // AnimalMove_AttackAI.isRun: the attackers stop charging
         isDie = true;
-        if (dieSound != null && Prefs.GetInt(PrefKeys.Sound) == 1)
+        if (dieSound != null && GameSettings.sound)
         {
             GetComponent<AudioSource>()?.PlayOneShot(dieSound, 1f);
         }

@@ -102,7 +102,7 @@ public sealed partial class gameManager : Behaviour, IHuntMission
         levelName = "";
         currentLevel = 0;
         WatchVideoButton?.SetActive(false);
-        FPS?.SetActive(Prefs.GetInt(PrefKeys.FPS) == 1);
+        FPS?.SetActive(GameSettings.frameTimeOverlay);
         if (Player != null)
         {
             gunHandle = Player.GetComponent<GunHanddle>();

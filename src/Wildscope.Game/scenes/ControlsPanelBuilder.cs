@@ -47,9 +47,7 @@ public static class ControlsPanelBuilder
         UiKit.Label(card, "TextSizeLabel", "TEXT SIZE", UiBox.TopLeft(x, 300f, 490f, 22f), UiTheme.SmallSize, UiTheme.Muted, bold: true);
         for (var i = 0; i < AccessSettings.TextSizes.Length; i++)
         {
-            var size = AccessSettings.TextSizes[i];
-            panel.textSizeButtons[i] = UiKit.Button(card, "TextSize" + size, $"{size} %", UiBox.TopLeft(x + i * 166f, 326f, 156f, 40f), ButtonStyle.Secondary, UiTheme.SmallSize)
-                .Bind(panel.SetTextSize, size);
+            TextSizeButton(card, AccessSettings.TextSizes[i], UiBox.TopLeft(x + i * 166f, 326f, 156f, 40f), click);
         }
         SettingWidget.Bind(UiKit.Toggle(card, "CaptionsToggle", "Captions for sounds", UiBox.TopLeft(x, 380f, 490f, 40f)), AccessSettings.Captions);
         UiKit.Label(card, "Note", "Click a control, then press the new key or button. The pad's Start always pauses.", UiBox.TopLeft(x, 432f, 490f, 48f), UiTheme.SmallSize, UiTheme.Muted);
@@ -74,6 +72,21 @@ public static class ControlsPanelBuilder
         var value = UiKit.Label(card, name + "Value", "", UiBox.TopLeft(x + width - 64f, y, 64f, 22f), UiTheme.SmallSize, UiTheme.Ink, TextAnchor.UpperRight, bold: true);
         var slider = UiKit.Slider(card, sliderName, UiBox.TopLeft(x, y + 26f, width, 30f), setting.Min, setting.Max, interactive: true);
         SliderReadout.Attach(SettingWidget.Bind(slider, setting), value, format);
+    }
+
+    /// <summary>A button that picks one text size and shows whether it is the chosen one, by a dot as well as by its colour.</summary>
+    private static void TextSizeButton(GameObject card, int size, UiBox box, Action click)
+    {
+        var button = UiKit.Button(card, "TextSize" + size, $"{size} %", box, ButtonStyle.Secondary, UiTheme.SmallSize);
+        var fill = button.GetComponent<Image>()!;
+        var label = button.GetComponentInChildren<Text>()!;
+        button.onClick.AddListener(click);
+        SettingWidget.Bind(button, AccessSettings.TextSize, [size], percent =>
+        {
+            var chosen = percent == size;
+            (fill.color, label.color) = UiTheme.Colors(chosen ? ButtonStyle.Primary : ButtonStyle.Secondary);
+            label.text = chosen ? $"• {size} %" : $"{size} %";
+        });
     }
 
     /// <summary>A binding's button, named "Bind.Key.Reload" or "Bind.Pad.Reload"; a fixed control is shown but takes no click.</summary>

@@ -1,17 +1,24 @@
 using Wildscope.Controls;
 using Wildscope.Engine;
 using Wildscope.Frontend;
-using Wildscope.Mission;
 using Wildscope.Shared;
 
 namespace Wildscope.Scenes;
 
 public static partial class MainMenuScene
 {
-    /// <summary>The desktop settings on the settings card: the master volume under the sound switches, the look, view, on-screen controls and the hunt's display choices in a second column, and a volume per sound bus at the lower left.</summary>
+    private const float ChoiceRowTop = 330f;
+    private const float ChoiceRowPitch = 36f;
+
+    /// <summary>
+    /// The desktop settings on the settings card: the effects' and the music's volume beside their
+    /// switches, the master volume under them, the look, view, on-screen controls, the hunt's display
+    /// choices and anti-aliasing in a second column, and the ambience's and buttons' volumes at the lower left.
+    /// </summary>
     private static void AddDesktopSettings(GameObject card, ControlsPanel controlsPanel)
     {
-        var controls = card.AddComponent<SettingsControls>();
+        BoundSlider(card, "EffectsVolumeSlider", UiBox.TopLeft(285f, 109f, 115f, 30f), GameSettings.EffectsVolume);
+        BoundSlider(card, "MusicVolumeSlider", UiBox.TopLeft(285f, 165f, 115f, 30f), GameSettings.MusicVolume);
         UiKit.Label(card, "VolumeLabel", "Master volume", UiBox.TopLeft(60f, 220f, 340f, 24f), UiTheme.SmallSize, UiTheme.Muted, bold: true);
         BoundSlider(card, "MasterVolumeSlider", UiBox.TopLeft(60f, 250f, 340f, 30f), GameSettings.MasterVolume);
 
@@ -25,33 +32,48 @@ public static partial class MainMenuScene
         SliderReadout.Attach(fov, fovValue, degrees => $"{degrees:0}°");
         UiKit.Button(card, "ControlsButton", "Controls and accessibility…", UiBox.BottomLeft(60f, 30f, 250f, 54f), ButtonStyle.Secondary, UiTheme.SmallSize)
             .Bind(controlsPanel.Open);
-        UiKit.Label(card, "OnScreenControlsLabel", "On-screen controls", UiBox.TopLeft(460f, 330f, 200f, 28f), UiTheme.SmallSize, UiTheme.Muted, TextAnchor.MiddleLeft, bold: true);
-        var onScreen = UiKit.Button(card, "OnScreenControlsButton", "Auto", UiBox.TopLeft(680f, 330f, 120f, 28f), ButtonStyle.Secondary, UiTheme.SmallSize).Bind(controls.NextOnScreenControls);
-        controls.onScreenControlsValue = onScreen.GetComponentInChildren<Text>();
-        UiKit.Label(card, "BallisticsLabel", "Ballistics", UiBox.TopLeft(460f, 366f, 200f, 28f), UiTheme.SmallSize, UiTheme.Muted, TextAnchor.MiddleLeft, bold: true);
-        var ballistics = UiKit.Button(card, "BallisticsButton", "Arcade", UiBox.TopLeft(680f, 366f, 120f, 28f), ButtonStyle.Secondary, UiTheme.SmallSize).Bind(controls.NextBallistics);
-        controls.ballisticsValue = ballistics.GetComponentInChildren<Text>();
-        UiKit.Label(card, "BulletCameraLabel", "Bullet camera", UiBox.TopLeft(460f, 402f, 200f, 28f), UiTheme.SmallSize, UiTheme.Muted, TextAnchor.MiddleLeft, bold: true);
-        var bulletCamera = UiKit.Button(card, "BulletCameraButton", "Off", UiBox.TopLeft(680f, 402f, 120f, 28f), ButtonStyle.Secondary, UiTheme.SmallSize).Bind(controls.NextBulletCamera);
-        controls.bulletCameraValue = bulletCamera.GetComponentInChildren<Text>();
-        UiKit.Label(card, "TargetMarkersLabel", "Target markers", UiBox.TopLeft(460f, 438f, 200f, 28f), UiTheme.SmallSize, UiTheme.Muted, TextAnchor.MiddleLeft, bold: true);
-        var targetMarkers = UiKit.Button(card, "TargetMarkersButton", "Once spotted", UiBox.TopLeft(650f, 438f, 150f, 28f), ButtonStyle.Secondary, UiTheme.SmallSize).Bind(controls.NextTargetMarkers);
-        controls.targetMarkersValue = targetMarkers.GetComponentInChildren<Text>();
-        BusSlider(card, "Effects", 60f, 382f, AudioBus.Effects);
-        BusSlider(card, "Ambience", 190f, 382f, AudioBus.Ambience);
-        BusSlider(card, "Music", 60f, 417f, AudioBus.Music);
-        BusSlider(card, "Buttons", 190f, 417f, AudioBus.UI);
-        // Beside the OK button, under the right column's last row.
-        UiKit.Label(card, "AntiAliasingLabel", "Anti-aliasing", UiBox.TopLeft(550f, 480f, 130f, 28f), UiTheme.SmallSize, UiTheme.Muted, TextAnchor.MiddleLeft, bold: true);
-        var antiAliasing = UiKit.Button(card, "AntiAliasingButton", "4×", UiBox.TopLeft(680f, 480f, 120f, 28f), ButtonStyle.Secondary, UiTheme.SmallSize).Bind(controls.NextAntiAliasing);
-        controls.antiAliasingValue = antiAliasing.GetComponentInChildren<Text>();
+        ChoiceRow(card, "OnScreenControls", "On-screen controls", 0, GameSettings.OnScreenControls, Enum.GetValues<OnScreenControlsMode>(), mode => mode switch
+        {
+            OnScreenControlsMode.Always => "Always",
+            OnScreenControlsMode.Never => "Never",
+            _ => "Auto",
+        });
+        ChoiceRow(card, "Ballistics", "Ballistics", 1, GameSettings.RealisticBallistics, [false, true], realistic => realistic ? "Realistic" : "Arcade");
+        ChoiceRow(card, "BulletCamera", "Bullet camera", 2, GameSettings.BulletCamera, Enum.GetValues<BulletCameraMode>(), mode => mode switch
+        {
+            BulletCameraMode.LongShots => "Long shots",
+            BulletCameraMode.EveryKillShot => "Every kill",
+            _ => "Off",
+        });
+        ChoiceRow(card, "TargetMarkers", "Target markers", 3, GameSettings.TargetMarkers, Enum.GetValues<TargetMarkerMode>(), mode => mode switch
+        {
+            TargetMarkerMode.Off => "Off",
+            TargetMarkerMode.Always => "Always",
+            _ => "Once spotted",
+        });
+        ChoiceRow(card, "AntiAliasing", "Anti-aliasing", 4, GameSettings.AntiAliasing, GameSettings.AntiAliasingLevels, samples => samples == 0 ? "Off" : $"{samples}×");
+        BusSlider(card, "Ambience", 60f, AudioBus.Ambience);
+        BusSlider(card, "Buttons", 250f, AudioBus.UI);
     }
 
-    /// <summary>A small labelled slider for one sound bus's volume, in a two-by-two block at the card's lower left.</summary>
-    private static void BusSlider(GameObject card, string bus, float x, float y, AudioBus which)
+    /// <summary>
+    /// One row of the second column's choices, its label at the left and at the right a button named
+    /// name + "Button" that shows the setting's value and steps it through the choices.
+    /// </summary>
+    private static void ChoiceRow<T>(GameObject card, string name, string label, int row, Setting<T> setting, IReadOnlyList<T> choices, Func<T, string> text)
     {
-        UiKit.Label(card, bus + "VolumeLabel", bus, UiBox.TopLeft(x, y, 112f, 17f), UiTheme.SmallSize, UiTheme.Muted);
-        BoundSlider(card, bus + "VolumeSlider", UiBox.TopLeft(x, y + 17f, 112f, 12f), GameSettings.Volume(which));
+        var y = ChoiceRowTop + row * ChoiceRowPitch;
+        UiKit.Label(card, name + "Label", label, UiBox.TopLeft(460f, y, 190f, 28f), UiTheme.SmallSize, UiTheme.Muted, TextAnchor.MiddleLeft, bold: true);
+        var button = UiKit.Button(card, name + "Button", "", UiBox.TopLeft(650f, y, 150f, 28f), ButtonStyle.Secondary, UiTheme.SmallSize);
+        var value = button.GetComponentInChildren<Text>()!;
+        SettingWidget.Bind(button, setting, choices, chosen => value.text = text(chosen));
+    }
+
+    /// <summary>A labelled slider for the volume of a sound bus that has no switch of its own, side by side at the card's lower left.</summary>
+    private static void BusSlider(GameObject card, string bus, float x, AudioBus which)
+    {
+        UiKit.Label(card, bus + "VolumeLabel", bus, UiBox.TopLeft(x, 384f, 150f, 20f), UiTheme.SmallSize, UiTheme.Muted, bold: true);
+        BoundSlider(card, bus + "VolumeSlider", UiBox.TopLeft(x, 406f, 150f, 30f), GameSettings.Volume(which));
     }
 
     /// <summary>A slider over a setting's range that edits it.</summary>

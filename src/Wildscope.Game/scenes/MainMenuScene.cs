@@ -33,7 +33,7 @@ public static partial class MainMenuScene
         MenuBackdrop.Build(liveMenu);
         menu.LiveMenu = liveMenu;
 
-        menu.menuMusic = MenuMusic.Build("MainMenuBgSound").GetComponent<AudioSource>();
+        MenuMusic.Build("MainMenuBgSound");
 
         var canvas = UiKit.Canvas("MenuCanvas");
         // The menu's banner and medium rectangle take their room off the panels, so no title or button lies under one.

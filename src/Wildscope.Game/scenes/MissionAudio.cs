@@ -8,30 +8,43 @@ using Wildscope.Shared;
 namespace Wildscope.Scenes;
 
 /// <summary>
-/// The hunting scene's sounds that the front end owns: the valley's wind on the menu's own object
-/// (the menu's Escape pauses it), gustier the higher the level, birds calling around the player,
-/// the hunt's quiet music bed that rises while a predator charges, the menu's button click, and the
-/// mission controller's two end-of-mission stingers.
+/// The hunting scene's sounds that the front end owns: the valley's sounds on the menu's own object
+/// (the menu's Escape pauses its wind), the menu's button click, and the mission controller's two
+/// end-of-mission stingers. The range plays the same valley.
 /// </summary>
 public static class MissionAudio
 {
     /// <summary>The levels of a species; the last one's wind blows hardest.</summary>
     private const int Levels = 10;
 
-    /// <summary>Builds the sounds and returns the ambience's follower, whose resume the pause panel binds.</summary>
-    public static soundController Build(gameManager manager, UIController ui)
+    /// <summary>Builds the sounds and returns the wind's and the music's followers, whose resumes the pause panel binds.</summary>
+    public static (soundController Ambience, musicController Music) Build(gameManager manager, UIController ui)
     {
-        ui.gameObject.AddComponent<AudioSource>(s =>
+        var valley = Valley(ui.gameObject, Prefs.GetInt(PrefKeys.LevelNumber));
+        ui.ambience = valley.Ambience;
+        ui.ClickSound = Effect("ButtonClick", Sounds.Click);
+        manager.MissionCompletedSound = Effect("MissionCompleted", Sounds.MissionComplete);
+        manager.MissionFailedSound = Effect("MissionFailed", Sounds.MissionFail);
+        return valley;
+    }
+
+    /// <summary>
+    /// The valley's sounds, each following its switch: the wind on the holder, gustier the higher the
+    /// level, birds calling around the listener, and the quiet music bed that rises while a predator
+    /// charges. Returns the wind's and the music's followers.
+    /// </summary>
+    public static (soundController Ambience, musicController Music) Valley(GameObject holder, int level)
+    {
+        holder.AddComponent<AudioSource>(s =>
         {
             s.playOnAwake = false;
             s.loop = true;
             s.bus = AudioBus.Ambience;
-            s.volume = 0.6f + 0.4f * Math.Clamp(Prefs.GetInt(PrefKeys.LevelNumber), 0, Levels - 1) / (Levels - 1);
+            s.volume = 0.6f + 0.4f * Math.Clamp(level, 0, Levels - 1) / (Levels - 1);
             s.clip = Sounds.Ambience;
         });
-        var ambience = ui.gameObject.AddComponent<soundController>();
-        ui.ambience = ambience;
-        ui.gameObject.AddComponent<ValleyBirds>(b => b.calls = [.. Sounds.Birds]);
+        var wind = holder.AddComponent<soundController>();
+        holder.AddComponent<ValleyBirds>(b => b.calls = [.. Sounds.Birds]);
         var music = new GameObject("HuntMusic");
         music.AddComponent<AudioSource>(s =>
         {
@@ -41,12 +54,9 @@ public static class MissionAudio
             s.volume = HuntMusicSwell.Bed;
             s.clip = Sounds.HuntMusic;
         });
-        music.AddComponent<musicController>();
+        var bed = music.AddComponent<musicController>();
         music.AddComponent<HuntMusicSwell>();
-        ui.ClickSound = Effect("ButtonClick", Sounds.Click);
-        manager.MissionCompletedSound = Effect("MissionCompleted", Sounds.MissionComplete);
-        manager.MissionFailedSound = Effect("MissionFailed", Sounds.MissionFail);
-        return ambience;
+        return (wind, bed);
     }
 
     private static AudioSource Effect(string name, AudioClip clip) =>

@@ -22,11 +22,11 @@ public static class MissionPanels
     {
         ui.Manager = manager;
         ui.GamePlayUI ??= manager.GameUI;
-        var ambience = MissionAudio.Build(manager, ui);
+        var sounds = MissionAudio.Build(manager, ui);
         var canvas = UiKit.Canvas("MissionMenuCanvas", CanvasOrder);
         // The result panels come with a banner and a medium rectangle; their cards keep clear of both.
         canvas.GetComponent<Canvas>()!.keepClearOfAds = true;
-        ui.PausePanel = UiKit.Hidden(BuildPause(canvas, ui, ambience));
+        ui.PausePanel = UiKit.Hidden(BuildPause(canvas, ui, sounds));
         manager.CompletePanelBar = UiKit.Hidden(Banner(canvas, "CompletePanelBar", "MISSION ACCOMPLISHED", UiTheme.Good));
         manager.FailPanelBar = UiKit.Hidden(Banner(canvas, "FailPanelBar", "TIME OVER", UiTheme.Danger));
         manager.MissionCompletePanel = UiKit.Hidden(BuildComplete(canvas, ui));
@@ -44,7 +44,7 @@ public static class MissionPanels
         return UiKit.Button(parent, "PauseButton", "II", box ?? UiBox.TopRight(24f, 64f, 60f, 56f), ButtonStyle.Ghost, 24).Bind(ui.Pause);
     }
 
-    private static GameObject BuildPause(GameObject canvas, UIController ui, soundController ambience)
+    private static GameObject BuildPause(GameObject canvas, UIController ui, (soundController Ambience, musicController Music) sounds)
     {
         var panel = UiKit.Blocker("PausePanel", canvas, UiTheme.Dim);
         // Only the resume button ends a pause.
@@ -52,8 +52,9 @@ public static class MissionPanels
         var card = UiKit.Card("Card", panel, UiBox.Center(0f, 10f, 520f, 470f));
         UiKit.Label(card, "Title", "PAUSED", UiBox.TopCenter(0f, 26f, 440f, 48f), UiTheme.TitleSize, UiTheme.Ink, TextAnchor.MiddleCenter, bold: true);
         var resume = Action(card, "PauseResume", "Resume the hunt", UiBox.TopCenter(0f, 96f, 380f, 60f), ButtonStyle.Primary, ui.Resume);
-        // The back key's pause stops every sound; resuming brings the valley's ambience back.
-        resume.onClick.AddPersistentListener(ambience.SoundResume);
+        // The back key's pause stops every sound; resuming brings the valley's ambience and music back.
+        resume.onClick.AddPersistentListener(sounds.Ambience.SoundResume);
+        resume.onClick.AddPersistentListener(sounds.Music.MusicResume);
         Action(card, "PauseRetry", "Restart the mission", UiBox.TopCenter(0f, 168f, 380f, 54f), ButtonStyle.Secondary, ui.Retry);
         Action(card, "PauseMainMenu", "Main menu", UiBox.TopCenter(-97f, 234f, 186f, 54f), ButtonStyle.Ghost, ui.MainMenu);
         var controls = ControlsPanelBuilder.Build(canvas, card, ui.ButtonClick);

@@ -8,8 +8,8 @@ namespace Wildscope.Scenes;
 
 /// <summary>
 /// The shooting range: the hunting valley with free-roaming animals, and the sniper rifle whose
-/// bullet the camera rides while the world stands still. There is no mission controller, so a kill
-/// counts nothing towards missions.
+/// bullet the camera rides while the world stands still, and the valley's sounds. There is no
+/// mission controller, so a kill counts nothing towards missions.
 /// </summary>
 public static class RangeScene
 {
@@ -44,6 +44,7 @@ public static class RangeScene
         var controls = RangeRifle.Build(stand, Vector3.Zero, templates.transform);
         RangeHerd.Build(world, templates.transform);
         RangeHud.Build(controls);
+        MissionAudio.Valley(new GameObject("Valley"), 0);
 
         // Taken once: a scripted shot asked for on one start must not follow the player into later ones.
         var autoShot = Prefs.GetInt(PrefKeys.RangeAutoShot);

@@ -4,7 +4,7 @@ namespace Wildscope.Shared;
 
 /// <summary>
 /// The player's desktop settings, each a typed setting holding its key, default and range once:
-/// master volume, a volume per sound bus, invert look, field of view, head bob, the frame-time
+/// the sound and music switches, master volume, a volume per sound bus, invert look, field of view, head bob, the frame-time
 /// overlay (the mission's own "FPS" key), the on-screen controls, ballistics, the bullet camera,
 /// anti-aliasing, the mouse and scoped look speeds and the target markers. The lower-case
 /// properties are the game's names for their values. Every change is written at once, counted and
@@ -22,6 +22,15 @@ public static class GameSettings
 
     /// <summary>The anti-aliasing levels offered, in samples a pixel.</summary>
     public static IReadOnlyList<int> AntiAliasingLevels { get; } = [0, 2, 4];
+
+    /// <summary>
+    /// The sound effects' switch ("Sound"): on only where 1 is stored, so a store without it (before
+    /// the menu's first run writes 1) is silent. It also switches every bus but the music's.
+    /// </summary>
+    public static ToggleSetting Sound { get; } = new(PrefKeys.Sound);
+
+    /// <summary>The music's switch ("Music"), on only where 1 is stored.</summary>
+    public static ToggleSetting Music { get; } = new(PrefKeys.Music);
 
     /// <summary>0 silent to 1 full; applied to the output at once.</summary>
     public static FloatSetting MasterVolume { get; } = new(PrefKeys.MasterVolume, 1f, 0f, 1f);
@@ -73,6 +82,10 @@ public static class GameSettings
 
     /// <summary>Goes up with every change.</summary>
     public static int revision { get; private set; }
+
+    public static bool sound { get => Sound.Value; set => Sound.Value = value; }
+
+    public static bool music { get => Music.Value; set => Music.Value = value; }
 
     public static float masterVolume { get => MasterVolume.Value; set => MasterVolume.Value = value; }
 
@@ -138,7 +151,7 @@ public static class GameSettings
         AudioBuses.FollowSwitch(EffectsOn, AudioBus.Effects, AudioBus.Ambience, AudioBus.UI);
     }
 
-    private static bool EffectsOn() => Prefs.GetInt(PrefKeys.Sound) == 1;
+    private static bool EffectsOn() => Sound.Value;
 
     /// <summary>Counts a write and applies what belongs to no scene; every setting's write ends here.</summary>
     internal static void Count()

@@ -41,7 +41,7 @@ public abstract class AnimalHitArea : HitReceiver
             // Next: DamageManager.ApplyDamage takes the hit points and, at a kill, pays by the shot's flags.
             damageManage.ApplyDamage(damage, HitSuffix, flags);
         }
-        if (HitSound != null && Prefs.GetInt(PrefKeys.Sound) == 1)
+        if (HitSound != null && GameSettings.sound)
         {
             // The animal's own voice carries the strike, heard from where it stands.
             (GetComponent<AudioSource>() ?? GetComponentInParent<AudioSource>())?.PlayOneShot(HitSound);

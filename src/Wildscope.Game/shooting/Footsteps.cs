@@ -50,7 +50,7 @@ public sealed class Footsteps : Behaviour
             return;
         }
         _travelled = 0f;
-        if (Prefs.GetInt(PrefKeys.Sound) == 1)
+        if (GameSettings.sound)
         {
             _feet.PlayOneShot(steps[_next], 0.8f + 0.2f * _variation.NextSingle(), 0.93f + 0.14f * _variation.NextSingle());
         }

@@ -429,7 +429,7 @@ public class Gun : Behaviour
     /// <summary>Plays a clip once on the rifle's source while sound is on.</summary>
     protected void PlayOnce(AudioClip? clip)
     {
-        if (clip != null && audiosource != null && Prefs.GetInt(PrefKeys.Sound) == 1)
+        if (clip != null && audiosource != null && GameSettings.sound)
         {
             audiosource.PlayOneShot(clip);
         }
@@ -438,7 +438,7 @@ public class Gun : Behaviour
     /// <summary>The valley's answer to a shot: later and fainter the farther its sides are.</summary>
     private void PlayEcho()
     {
-        if (SoundEcho != null && audiosource != null && Prefs.GetInt(PrefKeys.Sound) == 1)
+        if (SoundEcho != null && audiosource != null && GameSettings.sound)
         {
             var distance = MathF.Max(20f, EchoDistance);
             audiosource.PlayOneShot(SoundEcho, Math.Clamp(60f / distance, 0.1f, 1f), 1f, 2f * distance / SpeedOfSound);

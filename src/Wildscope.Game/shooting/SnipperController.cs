@@ -167,7 +167,7 @@ public sealed class SnipperController : Behaviour
     /// <summary>Plays a clip once on the rifle's speaker while sound is on.</summary>
     public void PlaySound(AudioClip? clip)
     {
-        if (clip != null && MySpeaker != null && Prefs.GetInt(PrefKeys.Sound) == 1)
+        if (clip != null && MySpeaker != null && GameSettings.sound)
         {
             MySpeaker.PlayOneShot(clip);
         }

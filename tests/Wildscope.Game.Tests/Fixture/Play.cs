@@ -75,9 +75,9 @@ public static class Play
     }
 
     /// <summary>The real shooting range ("Range") with sound on, after one frame.</summary>
-    public static HeadlessGame Range()
+    public static HeadlessGame Range(Seeds? prefs = null)
     {
-        var game = HeadlessGame.Start("Range", prefs: new Seeds().Sound(1));
+        var game = HeadlessGame.Start("Range", prefs: new Seeds().Sound(1).With(prefs));
         game.Step();
         return game;
     }

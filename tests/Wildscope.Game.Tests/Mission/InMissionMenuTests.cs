@@ -72,11 +72,12 @@ public class InMissionMenuTests
     }
 
     [Fact]
-    public void Escape_pauses_at_once_and_silences_every_sound_once_and_resume_brings_the_ambience_back()
+    public void Escape_pauses_at_once_and_silences_every_sound_once_and_resume_brings_the_ambience_and_the_music_back()
     {
-        using var game = Play.HuntPreview();
+        using var game = Play.HuntPreview(new Seeds().Set(PrefKeys.Music, 1));
         var ambience = game.MissionMenu().GetComponent<AudioSource>()!;
-        Assert.True(ambience.isPlaying);
+        var music = game.Get<AudioSource>("HuntMusic")!;
+        Assert.True(ambience.isPlaying && music.isPlaying);
         var clicks = game.Clicks();
 
         game.PressKey(KeyCode.Escape);
@@ -93,7 +94,7 @@ public class InMissionMenuTests
         Assert.False(game.Logged("Analytics: game_paused"));
 
         Assert.True(game.Click("PauseResume"));
-        Assert.True(ambience.isPlaying);
+        Assert.True(ambience.isPlaying && music.isPlaying);
         Assert.Equal(1f, Time.timeScale);
     }
 

@@ -4,7 +4,7 @@ using Wildscope.Engine;
 
 namespace Wildscope.Game.Tests.Scenes;
 
-/// <summary>The look speeds' sliders and readouts and the target markers' choice sit inside their cards and clear of the banner.</summary>
+/// <summary>The look speeds' sliders and readouts, the settings card's choices and its volumes beside their switches sit inside their cards and clear of the banner.</summary>
 public class SettingsWidgetFitTests
 {
     public static TheoryData<string, string, int, int> Widgets()
@@ -12,7 +12,7 @@ public class SettingsWidgetFitTests
         var data = new TheoryData<string, string, int, int>();
         (string Screen, string Card, string[] Names)[] screens =
         [
-            ("MainMenu.Settings", "SettingPanel/Card", ["TargetMarkersLabel", "TargetMarkersButton"]),
+            ("MainMenu.Settings", "SettingPanel/Card", ["TargetMarkersLabel", "TargetMarkersButton", "AntiAliasingLabel", "AntiAliasingButton", "EffectsVolumeSlider", "MusicVolumeSlider"]),
             ("MainMenu.Controls", "ControlsPanel/Card", ["SensitivityValue", "ZoomedSensitivityLabel", "ZoomedSensitivityValue", "ZoomedSensitivitySlider", "PadLookValue"]),
             ("Hunt.Controls", "ControlsPanel/Card", ["SensitivityValue", "ZoomedSensitivityLabel", "ZoomedSensitivityValue", "ZoomedSensitivitySlider", "PadLookValue"]),
             ("Hunt.Pause", "PausePanel/Card", ["SenstivityValue"]),
