@@ -19,7 +19,7 @@ public sealed class MissionStingers
 
     private static void PlayIfSoundOn(AudioSource? source)
     {
-        if (source != null && Prefs.GetInt(PrefKeys.Sound) == 1)
+        if (source != null && GameSettings.sound)
         {
             source.Play();
         }
