@@ -31,6 +31,11 @@ public static class Launcher
         }
         OwnerOnlyFolder.Create(dataDir, out _);
         using var hold = DataFolderLock.Take(dataDir);
+        if (hold.Problem != null)
+        {
+            Console.Error.WriteLine($"wildscope: {hold.Problem}");
+            return LaunchChecks.FailureExitCode;
+        }
         if (hold.HeldElsewhere)
         {
             Console.Error.WriteLine($"Wildscope is already running with the data folder {dataDir}");

@@ -1,11 +1,15 @@
+using System.Globalization;
 using System.Runtime.InteropServices;
 
 namespace Wildscope.Engine;
 
 /// <summary>
 /// One copy of the game per data folder: an advisory lock on a lock file in it, held while the
-/// copy runs and let go when it ends (or dies). A folder where no lock file can be made gets no
-/// lock; its store cannot be written either, so a second copy there cannot lose anything.
+/// copy runs and let go when it ends (or dies). Whatever stands in the lock file's place that is
+/// not a file (a folder, a link) is moved aside first, so the lock is always on a file of the
+/// folder's own. In a folder that takes no writes an existing lock file is locked read-only; with
+/// none there, nothing in the folder can be written, so a second copy there cannot lose anything
+/// and the copy runs without the lock.
 /// </summary>
 public sealed class DataFolderLock : IDisposable
 {
@@ -14,49 +18,51 @@ public sealed class DataFolderLock : IDisposable
 
     private const int LockExclusive = 2;
     private const int LockNonBlocking = 4;
+    private const int SharingViolation = 32;
 
     // flock's "held by another" (EWOULDBLOCK); any other failure (a file system without locks) runs unlocked.
     private static readonly int HeldErrno = OperatingSystem.IsLinux() ? 11 : 35;
 
     private readonly FileStream? _file;
 
-    private DataFolderLock(FileStream? file, bool heldElsewhere)
+    private DataFolderLock(FileStream? file, bool heldElsewhere, string? problem = null)
     {
         _file = file;
         HeldElsewhere = heldElsewhere;
+        Problem = problem;
     }
 
     /// <summary>True when another copy holds the folder; this one must not start.</summary>
     public bool HeldElsewhere { get; }
 
+    /// <summary>Why the lock can be neither taken nor done without; the start is refused with it.</summary>
+    public string? Problem { get; }
+
     /// <summary>Takes the folder's lock without waiting.</summary>
     public static DataFolderLock Take(string folder)
     {
         var path = Path.Combine(folder, FileName);
-        var options = new FileStreamOptions
+        if (ClearWay(path) is { } problem)
         {
-            Mode = FileMode.OpenOrCreate,
-            Access = FileAccess.ReadWrite,
-            // Windows locks by sharing nothing; elsewhere the flock below does it.
-            Share = OperatingSystem.IsWindows() ? FileShare.None : FileShare.ReadWrite,
-        };
-        if (!OperatingSystem.IsWindows())
-        {
-            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+            return new DataFolderLock(null, false, problem);
         }
         FileStream file;
         try
         {
-            file = new FileStream(path, options);
+            file = Open(path, FileAccess.ReadWrite);
         }
-        catch (IOException) when (File.Exists(path))
+        catch (IOException e) when ((e.HResult & 0xFFFF) == (OperatingSystem.IsWindows() ? SharingViolation : HeldErrno))
         {
-            // A share lock on the file refused it: another copy has it open.
+            // A share lock on the file refused it (on Unix the runtime's own lock, against the other copy's flock).
             return new DataFolderLock(null, true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return new DataFolderLock(null, false);
+            if (!File.Exists(path) || OpenForReading(path) is not { } readOnly)
+            {
+                return new DataFolderLock(null, false);
+            }
+            file = readOnly;
         }
         if (!OperatingSystem.IsWindows() && flock((int)file.SafeFileHandle.DangerousGetHandle(), LockExclusive | LockNonBlocking) != 0)
         {
@@ -68,6 +74,64 @@ public sealed class DataFolderLock : IDisposable
     }
 
     public void Dispose() => _file?.Dispose();
+
+    /// <summary>Moves a folder or a link in the lock file's place aside; the reason when it cannot be.</summary>
+    private static string? ClearWay(string path)
+    {
+        var info = new FileInfo(path);
+        var what = info.LinkTarget != null ? "a link" : Directory.Exists(path) ? "a folder" : null;
+        if (what == null)
+        {
+            return null;
+        }
+        var aside = $"{path}.not-a-file-{DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture)}";
+        try
+        {
+            if (what == "a folder")
+            {
+                Directory.Move(path, aside);
+            }
+            else
+            {
+                File.Move(path, aside);
+            }
+            Log.Warning($"The lock file {path} was {what}; it was moved to {aside}");
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return $"the lock file {path} is {what} and cannot be moved aside ({e.Message}); move it away and start again";
+        }
+    }
+
+    private static FileStream Open(string path, FileAccess access)
+    {
+        var options = new FileStreamOptions
+        {
+            Mode = access == FileAccess.Read ? FileMode.Open : FileMode.OpenOrCreate,
+            Access = access,
+            // Windows locks by sharing nothing; elsewhere the flock does it.
+            Share = OperatingSystem.IsWindows() ? FileShare.None : FileShare.ReadWrite,
+        };
+        if (!OperatingSystem.IsWindows() && access != FileAccess.Read)
+        {
+            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        }
+        return new FileStream(path, options);
+    }
+
+    // A lock file in a folder that takes no writes can still be locked through a reading handle.
+    private static FileStream? OpenForReading(string path)
+    {
+        try
+        {
+            return Open(path, FileAccess.Read);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
 
     // An advisory lock of the whole file, let go when the file is closed or the process ends.
     [DllImport("libc", SetLastError = true)]
