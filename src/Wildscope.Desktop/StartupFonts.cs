@@ -14,38 +14,27 @@ internal static class StartupFonts
 
     // More than a first frame ever draws with: a longer note is not one of ours.
     private const int MostAtlases = 16;
+    private const int MostBytes = 1024;
 
     public static IReadOnlyList<(int Size, bool Bold)> Read(string dataDir)
     {
         var atlases = new List<(int, bool)>();
-        try
+        // A missing note, or one that is not ours (a link, a pipe, a long file), reads as nothing to build.
+        var note = KeptFile.ReadAllText(Path.Combine(dataDir, FileName), MostBytes) ?? "";
+        foreach (var line in note.Split('\n').Take(MostAtlases))
         {
-            foreach (var line in File.ReadLines(Path.Combine(dataDir, FileName)).Take(MostAtlases))
+            if (line.Split(' ') is [var size, var bold] && int.TryParse(size, NumberStyles.None, CultureInfo.InvariantCulture, out var pixels) && bold is "0" or "1")
             {
-                if (line.Split(' ') is [var size, var bold] && int.TryParse(size, NumberStyles.None, CultureInfo.InvariantCulture, out var pixels) && bold is "0" or "1")
-                {
-                    atlases.Add((pixels, bold == "1"));
-                }
+                atlases.Add((pixels, bold == "1"));
             }
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // No note yet, or none that can be read.
         }
         return atlases;
     }
 
     public static void Write(string dataDir, IEnumerable<(int Size, bool Bold)> atlases)
     {
-        var path = Path.Combine(dataDir, FileName);
-        try
-        {
-            OwnerOnlyFile.Create(path);
-            File.WriteAllLines(path, atlases.Take(MostAtlases).Select(a => $"{a.Size.ToString(CultureInfo.InvariantCulture)} {(a.Bold ? 1 : 0)}"));
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // The next start builds its atlases in its first frame, as without a note.
-        }
+        // A note that cannot be written means the next start builds its atlases in its first frame, as without one.
+        KeptFile.WriteAllText(Path.Combine(dataDir, FileName),
+            string.Concat(atlases.Take(MostAtlases).Select(a => $"{a.Size.ToString(CultureInfo.InvariantCulture)} {(a.Bold ? 1 : 0)}\n")));
     }
 }

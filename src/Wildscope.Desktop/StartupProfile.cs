@@ -12,10 +12,23 @@ internal static class StartupProfile
 {
     public const string FileName = "startup.jitprofile";
 
+    // A start's record is some 100 KB; one far larger is not the runtime's.
+    private const long MostBytes = 16 * 1024 * 1024;
+
     public static void Start(string dataDir)
     {
+        var path = Path.Combine(dataDir, FileName);
+        try
+        {
+            // The runtime reads and writes the record itself: it must find a regular file of its size there.
+            KeptFile.ClearWay(path, MostBytes);
+        }
+        catch (IOException)
+        {
+            return;
+        }
         // Made first so that the runtime writes into a file only the player can read, as everything else there.
-        OwnerOnlyFile.Create(Path.Combine(dataDir, FileName));
+        OwnerOnlyFile.Create(path);
         ProfileOptimization.SetProfileRoot(dataDir);
         ProfileOptimization.StartProfile(FileName);
     }

@@ -1,11 +1,10 @@
-using System.Globalization;
 using System.Text;
 
 namespace Wildscope.Engine;
 
 /// <summary>
-/// The log's file in the data folder. It is opened in append mode without following a link (a link
-/// in its place is moved aside and a real file made), created for its owner only, and rotated when
+/// The log's file in the data folder. It is opened in append mode without following a link (a link,
+/// folder or pipe in its place is moved aside and a real file made), created for its owner only, and rotated when
 /// it passes <see cref="RotateBytes"/>, at open or while running, keeping <see cref="KeptFiles"/>
 /// old files as wildscope.log.1 (newest) to .3. A write that fails (a full disk, say) turns the file
 /// off with one line on standard error; the next write after <see cref="RetryAfter"/> opens it again.
@@ -101,12 +100,8 @@ public sealed class LogFile : IDisposable
 
     private void OpenStream()
     {
-        var info = new FileInfo(Path);
-        if (info.LinkTarget != null)
-        {
-            // Writing through a link would put the game's log wherever the link points.
-            File.Move(Path, Aside("link"));
-        }
+        // Writing through a link would put the game's log wherever it points, and a pipe would hang the start.
+        KeptFile.ClearWay(Path);
         // Creating anew never follows a link, so a link made after the check above is refused too.
         var options = new FileStreamOptions
         {
@@ -149,17 +144,6 @@ public sealed class LogFile : IDisposable
             }
         }
         File.Move(Path, $"{Path}.1", overwrite: true);
-    }
-
-    private string Aside(string label)
-    {
-        var stamp = DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
-        var target = $"{Path}.{label}-{stamp}";
-        for (var n = 2; File.Exists(target) || new FileInfo(target).LinkTarget != null; n++)
-        {
-            target = $"{Path}.{label}-{stamp}-{n}";
-        }
-        return target;
     }
 
     private void TurnOff(Exception e)

@@ -24,7 +24,7 @@ public sealed class LogFileTests : IDisposable
         Assert.Null(new FileInfo(LogPath).LinkTarget);
         Assert.Equal(["hello"], File.ReadAllLines(LogPath));
         Assert.Equal("not the log\n", File.ReadAllText(target));
-        Assert.Single(Directory.GetFiles(_folder.Path, "wildscope.log.link-*"));
+        Assert.Single(Directory.GetFiles(_folder.Path, "wildscope.log.not-kept-*"));
     }
 
     [Theory]
