@@ -59,9 +59,6 @@ public sealed class FPSController : Behaviour
     /// <summary>The hunter's breath, which the input reader steps each frame; it scales the scoped sway.</summary>
     public BreathHold Breath { get; } = new();
 
-    /// <summary>The scoped sway of this frame, x right and y up in degrees, already scaled by the breath.</summary>
-    public Vector2 Sway { get; private set; }
-
     // Seeded, so a headless run sways the same way every time.
     private readonly Random _random = new(1907);
 
@@ -192,10 +189,10 @@ public sealed class FPSController : Behaviour
         rotationYtemp = ClampAngle(rotationYtemp, minimumY, maximumY);
 
         // The sway rides on top of the aim, so it wanders about the mark without drifting off it.
-        Sway = Noise ? ScopeSway.At(Time.time) * Breath.SwayFactor : Vector2.Zero;
+        var sway = Noise ? ScopeSway.At(Time.time) * Breath.SwayFactor : Vector2.Zero;
         // Positive yaw turns right and positive pitch (the kick included) lifts the view.
-        var yaw = Quaternion.CreateFromAxisAngle(Vector3.UnitY, -(rotationX + Sway.X) * Mathf.Deg2Rad);
-        var pitch = Quaternion.CreateFromAxisAngle(Vector3.UnitX, (rotationY + stunY + Sway.Y) * Mathf.Deg2Rad);
+        var yaw = Quaternion.CreateFromAxisAngle(Vector3.UnitY, -(rotationX + sway.X) * Mathf.Deg2Rad);
+        var pitch = Quaternion.CreateFromAxisAngle(Vector3.UnitX, (rotationY + stunY + sway.Y) * Mathf.Deg2Rad);
         Aimed.localRotation = originalRotation * yaw * pitch;
 
         breathHolderVal += (breathHolderValtarget - breathHolderVal) / 10f;

@@ -52,6 +52,8 @@ public sealed class FPSInputController : Behaviour
             {
                 FPSmotor.Boost(1.7f);
             }
+            // The motor's unbounded per-frame noise stays damped to nothing; the scope's sway is
+            // the bounded one the breath scales.
             FPSmotor.breathHolderValtarget = 0f;
             FPSmotor.Breath.Step(FPSmotor.Noise && PlayerBindings.Held(PlayerAction.HoldBreath), Time.deltaTime);
         }

@@ -3,6 +3,7 @@ using System.Numerics;
 using Wildscope.Engine;
 using Wildscope.Frontend;
 using Wildscope.Hud;
+using Wildscope.Shared;
 using Wildscope.Shooting;
 
 namespace Wildscope.Game.Tests.Hud;
@@ -57,6 +58,23 @@ public class ScopeReadoutsTests
         game.StepSeconds(BreathHold.RecoverySeconds);
         Assert.Equal(1f, meter.bar.value, 2);
         Assert.Equal(UiTheme.Ink, meter.fill.color);
+    }
+
+    [Theory]
+    [InlineData(2f, -1f, 1, "↓1.0 · →2.0 mil")]
+    // Ten clicks of a tenth add up to a whole mil, however the sum rounds.
+    [InlineData(0f, 0.1f, 10, "↑1.0 · 0 mil")]
+    [InlineData(-0.1f, 0.1f, 25, "↑2.5 · ←2.5 mil")]
+    public void The_hold_reads_to_the_tenth_of_a_mil_with_realistic_ballistics(float windage, float holdover, int presses, string expected)
+    {
+        using var game = Play.Hunt(new Seeds().Set(PrefKeys.Ballistics, 1));
+        game.ScopeIn();
+        for (var i = 0; i < presses; i++)
+        {
+            game.GunHandle().OffsetAdjust(new Vector2(windage, holdover));
+        }
+        game.Step();
+        Assert.Contains(game.Layers().Aiming, c => c.Kind == OverlayKind.Label && c.Text == expected);
     }
 
     private static float Metres(string text) => float.Parse(text.Replace(" m", ""), CultureInfo.InvariantCulture);
