@@ -117,8 +117,8 @@ public class Gun : Behaviour
     public bool ScopeShown => Zooming && !LayerPlan.AimingCoveredNow();
 
     /// <summary>
-    /// The aim correction dialled, in milliradians: x windage to the right, y holdover up. The
-    /// scope's readout and mil reticle read it through here alone.
+    /// The aim correction dialled, in milliradians: x windage to the right, y holdover up, on the
+    /// same scale as the mil reticle's marks. The scope's readout reads it through here alone.
     /// </summary>
     public Vector2 HoldMils => Offset;
 
