@@ -76,6 +76,8 @@ shot hunt-scoped         Hunt.Scoped           1280x720  120
 shot hunt-hit            Hunt.Hit              1280x720  120
 shot hunt-startled       Hunt.Startled         1280x720  120
 shot hunt-fail-scoped    Hunt.FailScoped       1280x720  120
+shot hunt-ranged         Hunt.Ranged           1280x720  120 --set Ballistics=1
+shot hunt-ranged-800x600 Hunt.Ranged           800x600   120 --set Ballistics=1
 shot hunt-marker         Hunt.Marker           1280x720  140
 shot hunt-marker-arrow   Hunt.MarkerArrow      1280x720  140
 shot hunt-marker-800x600 Hunt.Marker           800x600   140

@@ -15,6 +15,12 @@ public static class Reticles
     /// <summary>A square scope picture: black outside the lens circle, thin duplex cross hairs inside.</summary>
     public static Texture2D Scope => _scope ??= BuildScope(512);
 
+    /// <summary>The lens's radius as a share of the scope picture's side.</summary>
+    public const float ScopeLens = 0.47f;
+
+    /// <summary>How far out from the centre the fine cross hairs run before the thick posts, as a share of the lens's radius.</summary>
+    public const float ScopeFineReach = 0.55f;
+
     /// <summary>A 64-pixel hit mark: four short diagonal strokes around an open centre, white with a dark edge.</summary>
     public static Texture2D HitMarker => _hitMarker ??= BuildHitMarker();
 
@@ -55,14 +61,14 @@ public static class Reticles
 
     private static Texture2D BuildScope(int size)
     {
-        var lens = size * 0.47f;
+        var lens = size * ScopeLens;
         return CentredTexture.Paint("Scope", size, (dx, dy) =>
         {
             var r = MathF.Sqrt(dx * dx + dy * dy);
             var edge = Mathf.Clamp01((r - lens) / 3f);
             var vignette = Mathf.Clamp01((r - lens * 0.82f) / (lens * 0.18f)) * 0.55f;
             var alpha = MathF.Max(edge, vignette);
-            var thick = r > lens * 0.55f ? 3f : 0.8f;
+            var thick = r > lens * ScopeFineReach ? 3f : 0.8f;
             var onLine = MathF.Abs(dx) < thick || MathF.Abs(dy) < thick;
             return onLine && r < lens ? new Color(0f, 0f, 0f, 1f) : new Color(0f, 0f, 0f, alpha);
         });

@@ -19,6 +19,8 @@ public enum PlayerAction
     AimPointUp,
     AimPointLeft,
     AimPointRight,
+    HoldBreath,
+    Rangefinder,
     Pause,
     FullScreen,
     Screenshot,

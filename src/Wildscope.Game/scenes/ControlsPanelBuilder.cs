@@ -9,7 +9,8 @@ namespace Wildscope.Scenes;
 public static class ControlsPanelBuilder
 {
     private const float BindingRowTop = 92f;
-    private const float BindingRowPitch = 29f;
+    // The rows close up as actions are added, so the last stays on the card.
+    private static float BindingRowPitch => MathF.Min(29f, 572f / ActionTable.All.Count);
 
     /// <summary>
     /// The controls panel, hidden, over the card it covers while open: the action table on the
@@ -32,9 +33,9 @@ public static class ControlsPanelBuilder
         foreach (var row in ActionTable.All)
         {
             var y = BindingRowTop + (int)row.Action * BindingRowPitch;
-            UiKit.Label(card, "Action." + row.Action, row.Label, UiBox.TopLeft(40f, y, 200f, 27f), UiTheme.SmallSize, UiTheme.Ink, TextAnchor.MiddleLeft);
-            panel.keyLabels[(int)row.Action] = BindingButton(card, panel, row.Action, pad: false, UiBox.TopLeft(250f, y, 210f, 27f));
-            panel.padLabels[(int)row.Action] = BindingButton(card, panel, row.Action, pad: true, UiBox.TopLeft(470f, y, 170f, 27f));
+            UiKit.Label(card, "Action." + row.Action, row.Label, UiBox.TopLeft(40f, y, 200f, BindingRowPitch - 2f), UiTheme.SmallSize, UiTheme.Ink, TextAnchor.MiddleLeft);
+            panel.keyLabels[(int)row.Action] = BindingButton(card, panel, row.Action, pad: false, UiBox.TopLeft(250f, y, 210f, BindingRowPitch - 2f));
+            panel.padLabels[(int)row.Action] = BindingButton(card, panel, row.Action, pad: true, UiBox.TopLeft(470f, y, 170f, BindingRowPitch - 2f));
         }
 
         const float x = 690f;

@@ -18,6 +18,7 @@ public static class HelpText
             $"{Of(PlayerAction.MoveForward)} {Of(PlayerAction.MoveLeft)} {Of(PlayerAction.MoveBack)} {Of(PlayerAction.MoveRight)}: walk;  {Of(PlayerAction.Run)}: run;  {Of(PlayerAction.Jump)}: jump\n" +
             $"{Of(PlayerAction.Reload)}: reload;  {Of(PlayerAction.NextRifle)}: next rifle\n" +
             $"{Of(PlayerAction.AimPointDown)} {Of(PlayerAction.AimPointUp)} {Of(PlayerAction.AimPointLeft)} {Of(PlayerAction.AimPointRight)}: adjust the scope's aim point\n" +
+            $"{Of(PlayerAction.HoldBreath)}: hold your breath to steady the scope;  {Of(PlayerAction.Rangefinder)}: range what the reticle is on\n" +
             (PlayerBindings.Binding(PlayerAction.Pause, pad: false) == InputBinding.Key(KeyCode.Escape)
                 ? "Escape: pause the hunt, or go back a screen in the menu\n"
                 : $"{Of(PlayerAction.Pause)}: pause the hunt;  Escape: go back a screen in the menu\n") +

@@ -13,7 +13,8 @@ namespace Wildscope.Scenes;
 /// same thing. "Hunt.Unscoped" is the view over the rifle with the mission's banner up;
 /// "Hunt.Scoped" is the scope at its top zoom with an aim correction set and the banner up;
 /// "Hunt.Hit" is just after a head-shot kill, with the hit mark and the award; "Hunt.Startled" is
-/// the herd running after a first shot, seen through the scope; "Hunt.FailScoped" is the failure
+/// the herd running after a first shot, seen through the scope; "Hunt.Ranged" is the deer ranged
+/// through the scope over the mil reticle; "Hunt.FailScoped" is the failure
 /// panel opened while scoped; "Hunt.Marker" is a deer seen through the scope, then looked at over
 /// the rifle with its marker; "Hunt.MarkerArrow" is the view turned away from it, with the edge arrow.
 /// </summary>
@@ -46,6 +47,8 @@ public static class HuntShotPreviews
         Preview(catalog, "Hunt.StillUp", [StopTarget, ToughenTarget, ScopeIn, ZoomAll, .. Frames(40, AimAtTarget), Fire, .. Frames(60, HoldOnceAnswered)]);
         // That hit, then the startled deer gets away: the failure panel with its reason and the mission's shots and hits.
         Preview(catalog, "Hunt.FailReason", [StopTarget, ToughenTarget, .. Frames(4, AimAtTarget), Fire, .. Frames(30, Nothing), () => Manager.Fail(MissionFailure.Escaped), Nothing]);
+        // The deer ranged through the scope at its top zoom, over the mil reticle, with a hold dialled.
+        Preview(catalog, "Hunt.Ranged", [StopTarget, ScopeIn, ZoomAll, Correct, .. Frames(40, AimAtTarget), () => Player.GetComponent<Rangefinder>()!.Range(), .. Frames(20, AimAtTarget)]);
         // Seen through the scope, then looked at over the rifle from a little aside: the marker hangs over it.
         Preview(catalog, "Hunt.Marker", [ScopeIn, .. Frames(30, AimAtTarget), ScopeOut, .. Frames(40, () => AimBeside(12f))]);
         // Seen, then turned away from: the arrow at the edge points back.

@@ -56,6 +56,9 @@ public sealed class FPSController : Behaviour
     public Quaternion localCameraRotationTemp = Quaternion.Identity;
     public Vector3 localCameraRotationOffset;
 
+    /// <summary>The hunter's breath, which the input reader steps each frame; it scales the scoped sway.</summary>
+    public BreathHold Breath { get; } = new();
+
     // Seeded, so a headless run sways the same way every time.
     private readonly Random _random = new(1907);
 
@@ -185,9 +188,11 @@ public sealed class FPSController : Behaviour
         rotationY = ClampAngle(rotationY, minimumY, maximumY);
         rotationYtemp = ClampAngle(rotationYtemp, minimumY, maximumY);
 
+        // The sway rides on top of the aim, so it wanders about the mark without drifting off it.
+        var sway = Noise ? ScopeSway.At(Time.time) * Breath.SwayFactor : Vector2.Zero;
         // Positive yaw turns right and positive pitch (the kick included) lifts the view.
-        var yaw = Quaternion.CreateFromAxisAngle(Vector3.UnitY, -rotationX * Mathf.Deg2Rad);
-        var pitch = Quaternion.CreateFromAxisAngle(Vector3.UnitX, (rotationY + stunY) * Mathf.Deg2Rad);
+        var yaw = Quaternion.CreateFromAxisAngle(Vector3.UnitY, -(rotationX + sway.X) * Mathf.Deg2Rad);
+        var pitch = Quaternion.CreateFromAxisAngle(Vector3.UnitX, (rotationY + stunY + sway.Y) * Mathf.Deg2Rad);
         Aimed.localRotation = originalRotation * yaw * pitch;
 
         breathHolderVal += (breathHolderValtarget - breathHolderVal) / 10f;

@@ -20,11 +20,13 @@ public sealed class FPSInputController : Behaviour
 
     private readonly HoldOrToggle _run = new();
     private bool _scopeHeld;
+    private Rangefinder? _rangefinder;
 
     protected override void Awake()
     {
         FPSmotor = GetComponent<FPSController>();
         gunHanddle = GetComponent<GunHanddle>();
+        _rangefinder = GetComponent<Rangefinder>();
     }
 
     protected override void Start() => Cursor.lockState = CursorLockMode.Locked;
@@ -50,7 +52,10 @@ public sealed class FPSInputController : Behaviour
             {
                 FPSmotor.Boost(1.7f);
             }
+            // The motor's unbounded per-frame noise stays damped to nothing; the scope's sway is
+            // the bounded one the breath scales.
             FPSmotor.breathHolderValtarget = 0f;
+            FPSmotor.Breath.Step(FPSmotor.Noise && PlayerBindings.Held(PlayerAction.HoldBreath), Time.deltaTime);
         }
         if (gunHanddle == null)
         {
@@ -81,6 +86,10 @@ public sealed class FPSInputController : Behaviour
         if (PlayerBindings.Down(PlayerAction.Reload))
         {
             gunHanddle.Reload();
+        }
+        if (PlayerBindings.Down(PlayerAction.Rangefinder))
+        {
+            _rangefinder?.Range();
         }
         if (PlayerBindings.Down(PlayerAction.NextRifle))
         {

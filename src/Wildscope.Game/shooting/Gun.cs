@@ -116,6 +116,12 @@ public class Gun : Behaviour
     /// </summary>
     public bool ScopeShown => Zooming && !LayerPlan.AimingCoveredNow();
 
+    /// <summary>
+    /// The aim correction dialled, in milliradians: x windage to the right, y holdover up, on the
+    /// same scale as the mil reticle's marks. The scope's readout reads it through here alone.
+    /// </summary>
+    public Vector2 HoldMils => Offset;
+
     /// <summary>Metres a sound travels in a second: the echo's delay is the way there and back.</summary>
     public const float SpeedOfSound = 343f;
 
@@ -127,6 +133,7 @@ public class Gun : Behaviour
     private int _pullFrame = -2;
     private bool _freshPull;
     private readonly Random _random = new(4021);
+    private readonly MilReticle _milReticle = new();
     private readonly GUIStyle _offsetStyle = new() { fontSize = 22, textColor = Color.white, alignment = TextAnchor.MiddleCenter, bold = true };
     private bool _offsetSet;
     private Vector2 _labelledOffset;
@@ -465,7 +472,9 @@ public class Gun : Behaviour
         if (CrosshairZoom != null)
         {
             var side = Screen.height * 1.8f;
-            GUI.DrawTexture(new Rect((Screen.width - side) / 2f, (Screen.height - side) / 2f, side, side), CrosshairZoom);
+            var scope = new Rect((Screen.width - side) / 2f, (Screen.height - side) / 2f, side, side);
+            GUI.DrawTexture(scope, CrosshairZoom);
+            _milReticle.Draw(scope, NormalCamera.fieldOfView);
         }
         if (_offsetSet || Offset != Vector2.Zero)
         {
@@ -507,20 +516,21 @@ public class Gun : Behaviour
     {
         // Bit for bit, so that even -0 and 0, which print differently, count as a change.
         var realistic = GameSettings.realisticBallistics;
-        if (_offsetLabel == null || BitConverter.SingleToInt32Bits(_labelledOffset.X) != BitConverter.SingleToInt32Bits(Offset.X)
-            || BitConverter.SingleToInt32Bits(_labelledOffset.Y) != BitConverter.SingleToInt32Bits(Offset.Y) || realistic != _labelledRealistic)
+        var hold = HoldMils;
+        if (_offsetLabel == null || BitConverter.SingleToInt32Bits(_labelledOffset.X) != BitConverter.SingleToInt32Bits(hold.X)
+            || BitConverter.SingleToInt32Bits(_labelledOffset.Y) != BitConverter.SingleToInt32Bits(hold.Y) || realistic != _labelledRealistic)
         {
-            _labelledOffset = Offset;
+            _labelledOffset = hold;
             _labelledRealistic = realistic;
             // One step of the aim point is a milliradian: with real ballistics it reads as holdover and windage.
             _offsetLabel = realistic
-                ? Mils(Offset.Y, "↑", "↓") + " · " + Mils(Offset.X, "→", "←") + " mil"
-                : "H " + Offset.X.ToString(CultureInfo.InvariantCulture) + " : V " + Offset.Y.ToString(CultureInfo.InvariantCulture);
+                ? Mils(hold.Y, "↑", "↓") + " · " + Mils(hold.X, "→", "←") + " mil"
+                : "H " + hold.X.ToString(CultureInfo.InvariantCulture) + " : V " + hold.Y.ToString(CultureInfo.InvariantCulture);
         }
         return _offsetLabel;
     }
 
-    /// <summary>Holdover or windage as its arrow and size ("↑2"), or "0".</summary>
+    /// <summary>Holdover or windage as its arrow and size to the tenth, as the mil reticle's half ticks are read ("↑2.0", "↓0.5"), or "0".</summary>
     private static string Mils(float value, string positive, string negative) =>
-        value == 0f ? "0" : (value > 0f ? positive : negative) + MathF.Abs(value).ToString(CultureInfo.InvariantCulture);
+        MathF.Abs(value) < 0.05f ? "0" : (value > 0f ? positive : negative) + MathF.Abs(value).ToString("0.0", CultureInfo.InvariantCulture);
 }

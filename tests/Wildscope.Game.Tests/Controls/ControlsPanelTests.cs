@@ -85,7 +85,7 @@ public class ControlsPanelTests
         Assert.Equal(InputBinding.Key(KeyCode.Space), PlayerBindings.Binding(PlayerAction.Jump, pad: false));
 
         Rebind(game, "Key.Jump", KeyCode.J);
-        Rebind(game, "Key.Fire", KeyCode.F);
+        Rebind(game, "Key.Fire", KeyCode.G);
         Assert.True(game.Click("ResetControls"));
         foreach (var row in ActionTable.All)
         {
@@ -140,13 +140,13 @@ public class ControlsPanelTests
         game.PressKey(KeyCode.T);
         game.Step(2);
         Assert.True(game.Shows("ListenPrompt"));
-        game.InputScript.HoldPad(PadButton.RightStick);
+        game.InputScript.HoldPad(PadButton.East);
         game.Step(2);
-        game.InputScript.ReleasePad(PadButton.RightStick);
+        game.InputScript.ReleasePad(PadButton.East);
         Assert.False(game.Shows("ListenPrompt"));
-        Assert.Equal(InputBinding.Pad(PadButton.RightStick), PlayerBindings.Binding(PlayerAction.Reload, pad: true));
+        Assert.Equal(InputBinding.Pad(PadButton.East), PlayerBindings.Binding(PlayerAction.Reload, pad: true));
         Assert.Equal(InputBinding.Key(KeyCode.R), PlayerBindings.Binding(PlayerAction.Reload, pad: false));
-        Assert.Equal("Pad:RightStick", game.GetString(PrefKeys.PadBinding("Reload")));
+        Assert.Equal("Pad:East", game.GetString(PrefKeys.PadBinding("Reload")));
     }
 
     [Theory]

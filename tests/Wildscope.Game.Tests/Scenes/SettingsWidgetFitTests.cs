@@ -4,7 +4,7 @@ using Wildscope.Engine;
 
 namespace Wildscope.Game.Tests.Scenes;
 
-/// <summary>The look speeds' sliders and readouts, the settings card's choices and its volumes beside their switches sit inside their cards and clear of the banner.</summary>
+/// <summary>The look speeds' sliders and readouts, the settings card's choices, its volumes beside their switches and the controls' rows sit inside their cards and clear of the banner.</summary>
 public class SettingsWidgetFitTests
 {
     public static TheoryData<string, string, int, int> Widgets()
@@ -16,6 +16,9 @@ public class SettingsWidgetFitTests
             ("MainMenu.Controls", "ControlsPanel/Card", ["SensitivityValue", "ZoomedSensitivityLabel", "ZoomedSensitivityValue", "ZoomedSensitivitySlider", "PadLookValue"]),
             ("Hunt.Controls", "ControlsPanel/Card", ["SensitivityValue", "ZoomedSensitivityLabel", "ZoomedSensitivityValue", "ZoomedSensitivitySlider", "PadLookValue"]),
             ("Hunt.Pause", "PausePanel/Card", ["SenstivityValue"]),
+            // The action table's rows down to the last, with the breath and the rangefinder among them.
+            ("MainMenu.Controls", "ControlsPanel/Card", ["Bind.Key.HoldBreath", "Bind.Pad.HoldBreath", "Bind.Key.Rangefinder", "Bind.Pad.Screenshot"]),
+            ("Hunt.Controls", "ControlsPanel/Card", ["Bind.Key.HoldBreath", "Bind.Pad.Rangefinder", "Bind.Key.Screenshot"]),
         ];
         foreach (var (screen, card, names) in screens)
         {

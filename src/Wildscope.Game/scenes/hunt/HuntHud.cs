@@ -50,6 +50,7 @@ public static class HuntHud
         Markers(ui, rig);
         ShotReportHud.Build(ui, manager);
         WindHud.Build(ui, rig.View);
+        ScopeReadoutsHud.Build(ui, rig);
         FrameTimeOverlay(canvas, bar, manager);
         return canvas;
     }

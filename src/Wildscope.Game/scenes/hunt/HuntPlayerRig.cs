@@ -106,6 +106,7 @@ public sealed class HuntPlayerRig
             f.FPSCamera = view;
             f.GunView = gunView;
         });
+        player.AddComponent<Rangefinder>(r => r.view = view);
         var input = player.AddComponent<FPSInputController>();
         player.AddComponent<GunHanddle>(g =>
         {
