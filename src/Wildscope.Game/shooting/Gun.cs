@@ -464,8 +464,7 @@ public class Gun : Behaviour
         }
         if (CrosshairZoom != null)
         {
-            var side = Screen.height * 1.8f;
-            GUI.DrawTexture(new Rect((Screen.width - side) / 2f, (Screen.height - side) / 2f, side, side), CrosshairZoom);
+            ScopeLens.Draw(CrosshairZoom);
         }
         if (_offsetSet || Offset != Vector2.Zero)
         {
