@@ -179,14 +179,9 @@ public sealed class ControlsPanel : Behaviour
             }
             var size = AccessSettings.TextSizes[i];
             var chosen = size == AccessSettings.textSize;
-            var (fill, ink) = UiTheme.Colors(chosen ? ButtonStyle.Primary : ButtonStyle.Secondary);
-            button.GetComponent<Image>()?.color = fill;
-            if (button.GetComponentInChildren<Text>() is { } label)
-            {
-                // The chosen size is marked by a dot as well as by its colour.
-                label.text = chosen ? $"• {size} %" : $"{size} %";
-                label.color = ink;
-            }
+            UiKit.Restyle(button, chosen ? ButtonStyle.Primary : ButtonStyle.Secondary);
+            // The chosen size is marked by a dot as well as by its colour.
+            button.GetComponentInChildren<Text>()?.text = chosen ? $"• {size} %" : $"{size} %";
         }
     }
 

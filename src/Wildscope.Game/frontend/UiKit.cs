@@ -96,6 +96,18 @@ public static class UiKit
         return obj.AddComponent<Button>();
     }
 
+    /// <summary>Gives a button made by <see cref="Button"/> the colours of another style, as when the main choice moves to it.</summary>
+    public static void Restyle(Button button, ButtonStyle style)
+    {
+        var (fill, ink) = UiTheme.Colors(style);
+        button.GetComponent<Image>()?.color = fill;
+        if (button.GetComponentInChildren<Text>() is { } label)
+        {
+            label.color = ink;
+            label.bold = style == ButtonStyle.Primary;
+        }
+    }
+
     /// <summary>A check box with a label; the whole row takes the click.</summary>
     public static Toggle Toggle(GameObject parent, string name, string text, UiBox box)
     {

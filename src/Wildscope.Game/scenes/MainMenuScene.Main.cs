@@ -18,15 +18,15 @@ public static partial class MainMenuScene
         UiKit.Button(panel, "PlayButton", "PLAY", UiBox.Center(0f, -6f, 340f, 80f), ButtonStyle.Primary, 32).Bind(menu.Play);
         UiKit.Button(panel, "SettingsButton", "Settings", UiBox.Center(-88f, 86f, 164f, 54f)).Bind(menu.Settings);
         UiKit.Button(panel, "HelpButton", "How to hunt", UiBox.Center(88f, 86f, 164f, 54f)).Bind(menu.Help);
-        UiKit.Button(panel, "RateButton", "Rate us", UiBox.Center(-124f, 148f, 120f, 40f), ButtonStyle.Ghost, UiTheme.SmallSize).Bind(menu.RateApp);
-        UiKit.Button(panel, "MoreGamesButton", "More games", UiBox.Center(0f, 148f, 120f, 40f), ButtonStyle.Ghost, UiTheme.SmallSize).Bind(menu.MoreGames);
-        UiKit.Button(panel, "PrivacyButton", "Privacy", UiBox.Center(124f, 148f, 120f, 40f), ButtonStyle.Ghost, UiTheme.SmallSize).Bind(menu.Privacy);
+        UiKit.Button(panel, "RateButton", "Rate us", UiBox.Center(-144f, 148f, 136f, 40f), ButtonStyle.Ghost, UiTheme.SmallSize).Bind(menu.RateApp);
+        UiKit.Button(panel, "MoreGamesButton", "More games", UiBox.Center(0f, 148f, 136f, 40f), ButtonStyle.Ghost, UiTheme.SmallSize).Bind(menu.MoreGames);
+        UiKit.Button(panel, "PrivacyButton", "Privacy", UiBox.Center(144f, 148f, 136f, 40f), ButtonStyle.Ghost, UiTheme.SmallSize).Bind(menu.Privacy);
         UiKit.Button(panel, "RangeButton", "Shooting range", UiBox.Center(-88f, 202f, 164f, 44f), ButtonStyle.Secondary, UiTheme.SmallSize).Bind(menu.Range);
         UiKit.Button(panel, "JournalButton", "Journal", UiBox.Center(88f, 202f, 164f, 44f), ButtonStyle.Secondary, UiTheme.SmallSize).Bind(menu.Journal);
         UiKit.Button(panel, "QuitButton", "Quit", UiBox.BottomRight(28f, 24f, 120f, 48f), ButtonStyle.Ghost).Bind(menu.quit);
 
         var card = UiKit.Card("ExperienceCard", panel, UiBox.BottomLeft(28f, 24f, 460f, 84f));
-        UiKit.Label(card, "Heading", "HUNTER EXPERIENCE", UiBox.TopLeft(22f, 14f, 300f, 22f), UiTheme.SmallSize, UiTheme.Muted, bold: true);
+        UiKit.Label(card, "Heading", "HUNTER EXPERIENCE", UiBox.TopLeft(22f, 10f, 300f, 22f), UiTheme.SmallSize, UiTheme.Muted, bold: true);
         var readout = UiKit.Label(card, "Readout", "", UiBox.TopLeft(22f, 34f, 420f, 24f), UiTheme.SmallSize, UiTheme.Ink);
         var bar = UiKit.Slider(card, "ExperienceBar", UiBox.TopLeft(22f, 62f, 416f, 10f), 0f, 9f, interactive: false, UiTheme.Good);
         card.AddComponent<ExperienceReadout>(r =>

@@ -48,7 +48,7 @@ public static partial class MainMenuScene
         var strip = UiKit.Card("EventRecordQuestion", mainPanel, UiBox.BottomRight(164f, 24f, 600f, 84f));
         AddClick(strip);
         var consent = strip.AddComponent<EventRecordConsent>();
-        UiKit.Label(strip, "Question", "Keep a record of play events on this computer? Nothing is sent anywhere.", UiBox.TopLeft(18f, 10f, 330f, 64f), UiTheme.SmallSize, UiTheme.Ink, TextAnchor.MiddleLeft);
+        UiKit.Label(strip, "Question", "Keep a record of play events on this computer? Nothing is sent anywhere.", UiBox.TopLeft(18f, 8f, 330f, 68f), UiTheme.SmallSize, UiTheme.Ink, TextAnchor.MiddleLeft);
         UiKit.Button(strip, "EventRecordYes", "Yes", UiBox.TopRight(178f, 18f, 70f, 48f), ButtonStyle.Primary, UiTheme.SmallSize).Bind(consent.Answer, "Yes");
         UiKit.Button(strip, "EventRecordNo", "No", UiBox.TopRight(100f, 18f, 70f, 48f), ButtonStyle.Secondary, UiTheme.SmallSize).Bind(consent.Answer, "No");
         UiKit.Button(strip, "EventRecordMore", "More", UiBox.TopRight(14f, 18f, 78f, 48f), ButtonStyle.Ghost, UiTheme.SmallSize).Bind(menu.Privacy);
