@@ -145,7 +145,13 @@ public static class HuntHud
         });
     }
 
-    /// <summary>The hit mark at the reticle and the award line under it, over the scope.</summary>
+    /// <summary>
+    /// How far right of the reticle's upright the award and the shot report start, in layout units:
+    /// they sit in the view's lower right quarter, clear of both the reticle's lines and the hit mark.
+    /// </summary>
+    public const float ClearOfReticle = 24f;
+
+    /// <summary>The hit mark at the reticle and the award line beside it, clear of the reticle's lines, over the scope.</summary>
     private static void Feedback(GameObject ui, gameManager manager)
     {
         var mark = UiKit.Box("HitMarker", ui, UiBox.Center(0f, 0f, 44f, 44f));
@@ -155,10 +161,11 @@ public static class HuntHud
             i.raycastTarget = false;
         });
         mark.AddComponent<HitMarker>(h => h.mark = image);
-        var awardBox = UiBox.Center(0f, 64f, 420f, 44f);
-        var backing = UiKit.Paint(UiKit.Box("AwardBacking", ui, awardBox), new Color(0f, 0f, 0f, 0.6f), 10f);
+        var backing = UiKit.Paint(LeftPinned(UiKit.Box("AwardBacking", ui, UiBox.Center(ClearOfReticle, 56f, 420f, 44f))), new Color(0f, 0f, 0f, 0.6f), 10f);
         backing.raycastTarget = false;
-        var award = UiKit.Label(ui, "Award", "", awardBox, 30, UiTheme.Accent, TextAnchor.MiddleCenter, bold: true);
+        // Inset by half the margin the backing keeps round the line.
+        var award = UiKit.Label(ui, "Award", "", UiBox.Center(ClearOfReticle + 15f, 56f, 405f, 44f), 30, UiTheme.Accent, TextAnchor.MiddleLeft, bold: true);
+        LeftPinned(award.gameObject);
         award.outline = true;
         award.raycastTarget = false;
         ui.AddComponent<AwardPopup>(a =>
@@ -256,6 +263,13 @@ public static class HuntHud
             t.pack = VirtualPack.Joystick;
             t.sensitivity = InputSystem.PointerAxisScale * rig.Look.GetComponent<HuntLookRouting>()!.dragLookScale;
         });
+    }
+
+    /// <summary>Pins a box placed by its centre's offset at its left edge instead, so it grows rightwards from there; returns the box.</summary>
+    public static GameObject LeftPinned(GameObject box)
+    {
+        box.GetComponent<RectTransform>()!.pivot = new System.Numerics.Vector2(0f, 0.5f);
+        return box;
     }
 
     /// <summary>A round on-screen button with a dark label.</summary>
