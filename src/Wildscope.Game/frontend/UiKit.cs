@@ -101,7 +101,8 @@ public static class UiKit
     {
         var (fill, ink) = UiTheme.Colors(style);
         button.GetComponent<Image>()?.color = fill;
-        if (button.GetComponentInChildren<Text>() is { } label)
+        // A panel coming into view tells its views before its children count as active.
+        if (button.GetComponentInChildren<Text>(includeInactive: true) is { } label)
         {
             label.color = ink;
             label.bold = style == ButtonStyle.Primary;
