@@ -24,6 +24,11 @@ public class TextFloorTests
     [InlineData("MainMenu.Journal")]
     [InlineData("MainMenu.Store")]
     [InlineData("MainMenu.Controls")]
+    [InlineData("MainMenu.Animals")]
+    [InlineData("MainMenu.Levels")]
+    [InlineData("MainMenu.ConfirmBuy")]
+    [InlineData("Hunt.Fail")]
+    [InlineData("Hunt.Complete")]
     public void At_800x600_no_text_is_set_under_the_floor(string screen)
     {
         var small = Texts(screen, 800, 600, 100).Where(t => t.Size < Text.MinimumPixels - 0.01f).Select(t => $"{t.Name} \"{t.Body}\" at {t.Size:0.0} px");
@@ -35,6 +40,9 @@ public class TextFloorTests
     [InlineData("Hunt.ShotReport", 1280, 720)]
     [InlineData("MainMenu.Controls", 1280, 720)]
     [InlineData("Hunt.Unscoped", 1920, 1080)]
+    [InlineData("Hunt.Unscoped", 800, 600)]
+    [InlineData("Hunt.ShotReport", 800, 600)]
+    [InlineData("MainMenu.Controls", 800, 600)]
     public void At_the_largest_text_size_every_small_label_grows(string screen, int width, int height)
     {
         var stuck = Texts(screen, width, height, 150).Where(t => t.Font < DetailSize && t.Size <= t.Own + 0.01f).Select(t => $"{t.Name} \"{t.Body}\" stays at {t.Size:0.0} px");

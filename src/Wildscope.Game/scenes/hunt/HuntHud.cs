@@ -29,7 +29,7 @@ public static class HuntHud
     private const float ReticleGap = 36f;
 
     /// <summary>The rounds' plate's height, in layout units: the count, then two lines for what backs it.</summary>
-    private const float AmmoHeight = 94f;
+    private const float AmmoHeight = 98f;
 
     /// <summary>The hints' height over the bottom edge: above the zoom slider and the rounds.</summary>
     private const float HintBottom = 28f + AmmoHeight + 10f;
@@ -71,9 +71,9 @@ public static class HuntHud
         manager.levelNumberText = UiKit.Label(left, "Level", "#1", UiBox.TopLeft(170f, 0f, 60f, 56f), 22, UiTheme.Muted, TextAnchor.MiddleLeft, bold: true);
         manager.Timer = UiKit.Label(left, "Timer", "00:00:00", UiBox.TopRight(14f, 0f, 130f, 56f), 28, UiTheme.Ink, TextAnchor.MiddleRight, bold: true);
         // The captions' boxes hold them at the readable floor in an 800x600 window.
-        UiKit.Label(right, "TargetsLabel", "TARGETS", UiBox.TopLeft(16f, 0f, 108f, 56f), 16, UiTheme.Muted, TextAnchor.MiddleLeft, bold: true);
-        manager._Targets = UiKit.Label(right, "Targets", "0", UiBox.TopLeft(130f, 0f, 44f, 56f), 28, UiTheme.Ink, TextAnchor.MiddleLeft, bold: true);
-        UiKit.Label(right, "ScoreLabel", "SCORE", UiBox.TopLeft(178f, 0f, 84f, 56f), 16, UiTheme.Muted, TextAnchor.MiddleLeft, bold: true);
+        UiKit.Label(right, "TargetsLabel", "TARGETS", UiBox.TopLeft(16f, 0f, 112f, 56f), 16, UiTheme.Muted, TextAnchor.MiddleLeft, bold: true);
+        manager._Targets = UiKit.Label(right, "Targets", "0", UiBox.TopLeft(132f, 0f, 44f, 56f), 28, UiTheme.Ink, TextAnchor.MiddleLeft, bold: true);
+        UiKit.Label(right, "ScoreLabel", "SCORE", UiBox.TopLeft(180f, 0f, 84f, 56f), 16, UiTheme.Muted, TextAnchor.MiddleLeft, bold: true);
         manager.gameScorer = UiKit.Label(right, "Score", "0", UiBox.TopRight(16f, 0f, 82f, 56f), 24, UiTheme.Accent, TextAnchor.MiddleRight, bold: true);
         return bar;
     }
@@ -136,7 +136,7 @@ public static class HuntHud
         UiKit.Paint(box, Plate, 12f).raycastTarget = false;
         UiKit.Label(box, "RoundsLabel", "ROUNDS", UiBox.TopLeft(16f, 8f, 110f, 24f), 15, UiTheme.Muted, TextAnchor.MiddleLeft, bold: true);
         var rounds = UiKit.Label(box, "Rounds", "", UiBox.TopRight(16f, 2f, 90f, 38f), 30, UiTheme.Ink, TextAnchor.MiddleRight, bold: true);
-        var spare = UiKit.Label(box, "Spare", "", UiBox.TopLeft(16f, 42f, 212f, 44f), 13, UiTheme.Muted, TextAnchor.UpperLeft, bold: true);
+        var spare = UiKit.Label(box, "Spare", "", UiBox.TopLeft(16f, 42f, 212f, 52f), 13, UiTheme.Muted, TextAnchor.UpperLeft, bold: true);
         box.AddComponent<AmmoReadout>(a =>
         {
             a.manager = manager;
