@@ -100,6 +100,7 @@ shot hunt-scoped-2560x1080 Hunt.Scoped         2560x1080 120
 shot hunt-scoped-3440x1440 Hunt.Scoped         3440x1440 120
 shot hunt-scoped-800x600 Hunt.Scoped           800x600   120
 shot journal-800x600     MainMenu.Journal      800x600   60
+shot journal-kills-800x600 MainMenu.JournalKills 800x600 60
 shot hunt-refill-short   Hunt.Refill           1280x720  60
 # A few frames in: the predator has just heard the shot and growls as it charges.
 shot hunt-captions       Hunt.Charge           1280x720  12  --set Captions=1 --set AnimalNumber=1 --set LevelNumber=3

@@ -22,6 +22,7 @@ public class TextFloorTests
     [InlineData("Hunt.CompleteKills")]
     [InlineData("MainMenu")]
     [InlineData("MainMenu.Journal")]
+    [InlineData("MainMenu.JournalKills")]
     [InlineData("MainMenu.Store")]
     [InlineData("MainMenu.Controls")]
     [InlineData("MainMenu.Animals")]

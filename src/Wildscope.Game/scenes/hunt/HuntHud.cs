@@ -127,8 +127,7 @@ public static class HuntHud
 
     /// <summary>
     /// The rounds ready and what backs them, left of the rifle and clear of the touch buttons and
-    /// the zoom slider. The spare line has room for two lines: its longest state breaks in two where
-    /// the readable floor or a larger text size makes it wider than the plate.
+    /// the zoom slider. The spare line has room for two lines: the refill offer's state takes both.
     /// </summary>
     private static void Ammo(GameObject ui, gameManager manager)
     {
