@@ -60,18 +60,19 @@ public static partial class MainMenuScene
     private static GameObject BuildHelp(GameObject canvas, menuController menu)
     {
         var panel = UiKit.Blocker("HelpPanel", canvas, UiTheme.Dim);
-        var card = UiKit.Card("Card", panel, UiBox.Center(0f, 14f, 1040f, 580f));
+        var card = UiKit.Card("Card", panel, UiBox.Center(0f, 14f, 1180f, 580f));
         UiKit.Label(card, "Title", "HOW TO HUNT", UiBox.TopCenter(0f, 26f, 900f, 44f), UiTheme.TitleSize - 6, UiTheme.Ink, TextAnchor.MiddleCenter, bold: true);
-        UiKit.Label(card, "ControlsHeading", "Controls", UiBox.TopLeft(48f, 90f, 440f, 30f), UiTheme.HeadingSize - 2, UiTheme.Accent, bold: true);
-        var controls = UiKit.Label(card, "Controls", HelpText.Controls(), UiBox.TopLeft(48f, 128f, 440f, 360f), UiTheme.SmallSize + 1, UiTheme.Ink);
-        controls.lineSpacing = 1.2f;
+        UiKit.Label(card, "ControlsHeading", "Controls", UiBox.TopLeft(48f, 90f, 520f, 30f), UiTheme.HeadingSize - 2, UiTheme.Accent, bold: true);
+        // Spaced a little tighter than a panel's short texts, so both fit at the readable floor of an 800x600 window.
+        var controls = UiKit.Label(card, "Controls", HelpText.Controls(), UiBox.TopLeft(48f, 128f, 520f, 360f), UiTheme.SmallSize + 1, UiTheme.Ink);
+        controls.lineSpacing = 1.05f;
         controls.gameObject.AddComponent<LiveText>(t =>
         {
             t.label = controls;
             t.source = HelpText.Controls;
         });
-        UiKit.Label(card, "RulesHeading", "The rules", UiBox.TopLeft(540f, 90f, 460f, 30f), UiTheme.HeadingSize - 2, UiTheme.Accent, bold: true);
-        UiKit.Label(card, "Rules", HelpText.Rules, UiBox.TopLeft(540f, 128f, 460f, 360f), UiTheme.SmallSize + 1, UiTheme.Ink).lineSpacing = 1.2f;
+        UiKit.Label(card, "RulesHeading", "The rules", UiBox.TopLeft(612f, 90f, 520f, 30f), UiTheme.HeadingSize - 2, UiTheme.Accent, bold: true);
+        UiKit.Label(card, "Rules", HelpText.Rules, UiBox.TopLeft(612f, 128f, 520f, 360f), UiTheme.SmallSize + 1, UiTheme.Ink).lineSpacing = 1.05f;
         UiKit.Button(card, "HelpOK", "Got it", UiBox.BottomCenter(0f, 28f, 200f, 54f), ButtonStyle.Primary).Bind(menu.Help_ok);
         panel.AddComponent<BackPanel>(b => b.onBack = menu.Help_ok);
         return panel;

@@ -25,6 +25,8 @@ public class TextFloorTests
     [InlineData("MainMenu.JournalKills")]
     [InlineData("MainMenu.Store")]
     [InlineData("MainMenu.Controls")]
+    [InlineData("MainMenu.Help")]
+    [InlineData("MainMenu.Privacy")]
     [InlineData("MainMenu.Animals")]
     [InlineData("MainMenu.Levels")]
     [InlineData("MainMenu.ConfirmBuy")]
