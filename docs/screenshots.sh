@@ -30,7 +30,7 @@ if [ -z "${DISPLAY:-}" ] && [ -z "${WAYLAND_DISPLAY:-}" ]; then
     echo "No display and no xvfb-run: install xvfb (and xauth) or run this inside a desktop session." >&2
     exit 2
   fi
-  exec xvfb-run -a -s "-screen 0 1920x1080x24" "$0" "$@"
+  exec xvfb-run -a -s "-screen 0 3440x1440x24" "$0" "$@"
 fi
 
 mkdir -p "$out" || exit 2
@@ -100,6 +100,12 @@ shot settings            MainMenu.Settings     1280x720  90
 shot settings-800x600    MainMenu.Settings     800x600   90
 shot hunt-text-150       Hunt.Unscoped         1280x720  120 --set TextSize=150
 shot hunt-text-150-800x600 Hunt.Unscoped       800x600   120 --set TextSize=150
+shot hunt-scoped-2560x1080 Hunt.Scoped         2560x1080 120
+shot hunt-scoped-3440x1440 Hunt.Scoped         3440x1440 120
+shot hunt-scoped-800x600 Hunt.Scoped           800x600   120
+shot journal-800x600     MainMenu.Journal      800x600   60
+shot journal-kills-800x600 MainMenu.JournalKills 800x600 60
+shot hunt-refill-short   Hunt.Refill           1280x720  60
 # A few frames in: the predator has just heard the shot and growls as it charges.
 shot hunt-captions       Hunt.Charge           1280x720  12  --set Captions=1 --set AnimalNumber=1 --set LevelNumber=3
 

@@ -91,12 +91,16 @@ public sealed class Text : Graphic
     }
 
     /// <summary>
-    /// True when the lines fill no more than the box's height, none is wider than the box or leaves
-    /// the screen, and no word was broken between its letters.
+    /// True when the lines' glyphs stay in the box's height (the spacing a line keeps above and
+    /// below its glyphs may overhang the box on the side away from the alignment, or both sides when
+    /// centred), none is wider than the box or leaves the screen, and no word was broken between its letters.
     /// </summary>
     private bool Fits(string current, Rect box)
     {
-        if (_lines.Count * TextLayout.LineHeight(_fitted) > box.height + 0.5f)
+        var pitch = TextLayout.LineHeight(_fitted);
+        var lead = (pitch - _fitted.Size) / 2f;
+        var centred = (int)alignment / 3 == 1;
+        if (_lines.Count * pitch - (centred ? 2f : 1f) * lead > box.height + 0.5f)
         {
             return false;
         }

@@ -96,6 +96,19 @@ public static class UiKit
         return obj.AddComponent<Button>();
     }
 
+    /// <summary>Gives a button made by <see cref="Button"/> the colours of another style, as when the main choice moves to it.</summary>
+    public static void Restyle(Button button, ButtonStyle style)
+    {
+        var (fill, ink) = UiTheme.Colors(style);
+        button.GetComponent<Image>()?.color = fill;
+        // A panel coming into view tells its views before its children count as active.
+        if (button.GetComponentInChildren<Text>(includeInactive: true) is { } label)
+        {
+            label.color = ink;
+            label.bold = style == ButtonStyle.Primary;
+        }
+    }
+
     /// <summary>A check box with a label; the whole row takes the click.</summary>
     public static Toggle Toggle(GameObject parent, string name, string text, UiBox box)
     {

@@ -19,7 +19,8 @@ public sealed class AmmoReadout : Behaviour
     public Text? rounds;
     public Text? spare;
 
-    private static readonly string NoSpare = "NO SPARE  ·  REFILL " + gameManager.RefillPrice.ToString(CultureInfo.InvariantCulture);
+    // On two lines of its own, so a narrow plate never leaves the price alone on the second.
+    private static readonly string NoSpare = "NO SPARE\nREFILL " + gameManager.RefillPrice.ToString(CultureInfo.InvariantCulture);
 
     // The counts a pack holds, made once: a reload's end shows a new count without making a string.
     private static readonly string[] SpareCounts = [.. Enumerable.Range(0, 10).Select(n => "SPARE MAGAZINES  " + n.ToString(CultureInfo.InvariantCulture))];

@@ -6,7 +6,7 @@ using Wildscope.Shooting;
 namespace Wildscope.Hud;
 
 /// <summary>
-/// A short line under the reticle when a kill pays: the awards the hunt's kill paid ("+100"),
+/// A short line below and right of the reticle when a kill pays: the awards the hunt's kill paid ("+100"),
 /// marked as a head shot when the head award was part of it. It rises a little and fades, on a
 /// dark backing as wide as the line so it reads over bright grass in every colour vision.
 /// </summary>

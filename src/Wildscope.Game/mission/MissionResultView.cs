@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using Wildscope.Engine;
 using Wildscope.Shared;
 
@@ -14,6 +15,15 @@ public sealed class MissionResultView : Behaviour
 
     /// <summary>The mission's kills with their reports, and its longest shot.</summary>
     public Text? kills;
+
+    /// <summary>The kill list's box, which a mission without kills hides; what sits under it (<see cref="underKills"/>) and the card close up over it.</summary>
+    public RectTransform? killsBox;
+
+    public RectTransform[] underKills = [];
+
+    public RectTransform? card;
+
+    private (Vector2[] Places, float CardHeight)? _built;
 
     /// <summary>The personal bests the mission set.</summary>
     public Text? bests;
@@ -47,6 +57,7 @@ public sealed class MissionResultView : Behaviour
         {
             kills.text = KillList(manager.Kills);
         }
+        CloseUpOverKills(manager.Kills.Count == 0);
         if (bests != null)
         {
             bests.text = manager.BestsText;
@@ -59,6 +70,24 @@ public sealed class MissionResultView : Behaviour
         {
             tally.text = TallyText(manager.ShotsThisMission, manager.HitsThisMission);
         }
+    }
+
+    /// <summary>Hides the kill list when there is none and moves what is under it up to its place, shrinking the card by as much; shows it again otherwise.</summary>
+    private void CloseUpOverKills(bool none)
+    {
+        if (killsBox == null || card == null || underKills.Length == 0)
+        {
+            return;
+        }
+        _built ??= ([.. underKills.Select(r => r.anchoredPosition)], card.sizeDelta.Y);
+        var (places, cardHeight) = _built.Value;
+        var shift = none ? places[0].Y - killsBox.anchoredPosition.Y : 0f;
+        killsBox.gameObject.SetActive(!none);
+        for (var i = 0; i < underKills.Length; i++)
+        {
+            underKills[i].anchoredPosition = places[i] - new Vector2(0f, shift);
+        }
+        card.sizeDelta = new Vector2(card.sizeDelta.X, cardHeight - shift);
     }
 
     /// <summary>The failure panel's reason line; empty for a failure with no known cause.</summary>

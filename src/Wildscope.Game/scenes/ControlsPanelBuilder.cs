@@ -27,31 +27,34 @@ public static class ControlsPanelBuilder
         root.AddComponent<BackPanel>(b => b.onBack = panel.Back);
         var card = UiKit.Card("Card", root, UiBox.Center(0f, 0f, 1220f, 690f));
         UiKit.Label(card, "Title", "CONTROLS AND ACCESSIBILITY", UiBox.TopCenter(0f, 16f, 1000f, 40f), UiTheme.HeadingSize, UiTheme.Ink, TextAnchor.MiddleCenter, bold: true);
-        UiKit.Label(card, "ActionHeading", "ACTION", UiBox.TopLeft(40f, 64f, 200f, 22f), UiTheme.SmallSize, UiTheme.Muted, bold: true);
-        UiKit.Label(card, "KeyHeading", "MOUSE AND KEYBOARD", UiBox.TopLeft(250f, 64f, 210f, 22f), UiTheme.SmallSize, UiTheme.Muted, bold: true);
-        UiKit.Label(card, "PadHeading", "GAMEPAD", UiBox.TopLeft(470f, 64f, 170f, 22f), UiTheme.SmallSize, UiTheme.Muted, bold: true);
+        // The columns are wide enough for their longest heading and binding at the readable floor in an 800x600 window.
+        UiKit.Label(card, "ActionHeading", "ACTION", UiBox.TopLeft(40f, 64f, 190f, 26f), UiTheme.SmallSize, UiTheme.Muted, bold: true);
+        UiKit.Label(card, "KeyHeading", "MOUSE AND KEYS", UiBox.TopLeft(236f, 64f, 240f, 26f), UiTheme.SmallSize, UiTheme.Muted, bold: true);
+        UiKit.Label(card, "PadHeading", "GAMEPAD", UiBox.TopLeft(484f, 64f, 220f, 26f), UiTheme.SmallSize, UiTheme.Muted, bold: true);
         foreach (var row in ActionTable.All)
         {
             var y = BindingRowTop + (int)row.Action * BindingRowPitch;
-            UiKit.Label(card, "Action." + row.Action, row.Label, UiBox.TopLeft(40f, y, 200f, BindingRowPitch - 2f), UiTheme.SmallSize, UiTheme.Ink, TextAnchor.MiddleLeft);
-            panel.keyLabels[(int)row.Action] = BindingButton(card, panel, row.Action, pad: false, UiBox.TopLeft(250f, y, 210f, BindingRowPitch - 2f));
-            panel.padLabels[(int)row.Action] = BindingButton(card, panel, row.Action, pad: true, UiBox.TopLeft(470f, y, 170f, BindingRowPitch - 2f));
+            UiKit.Label(card, "Action." + row.Action, row.Label, UiBox.TopLeft(40f, y, 190f, BindingRowPitch - 2f), UiTheme.SmallSize, UiTheme.Ink, TextAnchor.MiddleLeft);
+            panel.keyLabels[(int)row.Action] = BindingButton(card, panel, row.Action, pad: false, UiBox.TopLeft(236f, y, 240f, BindingRowPitch - 2f));
+            panel.padLabels[(int)row.Action] = BindingButton(card, panel, row.Action, pad: true, UiBox.TopLeft(484f, y, 220f, BindingRowPitch - 2f));
         }
 
-        const float x = 690f;
-        const float half = 235f;
-        LookSlider(card, "Sensitivity", "MOUSE SENSITIVITY", "MouseSensitivitySlider", x, 64f, half, GameSettings.MouseSensitivity, SliderReadout.MouseSensitivity);
-        LookSlider(card, "ZoomedSensitivity", "ZOOMED SENSITIVITY", "ZoomedSensitivitySlider", x + 490f - half, 64f, half, GameSettings.ZoomedSensitivity, SliderReadout.Times);
-        LookSlider(card, "PadLook", "GAMEPAD LOOK SPEED", "PadLookSpeedSlider", x, 130f, 490f, AccessSettings.PadLookSpeed, SliderReadout.Times);
-        SettingWidget.Bind(UiKit.Toggle(card, "ScopeHoldToggle", "Scope up only while held", UiBox.TopLeft(x, 200f, 490f, 40f)), AccessSettings.ScopeHold);
-        SettingWidget.Bind(UiKit.Toggle(card, "RunToggleToggle", "A press starts and stops running", UiBox.TopLeft(x, 246f, 490f, 40f)), AccessSettings.RunToggle);
-        UiKit.Label(card, "TextSizeLabel", "TEXT SIZE", UiBox.TopLeft(x, 300f, 490f, 22f), UiTheme.SmallSize, UiTheme.Muted, bold: true);
+        // The look speeds one under another, each heading as wide as the column.
+        const float x = 730f;
+        const float width = 450f;
+        const float pitch = 62f;
+        LookSlider(card, "Sensitivity", "MOUSE SENSITIVITY", "MouseSensitivitySlider", x, 64f, width, GameSettings.MouseSensitivity, SliderReadout.MouseSensitivity);
+        LookSlider(card, "ZoomedSensitivity", "ZOOMED SENSITIVITY", "ZoomedSensitivitySlider", x, 64f + pitch, width, GameSettings.ZoomedSensitivity, SliderReadout.Times);
+        LookSlider(card, "PadLook", "GAMEPAD LOOK SPEED", "PadLookSpeedSlider", x, 64f + 2 * pitch, width, AccessSettings.PadLookSpeed, SliderReadout.Times);
+        SettingWidget.Bind(UiKit.Toggle(card, "ScopeHoldToggle", "Scope up only while held", UiBox.TopLeft(x, 256f, width, 40f)), AccessSettings.ScopeHold);
+        SettingWidget.Bind(UiKit.Toggle(card, "RunToggleToggle", "A press starts and stops running", UiBox.TopLeft(x, 300f, width, 40f)), AccessSettings.RunToggle);
+        UiKit.Label(card, "TextSizeLabel", "TEXT SIZE", UiBox.TopLeft(x, 350f, width, 26f), UiTheme.SmallSize, UiTheme.Muted, bold: true);
         for (var i = 0; i < AccessSettings.TextSizes.Length; i++)
         {
-            TextSizeButton(card, AccessSettings.TextSizes[i], UiBox.TopLeft(x + i * 166f, 326f, 156f, 40f), click);
+            TextSizeButton(card, AccessSettings.TextSizes[i], UiBox.TopLeft(x + i * 154f, 378f, 142f, 40f), click);
         }
-        SettingWidget.Bind(UiKit.Toggle(card, "CaptionsToggle", "Captions for sounds", UiBox.TopLeft(x, 380f, 490f, 40f)), AccessSettings.Captions);
-        UiKit.Label(card, "Note", "Click a control, then press the new key or button. The pad's Start always pauses.", UiBox.TopLeft(x, 432f, 490f, 48f), UiTheme.SmallSize, UiTheme.Muted);
+        SettingWidget.Bind(UiKit.Toggle(card, "CaptionsToggle", "Captions for sounds", UiBox.TopLeft(x, 428f, width, 40f)), AccessSettings.Captions);
+        UiKit.Label(card, "Note", "Click a control, then press the new key or button. The pad's Start always pauses.", UiBox.TopLeft(x, 476f, width, 60f), UiTheme.SmallSize, UiTheme.Muted);
         UiKit.Button(card, "ResetControls", "Reset to defaults", UiBox.BottomLeft(x, 30f, 230f, 54f), ButtonStyle.Ghost, UiTheme.SmallSize)
             .Bind(panel.ResetToDefaults);
         UiKit.Button(card, "ControlsOK", "OK", UiBox.BottomRight(40f, 30f, 200f, 54f), ButtonStyle.Primary).Bind(panel.Close);
@@ -69,8 +72,8 @@ public static class ControlsPanelBuilder
     /// <summary>A look speed's heading with its value at the right above its slider, a column wide; the slider is named sliderName and edits the setting.</summary>
     private static void LookSlider(GameObject card, string name, string heading, string sliderName, float x, float y, float width, FloatSetting setting, Func<float, string> format)
     {
-        UiKit.Label(card, name + "Label", heading, UiBox.TopLeft(x, y, width - 64f, 22f), UiTheme.SmallSize, UiTheme.Muted, bold: true);
-        var value = UiKit.Label(card, name + "Value", "", UiBox.TopLeft(x + width - 64f, y, 64f, 22f), UiTheme.SmallSize, UiTheme.Ink, TextAnchor.UpperRight, bold: true);
+        UiKit.Label(card, name + "Label", heading, UiBox.TopLeft(x, y, width - 80f, 26f), UiTheme.SmallSize, UiTheme.Muted, bold: true);
+        var value = UiKit.Label(card, name + "Value", "", UiBox.TopLeft(x + width - 80f, y, 80f, 26f), UiTheme.SmallSize, UiTheme.Ink, TextAnchor.UpperRight, bold: true);
         var slider = UiKit.Slider(card, sliderName, UiBox.TopLeft(x, y + 26f, width, 30f), setting.Min, setting.Max, interactive: true);
         SliderReadout.Attach(SettingWidget.Bind(slider, setting), value, format);
     }

@@ -18,15 +18,15 @@ public static partial class MainMenuScene
         UiKit.Button(panel, "PlayButton", "PLAY", UiBox.Center(0f, -6f, 340f, 80f), ButtonStyle.Primary, 32).Bind(menu.Play);
         UiKit.Button(panel, "SettingsButton", "Settings", UiBox.Center(-88f, 86f, 164f, 54f)).Bind(menu.Settings);
         UiKit.Button(panel, "HelpButton", "How to hunt", UiBox.Center(88f, 86f, 164f, 54f)).Bind(menu.Help);
-        UiKit.Button(panel, "RateButton", "Rate us", UiBox.Center(-124f, 148f, 120f, 40f), ButtonStyle.Ghost, UiTheme.SmallSize).Bind(menu.RateApp);
-        UiKit.Button(panel, "MoreGamesButton", "More games", UiBox.Center(0f, 148f, 120f, 40f), ButtonStyle.Ghost, UiTheme.SmallSize).Bind(menu.MoreGames);
-        UiKit.Button(panel, "PrivacyButton", "Privacy", UiBox.Center(124f, 148f, 120f, 40f), ButtonStyle.Ghost, UiTheme.SmallSize).Bind(menu.Privacy);
+        UiKit.Button(panel, "RateButton", "Rate us", UiBox.Center(-144f, 148f, 136f, 40f), ButtonStyle.Ghost, UiTheme.SmallSize).Bind(menu.RateApp);
+        UiKit.Button(panel, "MoreGamesButton", "More games", UiBox.Center(0f, 148f, 136f, 40f), ButtonStyle.Ghost, UiTheme.SmallSize).Bind(menu.MoreGames);
+        UiKit.Button(panel, "PrivacyButton", "Privacy", UiBox.Center(144f, 148f, 136f, 40f), ButtonStyle.Ghost, UiTheme.SmallSize).Bind(menu.Privacy);
         UiKit.Button(panel, "RangeButton", "Shooting range", UiBox.Center(-88f, 202f, 164f, 44f), ButtonStyle.Secondary, UiTheme.SmallSize).Bind(menu.Range);
         UiKit.Button(panel, "JournalButton", "Journal", UiBox.Center(88f, 202f, 164f, 44f), ButtonStyle.Secondary, UiTheme.SmallSize).Bind(menu.Journal);
         UiKit.Button(panel, "QuitButton", "Quit", UiBox.BottomRight(28f, 24f, 120f, 48f), ButtonStyle.Ghost).Bind(menu.quit);
 
         var card = UiKit.Card("ExperienceCard", panel, UiBox.BottomLeft(28f, 24f, 460f, 84f));
-        UiKit.Label(card, "Heading", "HUNTER EXPERIENCE", UiBox.TopLeft(22f, 14f, 300f, 22f), UiTheme.SmallSize, UiTheme.Muted, bold: true);
+        UiKit.Label(card, "Heading", "HUNTER EXPERIENCE", UiBox.TopLeft(22f, 10f, 300f, 22f), UiTheme.SmallSize, UiTheme.Muted, bold: true);
         var readout = UiKit.Label(card, "Readout", "", UiBox.TopLeft(22f, 34f, 420f, 24f), UiTheme.SmallSize, UiTheme.Ink);
         var bar = UiKit.Slider(card, "ExperienceBar", UiBox.TopLeft(22f, 62f, 416f, 10f), 0f, 9f, interactive: false, UiTheme.Good);
         card.AddComponent<ExperienceReadout>(r =>
@@ -60,18 +60,19 @@ public static partial class MainMenuScene
     private static GameObject BuildHelp(GameObject canvas, menuController menu)
     {
         var panel = UiKit.Blocker("HelpPanel", canvas, UiTheme.Dim);
-        var card = UiKit.Card("Card", panel, UiBox.Center(0f, 14f, 1040f, 580f));
+        var card = UiKit.Card("Card", panel, UiBox.Center(0f, 14f, 1180f, 580f));
         UiKit.Label(card, "Title", "HOW TO HUNT", UiBox.TopCenter(0f, 26f, 900f, 44f), UiTheme.TitleSize - 6, UiTheme.Ink, TextAnchor.MiddleCenter, bold: true);
-        UiKit.Label(card, "ControlsHeading", "Controls", UiBox.TopLeft(48f, 90f, 440f, 30f), UiTheme.HeadingSize - 2, UiTheme.Accent, bold: true);
-        var controls = UiKit.Label(card, "Controls", HelpText.Controls(), UiBox.TopLeft(48f, 128f, 440f, 360f), UiTheme.SmallSize + 1, UiTheme.Ink);
-        controls.lineSpacing = 1.2f;
+        UiKit.Label(card, "ControlsHeading", "Controls", UiBox.TopLeft(48f, 90f, 520f, 30f), UiTheme.HeadingSize - 2, UiTheme.Accent, bold: true);
+        // Spaced a little tighter than a panel's short texts, so both fit at the readable floor of an 800x600 window.
+        var controls = UiKit.Label(card, "Controls", HelpText.Controls(), UiBox.TopLeft(48f, 128f, 520f, 360f), UiTheme.SmallSize + 1, UiTheme.Ink);
+        controls.lineSpacing = 1.05f;
         controls.gameObject.AddComponent<LiveText>(t =>
         {
             t.label = controls;
             t.source = HelpText.Controls;
         });
-        UiKit.Label(card, "RulesHeading", "The rules", UiBox.TopLeft(540f, 90f, 460f, 30f), UiTheme.HeadingSize - 2, UiTheme.Accent, bold: true);
-        UiKit.Label(card, "Rules", HelpText.Rules, UiBox.TopLeft(540f, 128f, 460f, 360f), UiTheme.SmallSize + 1, UiTheme.Ink).lineSpacing = 1.2f;
+        UiKit.Label(card, "RulesHeading", "The rules", UiBox.TopLeft(612f, 90f, 520f, 30f), UiTheme.HeadingSize - 2, UiTheme.Accent, bold: true);
+        UiKit.Label(card, "Rules", HelpText.Rules, UiBox.TopLeft(612f, 128f, 520f, 360f), UiTheme.SmallSize + 1, UiTheme.Ink).lineSpacing = 1.05f;
         UiKit.Button(card, "HelpOK", "Got it", UiBox.BottomCenter(0f, 28f, 200f, 54f), ButtonStyle.Primary).Bind(menu.Help_ok);
         panel.AddComponent<BackPanel>(b => b.onBack = menu.Help_ok);
         return panel;

@@ -19,9 +19,10 @@ public static partial class MainMenuScene
         var panel = UiKit.Blocker("PrivacyPanel", canvas, UiTheme.Dim);
         AddClick(panel);
         var privacy = panel.AddComponent<PrivacyPanel>();
-        var card = UiKit.Card("Card", panel, UiBox.Center(0f, 10f, 900f, 520f));
-        UiKit.Label(card, "Title", "PRIVACY", UiBox.TopCenter(0f, 26f, 820f, 44f), UiTheme.TitleSize - 6, UiTheme.Ink, TextAnchor.MiddleCenter, bold: true);
-        UiKit.Label(card, "Kept", WhatIsKept, UiBox.TopLeft(50f, 86f, 800f, 230f), UiTheme.SmallSize + 1, UiTheme.Ink).lineSpacing = 1.2f;
+        var card = UiKit.Card("Card", panel, UiBox.Center(0f, 10f, 1000f, 520f));
+        UiKit.Label(card, "Title", "PRIVACY", UiBox.TopCenter(0f, 26f, 900f, 44f), UiTheme.TitleSize - 6, UiTheme.Ink, TextAnchor.MiddleCenter, bold: true);
+        // Spaced tight enough to fit at the readable floor of an 800x600 window.
+        UiKit.Label(card, "Kept", WhatIsKept, UiBox.TopLeft(50f, 86f, 900f, 210f), UiTheme.SmallSize + 1, UiTheme.Ink).lineSpacing = 1.05f;
         UiKit.Label(card, "FolderHeading", "Data folder", UiBox.TopLeft(50f, 300f, 300f, 24f), UiTheme.SmallSize, UiTheme.Muted, bold: true);
         privacy.folderText = UiKit.Label(card, "Folder", "", UiBox.TopLeft(50f, 326f, 560f, 44f), UiTheme.SmallSize, UiTheme.Ink);
         UiKit.Button(card, "OpenDataFolder", "Open the folder", UiBox.TopRight(50f, 312f, 210f, 48f), ButtonStyle.Secondary, UiTheme.SmallSize).Bind(privacy.OpenDataFolder);
@@ -48,7 +49,7 @@ public static partial class MainMenuScene
         var strip = UiKit.Card("EventRecordQuestion", mainPanel, UiBox.BottomRight(164f, 24f, 600f, 84f));
         AddClick(strip);
         var consent = strip.AddComponent<EventRecordConsent>();
-        UiKit.Label(strip, "Question", "Keep a record of play events on this computer? Nothing is sent anywhere.", UiBox.TopLeft(18f, 10f, 330f, 64f), UiTheme.SmallSize, UiTheme.Ink, TextAnchor.MiddleLeft);
+        UiKit.Label(strip, "Question", "Keep a record of play events on this computer? Nothing is sent anywhere.", UiBox.TopLeft(18f, 8f, 330f, 68f), UiTheme.SmallSize, UiTheme.Ink, TextAnchor.MiddleLeft);
         UiKit.Button(strip, "EventRecordYes", "Yes", UiBox.TopRight(178f, 18f, 70f, 48f), ButtonStyle.Primary, UiTheme.SmallSize).Bind(consent.Answer, "Yes");
         UiKit.Button(strip, "EventRecordNo", "No", UiBox.TopRight(100f, 18f, 70f, 48f), ButtonStyle.Secondary, UiTheme.SmallSize).Bind(consent.Answer, "No");
         UiKit.Button(strip, "EventRecordMore", "More", UiBox.TopRight(14f, 18f, 78f, 48f), ButtonStyle.Ghost, UiTheme.SmallSize).Bind(menu.Privacy);

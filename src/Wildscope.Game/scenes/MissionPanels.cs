@@ -84,13 +84,17 @@ public static class MissionPanels
         view.score = Figure(card, "Score", -170f);
         view.cash = Figure(card, "Cash earned", 0f);
         view.timeLeft = Figure(card, "Time left", 170f);
-        var kills = UiKit.Box("Kills", card, UiBox.TopCenter(0f, 204f, 510f, 210f));
+        var kills = UiKit.Box("Kills", card, UiBox.TopCenter(0f, 204f, 510f, 196f));
         UiKit.Paint(kills, UiTheme.Inset, 12f);
-        view.kills = UiKit.Label(kills, "List", "", UiBox.TopLeft(16f, 10f, 478f, 190f), UiTheme.SmallSize, UiTheme.Ink);
-        view.bests = UiKit.Label(card, "Bests", "", UiBox.TopCenter(0f, 418f, 510f, 26f), UiTheme.SmallSize, UiTheme.Accent, TextAnchor.MiddleCenter, bold: true);
-        Action(card, "CompleteNext", "Next mission  →", UiBox.TopCenter(0f, 452f, 480f, 62f), ButtonStyle.Primary, ui.Next);
-        Action(card, "CompleteRetry", "Hunt it again", UiBox.TopCenter(-124f, 526f, 232f, 52f), ButtonStyle.Secondary, ui.Retry);
-        Action(card, "CompleteMainMenu", "Main menu", UiBox.TopCenter(124f, 526f, 232f, 52f), ButtonStyle.Ghost, ui.MainMenu);
+        view.kills = UiKit.Label(kills, "List", "", UiBox.TopLeft(16f, 10f, 478f, 176f), UiTheme.SmallSize, UiTheme.Ink);
+        // Room for two lines of bests: at the readable floor of a small window the line breaks.
+        view.bests = UiKit.Label(card, "Bests", "", UiBox.TopCenter(0f, 404f, 510f, 42f), UiTheme.SmallSize, UiTheme.Accent, TextAnchor.MiddleCenter, bold: true);
+        var next = Action(card, "CompleteNext", "Next mission  →", UiBox.TopCenter(0f, 452f, 480f, 62f), ButtonStyle.Primary, ui.Next);
+        var retry = Action(card, "CompleteRetry", "Hunt it again", UiBox.TopCenter(-124f, 526f, 232f, 52f), ButtonStyle.Secondary, ui.Retry);
+        var menu = Action(card, "CompleteMainMenu", "Main menu", UiBox.TopCenter(124f, 526f, 232f, 52f), ButtonStyle.Ghost, ui.MainMenu);
+        view.killsBox = kills.GetComponent<RectTransform>();
+        view.underKills = [view.bests.rectTransform!, .. new[] { next, retry, menu }.Select(b => b.GetComponent<RectTransform>()!)];
+        view.card = card.GetComponent<RectTransform>();
         return panel;
     }
 
@@ -126,19 +130,25 @@ public static class MissionPanels
     }
 
     /// <summary>
-    /// The refill offer that opens when the magazine runs dry, with the two answers it can get:
-    /// loaded (back to the hunt) or not enough cash (the hunt is over).
+    /// The refill offer that opens when the magazine runs dry, worded for the cash there is, with the
+    /// two answers it can get: loaded (back to the hunt) or not enough cash (the hunt is over).
     /// </summary>
     private static void BuildRefill(GameObject canvas, gameManager manager)
     {
         var (offer, card) = ResultCard(canvas, "BulletsBuyPanel", "OUT OF BULLETS", UiTheme.Accent);
-        UiKit.Label(card, "Offer", "A fresh magazine of 10 costs 1000 cash. Buy one?", UiBox.TopCenter(0f, 88f, 500f, 30f), UiTheme.BodySize, UiTheme.Ink, TextAnchor.MiddleCenter);
-        UiKit.Label(card, "PurseCaption", "YOUR CASH", UiBox.TopCenter(0f, 128f, 240f, 22f), UiTheme.SmallSize, UiTheme.Muted, TextAnchor.MiddleCenter, bold: true);
-        var purse = UiKit.Box("Purse", card, UiBox.TopCenter(0f, 150f, 240f, 40f));
+        var line = UiKit.Label(card, "Offer", "", UiBox.TopCenter(0f, 86f, 500f, 48f), UiTheme.BodySize, UiTheme.Ink, TextAnchor.MiddleCenter);
+        UiKit.Label(card, "PurseCaption", "YOUR CASH", UiBox.TopCenter(0f, 138f, 240f, 22f), UiTheme.SmallSize, UiTheme.Muted, TextAnchor.MiddleCenter, bold: true);
+        var purse = UiKit.Box("Purse", card, UiBox.TopCenter(0f, 164f, 240f, 40f));
         UiKit.Icon(purse, "Coin", Icons.Coin, UiBox.TopLeft(40f, 6f, 28f, 28f), UiTheme.Accent);
         manager.BulletBuy_Cash = UiKit.Label(purse, "Cash", "", UiBox.TopLeft(78f, 0f, 160f, 40f), UiTheme.HeadingSize, UiTheme.Accent, TextAnchor.MiddleLeft, bold: true);
-        Action(card, "RefillYes", "Yes, reload", UiBox.TopCenter(-124f, 220f, 232f, 58f), ButtonStyle.Primary, manager.Yesbutton);
-        Action(card, "RefillNo", "No, give up", UiBox.TopCenter(124f, 220f, 232f, 58f), ButtonStyle.Ghost, manager.No);
+        var reload = Action(card, "RefillYes", "Yes, reload", UiBox.TopCenter(-124f, 220f, 232f, 58f), ButtonStyle.Primary, manager.Yesbutton);
+        var giveUp = Action(card, "RefillNo", "No, give up", UiBox.TopCenter(124f, 220f, 232f, 58f), ButtonStyle.Ghost, manager.No);
+        offer.AddComponent<RefillOfferView>(v =>
+        {
+            v.offer = line;
+            v.reload = reload;
+            v.giveUp = giveUp;
+        });
         manager.BulletsBuyPanel = UiKit.Hidden(offer);
 
         var (sorry, sorryCard) = ResultCard(canvas, "SorryPanel", "NOT ENOUGH CASH", UiTheme.Danger);

@@ -32,6 +32,7 @@ public static class ScreenPreviews
         MenuPreview("MainMenu.Help", () => Menu.Help());
         MenuPreview("MainMenu.Privacy", () => Menu.Privacy());
         MenuPreview("MainMenu.Journal", () => Menu.Journal());
+        MenuPreview("MainMenu.JournalKills", RecordSampleKills, () => Menu.Journal());
         MenuPreview("MainMenu.Store", () => Menu.Play());
         MenuPreview("MainMenu.StoreForSale", () => Menu.Play(), () => Store.BtnController("Next"));
         MenuPreview("MainMenu.ConfirmBuy", () => Menu.Play(), () => Store.BtnController("Next"), () => Store.BtnController("Buy"));
@@ -65,6 +66,17 @@ public static class ScreenPreviews
         new(1, HitZone.Head, 96.2f, 0.16f, HuntAnimals.HeadAwards[0]),
         new(1, HitZone.Body, 211.9f, 0.36f, HuntAnimals.BodyAwards[0]),
     ];
+
+    /// <summary>Writes ten kills into the journal, one for each species and level, so its tables and last kills are full.</summary>
+    private static void RecordSampleKills()
+    {
+        for (var i = 0; i < 10; i++)
+        {
+            var zone = (HitZone)(i % 3);
+            var award = zone == HitZone.Head ? HuntAnimals.HeadAwards[i] : HuntAnimals.BodyAwards[i];
+            HuntJournal.RecordKill(new ShotReport(i + 1, zone, 88.4f + 23.7f * i, 0.12f + 0.03f * i, award), level: 9 - i, rifle: 0);
+        }
+    }
 
     /// <summary>Shows kills on the panels as if they had been made, their awards in the score and the cash, without writing them to the journal or the purse.</summary>
     private static void ShowKills(int count)

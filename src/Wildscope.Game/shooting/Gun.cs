@@ -471,10 +471,7 @@ public class Gun : Behaviour
         }
         if (CrosshairZoom != null)
         {
-            var side = Screen.height * 1.8f;
-            var scope = new Rect((Screen.width - side) / 2f, (Screen.height - side) / 2f, side, side);
-            GUI.DrawTexture(scope, CrosshairZoom);
-            _milReticle.Draw(scope, NormalCamera.fieldOfView);
+            _milReticle.Draw(ScopeLens.Draw(CrosshairZoom), NormalCamera.fieldOfView);
         }
         if (_offsetSet || Offset != Vector2.Zero)
         {

@@ -1,4 +1,6 @@
+using Wildscope.Automation;
 using Wildscope.Engine;
+using Wildscope.Hud;
 using Wildscope.Shared;
 using Wildscope.Shooting;
 
@@ -29,5 +31,28 @@ public class HudLayoutTests
                 Assert.False(LayerChecks.Overlaps(boxes[i].box, boxes[j].box), $"{boxes[i].name} {boxes[i].box} overlaps {boxes[j].name} {boxes[j].box}");
             }
         }
+    }
+
+    [Theory]
+    [InlineData(800, 600)]
+    [InlineData(1280, 720)]
+    [InlineData(2560, 1080)]
+    public void After_a_kill_the_award_and_the_shot_report_sit_clear_of_the_reticle_and_of_each_other(int width, int height)
+    {
+        using var game = HeadlessGame.Start("Hunt.ShotReport");
+        Screen.width = width;
+        Screen.height = height;
+        var award = game.Find("GameUI")!.GetComponent<AwardPopup>()!;
+        Assert.True(game.StepUntil(() => award.showing && game.Find("ShotReport") != null, 600), "the kill should show its award and report");
+        game.Step();
+
+        var boxes = new[] { ("award", UISystem.ScreenRect(game.Find("AwardBacking")!)!.Value), ("report", UISystem.ScreenRect(game.Find("ShotReport")!)!.Value) };
+        var centre = LayerChecks.ScreenCentre;
+        foreach (var (name, box) in boxes)
+        {
+            Assert.False(box.x <= centre.X && centre.X <= box.xMax, $"the {name} {box} crosses the reticle's upright at x {centre.X}");
+            Assert.False(box.y <= centre.Y && centre.Y <= box.yMax, $"the {name} {box} crosses the reticle's cross bar at y {centre.Y}");
+        }
+        Assert.False(LayerChecks.Overlaps(boxes[0].Item2, boxes[1].Item2), $"the award {boxes[0].Item2} overlaps the report {boxes[1].Item2}");
     }
 }

@@ -65,7 +65,7 @@ public class ShotFeedbackTests
         var m = game.Manager();
         var rounds = game.Find("Rounds")!.GetComponent<Text>()!;
         Assert.Equal("6", rounds.text);
-        Assert.Equal("NO SPARE  ·  REFILL 1000", game.Find("Spare")!.GetComponent<Text>()!.text);
+        Assert.Equal("NO SPARE\nREFILL 1000", game.Find("Spare")!.GetComponent<Text>()!.text);
 
         m.ShootButton();
         game.UntilLoaded();

@@ -22,11 +22,17 @@ public static class HuntHud
     /// <summary>The HUD's backing: dark enough that clouds, the rifle and the terrain behind it do not show through as shapes.</summary>
     private static readonly Color Plate = new(0.05f, 0.07f, 0.05f, 0.88f);
 
+    /// <summary>Half the top bar's width, in layout units: each plate and half the gap between them.</summary>
+    private const float PlateWidth = 410f;
+
     /// <summary>Half the gap between the top bar's two plates, in layout units: room for the reticle's upright.</summary>
     private const float ReticleGap = 36f;
 
+    /// <summary>The rounds' plate's height, in layout units: the count, then two lines for what backs it.</summary>
+    private const float AmmoHeight = 98f;
+
     /// <summary>The hints' height over the bottom edge: above the zoom slider and the rounds.</summary>
-    private const float HintBottom = 112f;
+    private const float HintBottom = 28f + AmmoHeight + 10f;
 
     /// <summary>Builds the HUD under its own canvas and hands its widgets to the mission controller and the player.</summary>
     public static GameObject Build(gameManager manager, HuntPlayerRig rig, UIController menu)
@@ -57,20 +63,19 @@ public static class HuntHud
 
     private static GameObject TopBar(GameObject ui, gameManager manager)
     {
-        var bar = UiKit.Box("TopBar", ui, UiBox.TopCenter(0f, 12f, 760f, 56f));
-        var left = UiKit.Box("Mission", bar, UiBox.TopLeft(0f, 0f, 380f - ReticleGap, 56f));
+        var bar = UiKit.Box("TopBar", ui, UiBox.TopCenter(0f, 12f, 2f * PlateWidth, 56f));
+        var left = UiKit.Box("Mission", bar, UiBox.TopLeft(0f, 0f, PlateWidth - ReticleGap, 56f));
         UiKit.Paint(left, Plate, 12f).raycastTarget = false;
-        var right = UiKit.Box("Tally", bar, UiBox.TopRight(0f, 0f, 380f - ReticleGap, 56f));
+        var right = UiKit.Box("Tally", bar, UiBox.TopRight(0f, 0f, PlateWidth - ReticleGap, 56f));
         UiKit.Paint(right, Plate, 12f).raycastTarget = false;
-        manager.levelNumberLabelText = UiKit.Label(left, "Species", "", UiBox.TopLeft(18f, 0f, 150f, 56f), 22, UiTheme.Ink, TextAnchor.MiddleLeft, bold: true);
-        manager.levelNumberText = UiKit.Label(left, "Level", "#1", UiBox.TopLeft(160f, 0f, 60f, 56f), 22, UiTheme.Muted, TextAnchor.MiddleLeft, bold: true);
-        // Its box reaches under the clock's: grown, it would run into the time.
-        manager.levelNumberText.growsWithTextSize = false;
+        manager.levelNumberLabelText = UiKit.Label(left, "Species", "", UiBox.TopLeft(18f, 0f, 148f, 56f), 22, UiTheme.Ink, TextAnchor.MiddleLeft, bold: true);
+        manager.levelNumberText = UiKit.Label(left, "Level", "#1", UiBox.TopLeft(170f, 0f, 60f, 56f), 22, UiTheme.Muted, TextAnchor.MiddleLeft, bold: true);
         manager.Timer = UiKit.Label(left, "Timer", "00:00:00", UiBox.TopRight(14f, 0f, 130f, 56f), 28, UiTheme.Ink, TextAnchor.MiddleRight, bold: true);
-        UiKit.Label(right, "TargetsLabel", "TARGETS", UiBox.TopLeft(18f, 0f, 90f, 56f), 16, UiTheme.Muted, TextAnchor.MiddleLeft, bold: true);
-        manager._Targets = UiKit.Label(right, "Targets", "0", UiBox.TopLeft(112f, 0f, 50f, 56f), 28, UiTheme.Ink, TextAnchor.MiddleLeft, bold: true);
-        UiKit.Label(right, "ScoreLabel", "SCORE", UiBox.TopLeft(170f, 0f, 70f, 56f), 16, UiTheme.Muted, TextAnchor.MiddleLeft, bold: true);
-        manager.gameScorer = UiKit.Label(right, "Score", "0", UiBox.TopRight(18f, 0f, 90f, 56f), 24, UiTheme.Accent, TextAnchor.MiddleRight, bold: true);
+        // The captions' boxes hold them at the readable floor in an 800x600 window.
+        UiKit.Label(right, "TargetsLabel", "TARGETS", UiBox.TopLeft(16f, 0f, 112f, 56f), 16, UiTheme.Muted, TextAnchor.MiddleLeft, bold: true);
+        manager._Targets = UiKit.Label(right, "Targets", "0", UiBox.TopLeft(132f, 0f, 44f, 56f), 28, UiTheme.Ink, TextAnchor.MiddleLeft, bold: true);
+        UiKit.Label(right, "ScoreLabel", "SCORE", UiBox.TopLeft(180f, 0f, 84f, 56f), 16, UiTheme.Muted, TextAnchor.MiddleLeft, bold: true);
+        manager.gameScorer = UiKit.Label(right, "Score", "0", UiBox.TopRight(16f, 0f, 82f, 56f), 24, UiTheme.Accent, TextAnchor.MiddleRight, bold: true);
         return bar;
     }
 
@@ -86,7 +91,7 @@ public static class HuntHud
         });
         manager.FPS = overlay;
 
-        var tap = UiKit.Box("FpsTrigger", bar, UiBox.TopLeft(160f, 0f, 60f, 56f));
+        var tap = UiKit.Box("FpsTrigger", bar, UiBox.TopLeft(170f, 0f, 60f, 56f));
         UiKit.Paint(tap, Color.clear);
         var trigger = tap.AddComponent<fpsTrigger>(t => t.Fpsmeter = overlay);
         tap.AddComponent<Button>().onClick.AddPersistentListener(trigger.OnClick);
@@ -94,7 +99,7 @@ public static class HuntHud
 
     private static void Health(GameObject ui, HuntPlayerRig rig)
     {
-        var caption = UiKit.Label(ui, "HealthLabel", "HEALTH", UiBox.BottomLeft(26f, 46f, 160f, 20f), 14, UiTheme.Ink, TextAnchor.LowerLeft, bold: true);
+        var caption = UiKit.Label(ui, "HealthLabel", "HEALTH", UiBox.BottomLeft(26f, 46f, 200f, 24f), 14, UiTheme.Ink, TextAnchor.LowerLeft, bold: true);
         caption.outline = true;
         caption.raycastTarget = false;
         var bar = UiKit.Slider(ui, "HealthBar", UiBox.BottomLeft(24f, 24f, 260f, 18f), 0f, 1f, interactive: false, fill: UiTheme.Danger);
@@ -123,17 +128,15 @@ public static class HuntHud
 
     /// <summary>
     /// The rounds ready and what backs them, left of the rifle and clear of the touch buttons and
-    /// the zoom slider. The spare line's box is wide enough for its longest state at the smallest
-    /// text size, so it stays on one line in an 800x600 window.
+    /// the zoom slider. The spare line has room for two lines: the refill offer's state takes both.
     /// </summary>
     private static void Ammo(GameObject ui, gameManager manager)
     {
-        var box = UiKit.Box("Ammo", ui, UiBox.BottomRight(264f, 28f, 240f, 72f));
+        var box = UiKit.Box("Ammo", ui, UiBox.BottomRight(264f, 28f, 240f, AmmoHeight));
         UiKit.Paint(box, Plate, 12f).raycastTarget = false;
         UiKit.Label(box, "RoundsLabel", "ROUNDS", UiBox.TopLeft(16f, 8f, 110f, 24f), 15, UiTheme.Muted, TextAnchor.MiddleLeft, bold: true);
         var rounds = UiKit.Label(box, "Rounds", "", UiBox.TopRight(16f, 2f, 90f, 38f), 30, UiTheme.Ink, TextAnchor.MiddleRight, bold: true);
-        var spare = UiKit.Label(box, "Spare", "", UiBox.TopLeft(16f, 42f, 212f, 22f), 13, UiTheme.Muted, TextAnchor.MiddleLeft, bold: true);
-        spare.wrap = false;
+        var spare = UiKit.Label(box, "Spare", "", UiBox.TopLeft(16f, 42f, 212f, 52f), 13, UiTheme.Muted, TextAnchor.UpperLeft, bold: true);
         box.AddComponent<AmmoReadout>(a =>
         {
             a.manager = manager;
@@ -142,7 +145,13 @@ public static class HuntHud
         });
     }
 
-    /// <summary>The hit mark at the reticle and the award line under it, over the scope.</summary>
+    /// <summary>
+    /// How far right of the reticle's upright the award and the shot report start, in layout units:
+    /// they sit in the view's lower right quarter, clear of both the reticle's lines and the hit mark.
+    /// </summary>
+    public const float ClearOfReticle = 24f;
+
+    /// <summary>The hit mark at the reticle and the award line beside it, clear of the reticle's lines, over the scope.</summary>
     private static void Feedback(GameObject ui, gameManager manager)
     {
         var mark = UiKit.Box("HitMarker", ui, UiBox.Center(0f, 0f, 44f, 44f));
@@ -156,10 +165,11 @@ public static class HuntHud
             h.mark = image;
             h.hunt = manager.hunt;
         });
-        var awardBox = UiBox.Center(0f, 64f, 420f, 44f);
-        var backing = UiKit.Paint(UiKit.Box("AwardBacking", ui, awardBox), new Color(0f, 0f, 0f, 0.6f), 10f);
+        var backing = UiKit.Paint(LeftPinned(UiKit.Box("AwardBacking", ui, UiBox.Center(ClearOfReticle, 56f, 420f, 44f))), new Color(0f, 0f, 0f, 0.6f), 10f);
         backing.raycastTarget = false;
-        var award = UiKit.Label(ui, "Award", "", awardBox, 30, UiTheme.Accent, TextAnchor.MiddleCenter, bold: true);
+        // Inset by half the margin the backing keeps round the line.
+        var award = UiKit.Label(ui, "Award", "", UiBox.Center(ClearOfReticle + 15f, 56f, 405f, 44f), 30, UiTheme.Accent, TextAnchor.MiddleLeft, bold: true);
+        LeftPinned(award.gameObject);
         award.outline = true;
         award.raycastTarget = false;
         ui.AddComponent<AwardPopup>(a =>
@@ -258,6 +268,13 @@ public static class HuntHud
             t.pack = VirtualPack.Joystick;
             t.sensitivity = InputSystem.PointerAxisScale * rig.Look.GetComponent<HuntLookRouting>()!.dragLookScale;
         });
+    }
+
+    /// <summary>Pins a box placed by its centre's offset at its left edge instead, so it grows rightwards from there; returns the box.</summary>
+    public static GameObject LeftPinned(GameObject box)
+    {
+        box.GetComponent<RectTransform>()!.pivot = new System.Numerics.Vector2(0f, 0.5f);
+        return box;
     }
 
     /// <summary>A round on-screen button with a dark label.</summary>

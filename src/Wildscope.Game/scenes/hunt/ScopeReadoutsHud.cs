@@ -26,7 +26,7 @@ public static class ScopeReadoutsHud
         });
 
         var breath = HudPlate.Build(ui, "Breath", UiBox.TopCenter(-250f, 122f, 190f, 30f), 0.55f);
-        UiKit.Label(breath, "Caption", "BREATH", UiBox.TopLeft(14f, 0f, 70f, 30f), UiTheme.SmallSize, UiTheme.Muted, TextAnchor.MiddleLeft, bold: true);
+        UiKit.Label(breath, "Caption", "BREATH", UiBox.TopLeft(14f, 0f, 96f, 30f), UiTheme.SmallSize, UiTheme.Muted, TextAnchor.MiddleLeft, bold: true);
         var bar = UiKit.Slider(breath, "Meter", UiBox.TopRight(14f, 11f, 64f, 8f), 0f, 1f, interactive: false, fill: UiTheme.Ink);
         bar.value = 1f;
         HudPlate.Attach<BreathMeter>(ui, breath, m =>

@@ -6,7 +6,7 @@ using Wildscope.Shooting;
 namespace Wildscope.Scenes.Hunt;
 
 /// <summary>
-/// The answer to the latest shot on a plate under the reticle: a kill's report, a hit that left the
+/// The answer to the latest shot on a plate below and right of the reticle: a kill's report, a hit that left the
 /// animal up, or a miss and by how much. It stays <see cref="ShowSeconds"/> of real time while the
 /// game runs: slow motion does not stretch it, and a frozen game (a pause, a panel) holds it.
 /// </summary>
@@ -24,11 +24,11 @@ public sealed class ShotReportHud : Behaviour
     private int _answers;
     private float _shownFor = ShowSeconds;
 
-    /// <summary>The plate, hidden until the first shot is answered, under the reticle in the hunting HUD.</summary>
+    /// <summary>The plate, hidden until the first shot is answered, under the award right of the reticle's upright in the hunting HUD.</summary>
     public static ShotReportHud Build(GameObject ui, gameManager manager)
     {
-        var plate = HudPlate.Build(ui, "ShotReport", UiBox.Center(0f, 112f, 620f, 40f), 0.7f);
-        var line = UiKit.Label(plate, "Line", "", UiBox.Center(0f, 0f, 600f, 40f), UiTheme.BodySize, UiTheme.Ink, TextAnchor.MiddleCenter, bold: true);
+        var plate = HuntHud.LeftPinned(HudPlate.Build(ui, "ShotReport", UiBox.Center(HuntHud.ClearOfReticle, 112f, 500f, 52f), 0.7f));
+        var line = UiKit.Label(plate, "Line", "", UiBox.Center(0f, 0f, 480f, 52f), UiTheme.BodySize, UiTheme.Ink, TextAnchor.MiddleLeft, bold: true);
         return HudPlate.Attach<ShotReportHud>(ui, plate, h =>
         {
             h.manager = manager;
