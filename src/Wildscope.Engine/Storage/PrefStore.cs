@@ -11,7 +11,7 @@ namespace Wildscope.Engine;
 /// memory, <see cref="SaveProblem"/> says why, and every later write (or <see cref="RetrySaving"/>)
 /// tries again until one succeeds. Each fault gives one log line, and the game plays on.
 /// </summary>
-public sealed class PrefStore : IDisposable
+public sealed partial class PrefStore : IDisposable
 {
     /// <summary>The file name inside the data folder.</summary>
     public const string FileName = "prefs.db";
@@ -87,9 +87,10 @@ public sealed class PrefStore : IDisposable
         SetStaleJournalAside(path);
         var salvaged = new Dictionary<string, PrefValue>(StringComparer.Ordinal);
         var (health, problem) = store.Probe(path, salvaged);
+        string? aside = null;
         if (health == StoreHealth.Damaged)
         {
-            var aside = MoveAside(path, "bad");
+            aside = MoveAside(path, "bad");
             if (aside == null)
             {
                 Log.Error($"The preference store {path} is unusable ({problem}) and cannot be moved aside; progress is kept in memory for this run only");
@@ -98,7 +99,7 @@ public sealed class PrefStore : IDisposable
                 memory.SaveProblem = "the data folder cannot be written";
                 return memory;
             }
-            Log.Error($"The preference store {path} is unusable ({problem}); it was moved to {aside} and a fresh store was started");
+            Log.Error($"The preference store {path} is damaged ({problem}); it was moved to {aside} and what can still be read of it goes into a fresh store");
         }
         store.Hold(salvaged);
         lock (store._gate)
@@ -111,6 +112,10 @@ public sealed class PrefStore : IDisposable
             if (store.TryConnectFile(out var failure))
             {
                 store.SaveUnsaved();
+                if (aside != null)
+                {
+                    store.CarryTables(aside, salvaged.Count);
+                }
             }
             else
             {
@@ -318,7 +323,7 @@ public sealed class PrefStore : IDisposable
     // Table and column names are the game's own constants; anything else is refused rather than put into SQL.
     private static void CheckName(string name)
     {
-        if (name.Length == 0 || !(char.IsAsciiLetter(name[0]) || name[0] == '_') || !name.All(c => char.IsAsciiLetterOrDigit(c) || c == '_'))
+        if (!IsPlainName(name))
         {
             throw new ArgumentException($"Not a plain table or column name: {name}", nameof(name));
         }
@@ -484,6 +489,7 @@ public sealed class PrefStore : IDisposable
             var check = Scalar(connection, "PRAGMA quick_check");
             if (!string.Equals(check as string, "ok", StringComparison.Ordinal))
             {
+                SalvageValues(connection, into);
                 return (StoreHealth.Damaged, $"integrity check failed: {check}");
             }
             var appId = Convert.ToInt64(Scalar(connection, "PRAGMA application_id"), CultureInfo.InvariantCulture);
@@ -506,6 +512,22 @@ public sealed class PrefStore : IDisposable
         catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
         {
             return (StoreHealth.Unreadable, e.Message);
+        }
+    }
+
+    /// <summary>The preference rows of a damaged file up to the first that cannot be read, when the file is ours.</summary>
+    private void SalvageValues(SqliteConnection connection, Dictionary<string, PrefValue> into)
+    {
+        try
+        {
+            if (Convert.ToInt64(Scalar(connection, "PRAGMA application_id"), CultureInfo.InvariantCulture) == ApplicationId)
+            {
+                RowReader.ReadAll(connection, into, ReportSkipped);
+            }
+        }
+        catch (SqliteException)
+        {
+            // What was read before the torn page is kept.
         }
     }
 

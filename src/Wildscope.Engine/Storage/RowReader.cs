@@ -13,7 +13,8 @@ internal static class RowReader
     public static void ReadAll(SqliteConnection connection, Dictionary<string, PrefValue> into, Action<string, string> skipped)
     {
         using var cmd = connection.CreateCommand();
-        cmd.CommandText = "SELECT key, kind, value FROM prefs";
+        // Read past the key's index: a damaged index then loses no row.
+        cmd.CommandText = "SELECT key, kind, value FROM prefs NOT INDEXED";
         using var reader = cmd.ExecuteReader();
         while (reader.Read())
         {

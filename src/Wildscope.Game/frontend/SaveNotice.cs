@@ -5,7 +5,8 @@ namespace Wildscope.Frontend;
 /// <summary>
 /// Tells the player, in a small strip near the top of the screen, while the progress cannot reach the
 /// disk ("Progress can't be saved: the disk is full"), and asks the store to try again every few
-/// seconds of real time, so the strip goes once a write succeeds.
+/// seconds of real time, so the strip goes once a write succeeds. For the first seconds of a run
+/// after a damaged save was salvaged, the strip says what was kept and what was lost.
 /// </summary>
 public sealed class SaveNotice : Behaviour
 {
@@ -18,8 +19,12 @@ public sealed class SaveNotice : Behaviour
     private readonly GUIStyle _style = new() { alignment = TextAnchor.MiddleCenter, textColor = Color.white };
     private float _nextTry;
 
+    /// <summary>Real seconds the salvage of a damaged save is told for.</summary>
+    public const float RecoverySeconds = 20f;
+
     /// <summary>The strip's text, or null while everything is saved.</summary>
-    public static string? Text => Prefs.Store.SaveProblem is { } why ? $"Progress can't be saved: {why}" : null;
+    public static string? Text => Prefs.Store.SaveProblem is { } why ? $"Progress can't be saved: {why}"
+        : Time.unscaledTime < RecoverySeconds ? Prefs.Store.Recovery : null;
 
     protected override void Update()
     {
@@ -39,8 +44,11 @@ public sealed class SaveNotice : Behaviour
         }
         var scale = Screen.height / 720f;
         _style.fontSize = (int)(20 * scale);
-        var width = 520 * scale;
-        var height = 34 * scale;
+        _style.wordWrap = true;
+        // A salvage's account runs longer than a save problem: a wider strip of two lines.
+        var longer = text.Length > 60;
+        var width = MathF.Min((longer ? 1000 : 520) * scale, Screen.width - 20f);
+        var height = (longer ? 62 : 34) * scale;
         var box = new Rect((Screen.width - width) / 2f, top * scale, width, height);
         GUI.DrawRect(box, new Color(0.55f, 0.1f, 0.08f, 0.9f));
         GUI.Label(box, text, _style);
