@@ -46,6 +46,8 @@ public static class HuntShotPreviews
         Preview(catalog, "Hunt.StillUp", [StopTarget, ToughenTarget, ScopeIn, ZoomAll, .. Frames(40, AimAtTarget), Fire, .. Frames(60, HoldOnceAnswered)]);
         // That hit, then the startled deer gets away: the failure panel with its reason and the mission's shots and hits.
         Preview(catalog, "Hunt.FailReason", [StopTarget, ToughenTarget, .. Frames(4, AimAtTarget), Fire, .. Frames(30, Nothing), () => Manager.Fail(MissionFailure.Escaped), Nothing]);
+        // A body shot into the flank of a deer that stands broadside: its wound, once the hit mark has gone.
+        Preview(catalog, "Hunt.Wound", [StopTarget, ToughenTarget, Broadside, ScopeIn, ZoomAll, .. Frames(40, AimAtTarget), Fire, .. Frames(90, Nothing)]);
         // Seen through the scope, then looked at over the rifle from a little aside: the marker hangs over it.
         Preview(catalog, "Hunt.Marker", [ScopeIn, .. Frames(30, AimAtTarget), ScopeOut, .. Frames(40, () => AimBeside(12f))]);
         // Seen, then turned away from: the arrow at the edge points back.
@@ -164,6 +166,16 @@ public static class HuntShotPreviews
         {
             animal.GetComponent<Animals.moveToPoint>()!.enabled = false;
             animal.GetComponent<NavAgent>()!.isStopped = true;
+        }
+    }
+
+    /// <summary>Turns the held target side-on to the player, so a shot lands in its flank.</summary>
+    private static void Broadside()
+    {
+        if (Target() is { } animal)
+        {
+            var toward = Player.transform.position - animal.transform.position;
+            animal.transform.rotation = Rotation.LookRotation(Vector3.Cross(Vector3.UnitY, toward) with { Y = 0f });
         }
     }
 

@@ -111,6 +111,7 @@ public sealed class DamageManager : Behaviour
         var body = Pool.Spawn(deadbody[suffix], transform.position, transform.rotation);
         body.SetActive(true);
         CopyTransformsRecurse(transform, body.transform);
+        HitMark.MoveAll(transform, body.transform);
         Destroy(body, 5f);
         Destroy(gameObject, 1f);
         gameObject.SetActive(false);

@@ -29,8 +29,11 @@ public static class RangeBullet
 
         Trail(bullet.transform);
 
-        // Drawn by the bullet's camera, which leaves out the player's own rifle layer.
-        HuntPlayerRig.MuzzleFlashTemplate(bullet.transform).layer = LayerMask.Default;
+        // Drawn by the bullet's camera, which leaves out the player's own rifle layer; it stays at the
+        // muzzle as the bullet leaves and goes once its smoke has thinned.
+        var blast = MuzzleBlast.Template(bullet.transform, LayerMask.Default);
+        blast.GetComponent<ParticleEffect>()!.stopAction = ParticleEffectStopAction.Destroy;
+        blast.AddComponent<DetachOnStart>();
 
         var chase = new GameObject("BulletCam", bullet.transform);
         chase.transform.localPosition = new Vector3(0f, 0.022f, 0.14f);
