@@ -1,3 +1,4 @@
+using System.Numerics;
 using Wildscope.Engine;
 
 namespace Wildscope.Content;
@@ -67,12 +68,19 @@ public static class AmmoMeshes
         var b = new MeshBuilder();
         Shapes.Tube(b,
         [
-            new(new(0f, 0f, 0f), 0.008f),
-            new(new(0f, 0f, -0.05f), 0.045f),
-            new(new(0f, 0f, -0.14f), 0.05f),
-            new(new(0f, 0f, -0.24f), 0.028f),
-            new(new(0f, 0f, -0.3f), 0.002f),
-        ], 9, static (p, _) => Color.Lerp(FlameCore, FlameEdge, Mathf.Clamp01(-p.Z / 0.26f)), jitter: 0.35f, seed: 7);
+            new(new(0f, 0f, 0f), 0.006f),
+            new(new(0f, 0f, -0.05f), 0.03f),
+            new(new(0f, 0f, -0.13f), 0.026f),
+            new(new(0f, 0f, -0.22f), 0.012f),
+            new(new(0f, 0f, -0.3f), 0.001f),
+        ], 7, static (p, _) => Color.Lerp(FlameCore, FlameEdge, Mathf.Clamp01(-p.Z / 0.26f)), jitter: 0.3f, seed: 7);
+        // Four tongues thrown out sideways, as gas leaves the crown of the muzzle: a star seen from behind.
+        for (var i = 0; i < 4; i++)
+        {
+            var angle = MathF.Tau * (i + 0.5f) / 4f;
+            var side = new Vector3(MathF.Cos(angle), MathF.Sin(angle), 0f);
+            Shapes.Rod(b, new Vector3(0f, 0f, -0.015f), side * 0.08f + new Vector3(0f, 0f, -0.07f), 0.012f, 0f, 5, FlameEdge);
+        }
         return b.ToMesh("MuzzleFlame");
     }
 }

@@ -113,6 +113,7 @@ public sealed class HuntPlayerRig
             g.Guns = [.. rifles];
         });
         player.AddComponent<GunManager>(g => g.Gun = [.. rifles.Select(r => r.gameObject)]);
+        player.AddComponent<PlayerFall>();
         player.AddComponent<Player_Die>();
         return new HuntPlayerRig(player, view, look, input, rifles);
     }
