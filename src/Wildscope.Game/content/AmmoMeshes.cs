@@ -10,7 +10,7 @@ public static class AmmoMeshes
     private static readonly Color Jacket = Color.FromHex("#d08a55");
     private static readonly Color Groove = Color.FromHex("#8a5434");
     private static readonly Color Tip = Color.FromHex("#e7b486");
-    private static readonly Color Base = Color.FromHex("#6e4a33");
+    private static readonly Color Base = Color.FromHex("#a86a40");
     private static readonly Color FlameCore = new(1f, 0.98f, 0.86f);
     private static readonly Color FlameEdge = new(1f, 0.62f, 0.18f);
     private static Mesh? _shell;
