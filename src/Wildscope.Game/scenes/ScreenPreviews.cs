@@ -126,7 +126,7 @@ public static class ScreenPreviews
     {
         foreach (var spray in GameObject.FindObjectsOfType<ParticleEffect>())
         {
-            if (spray.gameObject.name == "HitPuff(Clone)" && spray.particleCount > 0 && spray.particles[0].age >= 0.12f)
+            if (spray.transform.parent?.gameObject.name == "HitPuff(Clone)" && spray.particleCount > 0 && spray.particles[0].age >= 0.12f)
             {
                 Time.timeScale = 0f;
                 foreach (var realTime in GameObject.FindObjectsOfType<IgnoreTimescaleParticle>())

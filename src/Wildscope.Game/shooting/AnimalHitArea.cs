@@ -56,6 +56,8 @@ public abstract class AnimalHitArea : HitReceiver
     protected override void Start()
     {
         base.Start();
+        // Wounds stay on the living animals, so a hunt keeps many of them alive at once.
+        Pool.Prewarm(ParticleHit, BloodSpray.Copies);
         damageManage ??= FindManager();
     }
 

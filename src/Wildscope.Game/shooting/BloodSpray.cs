@@ -6,16 +6,23 @@ namespace Wildscope.Shooting;
 /// <summary>
 /// What a bullet leaves on an animal: a spray of blood out of the wound that moves with the animal as
 /// it runs, and the wound itself, a dark mark on the coat where the bullet went in. The hit area puts
-/// it on the bone it hangs from, so both stay where the animal was hit (on its dead body too).
+/// it on the bone it hangs from, so both stay where the animal was hit (and on its dead body, which
+/// lies in the same pose).
 /// </summary>
 public static class BloodSpray
 {
     /// <summary>Seconds a wound stays on a living animal: longer than any hunt lets it run.</summary>
     public const float WoundLifetime = 600f;
 
+    /// <summary>Copies made ahead: wounds stay on the living animals, so a hunt keeps many alive at once.</summary>
+    public const int Copies = 12;
+
+    /// <summary>The wound with its spray, on an object of its own under parent; the spray puts itself away once it has played out, the wound stays.</summary>
     public static GameObject Template(Transform parent)
     {
-        var spray = RealTimeEffect.Build("HitPuff", parent, p =>
+        var hit = new GameObject("HitPuff", parent);
+        hit.AddComponent<HitMark>();
+        RealTimeEffect.Build("Spray", hit.transform, p =>
         {
             p.duration = 0.1f;
             p.burstCount = 28;
@@ -29,14 +36,15 @@ public static class BloodSpray
             p.followsObject = true;
             p.startColor = new Color(0.55f, 0.05f, 0.04f, 0.95f);
             p.endColor = new Color(0.42f, 0.1f, 0.07f, 0f);
+            // Out of the frame's effects once played, however long its wound stays.
+            p.stopAction = ParticleEffectStopAction.Disable;
         });
-        spray.AddComponent<HitMark>();
-        var wound = new GameObject("Wound", spray.transform);
+        var wound = new GameObject("Wound", hit.transform);
         wound.AddComponent<MeshRenderer>(r =>
         {
             r.mesh = BloodMeshes.Wound;
             r.material = new Material(Color.white);
         });
-        return spray;
+        return hit;
     }
 }

@@ -2,7 +2,11 @@ using Wildscope.Engine;
 
 namespace Wildscope.Shooting;
 
-/// <summary>Marks a hit effect that belongs to the body it struck: when the animal is swapped for its dead body, the mark goes across to the same bone.</summary>
+/// <summary>
+/// Marks a hit effect that belongs to the body it struck. When the animal is swapped for its dead
+/// body the marks are left where they are in the world, on the body that lies in the same pose, and
+/// end with it; the body itself keeps its shape, so the pool takes it up again.
+/// </summary>
 public sealed class HitMark : Behaviour, IRespawnable
 {
     /// <summary>It keeps nothing of a life: where it hangs is the spawn's.</summary>
@@ -10,30 +14,13 @@ public sealed class HitMark : Behaviour, IRespawnable
     {
     }
 
-    /// <summary>Moves every mark under the animal onto the bone of the same name under its dead body, keeping its place in the world (the two stand in one pose).</summary>
-    public static void MoveAll(Transform animal, Transform body)
+    /// <summary>Leaves every mark under the animal in the world where it is, ending it after the given seconds of game time.</summary>
+    public static void LeaveAll(Transform animal, float seconds)
     {
         foreach (var mark in animal.GetComponentsInChildren<HitMark>())
         {
-            var bone = mark.transform.parent;
-            var match = bone == null || bone == animal ? body : Find(body, bone.gameObject.name);
-            mark.transform.SetParent(match ?? body, worldPositionStays: true);
+            mark.transform.SetParent(null, worldPositionStays: true);
+            Destroy(mark.gameObject, seconds);
         }
-    }
-
-    private static Transform? Find(Transform root, string name)
-    {
-        if (root.gameObject.name == name)
-        {
-            return root;
-        }
-        foreach (var child in root.children)
-        {
-            if (Find(child, name) is { } found)
-            {
-                return found;
-            }
-        }
-        return null;
     }
 }

@@ -37,7 +37,7 @@ public static class RangeBullet
         blast.AddComponent<DetachOnStart>();
 
         var chase = new GameObject("BulletCam", bullet.transform);
-        chase.transform.localPosition = new Vector3(0.07f, 0.04f, 0.1f);
+        chase.transform.localPosition = new Vector3(0.014f, 0.024f, 0.16f);
         var cam = chase.AddComponent<Camera>(c =>
         {
             c.fieldOfView = 50f;
