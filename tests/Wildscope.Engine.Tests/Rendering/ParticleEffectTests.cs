@@ -64,9 +64,9 @@ public class ParticleEffectTests : EngineTest
 
     [Theory]
     [InlineData("still air, not carried: it stays where it was born", 0f, false, 0f, 0f)]
-    [InlineData("a wind with drag: it drifts off downwind", 4f, false, 0f, 1.4f)]
+    [InlineData("a wind with drag: it drifts off downwind", 4f, false, 0f, 1f)]
     [InlineData("carried: it moves as far as the object did", 0f, true, 3f, 0f)]
-    [InlineData("carried in a wind: both at once", 4f, true, 3f, 0.96f)]
+    [InlineData("carried in a wind: both at once", 4f, true, 3f, 1f)]
     public void A_particle_drifts_with_the_air_and_is_carried_by_an_object_that_follows(string label, float wind, bool follows, float carried, float drifted)
     {
         var host = new GameObject("Host");
@@ -84,12 +84,13 @@ public class ParticleEffectTests : EngineTest
         Step();
         var born = effect.particles[0].position;
 
+        // Half a second: a 4 m/s wind with a drag of 3 per second takes a still particle about a metre.
         host.transform.position = new Vector3(0f, 0f, 3f);
         Step(30);
 
         var moved = effect.particles[0].position - born;
         Assert.True(MathF.Abs(moved.Z - carried) < 1e-3f, $"{label}: carried {moved.Z}");
-        Assert.True(MathF.Abs(moved.X - drifted) < 0.15f, $"{label}: drifted {moved.X}");
+        Assert.True(MathF.Abs(moved.X - drifted) < 0.1f, $"{label}: drifted {moved.X}");
         Assert.True(wind == 0f || effect.particles[0].velocity.X is > 0f and <= 4f, $"{label}: the air's pull goes no faster than the air");
     }
 
