@@ -90,7 +90,7 @@ shot hunt-complete-kills Hunt.CompleteKills    1280x720  90
 shot hunt-bullet-cam     Hunt.BulletCamera     1280x720  140
 shot hunt-bullet-cam-hit Hunt.BulletCameraHit  1280x720  400
 shot hunt-muzzle-flash   Hunt.MuzzleFlash      1280x720  90
-shot hunt-muzzle-smoke   Hunt.MuzzleSmoke      1280x720  140
+shot hunt-muzzle-smoke   Hunt.MuzzleSmoke      1280x720  110
 shot hunt-wound          Hunt.Wound            1280x720  170
 shot hunt-bite           Hunt.Bite             1280x720  85
 shot hunt-death          Hunt.Death            1280x720  220

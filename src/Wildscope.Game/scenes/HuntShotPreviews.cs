@@ -50,8 +50,8 @@ public static class HuntShotPreviews
         Preview(catalog, "Hunt.Wound", [StopTarget, ToughenTarget, Broadside, ScopeIn, ZoomAll, .. Frames(40, AimAtTarget), Fire, .. Frames(90, Nothing)]);
         // A shot over the rifle, the bullet camera off: the flame at the muzzle, held the frame after.
         Preview(catalog, "Hunt.MuzzleFlash", [NoRide, StopTarget, .. Frames(40, AimAtTarget), Fire, HoldBlast]);
-        // The same shot a second on: the flame gone, its smoke drifting off on the wind.
-        Preview(catalog, "Hunt.MuzzleSmoke", [NoRide, StopTarget, .. Frames(40, AimAtTarget), Fire, .. Frames(50, Nothing), HoldBlast]);
+        // The same shot half a second on: the flame gone, its smoke drifting off on the wind.
+        Preview(catalog, "Hunt.MuzzleSmoke", [NoRide, StopTarget, .. Frames(40, AimAtTarget), Fire, .. Frames(25, Nothing), HoldBlast]);
         // Bitten down to low health while scoped: the red at the screen's edges and the warning, held the frame after the bite.
         Preview(catalog, "Hunt.Bite", [ScopeIn, .. Frames(30, AimAtTarget), () => Bite(30f), .. Frames(10, Nothing), () => Bite(30f), .. Frames(10, Nothing), () => Bite(25f), Nothing]);
         // Bitten until the health is gone, scoped: the scope comes down and the hunter falls, held on the ground before the last bite.
