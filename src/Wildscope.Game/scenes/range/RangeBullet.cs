@@ -69,7 +69,7 @@ public static class RangeBullet
     /// </summary>
     private static IEnumerable<ParticleEffect> Streaks(Transform bullet)
     {
-        const int count = 6;
+        const int count = 8;
         for (var i = 0; i < count; i++)
         {
             var angle = MathF.Tau * (i + 0.5f) / count;
@@ -86,7 +86,7 @@ public static class RangeBullet
                 p.gravityModifier = 0f;
                 p.startSize = 0.02f;
                 p.endSize = 0.012f;
-                p.stretch = 0.04f;
+                p.stretch = 0.06f;
                 p.startColor = new Color(1f, 1f, 1f, 0.7f);
                 p.endColor = new Color(1f, 1f, 1f, 0f);
             });
