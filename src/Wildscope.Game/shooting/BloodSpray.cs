@@ -22,23 +22,7 @@ public static class BloodSpray
     {
         var hit = new GameObject("HitPuff", parent);
         hit.AddComponent<HitMark>();
-        RealTimeEffect.Build("Spray", hit.transform, p =>
-        {
-            p.duration = 0.1f;
-            p.burstCount = 28;
-            p.startLifetime = 0.5f;
-            p.startSpeed = 2f;
-            p.spreadAngle = 45f;
-            p.gravityModifier = 0.5f;
-            p.drag = 2f;
-            p.startSize = 0.05f;
-            p.endSize = 0.2f;
-            p.followsObject = true;
-            p.startColor = new Color(0.55f, 0.05f, 0.04f, 0.95f);
-            p.endColor = new Color(0.42f, 0.1f, 0.07f, 0f);
-            // Out of the frame's effects once played, however long its wound stays.
-            p.stopAction = ParticleEffectStopAction.Disable;
-        });
+        Spray(hit.transform);
         var wound = new GameObject("Wound", hit.transform);
         wound.AddComponent<MeshRenderer>(r =>
         {
@@ -47,4 +31,23 @@ public static class BloodSpray
         });
         return hit;
     }
+
+    /// <summary>The spray alone, out along its object's forward axis and carried along as that object moves; it keeps moving on real time while the game is frozen or slowed.</summary>
+    public static GameObject Spray(Transform parent) => RealTimeEffect.Build("Spray", parent, p =>
+    {
+        p.duration = 0.1f;
+        p.burstCount = 28;
+        p.startLifetime = 0.5f;
+        p.startSpeed = 2f;
+        p.spreadAngle = 45f;
+        p.gravityModifier = 0.5f;
+        p.drag = 2f;
+        p.startSize = 0.05f;
+        p.endSize = 0.2f;
+        p.followsObject = true;
+        p.startColor = new Color(0.55f, 0.05f, 0.04f, 0.95f);
+        p.endColor = new Color(0.42f, 0.1f, 0.07f, 0f);
+        // Out of the frame's effects once played, however long its wound stays.
+        p.stopAction = ParticleEffectStopAction.Disable;
+    });
 }

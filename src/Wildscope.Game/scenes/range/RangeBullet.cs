@@ -1,7 +1,6 @@
 using System.Numerics;
 using Wildscope.Content;
 using Wildscope.Engine;
-using Wildscope.Scenes.Hunt;
 using Wildscope.Shared;
 using Wildscope.Shooting;
 
@@ -139,7 +138,8 @@ public static class RangeBullet
         });
         mist.AddComponent<DetachOnStart>();
         mist.AddComponent<FPSParticleSystemScaler>();
-        HuntAnimals.HitPuffTemplate(mist.transform);
+        // The spray without a wound: the mist plays out in the air where the bullet struck.
+        BloodSpray.Spray(mist.transform);
         return mist;
     }
 }
