@@ -31,7 +31,7 @@ public abstract class AnimalHitArea : HitReceiver
     /// <summary>A bullet struck this area: the hunt hears of the hit, then the damage and the shot's flags go to the animal's damage manager.</summary>
     public override void OnHit(RaycastHit hit, Bullet bullet)
     {
-        // The blood first, on the living animal, so that a kill carries it across to the dead body.
+        // The blood first, on the living animal, so that a kill leaves it where it struck, on the dead body.
         base.OnHit(hit, bullet);
         if (damageManage != null)
         {

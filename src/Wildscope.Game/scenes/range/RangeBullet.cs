@@ -7,9 +7,10 @@ using Wildscope.Shooting;
 namespace Wildscope.Scenes.Range;
 
 /// <summary>
-/// The range rifle's visible bullet and what its hit leaves. The bullet carries a faint trail and a muzzle flash that
-/// moves on real time while the world is frozen, and the camera that rides it. The hit is a spray
-/// that does the same over a blood mist that drifts in the slow motion after it.
+/// The range rifle's visible bullet and what its hit leaves. The bullet carries a faint trail, the
+/// muzzle's blast it leaves behind, streaks of rushing air and a readout of the distance left, all on
+/// real time while the world is frozen, and the camera that rides it. The hit is a spray that does
+/// the same over a blood mist that drifts in the slow motion after it.
 /// </summary>
 public static class RangeBullet
 {
