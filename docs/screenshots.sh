@@ -90,6 +90,12 @@ shot journal             MainMenu.Journal      1280x720  60
 shot hunt-shot-report    Hunt.ShotReport       1280x720  120 --set Ballistics=1
 shot hunt-complete-kills Hunt.CompleteKills    1280x720  90
 shot hunt-bullet-cam     Hunt.BulletCamera     1280x720  140
+shot hunt-bullet-cam-hit Hunt.BulletCameraHit  1280x720  400
+shot hunt-muzzle-flash   Hunt.MuzzleFlash      1280x720  90
+shot hunt-muzzle-smoke   Hunt.MuzzleSmoke      1280x720  110
+shot hunt-wound          Hunt.Wound            1280x720  170
+shot hunt-bite           Hunt.Bite             1280x720  85
+shot hunt-death          Hunt.Death            1280x720  220
 shot menu-800x600        MainMenu              800x600   90
 shot hunt-800x600        Hunt.Unscoped         800x600   120
 shot menu-1920x1080      MainMenu              1920x1080 90

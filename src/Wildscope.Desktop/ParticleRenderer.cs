@@ -8,8 +8,9 @@ namespace Wildscope.Desktop;
 
 /// <summary>
 /// Draws the live particles of every effect a camera sees, each as a soft round puff turned to
-/// face the camera, after the meshes: depth-tested against them but writing no depth, so
-/// overlapping particles blend instead of cutting each other.
+/// face the camera (or, for an effect that asks for streaks, drawn out along its motion), after the
+/// meshes: depth-tested against them but writing no depth, so overlapping particles blend instead
+/// of cutting each other.
 /// </summary>
 internal static class ParticleRenderer
 {
@@ -27,6 +28,7 @@ internal static class ParticleRenderer
         }
         var right = camera.transform.right;
         var up = camera.transform.up;
+        var eye = camera.transform.position;
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
@@ -39,8 +41,7 @@ internal static class ParticleRenderer
             }
             foreach (ref readonly var p in effect.particles)
             {
-                var r = right * (p.size * 0.5f);
-                var u = up * (p.size * 0.5f);
+                var (r, u) = Extents(p, effect.stretch, eye, right, up);
                 Rlgl.CheckRenderBatchLimit(4);
                 Rlgl.Begin(DrawMode.Quads);
                 Rlgl.Color4ub(p.color.R8, p.color.G8, p.color.B8, p.color.A8);
@@ -55,6 +56,22 @@ internal static class ParticleRenderer
         Rlgl.SetTexture(0);
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
+    }
+
+    /// <summary>
+    /// Half-extents of a particle's quad: a square facing the camera, or, with a stretch, drawn out
+    /// along its motion and turned about it to face the eye (one flying straight at the eye stays round).
+    /// </summary>
+    private static (Vector3 Across, Vector3 Along) Extents(in ParticleEffect.Particle p, float stretch, Vector3 eye, Vector3 right, Vector3 up)
+    {
+        var half = p.size * 0.5f;
+        var speed = p.velocity.Length();
+        var across = Vector3.Cross(p.velocity, p.position - eye);
+        if (stretch <= 0f || speed < 1e-4f || across.LengthSquared() < 1e-10f)
+        {
+            return (right * half, up * half);
+        }
+        return (Vector3.Normalize(across) * half, p.velocity / speed * (half + speed * stretch * 0.5f));
     }
 
     private static void Corner(Vector3 p, float u, float v)

@@ -25,6 +25,9 @@ public class HitReceiver : Behaviour
     /// <summary>Copies of the hit effect made ahead: quick hits keep as many alive at once as fit in its lifetime.</summary>
     protected internal override void Start() => Pool.Prewarm(ParticleHit, 3);
 
+    /// <summary>What the hit effect is spawned under, so it moves with what was hit; none leaves it in the world where it struck.</summary>
+    protected virtual Transform? EffectParent => null;
+
     /// <summary>Runs when a bullet strikes this object's collider, before the bullet tells its watchers.</summary>
     public virtual void OnHit(RaycastHit hit, Bullet bullet)
     {
@@ -42,7 +45,7 @@ public class HitReceiver : Behaviour
         if (ParticleHit != null)
         {
             // From the pool: each hit reuses the effect of an earlier one that has played out.
-            var effect = Pool.Spawn(ParticleHit, hit.point, Rotation.LookRotation(hit.normal));
+            var effect = Pool.Spawn(ParticleHit, hit.point, Rotation.LookRotation(hit.normal), EffectParent);
             effect.SetActive(true);
             Destroy(effect, effectLifetime);
         }

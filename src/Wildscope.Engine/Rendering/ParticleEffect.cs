@@ -47,6 +47,15 @@ public sealed class ParticleEffect : Behaviour
     /// <summary>Air drag per second.</summary>
     public float drag;
 
+    /// <summary>Velocity of the air in m/s (a wind): drag pulls each particle's motion towards it, so smoke drifts with the wind.</summary>
+    public Vector3 airVelocity;
+
+    /// <summary>Live particles are carried along as the object moves, as a spray on a running animal is.</summary>
+    public bool followsObject;
+
+    /// <summary>Seconds of its own motion each particle is drawn stretched over (a streak); 0 draws a round puff.</summary>
+    public float stretch;
+
     /// <summary>Edge in metres at birth and at death, blended over the life.</summary>
     public float startSize = 0.1f;
 
@@ -87,6 +96,10 @@ public sealed class ParticleEffect : Behaviour
 
     [NonCloned]
     private SeededRandom? _random;
+
+    /// <summary>Where the object was at the last advance, for carrying the particles along with it.</summary>
+    [NonCloned]
+    private Vector3 _anchor;
 
     /// <summary>False until the first particle of this life: the seed is taken then, from the object as it is.</summary>
     [NonCloned]
@@ -171,6 +184,9 @@ public sealed class ParticleEffect : Behaviour
         shapeRadius = t.shapeRadius;
         gravityModifier = t.gravityModifier;
         drag = t.drag;
+        airVelocity = t.airVelocity;
+        followsObject = t.followsObject;
+        stretch = t.stretch;
         startSize = t.startSize;
         endSize = t.endSize;
         startColor = t.startColor;
@@ -213,6 +229,10 @@ public sealed class ParticleEffect : Behaviour
     /// <summary>Advances by dt seconds in slices; the particle system calls it with the frame's game time.</summary>
     internal void Advance(float dt)
     {
+        if (followsObject)
+        {
+            Follow();
+        }
         while (dt > 0f)
         {
             var slice = MathF.Min(dt, MaxSlice);
@@ -223,6 +243,17 @@ public sealed class ParticleEffect : Behaviour
         {
             _running = false;
             Finish();
+        }
+    }
+
+    private void Follow()
+    {
+        var at = transform.position;
+        var moved = at - _anchor;
+        _anchor = at;
+        for (var i = 0; i < _count; i++)
+        {
+            _particles[i].position += moved;
         }
     }
 
@@ -317,7 +348,7 @@ public sealed class ParticleEffect : Behaviour
                 _particles[i--] = _particles[--_count];
                 continue;
             }
-            p.velocity = (p.velocity + fall) * damping;
+            p.velocity = (p.velocity + fall - airVelocity) * damping + airVelocity;
             p.position += p.velocity * dt;
             var life = p.age / p.lifetime;
             p.size = Mathf.LerpUnclamped(startSize, endSize, life) * p.scale;
@@ -337,6 +368,10 @@ public sealed class ParticleEffect : Behaviour
         if (_count == _particles.Length)
         {
             Array.Resize(ref _particles, Math.Max(16, _count * 2));
+        }
+        if (_count == 0)
+        {
+            _anchor = transform.position;
         }
         var jitter = Math.Clamp(randomness, 0f, 1f);
         float Vary() => 1f + (float)(_random!.NextDouble() * 2 - 1) * jitter;

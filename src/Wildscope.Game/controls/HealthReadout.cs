@@ -5,7 +5,8 @@ namespace Wildscope.Controls;
 
 /// <summary>
 /// Writes the health bar's fill as a number beside its label ("HEALTH 60 %"), so the player's
-/// health reads without telling the bar's red from the grass; the text changes only with the value.
+/// health reads without telling the bar's red from the grass, and warns once it is low
+/// ("HEALTH 20 % LOW" in red); the text changes only with the value.
 /// </summary>
 public sealed class HealthReadout : Behaviour
 {
@@ -13,7 +14,14 @@ public sealed class HealthReadout : Behaviour
     public Text? label;
     public string caption = "HEALTH";
 
+    /// <summary>Added after the number once the health is low.</summary>
+    public string lowWarning = "LOW";
+
+    /// <summary>The label's colour while the health is low: a bright red that reads over grass and sky.</summary>
+    public Color lowInk = Color.FromHex("#ff6a50");
+
     private int _shown = -1;
+    private Color? _ink;
 
     protected override void LateUpdate()
     {
@@ -22,10 +30,14 @@ public sealed class HealthReadout : Behaviour
             return;
         }
         var percent = (int)MathF.Round(Mathf.Clamp01(fill.fillAmount) * 100f);
-        if (percent != _shown)
+        if (percent == _shown)
         {
-            _shown = percent;
-            label.text = caption + " " + percent.ToString(CultureInfo.InvariantCulture) + " %";
+            return;
         }
+        _shown = percent;
+        _ink ??= label.color;
+        var low = percent <= HurtFlash.LowHealth * 100f;
+        label.text = caption + " " + percent.ToString(CultureInfo.InvariantCulture) + " %" + (low ? " " + lowWarning : "");
+        label.color = low ? lowInk : _ink.Value;
     }
 }

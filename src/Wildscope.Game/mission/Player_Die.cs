@@ -4,8 +4,9 @@ using Wildscope.Shared;
 namespace Wildscope.Mission;
 
 /// <summary>
-/// The player's health. Each attack takes its damage; the first attack that lands while the health is
-/// already gone kills, and the mission then fails, killed by a predator.
+/// The player's health. Each attack takes its damage; the attack that empties it brings the hunter
+/// down, and the first attack that lands while the health is already gone kills, and the mission
+/// then fails, killed by a predator.
 /// </summary>
 public sealed class Player_Die : Behaviour
 {
@@ -18,8 +19,12 @@ public sealed class Player_Die : Behaviour
     /// <summary>The mission this player's death fails, handed over by the scene builder.</summary>
     public gameManager? manager;
 
+    /// <summary>The hunter's fall once the health is gone; the one on this object when unset.</summary>
+    public PlayerFall? fall;
+
     protected override void Start()
     {
+        fall ??= GetComponent<PlayerFall>();
         if (PlayerHealth != null)
         {
             PlayerHealth.value = 100f;
@@ -41,6 +46,11 @@ public sealed class Player_Die : Behaviour
         {
             health -= damage;
             ShowHealth();
+            if (health <= 0f)
+            {
+                // The bar is empty: the hunter goes down before the next bite finishes them off.
+                fall?.Fall();
+            }
             return;
         }
         MissionFlags.AttackersRun = false; // AnimalMove_AttackAI.isRun: the attackers stop charging

@@ -49,6 +49,16 @@ public static class HuntShotPreviews
         Preview(catalog, "Hunt.FailReason", [StopTarget, ToughenTarget, .. Frames(4, AimAtTarget), Fire, .. Frames(30, Nothing), () => Manager.Fail(MissionFailure.Escaped), Nothing]);
         // The deer ranged through the scope at its top zoom, over the mil reticle, with a hold dialled.
         Preview(catalog, "Hunt.Ranged", [StopTarget, ScopeIn, ZoomAll, Correct, .. Frames(40, AimAtTarget), () => Player.GetComponent<Rangefinder>()!.Range(), .. Frames(20, AimAtTarget)]);
+        // A body shot into the flank of a deer that stands broadside: its wound, once the hit mark has gone.
+        Preview(catalog, "Hunt.Wound", [StopTarget, ToughenTarget, Broadside, ScopeIn, ZoomAll, .. Frames(40, AimAtTarget), Fire, .. Frames(90, Nothing)]);
+        // A shot over the rifle, the bullet camera off: the flame at the muzzle, held the frame after.
+        Preview(catalog, "Hunt.MuzzleFlash", [NoRide, StopTarget, .. Frames(40, AimAtTarget), Fire, HoldBlast]);
+        // The same shot half a second on: the flame gone, its smoke drifting off on the wind.
+        Preview(catalog, "Hunt.MuzzleSmoke", [NoRide, StopTarget, .. Frames(40, AimAtTarget), Fire, .. Frames(25, Nothing), HoldBlast]);
+        // Bitten down to low health while scoped: the red at the screen's edges and the warning, held the frame after the bite.
+        Preview(catalog, "Hunt.Bite", [ScopeIn, .. Frames(30, AimAtTarget), () => Bite(30f), .. Frames(10, Nothing), () => Bite(30f), .. Frames(10, Nothing), () => Bite(25f), Nothing]);
+        // Bitten until the health is gone, scoped: the scope comes down and the hunter falls, held on the ground before the last bite.
+        Preview(catalog, "Hunt.Death", [ScopeIn, .. Frames(30, AimAtTarget), () => Bite(60f), .. Frames(10, Nothing), () => Bite(60f), .. Frames(200, HoldOnceFallen)]);
         // Seen through the scope, then looked at over the rifle from a little aside: the marker hangs over it.
         Preview(catalog, "Hunt.Marker", [ScopeIn, .. Frames(30, AimAtTarget), ScopeOut, .. Frames(40, () => AimBeside(12f))]);
         // Seen, then turned away from: the arrow at the edge points back.
@@ -163,6 +173,45 @@ public static class HuntShotPreviews
         {
             animal.GetComponent<Animals.moveToPoint>()!.enabled = false;
             animal.GetComponent<NavAgent>()!.isStopped = true;
+        }
+    }
+
+    /// <summary>Turns the held target side-on to the player, so a shot lands in its flank.</summary>
+    private static void Broadside()
+    {
+        if (Target() is { } animal)
+        {
+            var toward = Player.transform.position - animal.transform.position;
+            animal.transform.rotation = Rotation.LookRotation(Vector3.Cross(Vector3.UnitY, toward) with { Y = 0f });
+        }
+    }
+
+    /// <summary>The bullet camera off, so a kill shot stays in the hunter's view.</summary>
+    private static void NoRide() => Manager.GetComponent<HuntBulletCamera>()!.mode = BulletCameraMode.Off;
+
+    /// <summary>Stops the game and the muzzle's blast with it: its flame stays lit and its smoke where it has drifted to.</summary>
+    private static void HoldBlast()
+    {
+        Time.timeScale = 0f;
+        foreach (var flash in GameObject.FindObjectsOfType<FlashFrames>())
+        {
+            flash.enabled = false;
+        }
+        foreach (var effect in GameObject.FindObjectsOfType<IgnoreTimescaleParticle>())
+        {
+            effect.enabled = false;
+        }
+    }
+
+    /// <summary>A predator's bite on the player, through the player's health as an attack lands.</summary>
+    private static void Bite(float damage) => Player.GetComponent<Player_Die>()!.PlayerDie(damage);
+
+    /// <summary>Stops the game once the hunter is nearly down, the view low and rolled over.</summary>
+    private static void HoldOnceFallen()
+    {
+        if (Player.GetComponent<PlayerFall>()!.progress >= 0.9f)
+        {
+            Time.timeScale = 0f;
         }
     }
 

@@ -47,6 +47,8 @@ public static class ScreenPreviews
         // score and rounds it left (and the wind, with realistic ballistics), held still once it lands.
         catalog.Register("Hunt.ShotReport", () => With(GamePlayScene.Build, [.. Enumerable.Repeat(() => { }, 30), .. Enumerable.Repeat(AimAtDeer, 5), FireASureKill, .. Enumerable.Repeat(HoldOnceKilled, 80)]));
         catalog.Register("Hunt.BulletCamera", () => With(GamePlayScene.Build, [.. Enumerable.Repeat(() => { }, 30), .. Enumerable.Repeat(AimAtDeer, 5), RideAShot]));
+        // The same ride at its own speed, held in the slow motion just after the real bullet strikes: the end of the ride, the blood on the deer.
+        catalog.Register("Hunt.BulletCameraHit", () => With(GamePlayScene.Build, [.. Enumerable.Repeat(() => { }, 30), .. Enumerable.Repeat(AimAtDeer, 5), RideAFullShot, .. Enumerable.Repeat(HoldOnceBled, 900)]));
         HuntPreview("Hunt.CompleteKills", () => ShowKills(SampleKills.Length), () => Manager.MisionCompletePanel());
         HuntPreview("Hunt.Loading", () => Hunt.Retry());
         HuntPreview("Hunt.Refill", () => Manager.BuyBullets());
@@ -112,6 +114,29 @@ public static class ScreenPreviews
         ride.mode = BulletCameraMode.EveryKillShot;
         ride.rideTemplate!.GetComponent<BulletMover>()!.BulletSpeed = 3f;
         FireASureKill();
+    }
+
+    /// <summary>Fires a sure kill at the held deer with the bullet camera on, ridden at its own speed.</summary>
+    private static void RideAFullShot()
+    {
+        Manager.GetComponent<HuntBulletCamera>()!.mode = BulletCameraMode.EveryKillShot;
+        FireASureKill();
+    }
+
+    /// <summary>Stops the game, and the blood with it, once the real bullet's spray has left the wound for a moment.</summary>
+    private static void HoldOnceBled()
+    {
+        foreach (var spray in GameObject.FindObjectsOfType<ParticleEffect>())
+        {
+            if (spray.transform.parent?.gameObject.name == "HitPuff(Clone)" && spray.particleCount > 0 && spray.particles[0].age >= 0.12f)
+            {
+                Time.timeScale = 0f;
+                foreach (var realTime in GameObject.FindObjectsOfType<IgnoreTimescaleParticle>())
+                {
+                    realTime.enabled = false;
+                }
+            }
+        }
     }
 
     /// <summary>Fires a shot at the held deer that kills wherever on it it lands.</summary>

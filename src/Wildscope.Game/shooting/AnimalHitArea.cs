@@ -7,7 +7,7 @@ namespace Wildscope.Shooting;
 
 /// <summary>
 /// What the three hit areas of an animal share: the damage multiplier, the animal's damage manager,
-/// the hit sound (only while sound is on) and the kit's hit effect.
+/// the hit sound (only while sound is on) and the kit's hit effect, which hangs on the animal.
 /// </summary>
 public abstract class AnimalHitArea : HitReceiver
 {
@@ -31,6 +31,8 @@ public abstract class AnimalHitArea : HitReceiver
     /// <summary>A bullet struck this area: the hunt hears of the hit, then the damage and the shot's flags go to the animal's damage manager.</summary>
     public override void OnHit(RaycastHit hit, Bullet bullet)
     {
+        // The blood first, on the living animal, so that a kill leaves it where it struck, on the dead body.
+        base.OnHit(hit, bullet);
         if (damageManage != null)
         {
             var damage = (int)(DamageMult * bullet.Damage);
@@ -46,12 +48,16 @@ public abstract class AnimalHitArea : HitReceiver
             // The animal's own voice carries the strike, heard from where it stands.
             (GetComponent<AudioSource>() ?? GetComponentInParent<AudioSource>())?.PlayOneShot(HitSound);
         }
-        base.OnHit(hit, bullet);
     }
+
+    /// <summary>The bone the area hangs from, so the blood moves with the animal.</summary>
+    protected override Transform? EffectParent => transform.parent ?? transform;
 
     protected override void Start()
     {
         base.Start();
+        // Wounds stay on the living animals, so a hunt keeps many of them alive at once.
+        Pool.Prewarm(ParticleHit, BloodSpray.Copies);
         damageManage ??= FindManager();
     }
 

@@ -4,8 +4,8 @@ using Wildscope.Engine;
 namespace Wildscope.Shooting;
 
 /// <summary>
-/// Rides the visible bullet: on its flight line, tight behind it and just above, so the bullet sits a
-/// little under the middle of the view with its nose towards the target straight ahead; then
+/// Rides the visible bullet: tight behind it, a little above and to its right, so the bullet sits a
+/// little under and left of the middle of the view, its flank catching the light, the target straight ahead; then
 /// easing back, up and aside over the last stretch so the animal is in full view when the bullet
 /// strikes. The camera's distance from the target is √(d² + b²) + c for a bullet d metres short,
 /// which closes smoothly to b + c and comes to rest without a jolt. It works from positions only,
@@ -17,16 +17,16 @@ public sealed class BulletChaseCamera : Behaviour
     public BulletMover? bullet;
 
     /// <summary>How far behind the bullet it trails in flight, metres.</summary>
-    public float trail = 0.14f;
+    public float trail = 0.16f;
 
     /// <summary>How far it has drawn back by the time of the hit, metres (b above).</summary>
     public float standOff = 2.6f;
 
     /// <summary>Height over the flight line, in flight and at the hit, metres.</summary>
-    public Vector2 rise = new(0.022f, 0.5f);
+    public Vector2 rise = new(0.024f, 0.5f);
 
     /// <summary>Offset to the right of the flight line, in flight and at the hit, metres.</summary>
-    public Vector2 aside = new(0f, 0.8f);
+    public Vector2 aside = new(0.014f, 0.8f);
 
     /// <summary>How far ahead of the bullet it looks while far from the target, metres.</summary>
     public float lookAhead = 3f;

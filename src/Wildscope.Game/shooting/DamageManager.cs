@@ -93,6 +93,9 @@ public sealed class DamageManager : Behaviour
         }
     }
 
+    /// <summary>Seconds of game time a dead body lies before it is taken away.</summary>
+    public const float DeadBodySeconds = 5f;
+
     /// <summary>Swaps the animal for dead body number suffix; an index without a body does nothing.</summary>
     public void Dead(int suffix)
     {
@@ -104,7 +107,8 @@ public sealed class DamageManager : Behaviour
         var body = Pool.Spawn(deadbody[suffix], transform.position, transform.rotation);
         body.SetActive(true);
         CopyTransformsRecurse(transform, body.transform);
-        Destroy(body, 5f);
+        HitMark.LeaveAll(transform, DeadBodySeconds);
+        Destroy(body, DeadBodySeconds);
         Destroy(gameObject, 1f);
         gameObject.SetActive(false);
     }

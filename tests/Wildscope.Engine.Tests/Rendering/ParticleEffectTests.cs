@@ -62,6 +62,38 @@ public class ParticleEffectTests : EngineTest
         Assert.Equal(10, effect.particleCount);
     }
 
+    [Theory]
+    [InlineData("still air, not carried: it stays where it was born", 0f, false, 0f, 0f)]
+    [InlineData("a wind with drag: it drifts off downwind", 4f, false, 0f, 1f)]
+    [InlineData("carried: it moves as far as the object did", 0f, true, 3f, 0f)]
+    [InlineData("carried in a wind: both at once", 4f, true, 3f, 1f)]
+    public void A_particle_drifts_with_the_air_and_is_carried_by_an_object_that_follows(string label, float wind, bool follows, float carried, float drifted)
+    {
+        var host = new GameObject("Host");
+        var effect = host.AddComponent<ParticleEffect>(e =>
+        {
+            e.burstCount = 1;
+            e.startSpeed = 0f;
+            e.gravityModifier = 0f;
+            e.startLifetime = 10f;
+            e.randomness = 0f;
+            e.drag = 3f;
+            e.airVelocity = new Vector3(wind, 0f, 0f);
+            e.followsObject = follows;
+        });
+        Step();
+        var born = effect.particles[0].position;
+
+        // Half a second: a 4 m/s wind with a drag of 3 per second takes a still particle about a metre.
+        host.transform.position = new Vector3(0f, 0f, 3f);
+        Step(30);
+
+        var moved = effect.particles[0].position - born;
+        Assert.True(MathF.Abs(moved.Z - carried) < 1e-3f, $"{label}: carried {moved.Z}");
+        Assert.True(MathF.Abs(moved.X - drifted) < 0.1f, $"{label}: drifted {moved.X}");
+        Assert.True(wind == 0f || effect.particles[0].velocity.X is > 0f and <= 4f, $"{label}: the air's pull goes no faster than the air");
+    }
+
     private static void Spray(ParticleEffect e)
     {
         e.burstCount = 20;

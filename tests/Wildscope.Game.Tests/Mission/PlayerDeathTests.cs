@@ -1,5 +1,7 @@
+using System.Numerics;
 using Wildscope.Animals;
 using Wildscope.Mission;
+using Wildscope.Shooting;
 
 namespace Wildscope.Game.Tests.Mission;
 
@@ -22,6 +24,38 @@ public class PlayerDeathTests
         Assert.Equal(health, player.health);
         Assert.Equal(dies, game.Manager().TimeOverPanel!.activeSelf);
         Assert.False(AnimalMove_AttackAI.isRun && dies);
+    }
+
+    [Fact]
+    public void The_bite_that_empties_the_bar_brings_the_scoped_hunter_down_and_the_next_one_opens_the_failure_panel()
+    {
+        using var game = Play.Hunt(new Seeds().Species(1).Level(0));
+        var player = game.Get<Player_Die>("Player")!;
+        var look = game.HuntLook().transform;
+        var rifle = game.Rifle();
+        game.ScopeIn();
+        var standing = look.position;
+
+        player.PlayerDie(60f);
+        game.StepSeconds(0.5f);
+        Assert.True(Vector3.Distance(standing, look.position) < 0.01f, "a bite that leaves health keeps the hunter up");
+        Assert.True(game.Get<FPSInputController>("Player")!.isZoom);
+
+        player.PlayerDie(60f);
+        game.StepSeconds(2f);
+        Assert.False(game.Get<FPSInputController>("Player")!.isZoom, "the scope comes down");
+        Assert.False(rifle.Active, "the rifle is out of the hands");
+        Assert.InRange(standing.Y - look.position.Y, 0.8f, 1.3f);
+        Assert.True(Vector3.Dot(look.up, Vector3.UnitY) < 0.5f, "the view lies rolled over on its side");
+        Assert.False(game.Manager().TimeOverPanel!.activeSelf, "the failure panel waits for the last bite");
+        var shots = Gun.ShotsFired;
+        game.Manager().ShootButton();
+        game.Step();
+        Assert.Equal(shots, Gun.ShotsFired);
+
+        player.PlayerDie(1f);
+        Assert.True(player.isDie);
+        Assert.True(game.Manager().TimeOverPanel!.activeSelf);
     }
 
     [Fact]

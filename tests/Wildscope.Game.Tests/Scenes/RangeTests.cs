@@ -31,8 +31,17 @@ public class RangeTests
         Assert.Equal(frozenAt, prey.transform.position);
         Assert.Contains(bullet.Cam!, Camera.allCameras);
         Assert.Null(game.Find("RangeHud/Hud"));
+        Assert.Null(game.Find("RangeControls/Controls"));
+        var ride = bullet.GetComponent<BulletRideView>()!;
+        var left = Metres(ride.distanceText);
+        game.Step(5);
+        Assert.InRange(Metres(ride.distanceText), 1, left - 1);
+        Assert.All(ride.streaks, s => Assert.True(s.isEmitting, "air streaks rush past in flight"));
 
         Assert.True(game.StepUntil(() => bullet.isstop, 60 * 10), "the bullet should arrive");
+        game.Step();
+        Assert.Equal("", ride.distanceText);
+        Assert.All(ride.streaks, s => Assert.False(s.isEmitting, "the streaks end at the hit"));
         Assert.Equal(BulletMover.SlowMotionScale, Time.timeScale);
         var onScreen = bullet.Cam!.WorldToScreenPoint(prey.transform.position);
         Assert.True(onScreen.Z > 0f && onScreen.X is > 0f and < 1280f && onScreen.Y is > 0f and < 720f, $"the animal should be in view on arrival: {onScreen}");
@@ -116,4 +125,7 @@ public class RangeTests
     }
 
     private const int RangeRifleLayers = RangeRifle.ShootingLayers;
+
+    /// <summary>The metres of a ride's distance readout ("212 m").</summary>
+    private static int Metres(string text) => int.Parse(text.Split(' ')[0], System.Globalization.CultureInfo.InvariantCulture);
 }

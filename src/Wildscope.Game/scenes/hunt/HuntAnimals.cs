@@ -102,24 +102,8 @@ public static class HuntAnimals
         return animal;
     }
 
-    /// <summary>
-    /// The puff of dust and blood a bullet raises from a hit area, turned out of the surface by the
-    /// bullet kit. It keeps moving on real time while the game is frozen or slowed.
-    /// </summary>
-    public static GameObject HitPuffTemplate(Transform parent) => RealTimeEffect.Build("HitPuff", parent, p =>
-    {
-        p.duration = 0.1f;
-        p.burstCount = 22;
-        p.startLifetime = 0.45f;
-        p.startSpeed = 1.8f;
-        p.spreadAngle = 50f;
-        p.gravityModifier = 0.4f;
-        p.drag = 2f;
-        p.startSize = 0.05f;
-        p.endSize = 0.22f;
-        p.startColor = new Color(0.5f, 0.08f, 0.06f, 0.95f);
-        p.endColor = new Color(0.55f, 0.47f, 0.36f, 0f);
-    });
+    /// <summary>The blood a bullet raises from a hit area and the wound it leaves there; it keeps moving on real time while the game is frozen or slowed.</summary>
+    public static GameObject HitPuffTemplate(Transform parent) => BloodSpray.Template(parent);
 
     /// <summary>
     /// What every huntable animal carries besides its model: an agent, its species' hit points and
@@ -160,6 +144,7 @@ public static class HuntAnimals
                     h.SuffixHead = 0;
                     h.HitSound = GunSounds.Hit;
                     h.ParticleHit = puff;
+                    h.effectLifetime = BloodSpray.WoundLifetime;
                 });
             }
             else
@@ -169,6 +154,7 @@ public static class HuntAnimals
                     h.damageManage = damage;
                     h.HitSound = GunSounds.Hit;
                     h.ParticleHit = puff;
+                    h.effectLifetime = BloodSpray.WoundLifetime;
                 });
             }
         }

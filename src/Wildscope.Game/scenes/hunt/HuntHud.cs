@@ -112,6 +112,7 @@ public static class HuntHud
             r.fill = fill;
             r.label = caption;
         });
+        caption.gameObject.AddComponent<HurtFlash>(h => h.fill = fill);
     }
 
     /// <summary>The touch buttons, and the pause button that every device keeps.</summary>

@@ -114,6 +114,7 @@ public sealed class HuntPlayerRig
             g.Guns = [.. rifles];
         });
         player.AddComponent<GunManager>(g => g.Gun = [.. rifles.Select(r => r.gameObject)]);
+        player.AddComponent<PlayerFall>();
         player.AddComponent<Player_Die>();
         return new HuntPlayerRig(player, view, look, input, rifles);
     }
@@ -198,22 +199,5 @@ public sealed class HuntPlayerRig
     }
 
     /// <summary>The flash at the muzzle, drawn with the rifle; it keeps moving on real time while the game is frozen or slowed.</summary>
-    public static GameObject MuzzleFlashTemplate(Transform parent)
-    {
-        var flash = RealTimeEffect.Build("MuzzleFlash", parent, p =>
-        {
-            p.duration = 0.08f;
-            p.burstCount = 24;
-            p.startLifetime = 0.12f;
-            p.startSpeed = 3f;
-            p.spreadAngle = 18f;
-            p.gravityModifier = 0f;
-            p.startSize = 0.05f;
-            p.endSize = 0.01f;
-            p.startColor = new Color(1f, 0.85f, 0.45f);
-            p.endColor = new Color(1f, 0.4f, 0.1f, 0f);
-        });
-        flash.layer = Layers.Weapon;
-        return flash;
-    }
+    public static GameObject MuzzleFlashTemplate(Transform parent) => MuzzleBlast.Template(parent, Layers.Weapon);
 }

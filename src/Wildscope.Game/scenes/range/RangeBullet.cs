@@ -1,16 +1,16 @@
 using System.Numerics;
 using Wildscope.Content;
 using Wildscope.Engine;
-using Wildscope.Scenes.Hunt;
 using Wildscope.Shared;
 using Wildscope.Shooting;
 
 namespace Wildscope.Scenes.Range;
 
 /// <summary>
-/// The range rifle's visible bullet and what its hit leaves. The bullet carries a faint trail and a muzzle flash that
-/// moves on real time while the world is frozen, and the camera that rides it. The hit is a spray
-/// that does the same over a blood mist that drifts in the slow motion after it.
+/// The range rifle's visible bullet and what its hit leaves. The bullet carries a faint trail, the
+/// muzzle's blast it leaves behind, streaks of rushing air and a readout of the distance left, all on
+/// real time while the world is frozen, and the camera that rides it. The hit is a spray that does
+/// the same over a blood mist that drifts in the slow motion after it.
 /// </summary>
 public static class RangeBullet
 {
@@ -27,13 +27,17 @@ public static class RangeBullet
             r.material = new Material(Color.white);
         });
 
-        Trail(bullet.transform);
+        // Its trail starts a little behind it, behind the camera riding close on its tail too.
+        Trail(bullet.transform).transform.localPosition = new Vector3(0f, 0f, 0.35f);
 
-        // Drawn by the bullet's camera, which leaves out the player's own rifle layer.
-        HuntPlayerRig.MuzzleFlashTemplate(bullet.transform).layer = LayerMask.Default;
+        // Drawn by the bullet's camera, which leaves out the player's own rifle layer; it stays at the
+        // muzzle as the bullet leaves and goes once its smoke has thinned.
+        var blast = MuzzleBlast.Template(bullet.transform, LayerMask.Default);
+        blast.GetComponent<ParticleEffect>()!.stopAction = ParticleEffectStopAction.Destroy;
+        blast.AddComponent<DetachOnStart>();
 
         var chase = new GameObject("BulletCam", bullet.transform);
-        chase.transform.localPosition = new Vector3(0f, 0.022f, 0.14f);
+        chase.transform.localPosition = new Vector3(0.014f, 0.024f, 0.16f);
         var cam = chase.AddComponent<Camera>(c =>
         {
             c.fieldOfView = 50f;
@@ -45,17 +49,56 @@ public static class RangeBullet
         });
         chase.AddComponent<BulletChaseCamera>();
 
-        bullet.AddComponent<BulletMover>(m =>
+        var mover = bullet.AddComponent<BulletMover>(m =>
         {
             m.BulletSpeed = Speed;
             m.bulletObj = body;
             m.Cam = cam;
         });
+        bullet.AddComponent<BulletRideView>(v =>
+        {
+            v.bullet = mover;
+            v.streaks = [.. Streaks(bullet.transform)];
+        });
         return bullet;
     }
 
+    /// <summary>
+    /// Air rushing past the camera: thin streaks thrown back from a ring round the flight line a few
+    /// metres ahead, on real time like the flight, so the frozen world seems to fly by.
+    /// </summary>
+    private static IEnumerable<ParticleEffect> Streaks(Transform bullet)
+    {
+        const int count = 8;
+        for (var i = 0; i < count; i++)
+        {
+            var angle = MathF.Tau * (i + 0.5f) / count;
+            var streak = RealTimeEffect.Build("AirStreak", bullet, p =>
+            {
+                p.loop = true;
+                p.duration = 1f;
+                p.burstCount = 0;
+                p.emissionRate = 30f;
+                p.startLifetime = 0.09f;
+                p.startSpeed = 30f;
+                p.spreadAngle = 2f;
+                p.shapeRadius = 0.35f;
+                p.gravityModifier = 0f;
+                p.startSize = 0.02f;
+                p.endSize = 0.012f;
+                p.stretch = 0.06f;
+                p.startColor = new Color(1f, 1f, 1f, 0.7f);
+                p.endColor = new Color(1f, 1f, 1f, 0f);
+            });
+            // Ahead of the bullet and facing back along its flight (the bullet flies along -Z).
+            streak.transform.localPosition = new Vector3(MathF.Cos(angle) * 0.9f, MathF.Sin(angle) * 0.6f, -5f);
+            streak.transform.localRotation = Rotation.Euler(0f, 180f, 0f);
+            yield return streak.GetComponent<ParticleEffect>()!;
+        }
+    }
+
     /// <summary>The faint streak of air the bullet leaves, on real time like the rest of its flight.</summary>
-    private static void Trail(Transform bullet)
+    private static GameObject Trail(Transform bullet)
     {
         var trail = RealTimeEffect.Build("Trail", bullet, p =>
         {
@@ -71,6 +114,7 @@ public static class RangeBullet
             p.maxParticles = 600;
         });
         trail.AddComponent<BulletTrail>();
+        return trail;
     }
 
     /// <summary>The hit on an animal: it leaves the animal at once, so it plays out over the dead body too.</summary>
@@ -95,7 +139,8 @@ public static class RangeBullet
         });
         mist.AddComponent<DetachOnStart>();
         mist.AddComponent<FPSParticleSystemScaler>();
-        HuntAnimals.HitPuffTemplate(mist.transform);
+        // The spray without a wound: the mist plays out in the air where the bullet struck.
+        BloodSpray.Spray(mist.transform);
         return mist;
     }
 }
