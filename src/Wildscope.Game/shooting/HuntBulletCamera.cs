@@ -32,6 +32,7 @@ public sealed class HuntBulletCamera : Behaviour
     private GameObject? _ride;
     private GameObject? _mark;
     private int _skippedFrame = -1;
+    private int _launchFrame = -1;
 
     /// <summary>A ride is under way (flight or slow motion), counting the frame that skipped one, so that its click or Escape does nothing else.</summary>
     public static bool Riding => CurrentState.Value is { } camera && camera.RideOn;
@@ -79,6 +80,7 @@ public sealed class HuntBulletCamera : Behaviour
         {
             return;
         }
+        _launchFrame = Time.frameCount;
         _mark = new GameObject("BulletCameraMark");
         _mark.transform.position = hit.point;
         var start = bullet.transform.position;
@@ -101,7 +103,8 @@ public sealed class HuntBulletCamera : Behaviour
             Finish();
             return;
         }
-        if (Input.GetMouseButtonDown(0))
+        // A press that began before the ride, such as the click that fired, cannot skip it.
+        if (Input.GetMouseButtonDown(0) && Time.frameCount > _launchFrame)
         {
             Skip();
             return;

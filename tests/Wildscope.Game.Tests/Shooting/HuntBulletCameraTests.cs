@@ -61,6 +61,32 @@ public class HuntBulletCameraTests
         Assert.Empty(game.Errors);
     }
 
+    [Fact]
+    public void A_kill_shot_fired_with_the_left_button_is_ridden_and_only_a_later_click_skips_the_ride()
+    {
+        using var game = Aimed(BulletCameraMode.EveryKillShot, 5, out var m, out var deer);
+        var fired = Gun.ShotsFired;
+
+        // The mouse is the default fire control: the click that fires must not skip its own ride.
+        game.HoldMouse(0);
+        game.Step(5);
+        Assert.Equal(fired + 1, Gun.ShotsFired);
+        Assert.True(HuntBulletCamera.Riding, "the press that fired held down");
+        game.ReleaseMouse(0);
+        game.Step(5);
+        Assert.True(HuntBulletCamera.Riding, "the press that fired let go");
+        Assert.Equal(0f, game.TimeScale);
+
+        game.HoldMouse(0);
+        game.Step();
+        game.ReleaseMouse(0);
+        game.Step();
+        Assert.False(HuntBulletCamera.Riding);
+        Assert.Equal(fired + 1, Gun.ShotsFired);
+        Assert.True(game.StepUntil(() => !deer.activeSelf, 60));
+        Assert.Single(m.Kills);
+    }
+
     private static HeadlessGame Aimed(BulletCameraMode mode, int rifle, out gameManager m, out GameObject deer)
     {
         var game = Play.Hunt(new Seeds().Species(1).Level(0).Rifle(rifle));
