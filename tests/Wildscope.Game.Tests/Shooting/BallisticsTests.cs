@@ -3,6 +3,7 @@ using Wildscope.Automation;
 using Wildscope.Content;
 using Wildscope.Engine;
 using Wildscope.Shared;
+using Wildscope.Shooting;
 using Flight = Wildscope.Shooting.Ballistics;
 
 namespace Wildscope.Game.Tests.Shooting;
@@ -53,6 +54,27 @@ public class BallisticsTests
         Assert.Equal(Flight.Impact(profile, Origin, -Vector3.UnitZ, wind, range).Offset.X, hit.Point.X, 0.01f);
     }
 
+    [Theory]
+    [InlineData(0, 500f)]
+    [InlineData(2, 300f)]
+    public void An_animal_struck_far_out_is_told_the_time_the_bullet_flew_not_the_distance_over_its_speed_at_impact(int rifle, float range)
+    {
+        var profile = RifleCatalog.Get(rifle);
+        using var game = Play.Hunt();
+        var animal = new GameObject("Animal");
+        animal.transform.position = new Vector3(0f, Altitude, -range);
+        var body = animal.AddComponent<DamageManager>(d => d.isTarget = false);
+        var area = new GameObject("Area", animal.transform) { layer = Layers.Animal };
+        area.AddComponent<BoxCollider>(c => c.size = new Vector3(60f, 60f, 0.2f));
+        area.AddComponent<Hit_Body>();
+
+        var (hit, seconds) = Fire(game, profile, range, Vector3.Zero);
+
+        Assert.NotNull(body.lastStrike);
+        Assert.Equal(hit.FlightTime, body.lastStrike.Value.FlightS, 0.001f);
+        Assert.Equal(seconds, body.lastStrike.Value.FlightS, seconds * 0.01f);
+    }
+
     [Fact]
     public void With_realistic_ballistics_the_bot_still_wins_deer_level_0()
     {
@@ -74,6 +96,12 @@ public class BallisticsTests
         var wall = new GameObject("Wall");
         wall.transform.position = new Vector3(0f, Altitude, -range);
         wall.AddComponent<BoxCollider>(c => c.size = new Vector3(60f, 60f, 0.2f));
+        return Fire(game, profile, range, wind);
+    }
+
+    /// <summary>Fires the rifle's bullet level along −z from high above the valley at what stands <paramref name="range"/> metres out.</summary>
+    private static ((Vector3 Point, float FlightTime) Hit, float Seconds) Fire(HeadlessGame game, RifleProfile profile, float range, Vector3 wind)
+    {
         var drag = Flight.DragOf(profile);
         var shot = new GameObject("Shot");
         shot.transform.position = Origin;
