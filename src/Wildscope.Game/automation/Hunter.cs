@@ -534,7 +534,7 @@ public sealed class Hunter
         {
             return (Vector3.Zero, distance / BulletSpeed());
         }
-        return Ballistics.Impact(rifle, eye, Vector3.Normalize(mark - eye), LevelWind.At(gameManager.currentLevel, Time.time), distance);
+        return Ballistics.Impact(rifle, eye, Vector3.Normalize(mark - eye), LevelWind.At(gameManager.currentLevel, Time.time), distance, _manager.gun.Holdover.ZeroMetres);
     }
 
     private float BulletSpeed() => _manager.gun?.Bullets?.GetComponent<Bullet>()?.speed is > 0f and var speed ? speed : 600f;

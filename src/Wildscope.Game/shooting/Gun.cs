@@ -85,6 +85,9 @@ public class Gun : Behaviour
     /// <summary>The hunt's bullet camera, told of every bullet that leaves this rifle.</summary>
     public HuntBulletCamera? RideCamera;
 
+    /// <summary>The scope's correction now: the holdover and windage dialled in (<see cref="Offset"/>, in mils) and, with realistic ballistics, the distance the rifle is zeroed at.</summary>
+    public Holdover Holdover => new(Offset.Y, Offset.X, GameSettings.realisticBallistics && Profile != null ? RifleZero.Of(Profile) : 0f);
+
     public string IdlePose = "Idle";
     public string ShootPose = "Shoot";
     public string ReloadPose = "Reload";
@@ -389,13 +392,13 @@ public class Gun : Behaviour
         var kit = bullet.GetComponent<Bullet>();
         if (kit != null && GameSettings.realisticBallistics && Profile != null)
         {
-            // The bore points a little above the line of sight, so the bullet crosses it at the zero range.
-            var drag = Ballistics.DragOf(Profile);
-            direction = Ballistics.ZeroedDirection(Vector3.Normalize(direction), Ballistics.ZeroAngle(Profile.MuzzleVelocity, drag));
+            // The bore sits under the scope and points a little above its line of sight, so the bullet crosses it at the rifle's zero.
+            var sight = Vector3.Normalize(direction);
+            origin = Ballistics.MuzzleUnder(origin, sight, Profile.SightHeight);
+            bullet.transform.position = origin;
+            direction = Ballistics.ZeroedDirection(sight, Ballistics.ZeroAngle(Profile, Holdover.ZeroMetres));
             kit.speed = Profile.MuzzleVelocity;
-            kit.gravity = Ballistics.Gravity;
-            kit.drag = drag;
-            kit.wind = LevelWind.At(MissionFlags.Level, Time.time);
+            kit.flight = Ballistics.FlightOf(Profile, LevelWind.At(MissionFlags.Level, Time.time));
         }
         bullet.transform.forward = direction;
         // Next: the kit's Bullet flies each fixed step and calls OnHit on an AnimalHitArea it strikes.
@@ -520,7 +523,10 @@ public class Gun : Behaviour
         return _offsetLabel;
     }
 
-    /// <summary>Holdover or windage as its arrow and size ("↑2"), or "0".</summary>
-    private static string Mils(float value, string positive, string negative) =>
-        value == 0f ? "0" : (value > 0f ? positive : negative) + MathF.Abs(value).ToString(CultureInfo.InvariantCulture);
+    /// <summary>Holdover or windage as its arrow and size to the click ("↑2", "←0.3"), or "0".</summary>
+    private static string Mils(float value, string positive, string negative)
+    {
+        var clicks = Holdover.OnGrid(value);
+        return clicks == 0f ? "0" : (clicks > 0f ? positive : negative) + MathF.Abs(clicks).ToString("0.#", CultureInfo.InvariantCulture);
+    }
 }
