@@ -19,6 +19,7 @@ public enum PlayerAction
     AimPointUp,
     AimPointLeft,
     AimPointRight,
+    ZeroDistance,
     Pause,
     FullScreen,
     Screenshot,

@@ -133,6 +133,7 @@ public class Gun : Behaviour
     private readonly GUIStyle _offsetStyle = new() { fontSize = 22, textColor = Color.white, alignment = TextAnchor.MiddleCenter, bold = true };
     private bool _offsetSet;
     private Vector2 _labelledOffset;
+    private float _labelledZero;
     private string? _offsetLabel;
     private string? _originText;
     private bool _labelledRealistic;
@@ -470,7 +471,8 @@ public class Gun : Behaviour
             var side = Screen.height * 1.8f;
             GUI.DrawTexture(new Rect((Screen.width - side) / 2f, (Screen.height - side) / 2f, side, side), CrosshairZoom);
         }
-        if (_offsetSet || Offset != Vector2.Zero)
+        // With realistic ballistics the readout stays, for it also tells the rifle's zero.
+        if (_offsetSet || Offset != Vector2.Zero || GameSettings.realisticBallistics)
         {
             var box = OffsetReadoutRect(SafeArea.Current, GameSettings.realisticBallistics);
             _offsetStyle.fontSize = (int)MathF.Round(box.height * 0.62f);
@@ -487,7 +489,7 @@ public class Gun : Behaviour
     {
         var unit = MathF.Min(clear.width / 1280f, clear.height / 720f) * MathF.Max(1f, Text.sizeScale);
         var centre = clear.x + clear.width / 2f;
-        return new Rect(centre + 150f * unit, clear.y + 84f * unit, (wide ? 210f : 150f) * unit, 34f * unit);
+        return new Rect(centre + 150f * unit, clear.y + 84f * unit, (wide ? 300f : 150f) * unit, 34f * unit);
     }
 
     /// <summary>Where a shot leaves from, as "(x, y, z)" to the centimetre; the same text as the last shot's is the same string, so a hunter on the stand logs shots for free.</summary>
@@ -510,14 +512,16 @@ public class Gun : Behaviour
     {
         // Bit for bit, so that even -0 and 0, which print differently, count as a change.
         var realistic = GameSettings.realisticBallistics;
+        var zero = realistic ? Holdover.ZeroMetres : 0f;
         if (_offsetLabel == null || BitConverter.SingleToInt32Bits(_labelledOffset.X) != BitConverter.SingleToInt32Bits(Offset.X)
-            || BitConverter.SingleToInt32Bits(_labelledOffset.Y) != BitConverter.SingleToInt32Bits(Offset.Y) || realistic != _labelledRealistic)
+            || BitConverter.SingleToInt32Bits(_labelledOffset.Y) != BitConverter.SingleToInt32Bits(Offset.Y) || realistic != _labelledRealistic || zero != _labelledZero)
         {
             _labelledOffset = Offset;
             _labelledRealistic = realistic;
+            _labelledZero = zero;
             // One step of the aim point is a milliradian: with real ballistics it reads as holdover and windage.
             _offsetLabel = realistic
-                ? Mils(Offset.Y, "↑", "↓") + " · " + Mils(Offset.X, "→", "←") + " mil"
+                ? Mils(Offset.Y, "↑", "↓") + " · " + Mils(Offset.X, "→", "←") + " mil · " + Holdover.ZeroMetres.ToString("0", CultureInfo.InvariantCulture) + " m"
                 : "H " + Offset.X.ToString(CultureInfo.InvariantCulture) + " : V " + Offset.Y.ToString(CultureInfo.InvariantCulture);
         }
         return _offsetLabel;
