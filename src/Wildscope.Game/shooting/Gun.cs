@@ -521,7 +521,7 @@ public class Gun : Behaviour
             _labelledZero = zero;
             // One step of the aim point is a milliradian: with real ballistics it reads as holdover and windage.
             _offsetLabel = realistic
-                ? Mils(Offset.Y, "↑", "↓") + " · " + Mils(Offset.X, "→", "←") + " mil · " + Holdover.ZeroMetres.ToString("0", CultureInfo.InvariantCulture) + " m"
+                ? Mils(Offset.Y, "↑", "↓") + " · " + Mils(Offset.X, "→", "←") + " mil · zero " + Holdover.ZeroMetres.ToString("0", CultureInfo.InvariantCulture) + " m"
                 : "H " + Offset.X.ToString(CultureInfo.InvariantCulture) + " : V " + Offset.Y.ToString(CultureInfo.InvariantCulture);
         }
         return _offsetLabel;
