@@ -89,7 +89,7 @@ public sealed class FPSInputController : Behaviour
         }
         if (PlayerBindings.Down(PlayerAction.ZeroDistance) && GameSettings.realisticBallistics && gunHanddle.CurrentGun?.Profile is { } rifle)
         {
-            ShotAnswer.Tell(ZeroedLine(RifleZero.Next(rifle)));
+            ShotAnswer.Tell(RifleZero.ZeroedLine(RifleZero.Next(rifle)));
         }
         var change = _holdoverKeys.Change(gunHanddle.CurrentGun?.Offset ?? Vector2.Zero, GameSettings.realisticBallistics, Time.unscaledTime);
         if (change != Vector2.Zero)
@@ -97,9 +97,6 @@ public sealed class FPSInputController : Behaviour
             gunHanddle.OffsetAdjust(change);
         }
     }
-
-    /// <summary>What the shot report says of a new zero: "zeroed at 200 m".</summary>
-    public static string ZeroedLine(float metres) => "zeroed at " + metres.ToString("0", System.Globalization.CultureInfo.InvariantCulture) + " m";
 
     /// <summary>True while the hunt's pause or another of its panels hides the in-mission controls.</summary>
     private static bool PanelUp => MissionFlags.Paused || MissionFlags.Menu is { ControlsHidden: true };
