@@ -27,7 +27,7 @@ public static class ActionTable
         new(PlayerAction.AimPointUp, "Aim point up", InputBinding.Key(KeyCode.X), InputBinding.Pad(PadButton.DPadUp)),
         new(PlayerAction.AimPointLeft, "Aim point left", InputBinding.Key(KeyCode.C), InputBinding.Pad(PadButton.DPadLeft)),
         new(PlayerAction.AimPointRight, "Aim point right", InputBinding.Key(KeyCode.V), InputBinding.Pad(PadButton.DPadRight)),
-        new(PlayerAction.ZeroDistance, "Zero the rifle at 100, 200 or 300 m (realistic)", InputBinding.Key(KeyCode.B), InputBinding.None),
+        new(PlayerAction.ZeroDistance, "Zero 100/200/300 m", InputBinding.Key(KeyCode.B), InputBinding.None),
         new(PlayerAction.Pause, "Pause the hunt", InputBinding.Key(KeyCode.Escape), InputBinding.None, PadFixed: true, PadNote: "Start (always)"),
         new(PlayerAction.FullScreen, "Full screen", InputBinding.Key(KeyCode.F11), InputBinding.None, Also: "Alt+Enter"),
         new(PlayerAction.Screenshot, "Screenshot", InputBinding.Key(KeyCode.F12), InputBinding.None),
