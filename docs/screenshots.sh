@@ -88,6 +88,7 @@ shot hunt-fail-reason    Hunt.FailReason       1280x720  80
 shot range-bullet-cam    Range.BulletCam       1280x720  140
 shot journal             MainMenu.Journal      1280x720  60
 shot hunt-shot-report    Hunt.ShotReport       1280x720  120 --set Ballistics=1
+shot hunt-scoped-realistic Hunt.Scoped        1280x720  120 --set Ballistics=1 --set Zero_0=200
 shot hunt-complete-kills Hunt.CompleteKills    1280x720  90
 shot hunt-bullet-cam     Hunt.BulletCamera     1280x720  140
 shot hunt-bullet-cam-hit Hunt.BulletCameraHit  1280x720  400

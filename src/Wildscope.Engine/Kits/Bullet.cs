@@ -5,13 +5,16 @@ namespace Wildscope.Engine;
 /// <summary>
 /// The bullet kit's projectile. Spawned from a template, it flies along its forward axis at
 /// <see cref="speed"/>, bent by <see cref="gravity"/> and slowed by <see cref="drag"/> when they are
-/// set; each fixed step it casts a ray over the stretch it is about to cross, and
+/// set, or moved by its <see cref="flight"/> when it has one; each fixed step it casts a ray over the stretch it is about to cross, and
 /// on a hit it calls <see cref="HitReceiver.OnHit"/> on the receivers of the struck collider's
 /// object, tells the <see cref="IBulletWatcher"/>s on its own object, and removes itself. It strikes at most once, never its own colliders, and is removed after
 /// <see cref="lifetime"/> seconds of game time if it strikes nothing.
 /// </summary>
 public sealed class Bullet : Behaviour
 {
+    /// <summary>The straight stretches a fixed step of a curved <see cref="flight"/> is cast in.</summary>
+    public const int FlightChords = 4;
+
     /// <summary>Damage handed to receivers.</summary>
     public int Damage = 10;
 
@@ -36,6 +39,9 @@ public sealed class Bullet : Behaviour
     /// <summary>The air's motion in m/s, felt through the drag.</summary>
     public Vector3 wind;
 
+    /// <summary>When set, moves the bullet instead of <see cref="gravity"/>, <see cref="drag"/> and <see cref="wind"/>.</summary>
+    public IBulletFlight? flight;
+
     /// <summary>Seconds of game time flown so far, to the point struck once it has struck.</summary>
     [NonCloned]
     public float flightTime;
@@ -58,6 +64,7 @@ public sealed class Bullet : Behaviour
         gravity = t.gravity;
         drag = t.drag;
         wind = t.wind;
+        flight = t.flight;
         flightTime = 0f;
         _spent = false;
     }
@@ -74,6 +81,11 @@ public sealed class Bullet : Behaviour
     {
         if (_spent)
         {
+            return;
+        }
+        if (flight != null)
+        {
+            FlyStep(flight);
             return;
         }
         if (gravity != 0f || drag != 0f)
@@ -98,11 +110,59 @@ public sealed class Bullet : Behaviour
         transform.position += direction * reach;
     }
 
+    /// <summary>Seconds of flight one of its rays covers: a fixed step, or a stretch of one along a curved <see cref="flight"/>.</summary>
+    public float RaySeconds => flight != null ? Time.fixedDeltaTime / FlightChords : Time.fixedDeltaTime;
+
+    /// <summary>Where the bullet will be, and its velocity, dt seconds on from this position and velocity, flying as it flies.</summary>
+    public (Vector3 Position, Vector3 Velocity) Next(Vector3 position, Vector3 velocity, float dt)
+    {
+        if (flight != null)
+        {
+            return flight.Advance(position, velocity, dt);
+        }
+        if (gravity != 0f || drag != 0f)
+        {
+            velocity = Accelerate(velocity, gravity, drag, wind, dt);
+        }
+        return (position + velocity * dt, velocity);
+    }
+
     /// <summary>One step of a flight under gravity and air drag: the velocity after dt seconds.</summary>
     public static Vector3 Accelerate(Vector3 velocity, float gravity, float drag, Vector3 wind, float dt)
     {
         var air = velocity - wind;
         return velocity + (new Vector3(0f, -gravity, 0f) - air * (drag * air.Length())) * dt;
+    }
+
+    /// <summary>
+    /// One fixed step along a curved flight, in <see cref="FlightChords"/> straight stretches: a ray
+    /// over each, so that what it strikes lies within a hair of the curve.
+    /// </summary>
+    private void FlyStep(IBulletFlight by)
+    {
+        var dt = Time.deltaTime / FlightChords;
+        var filter = new RayFilter(hitMask, QueryTriggerInteraction.Ignore, transform);
+        var velocity = transform.forward * speed;
+        for (var i = 0; i < FlightChords; i++)
+        {
+            var from = transform.position;
+            (var to, velocity) = by.Advance(from, velocity, dt);
+            var chord = to - from;
+            var reach = chord.Length();
+            if (reach > 0f && PhysicsWorld.Current.Raycast(from, chord / reach, reach, filter, out var hit))
+            {
+                flightTime += dt * hit.distance / reach;
+                Strike(hit);
+                return;
+            }
+            flightTime += dt;
+            transform.position = to;
+        }
+        speed = velocity.Length();
+        if (speed > 0f)
+        {
+            transform.forward = velocity / speed;
+        }
     }
 
     private void Strike(RaycastHit hit)

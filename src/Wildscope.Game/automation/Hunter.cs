@@ -75,6 +75,7 @@ public sealed class Hunter
     private readonly Dictionary<DamageManager, float> _noticedAt = [];
     private readonly Dictionary<DamageManager, int> _fullHp = [];
     private readonly BotHands _hands;
+    private readonly HoldoverHand _holdover;
     private readonly Random _random;
     private readonly gameManager _manager;
     private readonly SmoothDragLook _look;
@@ -114,6 +115,7 @@ public sealed class Hunter
     {
         _skill = skill;
         _hands = hands;
+        _holdover = new HoldoverHand(hands);
         _random = random;
         _manager = manager;
         _look = look;
@@ -203,11 +205,10 @@ public sealed class Hunter
         }
         _lastMark = body;
         var sideways = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, body - eye));
-        var (fall, flight) = Fall(eye, body, distance);
+        var (hold, flight) = Hold(eye, body, distance);
         var lead = _velocity * (flight + Time.deltaTime * 2f);
-        // Held off against where the bullet will fall and drift, so it lands on the mark.
         var error = _skill == null ? _aimError : _aimError * MetresPerPixel(distance);
-        var mark = body + lead - fall + sideways * error.X + Vector3.UnitY * error.Y;
+        var mark = body + lead + hold + sideways * error.X + Vector3.UnitY * error.Y;
 
         var angles = AimSolver.AnglesOf(_look, mark - eye);
         var follow = _tracking ? new Vector2(Mathf.DeltaAngle(_lastAngles.X, angles.X), angles.Y - _lastAngles.Y) : Vector2.Zero;
@@ -234,7 +235,7 @@ public sealed class Hunter
         var tolerance = MathF.Atan2(MarkRadius, distance) * Mathf.Rad2Deg;
         var off = turn.Length();
         _steadyFrames = off < tolerance * NearMark ? _steadyFrames + 1 : 0;
-        if (_steadyFrames >= _settleFrames && off < tolerance && GunReady())
+        if (_steadyFrames >= _settleFrames && off < tolerance && ShotReady())
         {
             Fire();
         }
@@ -252,7 +253,7 @@ public sealed class Hunter
             if (Time.time >= at)
             {
                 _clickAt = null;
-                if (GunReady())
+                if (ShotReady())
                 {
                     Fire();
                 }
@@ -269,7 +270,7 @@ public sealed class Hunter
             _zoomCap = (int)MathF.Round(slider.value) - 1;
             _unsteadySeconds = 0f;
         }
-        if (_steadySeconds >= _settleSeconds && GunReady())
+        if (_steadySeconds >= _settleSeconds && ShotReady())
         {
             _clickAt = Time.time + skill.TriggerSeconds;
         }
@@ -524,17 +525,21 @@ public sealed class Hunter
 
     private bool GunReady() => _manager.gun is { Active: true, gunState: Gun.Idle, AmmoIn: >= 1 };
 
+    /// <summary>The rifle can fire and its holdover is dialled for the mark.</summary>
+    private bool ShotReady() => GunReady() && _holdover.Dialled;
+
     /// <summary>
-    /// How far off the line of aim the bullet lands at the mark's range, and its flight time: nothing
-    /// and the straight flight with arcade ballistics, drop and wind drift with realistic ones.
+    /// Where to put the crosshair off the mark, and the bullet's flight time: on the mark and the
+    /// straight flight with arcade ballistics; with realistic ones, as the holdover hand reads its card.
     /// </summary>
-    private (Vector3 Fall, float Seconds) Fall(Vector3 eye, Vector3 mark, float distance)
+    private (Vector3 Hold, float Seconds) Hold(Vector3 eye, Vector3 mark, float distance)
     {
-        if (!GameSettings.realisticBallistics || _manager.gun?.Profile is not { } rifle || distance < 1f)
+        if (!GameSettings.realisticBallistics || _manager.gun is not { Profile: { } rifle } gun || distance < 1f)
         {
+            _holdover.Dialled = true;
             return (Vector3.Zero, distance / BulletSpeed());
         }
-        return Ballistics.Impact(rifle, eye, Vector3.Normalize(mark - eye), LevelWind.At(gameManager.currentLevel, Time.time), distance);
+        return _holdover.Hold(gun, rifle, distance, Vector3.Normalize(mark - eye), LevelWind.At(gameManager.currentLevel, Time.time));
     }
 
     private float BulletSpeed() => _manager.gun?.Bullets?.GetComponent<Bullet>()?.speed is > 0f and var speed ? speed : 600f;

@@ -64,7 +64,7 @@ public static partial class LaunchPrefs
     };
 
     /// <summary>The composed keys, all int, as the help and the refusal show them.</summary>
-    public static IReadOnlyList<string> Patterns { get; } = ["N_Level_Q", "AnimalNumber_K", "BuyItem_N"];
+    public static IReadOnlyList<string> Patterns { get; } = ["N_Level_Q", "AnimalNumber_K", "BuyItem_N", "Zero_N"];
 
     /// <summary>Reads KEY's value in its kind; null with the value, else why it is refused.</summary>
     public static string? Read(string key, string text, out PrefValue value)
@@ -110,6 +110,6 @@ public static partial class LaunchPrefs
         Enum.GetNames<PlayerAction>().Any(a => key == PrefKeys.KeyBinding(a) || key == PrefKeys.PadBinding(a));
 
     // Plain decimals without sign or leading zeros, as the game composes them.
-    [GeneratedRegex("^(?:(?:0|[1-9][0-9]{0,8})_Level_(?:0|[1-9][0-9]{0,8})|AnimalNumber_(?:0|[1-9][0-9]{0,8})|BuyItem_(?:0|[1-9][0-9]{0,8}))$")]
+    [GeneratedRegex("^(?:(?:0|[1-9][0-9]{0,8})_Level_(?:0|[1-9][0-9]{0,8})|AnimalNumber_(?:0|[1-9][0-9]{0,8})|BuyItem_(?:0|[1-9][0-9]{0,8})|Zero_(?:0|[1-9][0-9]{0,8}))$")]
     private static partial Regex ComposedKey();
 }

@@ -12,7 +12,7 @@ public static class RifleCatalog
     [
         new()
         {
-            Name = "Ranger .243", Price = 0, Damage = 100, MagazineSize = 5, CooldownTime = 0.9f, MuzzleVelocity = 910f, BallisticCoefficient = 0.35f, KickPower = 12f, ZoomFovs = [30f, 12f, 5f],
+            Name = "Ranger .243", Price = 0, Damage = 100, MagazineSize = 5, CooldownTime = 0.9f, MuzzleVelocity = 910f, BallisticCoefficient = 0.35f, SightHeight = 0.042f, KickPower = 12f, ZoomFovs = [30f, 12f, 5f],
             Look = new()
             {
                 Stock = StockStyle.Classic, StockColor = Color.FromHex("#7a4a2a"), StockAccent = Color.FromHex("#5e3720"), Metal = Color.FromHex("#3a3d42"),
@@ -21,7 +21,7 @@ public static class RifleCatalog
         },
         new()
         {
-            Name = "Stalker .270", Price = 1500, Damage = 120, MagazineSize = 5, CooldownTime = 0.85f, MuzzleVelocity = 900f, BallisticCoefficient = 0.42f, KickPower = 11f, ZoomFovs = [30f, 11f, 4.5f],
+            Name = "Stalker .270", Price = 1500, Damage = 120, MagazineSize = 5, CooldownTime = 0.85f, MuzzleVelocity = 900f, BallisticCoefficient = 0.42f, SightHeight = 0.046f, KickPower = 11f, ZoomFovs = [30f, 11f, 4.5f],
             Look = new()
             {
                 Stock = StockStyle.Classic, StockColor = Color.FromHex("#26282b"), StockAccent = Color.FromHex("#3b3f44"), Metal = Color.FromHex("#8d9096"),
@@ -30,7 +30,7 @@ public static class RifleCatalog
         },
         new()
         {
-            Name = "Highland .308", Price = 3000, Damage = 140, MagazineSize = 6, CooldownTime = 0.8f, MuzzleVelocity = 820f, BallisticCoefficient = 0.46f, KickPower = 10f, ZoomFovs = [28f, 12f, 6f, 4f],
+            Name = "Highland .308", Price = 3000, Damage = 140, MagazineSize = 6, CooldownTime = 0.8f, MuzzleVelocity = 820f, BallisticCoefficient = 0.46f, SightHeight = 0.05f, KickPower = 10f, ZoomFovs = [28f, 12f, 6f, 4f],
             Look = new()
             {
                 Stock = StockStyle.Classic, StockColor = Color.FromHex("#9a6b3f"), StockAccent = Color.FromHex("#4f3a2a"), Metal = Color.FromHex("#2b2d31"),
@@ -39,7 +39,7 @@ public static class RifleCatalog
         },
         new()
         {
-            Name = "Tundra 7mm", Price = 5000, Damage = 165, MagazineSize = 7, CooldownTime = 0.75f, MuzzleVelocity = 880f, BallisticCoefficient = 0.56f, KickPower = 9f, ZoomFovs = [28f, 12f, 6f, 3.5f],
+            Name = "Tundra 7mm", Price = 5000, Damage = 165, MagazineSize = 7, CooldownTime = 0.75f, MuzzleVelocity = 880f, BallisticCoefficient = 0.56f, SightHeight = 0.052f, KickPower = 9f, ZoomFovs = [28f, 12f, 6f, 3.5f],
             Look = new()
             {
                 Stock = StockStyle.Thumbhole, StockColor = Color.FromHex("#4d5a3a"), StockAccent = Color.FromHex("#39432b"), Metal = Color.FromHex("#3c3f3a"),
@@ -48,7 +48,7 @@ public static class RifleCatalog
         },
         new()
         {
-            Name = "Longbow .338", Price = 8000, Damage = 200, MagazineSize = 8, CooldownTime = 0.7f, MuzzleVelocity = 900f, BallisticCoefficient = 0.66f, KickPower = 7.5f, ZoomFovs = [25f, 10f, 5f, 3f],
+            Name = "Longbow .338", Price = 8000, Damage = 200, MagazineSize = 8, CooldownTime = 0.7f, MuzzleVelocity = 900f, BallisticCoefficient = 0.66f, SightHeight = 0.056f, KickPower = 7.5f, ZoomFovs = [25f, 10f, 5f, 3f],
             Look = new()
             {
                 Stock = StockStyle.Chassis, StockColor = Color.FromHex("#b59e78"), StockAccent = Color.FromHex("#2f3033"), Metal = Color.FromHex("#2f3033"),
@@ -58,7 +58,7 @@ public static class RifleCatalog
         },
         new()
         {
-            Name = "Titan .50", Price = 12000, Damage = 250, MagazineSize = 12, CooldownTime = 0.5f, MuzzleVelocity = 870f, BallisticCoefficient = 0.95f, KickPower = 6f, ZoomFovs = [24f, 10f, 4f, 2.5f],
+            Name = "Titan .50", Price = 12000, Damage = 250, MagazineSize = 12, CooldownTime = 0.5f, MuzzleVelocity = 870f, BallisticCoefficient = 0.95f, SightHeight = 0.06f, KickPower = 6f, ZoomFovs = [24f, 10f, 4f, 2.5f],
             Look = new()
             {
                 Stock = StockStyle.Chassis, StockColor = Color.FromHex("#1d1e20"), StockAccent = Color.FromHex("#6b6f75"), Metal = Color.FromHex("#1d1e20"),
@@ -68,4 +68,17 @@ public static class RifleCatalog
     ];
 
     public static RifleProfile Get(int index) => All[index];
+
+    /// <summary>The rifle's place in the store, or -1 for one that is not the store's.</summary>
+    public static int IndexOf(RifleProfile rifle)
+    {
+        for (var i = 0; i < All.Count; i++)
+        {
+            if (ReferenceEquals(All[i], rifle))
+            {
+                return i;
+            }
+        }
+        return -1;
+    }
 }

@@ -32,6 +32,9 @@ public sealed record RifleProfile
     /// <summary>Ballistic coefficient of its bullet (the higher, the less the air slows it), for realistic ballistics.</summary>
     public required float BallisticCoefficient { get; init; }
 
+    /// <summary>Metres from the bore's axis up to the scope's, for realistic ballistics: the bullet leaves this far under the line of sight.</summary>
+    public required float SightHeight { get; init; }
+
     /// <summary>How hard the shot kicks the view up.</summary>
     public required float KickPower { get; init; }
 

@@ -29,6 +29,7 @@ public static class ActionTable
         new(PlayerAction.AimPointRight, "Aim point right", InputBinding.Key(KeyCode.V), InputBinding.Pad(PadButton.DPadRight)),
         new(PlayerAction.HoldBreath, "Hold breath", InputBinding.Key(KeyCode.LeftControl), InputBinding.Pad(PadButton.RightStick)),
         new(PlayerAction.Rangefinder, "Rangefinder", InputBinding.Key(KeyCode.F), InputBinding.None),
+        new(PlayerAction.ZeroDistance, "Zero distance", InputBinding.Key(KeyCode.B), InputBinding.None),
         new(PlayerAction.Pause, "Pause the hunt", InputBinding.Key(KeyCode.Escape), InputBinding.None, PadFixed: true, PadNote: "Start (always)"),
         new(PlayerAction.FullScreen, "Full screen", InputBinding.Key(KeyCode.F11), InputBinding.None, Also: "Alt+Enter"),
         new(PlayerAction.Screenshot, "Screenshot", InputBinding.Key(KeyCode.F12), InputBinding.None),

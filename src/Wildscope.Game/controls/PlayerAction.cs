@@ -21,6 +21,7 @@ public enum PlayerAction
     AimPointRight,
     HoldBreath,
     Rangefinder,
+    ZeroDistance,
     Pause,
     FullScreen,
     Screenshot,

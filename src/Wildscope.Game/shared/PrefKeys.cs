@@ -138,6 +138,9 @@ public static class PrefKeys
     /// <summary>int: 1 when rifle n is owned.</summary>
     public static string BuyItem(int rifle) => "BuyItem_" + Decimal(rifle);
 
+    /// <summary>int: the metres rifle n is zeroed at with realistic ballistics, 100, 200 or 300; absent or another value reads as 100.</summary>
+    public static string RifleZero(int rifle) => "Zero_" + Decimal(rifle);
+
     // Invariant culture: a plain decimal number, never a locale's digits or separators.
     private static string Decimal(int n) => n.ToString(System.Globalization.CultureInfo.InvariantCulture);
 }

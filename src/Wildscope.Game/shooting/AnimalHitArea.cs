@@ -37,7 +37,8 @@ public abstract class AnimalHitArea : HitReceiver
         {
             var damage = (int)(DamageMult * bullet.Damage);
             var distance = Vector3.Distance(bullet.pointShoot, hit.point);
-            var strike = new Strike(ZoneAt(hit.point), distance, bullet.speed > 0f ? distance / bullet.speed : 0f);
+            // The time it flew: a bullet slowed by the air took longer than its distance over its speed at impact.
+            var strike = new Strike(ZoneAt(hit.point), distance, bullet.flightTime);
             damageManage.lastStrike = strike;
             var flags = damageManage.hunt?.Hit(strike.Zone, Flag) ?? Flag;
             // Next: DamageManager.ApplyDamage takes the hit points and, at a kill, pays by the shot's flags.

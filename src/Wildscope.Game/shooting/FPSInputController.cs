@@ -19,6 +19,7 @@ public sealed class FPSInputController : Behaviour
     public bool isZoom;
 
     private readonly HoldOrToggle _run = new();
+    private readonly HoldoverKeys _holdoverKeys = new();
     private bool _scopeHeld;
     private Rangefinder? _rangefinder;
 
@@ -95,21 +96,14 @@ public sealed class FPSInputController : Behaviour
         {
             gunHanddle.SwitchGun();
         }
-        if (PlayerBindings.Down(PlayerAction.AimPointDown))
+        if (PlayerBindings.Down(PlayerAction.ZeroDistance) && GameSettings.realisticBallistics && gunHanddle.CurrentGun?.Profile is { } rifle)
         {
-            gunHanddle.OffsetAdjust(new Vector2(0f, -1f));
+            ShotAnswer.Tell(RifleZero.ZeroedLine(RifleZero.Next(rifle)));
         }
-        if (PlayerBindings.Down(PlayerAction.AimPointUp))
+        var change = _holdoverKeys.Change(gunHanddle.CurrentGun?.Offset ?? Vector2.Zero, GameSettings.realisticBallistics, Time.unscaledTime);
+        if (change != Vector2.Zero)
         {
-            gunHanddle.OffsetAdjust(new Vector2(0f, 1f));
-        }
-        if (PlayerBindings.Down(PlayerAction.AimPointLeft))
-        {
-            gunHanddle.OffsetAdjust(new Vector2(-1f, 0f));
-        }
-        if (PlayerBindings.Down(PlayerAction.AimPointRight))
-        {
-            gunHanddle.OffsetAdjust(new Vector2(1f, 0f));
+            gunHanddle.OffsetAdjust(change);
         }
     }
 

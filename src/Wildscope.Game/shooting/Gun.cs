@@ -85,6 +85,9 @@ public class Gun : Behaviour
     /// <summary>The hunt's bullet camera, told of every bullet that leaves this rifle.</summary>
     public HuntBulletCamera? RideCamera;
 
+    /// <summary>The scope's correction now: the holdover and windage dialled in (<see cref="Offset"/>, in mils) and, with realistic ballistics, the distance the rifle is zeroed at.</summary>
+    public Holdover Holdover => new(Offset.Y, Offset.X, GameSettings.realisticBallistics && Profile != null ? RifleZero.Of(Profile) : 0f);
+
     public string IdlePose = "Idle";
     public string ShootPose = "Shoot";
     public string ReloadPose = "Reload";
@@ -116,12 +119,6 @@ public class Gun : Behaviour
     /// </summary>
     public bool ScopeShown => Zooming && !LayerPlan.AimingCoveredNow();
 
-    /// <summary>
-    /// The aim correction dialled, in milliradians: x windage to the right, y holdover up, on the
-    /// same scale as the mil reticle's marks. The scope's readout reads it through here alone.
-    /// </summary>
-    public Vector2 HoldMils => Offset;
-
     /// <summary>Metres a sound travels in a second: the echo's delay is the way there and back.</summary>
     public const float SpeedOfSound = 343f;
 
@@ -137,6 +134,7 @@ public class Gun : Behaviour
     private readonly GUIStyle _offsetStyle = new() { fontSize = 22, textColor = Color.white, alignment = TextAnchor.MiddleCenter, bold = true };
     private bool _offsetSet;
     private Vector2 _labelledOffset;
+    private float _labelledZero;
     private string? _offsetLabel;
     private string? _originText;
     private bool _labelledRealistic;
@@ -396,13 +394,13 @@ public class Gun : Behaviour
         var kit = bullet.GetComponent<Bullet>();
         if (kit != null && GameSettings.realisticBallistics && Profile != null)
         {
-            // The bore points a little above the line of sight, so the bullet crosses it at the zero range.
-            var drag = Ballistics.DragOf(Profile);
-            direction = Ballistics.ZeroedDirection(Vector3.Normalize(direction), Ballistics.ZeroAngle(Profile.MuzzleVelocity, drag));
+            // The bore sits under the scope and points a little above its line of sight, so the bullet crosses it at the rifle's zero.
+            var sight = Vector3.Normalize(direction);
+            origin = Ballistics.MuzzleUnder(origin, sight, Profile.SightHeight);
+            bullet.transform.position = origin;
+            direction = Ballistics.ZeroedDirection(sight, Ballistics.ZeroAngle(Profile, Holdover.ZeroMetres));
             kit.speed = Profile.MuzzleVelocity;
-            kit.gravity = Ballistics.Gravity;
-            kit.drag = drag;
-            kit.wind = LevelWind.At(MissionFlags.Level, Time.time);
+            kit.flight = Ballistics.FlightOf(Profile, LevelWind.At(MissionFlags.Level, Time.time));
         }
         bullet.transform.forward = direction;
         // Next: the kit's Bullet flies each fixed step and calls OnHit on an AnimalHitArea it strikes.
@@ -473,7 +471,8 @@ public class Gun : Behaviour
         {
             _milReticle.Draw(ScopeLens.Draw(CrosshairZoom), NormalCamera.fieldOfView);
         }
-        if (_offsetSet || Offset != Vector2.Zero)
+        // With realistic ballistics the readout stays, for it also tells the rifle's zero.
+        if (_offsetSet || Offset != Vector2.Zero || GameSettings.realisticBallistics)
         {
             var box = OffsetReadoutRect(SafeArea.Current, GameSettings.realisticBallistics);
             _offsetStyle.fontSize = (int)MathF.Round(box.height * 0.62f);
@@ -490,7 +489,7 @@ public class Gun : Behaviour
     {
         var unit = MathF.Min(clear.width / 1280f, clear.height / 720f) * MathF.Max(1f, Text.sizeScale);
         var centre = clear.x + clear.width / 2f;
-        return new Rect(centre + 150f * unit, clear.y + 84f * unit, (wide ? 210f : 150f) * unit, 34f * unit);
+        return new Rect(centre + 150f * unit, clear.y + 84f * unit, (wide ? 300f : 150f) * unit, 34f * unit);
     }
 
     /// <summary>Where a shot leaves from, as "(x, y, z)" to the centimetre; the same text as the last shot's is the same string, so a hunter on the stand logs shots for free.</summary>
@@ -513,21 +512,26 @@ public class Gun : Behaviour
     {
         // Bit for bit, so that even -0 and 0, which print differently, count as a change.
         var realistic = GameSettings.realisticBallistics;
-        var hold = HoldMils;
+        var hold = Holdover.Offset;
+        var zero = realistic ? Holdover.ZeroMetres : 0f;
         if (_offsetLabel == null || BitConverter.SingleToInt32Bits(_labelledOffset.X) != BitConverter.SingleToInt32Bits(hold.X)
-            || BitConverter.SingleToInt32Bits(_labelledOffset.Y) != BitConverter.SingleToInt32Bits(hold.Y) || realistic != _labelledRealistic)
+            || BitConverter.SingleToInt32Bits(_labelledOffset.Y) != BitConverter.SingleToInt32Bits(hold.Y) || realistic != _labelledRealistic || zero != _labelledZero)
         {
             _labelledOffset = hold;
             _labelledRealistic = realistic;
+            _labelledZero = zero;
             // One step of the aim point is a milliradian: with real ballistics it reads as holdover and windage.
             _offsetLabel = realistic
-                ? Mils(hold.Y, "↑", "↓") + " · " + Mils(hold.X, "→", "←") + " mil"
+                ? Mils(hold.Y, "↑", "↓") + " · " + Mils(hold.X, "→", "←") + " mil · zero " + zero.ToString("0", CultureInfo.InvariantCulture) + " m"
                 : "H " + hold.X.ToString(CultureInfo.InvariantCulture) + " : V " + hold.Y.ToString(CultureInfo.InvariantCulture);
         }
         return _offsetLabel;
     }
 
-    /// <summary>Holdover or windage as its arrow and size to the tenth, as the mil reticle's half ticks are read ("↑2.0", "↓0.5"), or "0".</summary>
-    private static string Mils(float value, string positive, string negative) =>
-        MathF.Abs(value) < 0.05f ? "0" : (value > 0f ? positive : negative) + MathF.Abs(value).ToString("0.0", CultureInfo.InvariantCulture);
+    /// <summary>Holdover or windage as its arrow and size to the click, as the mil reticle's half ticks are read ("↑2.0", "←0.3"), or "0".</summary>
+    private static string Mils(float value, string positive, string negative)
+    {
+        var clicks = Holdover.OnGrid(value);
+        return clicks == 0f ? "0" : (clicks > 0f ? positive : negative) + MathF.Abs(clicks).ToString("0.0", CultureInfo.InvariantCulture);
+    }
 }

@@ -32,6 +32,7 @@ public sealed class HuntBulletCamera : Behaviour
     private GameObject? _ride;
     private GameObject? _mark;
     private int _skippedFrame = -1;
+    private int _launchFrame = -1;
 
     /// <summary>A ride is under way (flight or slow motion), counting the frame that skipped one, so that its click or Escape does nothing else.</summary>
     public static bool Riding => CurrentState.Value is { } camera && camera.RideOn;
@@ -79,6 +80,7 @@ public sealed class HuntBulletCamera : Behaviour
         {
             return;
         }
+        _launchFrame = Time.frameCount;
         _mark = new GameObject("BulletCameraMark");
         _mark.transform.position = hit.point;
         var start = bullet.transform.position;
@@ -101,7 +103,8 @@ public sealed class HuntBulletCamera : Behaviour
             Finish();
             return;
         }
-        if (Input.GetMouseButtonDown(0))
+        // A press that began before the ride, such as the click that fired, cannot skip it.
+        if (Input.GetMouseButtonDown(0) && Time.frameCount > _launchFrame)
         {
             Skip();
             return;
@@ -143,25 +146,22 @@ public sealed class HuntBulletCamera : Behaviour
     /// <summary>What the bullet will strike, flying as it flies (straight, or bent by gravity, drag and wind), the world held still.</summary>
     private static RaycastHit? Strike(Bullet bullet)
     {
-        var dt = Time.fixedDeltaTime;
+        var dt = bullet.RaySeconds;
         var position = bullet.transform.position;
         var velocity = bullet.transform.forward * bullet.speed;
         for (var time = 0f; time < bullet.lifetime; time += dt)
         {
-            if (bullet.gravity != 0f || bullet.drag != 0f)
-            {
-                velocity = Bullet.Accelerate(velocity, bullet.gravity, bullet.drag, bullet.wind, dt);
-            }
-            var speed = velocity.Length();
-            if (speed <= 0f)
+            var (next, after) = bullet.Next(position, velocity, dt);
+            var reach = Vector3.Distance(position, next);
+            if (reach <= 0f)
             {
                 return null;
             }
-            if (Physics.Raycast(position, velocity / speed, speed * dt, bullet.hitMask, out var hit))
+            if (Physics.Raycast(position, (next - position) / reach, reach, bullet.hitMask, out var hit))
             {
                 return hit;
             }
-            position += velocity * dt;
+            (position, velocity) = (next, after);
         }
         return null;
     }

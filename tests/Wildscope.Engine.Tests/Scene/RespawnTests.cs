@@ -169,7 +169,17 @@ public class RespawnTests : EngineTest
         {
             return Activator.CreateInstance(type)!;
         }
+        if (type == typeof(IBulletFlight))
+        {
+            return new StillFlight();
+        }
         Assert.Fail($"{field}: no value of type {type} to change it to; add one here so the field is checked");
         return null!;
+    }
+
+    /// <summary>A flight that goes nowhere, to stand in a bullet's flight field.</summary>
+    private sealed class StillFlight : IBulletFlight
+    {
+        public (Vector3 Position, Vector3 Velocity) Advance(Vector3 position, Vector3 velocity, float dt) => (position, velocity);
     }
 }

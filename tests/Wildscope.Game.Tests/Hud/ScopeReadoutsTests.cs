@@ -61,10 +61,10 @@ public class ScopeReadoutsTests
     }
 
     [Theory]
-    [InlineData(2f, -1f, 1, "↓1.0 · →2.0 mil")]
+    [InlineData(2f, -1f, 1, "↓1.0 · →2.0 mil · zero 100 m")]
     // Ten clicks of a tenth add up to a whole mil, however the sum rounds.
-    [InlineData(0f, 0.1f, 10, "↑1.0 · 0 mil")]
-    [InlineData(-0.1f, 0.1f, 25, "↑2.5 · ←2.5 mil")]
+    [InlineData(0f, 0.1f, 10, "↑1.0 · 0 mil · zero 100 m")]
+    [InlineData(-0.1f, 0.1f, 25, "↑2.5 · ←2.5 mil · zero 100 m")]
     public void The_hold_reads_to_the_tenth_of_a_mil_with_realistic_ballistics(float windage, float holdover, int presses, string expected)
     {
         using var game = Play.Hunt(new Seeds().Set(PrefKeys.Ballistics, 1));

@@ -17,9 +17,12 @@ public class HuntBulletCameraTests
     // A body shot of the lightest rifle kills a deer, and only wounds an animal as tough as a rhino.
     [InlineData(BulletCameraMode.EveryKillShot, 0, true)]
     [InlineData(BulletCameraMode.EveryKillShot, 0, false, AnimalKind.Rhino)]
-    public void Only_a_shot_that_will_kill_as_the_setting_asks_is_ridden(BulletCameraMode mode, int rifle, bool ridden, AnimalKind toughAs = AnimalKind.Deer)
+    // The ride foresees the strike of a bullet bent by gravity, drag and wind as well.
+    [InlineData(BulletCameraMode.EveryKillShot, 0, true, AnimalKind.Deer, true)]
+    [InlineData(BulletCameraMode.EveryKillShot, 0, false, AnimalKind.Rhino, true)]
+    public void Only_a_shot_that_will_kill_as_the_setting_asks_is_ridden(BulletCameraMode mode, int rifle, bool ridden, AnimalKind toughAs = AnimalKind.Deer, bool realistic = false)
     {
-        using var game = Aimed(mode, rifle, out var m, out var deer);
+        using var game = Aimed(mode, rifle, out var m, out var deer, realistic);
         deer.GetComponent<DamageManager>()!.hp = AnimalCatalog.Get(toughAs).HitPoints;
 
         m.ShootButton();
@@ -61,9 +64,35 @@ public class HuntBulletCameraTests
         Assert.Empty(game.Errors);
     }
 
-    private static HeadlessGame Aimed(BulletCameraMode mode, int rifle, out gameManager m, out GameObject deer)
+    [Fact]
+    public void A_kill_shot_fired_with_the_left_button_is_ridden_and_only_a_later_click_skips_the_ride()
     {
-        var game = Play.Hunt(new Seeds().Species(1).Level(0).Rifle(rifle));
+        using var game = Aimed(BulletCameraMode.EveryKillShot, 5, out var m, out var deer);
+        var fired = Gun.ShotsFired;
+
+        // The mouse is the default fire control: the click that fires must not skip its own ride.
+        game.HoldMouse(0);
+        game.Step(5);
+        Assert.Equal(fired + 1, Gun.ShotsFired);
+        Assert.True(HuntBulletCamera.Riding, "the press that fired held down");
+        game.ReleaseMouse(0);
+        game.Step(5);
+        Assert.True(HuntBulletCamera.Riding, "the press that fired let go");
+        Assert.Equal(0f, game.TimeScale);
+
+        game.HoldMouse(0);
+        game.Step();
+        game.ReleaseMouse(0);
+        game.Step();
+        Assert.False(HuntBulletCamera.Riding);
+        Assert.Equal(fired + 1, Gun.ShotsFired);
+        Assert.True(game.StepUntil(() => !deer.activeSelf, 60));
+        Assert.Single(m.Kills);
+    }
+
+    private static HeadlessGame Aimed(BulletCameraMode mode, int rifle, out gameManager m, out GameObject deer, bool realistic = false)
+    {
+        var game = Play.Hunt(new Seeds().Species(1).Level(0).Rifle(rifle).Set(PrefKeys.Ballistics, realistic ? 1 : 0));
         game.SetInt(PrefKeys.BulletCamera, (int)mode);
         m = game.Manager();
         deer = game.StandingDeer();

@@ -35,7 +35,7 @@ public class MilReticleTests
         Assert.Contains(new MilMark(mils), MilReticle.Marks(perMil, Screen.height));
 
         gun.Offset = new Vector2(windage, holdover);
-        Assert.Equal(gun.Offset, gun.HoldMils);
+        Assert.Equal(gun.Offset, gun.Holdover.Offset);
         gun.Shoot();
         var bullet = Assert.Single(GameObject.FindObjectsOfType<Bullet>());
 
