@@ -11,8 +11,12 @@ public static unsafe class Screenshot
     {
         if (!OwnerOnlyFolder.Create(Path.GetDirectoryName(Path.GetFullPath(path))!, out var why))
         {
-            Log.Error($"Cannot save the screenshot {path}: {why}");
-            return false;
+            return Failed(path, why);
+        }
+        // Only ever a picture file: a device, a pipe or a link named by mistake is neither written nor removed.
+        if (FileTypes.Of(path) is not (FileType.Missing or FileType.Regular))
+        {
+            return Failed(path, "it is not a regular file");
         }
         // Drawing is batched; flush it so the picture holds everything drawn this frame.
         Rlgl.DrawRenderBatchActive();
@@ -21,8 +25,7 @@ public static unsafe class Screenshot
         Raylib.UnloadImage(image);
         if (png == null)
         {
-            Log.Error($"Cannot save the screenshot {path}: the picture could not be encoded");
-            return false;
+            return Failed(path, "the picture could not be encoded");
         }
         // Written here rather than by raylib, whose writer reports a file cut short by a full disk as saved.
         var opened = false;
@@ -45,15 +48,23 @@ public static unsafe class Screenshot
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"Cannot save the screenshot {path}: {e.Message}");
             if (opened)
             {
                 RemoveCutShort(path);
             }
-            return false;
+            return Failed(path, e.Message);
         }
         Log.Info($"Screenshot saved to {path}");
         return true;
+    }
+
+    /// <summary>Says why on the terminal as well as in the log: whoever asked for the picture is looking there.</summary>
+    private static bool Failed(string path, string why)
+    {
+        var line = $"Cannot save the screenshot {path}: {why}";
+        Log.Error(line);
+        Console.Error.WriteLine($"wildscope: {line}");
+        return false;
     }
 
     // A picture cut short is no picture; what this run wrote of it goes. A file this run could not open is not its own to remove.

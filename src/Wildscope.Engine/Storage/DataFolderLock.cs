@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Runtime.InteropServices;
 
 namespace Wildscope.Engine;
@@ -75,32 +74,17 @@ public sealed class DataFolderLock : IDisposable
 
     public void Dispose() => _file?.Dispose();
 
-    /// <summary>Moves a folder or a link in the lock file's place aside; the reason when it cannot be.</summary>
+    /// <summary>Moves whatever is not a file in the lock file's place aside; the reason when it cannot be.</summary>
     private static string? ClearWay(string path)
     {
-        var info = new FileInfo(path);
-        var what = info.LinkTarget != null ? "a link" : Directory.Exists(path) ? "a folder" : null;
-        if (what == null)
-        {
-            return null;
-        }
-        var aside = $"{path}.not-a-file-{DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture)}";
         try
         {
-            if (what == "a folder")
-            {
-                Directory.Move(path, aside);
-            }
-            else
-            {
-                File.Move(path, aside);
-            }
-            Log.Warning($"The lock file {path} was {what}; it was moved to {aside}");
+            KeptFile.ClearWay(path);
             return null;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (IOException e)
         {
-            return $"the lock file {path} is {what} and cannot be moved aside ({e.Message}); move it away and start again";
+            return $"{e.Message} where the lock file should be, and cannot be moved aside; move it away and start again";
         }
     }
 

@@ -1,7 +1,5 @@
 using System.Globalization;
-using System.Runtime.InteropServices;
 using System.Text;
-using Microsoft.Win32.SafeHandles;
 
 namespace Wildscope.Engine;
 
@@ -14,12 +12,6 @@ namespace Wildscope.Engine;
 /// </summary>
 public static class KeptFile
 {
-    // Opened only to look at what it is: without blocking on a pipe that has no writer.
-    private static readonly int NonBlocking = OperatingSystem.IsMacOS() ? 0x4 : 0x800;
-
-    // open(2)'s "no reader or device behind it": a socket, or a device without its driver.
-    private const int NoDevice = 6;
-
     /// <summary>Moves whatever stands at the path aside unless it is a regular file within the limit.</summary>
     public static void ClearWay(string path, long maxBytes = long.MaxValue)
     {
@@ -92,40 +84,14 @@ public static class KeptFile
     }
 
     /// <summary>What stands at the path when it is not a regular file within the limit, else null (absent too).</summary>
-    private static string? WhatIsWrong(string path, long maxBytes)
+    private static string? WhatIsWrong(string path, long maxBytes) => FileTypes.Of(path) switch
     {
-        var info = new FileInfo(path);
-        if (info.LinkTarget != null)
-        {
-            return "a link";
-        }
-        if (Directory.Exists(path))
-        {
-            return "a folder";
-        }
-        if (!info.Exists)
-        {
-            return null;
-        }
-        if (!OperatingSystem.IsWindows() && NotRegular(path) is { } special)
-        {
-            return special;
-        }
-        return info.Length > maxBytes ? $"larger than the {maxBytes.ToString(CultureInfo.InvariantCulture)} bytes it may hold" : null;
-    }
-
-    // A pipe is the one thing here that cannot seek; a device reads as empty, so its size limit catches it when read.
-    private static string? NotRegular(string path)
-    {
-        var fd = open(path, NonBlocking);
-        if (fd < 0)
-        {
-            return Marshal.GetLastPInvokeError() == NoDevice ? "a socket or device" : null;
-        }
-        using var handle = new SafeFileHandle(fd, ownsHandle: true);
-        using var stream = new FileStream(handle, FileAccess.Read, 1);
-        return stream.CanSeek ? null : "a pipe";
-    }
+        FileType.Link => "a link",
+        FileType.Folder => "a folder",
+        FileType.Special => "a pipe, socket or device",
+        FileType.Regular when new FileInfo(path).Length > maxBytes => $"larger than the {maxBytes.ToString(CultureInfo.InvariantCulture)} bytes it may hold",
+        _ => null,
+    };
 
     private static string Aside(string path)
     {
@@ -138,6 +104,4 @@ public static class KeptFile
         return target;
     }
 
-    [DllImport("libc", SetLastError = true)]
-    private static extern int open([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags);
 }

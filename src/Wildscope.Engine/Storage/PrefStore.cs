@@ -434,6 +434,10 @@ public sealed partial class PrefStore : IDisposable
     /// <summary>The reason the notice gives; SQLite reports a full disk as an I/O error when it cannot grow its shared memory, so the free space decides too.</summary>
     private string Describe(Exception failure)
     {
+        if (failure is FolderInTheWayException inTheWay)
+        {
+            return $"a folder is in the way of {Path.GetFileName(inTheWay.Path)}";
+        }
         var full = failure is SqliteException { SqliteErrorCode: SqliteFull };
         try
         {
@@ -648,6 +652,10 @@ public sealed partial class PrefStore : IDisposable
             // hear of it before the first change is lost.
             foreach (var file in new[] { FilePath!, FilePath + "-wal", FilePath + "-shm" })
             {
+                if (Directory.Exists(file))
+                {
+                    throw new FolderInTheWayException(file);
+                }
                 if (File.Exists(file))
                 {
                     using var probe = new FileStream(file, FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite);

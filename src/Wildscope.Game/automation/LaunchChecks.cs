@@ -69,6 +69,10 @@ public static class LaunchChecks
         {
             return $"--screenshot: {shot} is a folder";
         }
+        if (FileTypes.Of(shot) is not (FileType.Missing or FileType.Regular))
+        {
+            return $"--screenshot: {shot} is not a regular file";
+        }
         return Folder("--screenshot", Path.GetDirectoryName(shot)!, null);
     }
 

@@ -78,7 +78,7 @@ public static class GameSettings
     /// The drag look's mouse sensitivity as stored, 0 to 0.01 (the default sits a quarter of the way
     /// along); the look turns by <see cref="LookSensitivity"/>.
     /// </summary>
-    public static FloatSetting MouseSensitivity { get; } = new(PrefKeys.Senstivity, PrefKeys.DefaultSenstivity, 0f, 0.01f);
+    public static FloatSetting MouseSensitivity { get; } = new(PrefKeys.Senstivity, PrefKeys.DefaultSenstivity, 0f, 0.01f, outsideReadsDefault: true);
 
     /// <summary>Goes up with every change.</summary>
     public static int revision { get; private set; }

@@ -49,7 +49,7 @@ public sealed class DataFolderLockTests : IDisposable
         Assert.Equal((false, null), (first.HeldElsewhere, first.Problem));
         Assert.True(second.HeldElsewhere, "a second copy is kept out");
         Assert.Equal(FileAttributes.Normal, File.GetAttributes(path) & (FileAttributes.Directory | FileAttributes.ReparsePoint | FileAttributes.Normal) | FileAttributes.Normal);
-        Assert.Single(Directory.GetFileSystemEntries(_folder.Path, DataFolderLock.FileName + ".not-a-file-*"));
+        Assert.Single(Directory.GetFileSystemEntries(_folder.Path, DataFolderLock.FileName + ".not-kept-*"));
         if (File.Exists(elsewhere))
         {
             Assert.Equal("not the game's", File.ReadAllText(elsewhere));

@@ -27,7 +27,7 @@ public sealed class KeptFileTests : EngineTest, IDisposable
         Assert.Equal("12 0\n", KeptFile.ReadAllText(NotePath, maxBytes: 64));
         Assert.Null(new FileInfo(NotePath).LinkTarget);
         Assert.Single(Directory.GetFileSystemEntries(_folder.Path, "startup.fonts.not-kept-*"));
-        Assert.Contains(Log.Lines, l => l.Text.StartsWith(NotePath + " was " + (what.EndsWith("link", StringComparison.Ordinal) || what.Contains("link to", StringComparison.Ordinal) ? "a link" : what == "a long file" ? "larger" : what), StringComparison.Ordinal));
+        Assert.Contains(Log.Lines, l => l.Text.StartsWith(NotePath + " was " + (what.EndsWith("link", StringComparison.Ordinal) || what.Contains("link to", StringComparison.Ordinal) ? "a link" : what == "a long file" ? "larger" : what == "a pipe" ? "a pipe, socket or device" : what), StringComparison.Ordinal));
         if (File.Exists(Elsewhere))
         {
             Assert.Equal("not the game's", File.ReadAllText(Elsewhere));

@@ -15,6 +15,7 @@ public sealed class LaunchChecksTests : IDisposable
     [InlineData("data folder under a file", "--data-dir: the folder {0}/afile/d cannot be made", "--data-dir", "{0}/afile/d")]
     [InlineData("data folder in a place that takes no files", "--data-dir: the folder /proc/wildscope cannot be made", "--data-dir", "/proc/wildscope")]
     [InlineData("screenshot over a folder", "--screenshot: {0} is a folder", "--screenshot", "{0}")]
+    [InlineData("screenshot over a device", "--screenshot: /dev/full is not a regular file", "--screenshot", "/dev/full")]
     [InlineData("screenshot under a file", "--screenshot: {0}/afile is a file, not a folder", "--screenshot", "{0}/afile/shot.png")]
     [InlineData("screenshot where no file can be written", "--screenshot: the folder /proc cannot be written", "--screenshot", "/proc/shot.png")]
     [InlineData("usable places", null, "--data-dir", "{0}/new/data", "--screenshot", "{0}/shots/a.png")]

@@ -13,13 +13,15 @@ public class InMissionMenuTests
     [InlineData("a fresh install", null, 0.0025f)]
     [InlineData("a stored 0 stays 0", 0f, 0f)]
     [InlineData("a stored value", 0.005f, 0.005f)]
+    [InlineData("a stored NaN reads as the default", float.NaN, 0.0025f)]
+    [InlineData("a stored -1 reads as the default", -1f, 0.0025f)]
     public void The_sensitivity_starts_from_the_store_and_the_drag_look_gets_it_plus_a_thousandth(string label, float? stored, float expected)
     {
         using var game = stored is { } s ? Play.HuntPreview(new Seeds().Set(PrefKeys.Senstivity, s)) : Play.HuntPreview();
         var menu = game.MissionMenu();
         var look = Camera.main!.GetComponent<SmoothDragLook>()!;
 
-        Assert.Equal(expected, game.GetFloat(PrefKeys.Senstivity));
+        Assert.Equal(expected, GameSettings.MouseSensitivity.Value);
         Assert.Equal(expected, menu.SenstivitySlider!.value);
         Assert.Equal(new Vector2(expected + 0.001f), look.sensitivity);
         Assert.True(menu.SenstivityPanel!.activeSelf, label);
