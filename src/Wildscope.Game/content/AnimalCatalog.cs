@@ -50,14 +50,14 @@ public static class AnimalCatalog
         new()
         {
             Species = AnimalKind.Gorilla, DisplayName = "Gorilla",
-            BodyLength = 0.75f, BodyWidth = 0.62f, BodyDepth = 0.58f, RumpHeight = 0.62f, ChestHeight = 1.05f, Hump = 0.08f, ChestDepth = 1.15f,
-            NeckLength = 0.12f, NeckAngle = 20f, NeckThickness = 0.22f,
-            HeadLength = 0.26f, HeadWidth = 0.26f, HeadHeight = 0.3f, SnoutTaper = 0.8f, MuzzleShare = 0.2f, HeadPitch = 0f,
+            BodyLength = 0.75f, BodyWidth = 0.5f, BodyDepth = 0.58f, RumpHeight = 0.6f, ChestHeight = 1.08f, Hump = 0.16f, ChestDepth = 1.2f, ShoulderBreadth = 1.7f,
+            NeckLength = 0.1f, NeckAngle = 10f, NeckThickness = 0.2f,
+            HeadLength = 0.28f, HeadWidth = 0.27f, HeadHeight = 0.32f, SnoutTaper = 0.85f, MuzzleShare = 0.28f, HeadPitch = -4f,
             EarLength = 0.05f, EarWidth = 0.05f, RoundEars = true,
-            LegThickness = 0.11f, ForelegScale = 1.35f, PawLength = 0.14f, Plantigrade = true,
+            LegThickness = 0.1f, ForelegScale = 1.6f, PawLength = 0.15f, Plantigrade = true,
             TailLength = 0f,
-            Coat = Color.FromHex("#2e2b29"), Back = Color.FromHex("#292624"), Belly = Color.FromHex("#24211f"), Marking = Color.FromHex("#8e8b86"),
-            Skin = Color.FromHex("#4a4a52"), Pattern = CoatPattern.Silverback, Headgear = Headgear.Crest,
+            Coat = Color.FromHex("#35312e"), Back = Color.FromHex("#2b2826"), Belly = Color.FromHex("#262321"), Marking = Color.FromHex("#a5a29c"),
+            Legs = Color.FromHex("#2a2725"), Skin = Color.FromHex("#5a5860"), Pattern = CoatPattern.Silverback, Headgear = Headgear.Crest,
             HitPoints = 150, WalkSpeed = 0.9f, RunSpeed = 5f, SpineFlex = 0.2f, Dangerous = true, Attack = AttackStyle.ChestBeat,
         },
         new()
