@@ -50,11 +50,11 @@ public static class AnimalCatalog
         new()
         {
             Species = AnimalKind.Gorilla, DisplayName = "Gorilla",
-            BodyLength = 0.75f, BodyWidth = 0.5f, BodyDepth = 0.58f, RumpHeight = 0.6f, ChestHeight = 1.08f, Hump = 0.16f, ChestDepth = 1.2f, ShoulderBreadth = 1.7f,
+            BodyLength = 0.9f, BodyWidth = 0.5f, BodyDepth = 0.58f, RumpHeight = 0.6f, ChestHeight = 1.08f, Hump = 0.16f, ChestDepth = 1.2f, ShoulderBreadth = 1.7f,
             NeckLength = 0.1f, NeckAngle = 10f, NeckThickness = 0.2f,
             HeadLength = 0.28f, HeadWidth = 0.27f, HeadHeight = 0.32f, SnoutTaper = 0.85f, MuzzleShare = 0.28f, HeadPitch = -4f,
             EarLength = 0.05f, EarWidth = 0.05f, RoundEars = true,
-            LegThickness = 0.1f, ForelegScale = 1.6f, PawLength = 0.15f, Plantigrade = true,
+            LegThickness = 0.1f, ForelegScale = 1.45f, PawLength = 0.15f, Plantigrade = true,
             TailLength = 0f,
             Coat = Color.FromHex("#35312e"), Back = Color.FromHex("#2b2826"), Belly = Color.FromHex("#262321"), Marking = Color.FromHex("#a5a29c"),
             Legs = Color.FromHex("#2a2725"), Skin = Color.FromHex("#5a5860"), Pattern = CoatPattern.Silverback, Headgear = Headgear.Crest,
