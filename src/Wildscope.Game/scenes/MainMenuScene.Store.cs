@@ -18,11 +18,8 @@ public static partial class MainMenuScene
     private const float ShowcaseFieldOfView = 32f;
     private const float ShowcaseDistance = 3f;
 
-    /// <summary>The rifle's centre on the 1280 × 720 layout: right of the stats card, midway between the arrows.</summary>
-    private static readonly Vector2 ShowcaseScreenPoint = new(888f, 330f);
-
-    /// <summary>How far each arrow's centre stands from the rifle's, on the 1280 × 720 layout.</summary>
-    private const float ArrowSpread = 348f;
+    /// <summary>The rifle's centre on the 1280 × 720 layout: right of the stats card; a turned rifle's muzzle end looms larger, so a little left of midway between the arrows.</summary>
+    private static readonly Vector2 ShowcaseScreenPoint = new(874f, 330f);
 
     private static GameObject BuildStore(GameObject canvas, menuController menu)
     {
@@ -77,8 +74,8 @@ public static partial class MainMenuScene
         store.LockImage = lockImage;
 
         // The arrows stand just inside the card's edge and the screen's, so the longest rifle lies between them.
-        store.prev_button = UiKit.Button(panel, "StorePrevious", "←", UiBox.Center(ShowcaseScreenPoint.X - 640f - ArrowSpread, -30f, 64f, 64f), ButtonStyle.Ghost, 30).Bind(store.BtnController, "Previous").gameObject;
-        store.next_button = UiKit.Button(panel, "StoreNext", "→", UiBox.Center(ShowcaseScreenPoint.X - 640f + ArrowSpread, -30f, 64f, 64f), ButtonStyle.Ghost, 30).Bind(store.BtnController, "Next").gameObject;
+        store.prev_button = UiKit.Button(panel, "StorePrevious", "←", UiBox.Center(-100f, -30f, 64f, 64f), ButtonStyle.Ghost, 30).Bind(store.BtnController, "Previous").gameObject;
+        store.next_button = UiKit.Button(panel, "StoreNext", "→", UiBox.Center(596f, -30f, 64f, 64f), ButtonStyle.Ghost, 30).Bind(store.BtnController, "Next").gameObject;
 
         UiKit.Button(panel, "StoreBackButton", "←  Back", UiBox.BottomLeft(40f, 28f, 150f, 56f), ButtonStyle.Ghost).Bind(store.BtnController, "Back");
         UiKit.Button(panel, "WatchVideoButton", "Watch a video: +1000 cash", UiBox.BottomLeft(206f, 28f, 294f, 56f)).Bind(store.videoFun);
