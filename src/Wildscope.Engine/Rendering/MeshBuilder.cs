@@ -26,17 +26,6 @@ public sealed class MeshBuilder
         Face(a, b, c, Mathf.SafeNormalize(Vector3.Cross(b - a, c - a)), color);
     }
 
-    /// <summary>One flat triangle whose colour shades from corner to corner (a coat's belly into its back).</summary>
-    public void Triangle(Vector3 a, Vector3 b, Vector3 c, Color ca, Color cb, Color cc)
-    {
-        a = Vector3.Transform(a, Placement);
-        b = Vector3.Transform(b, Placement);
-        c = Vector3.Transform(c, Placement);
-        Face(a, b, c, Mathf.SafeNormalize(Vector3.Cross(b - a, c - a)), ca);
-        _colors[^2] = cb;
-        _colors[^1] = cc;
-    }
-
     /// <summary>
     /// Adds a quad a-b-c-d as one flat facet: both halves take the normal of the whole, so the
     /// renderer can light them from one shared corner.

@@ -191,7 +191,7 @@ public static class AnimalSculptor
         var root = s.HeadPoint(s.MuzzleStart * 0.2f) + new Vector3(side * info.HeadWidth * 0.3f, info.HeadHeight * 0.42f, 0);
         var lift = info.EarAngle * Mathf.Deg2Rad;
         var direction = Vector3.Normalize(new Vector3(side * MathF.Cos(lift), MathF.Sin(lift), 0.3f));
-        var color = painter.Shade(root + direction * info.EarLength * 0.5f, direction, BodyRegion.Head);
+        var color = painter.Paint(root + direction * info.EarLength * 0.5f, direction, BodyRegion.Head);
         if (info.RoundEars)
         {
             b.Sphere(root + direction * info.EarLength * 0.35f, new Vector3(info.EarWidth * 0.5f, info.EarLength * 0.5f, info.EarWidth * 0.2f), 3, 6, color);
@@ -205,10 +205,10 @@ public static class AnimalSculptor
         ], 6, (_, _) => color);
     }
 
-    /// <summary>A tube in the coat's shades for one region of the body, its markings painted on and its spots laid over.</summary>
+    /// <summary>A tube in the coat's colours for one region of the body, its spots laid over.</summary>
     private static void CoatTube(MeshBuilder b, CoatPainter painter, IReadOnlyList<TubeSection> sections, int sides, BodyRegion region)
     {
-        Shapes.ShadedTube(b, sections, sides, (p, n) => painter.Shade(p, n, region), (p, n) => painter.Mark(p, n, region));
+        Shapes.Tube(b, sections, sides, (p, n) => painter.Paint(p, n, region));
         var (radius, share) = painter.Spots(region);
         if (share > 0f)
         {
@@ -374,7 +374,7 @@ public static class AnimalSculptor
             Shapes.Tube(b, [new(ankle, r * 0.45f, r * 0.5f), new(foot, r * 0.58f, r * 0.62f)], 6, (_, _) => info.Skin);
             return;
         }
-        var paw = painter.Shade(foot, Vector3.UnitY, BodyRegion.Leg) * 0.85f;
+        var paw = painter.Paint(foot, Vector3.UnitY, BodyRegion.Leg) * 0.85f;
         b.Sphere(foot + new Vector3(0, footHeight * 0.5f, -info.PawLength * 0.3f), new Vector3(r * 0.75f, footHeight * 0.55f, info.PawLength * 0.55f), 3, 7, paw);
     }
 }

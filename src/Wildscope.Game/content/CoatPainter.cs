@@ -4,28 +4,25 @@ using Wildscope.Engine;
 namespace Wildscope.Content;
 
 /// <summary>
-/// Colours one species' coat: a shade at every corner that runs from the dark back over the flanks
-/// into the pale belly (the renderer blends it across each face), and the species' markings, painted
-/// flat on the faces they cover. Positions are in rest model space, mirrored across the middle so both
-/// sides match and the left and right legs can share a mesh. Spots are laid as round patches by
-/// <see cref="CoatSpots"/>, not painted on faces.
+/// Colours one species' coat face by face: a shade that runs from the dark back over the flanks
+/// into the pale belly, then the species' markings. Positions are in rest model space, mirrored
+/// across the middle so both sides match and the left and right legs can share a mesh. Spots are
+/// laid as round patches by <see cref="CoatSpots"/>, not painted on faces.
 /// </summary>
+/// <remarks>
+/// Every face keeps one colour: the renderer merges such meshes into a few draws a frame, which a
+/// colour blended across each face would forgo.
+/// </remarks>
 public sealed class CoatPainter(AnimalSkeleton skeleton)
 {
     private readonly AnimalProfile _info = skeleton.Profile;
 
-    /// <summary>The coat's shade at a corner with outward direction n.</summary>
-    public Color Shade(Vector3 p, Vector3 n, BodyRegion region)
+    /// <summary>The colour of a face centred at p with outward normal n.</summary>
+    public Color Paint(Vector3 p, Vector3 n, BodyRegion region)
     {
         p.X = MathF.Abs(p.X);
-        return Grain(Base(p, n, region), p);
-    }
-
-    /// <summary>The marking's colour on a face centred at p, or null where the coat shows.</summary>
-    public Color? Mark(Vector3 p, Vector3 n, BodyRegion region)
-    {
-        p.X = MathF.Abs(p.X);
-        return Marking(Base(p, n, region), p, n, region) is { } color ? Grain(color, p) : null;
+        var shade = Base(p, n, region);
+        return Grain(Marking(shade, p, n, region) ?? shade, p);
     }
 
     /// <summary>

@@ -4,7 +4,7 @@ using Wildscope.Engine;
 namespace Wildscope.Content;
 
 /// <summary>
-/// Content shapes beyond the engine's primitives: tubes through rings (bodies, limbs, tails, flat or shaded), rods
+/// Content shapes beyond the engine's primitives: tubes through rings (bodies, limbs, tails), rods
 /// between two points (horns, antlers, barrels) and extruded outlines (rifle stocks). Every face is
 /// turned to face away from the shape's inside, so callers need not mind the winding.
 /// </summary>
@@ -15,19 +15,29 @@ public static class Shapes
     /// the quad's centre and outward normal in the builder's input space); jitter roughens the
     /// radius per vertex (a shaggy mane).
     /// </summary>
-    public static void Tube(MeshBuilder b, IReadOnlyList<TubeSection> sections, int sides, Func<Vector3, Vector3, Color> paint, float jitter = 0f, int seed = 0) =>
-        Skin(b, sections, Rings(sections, sides, jitter, seed), (p, n) => paint(p, n), null);
-
-    /// <summary>
-    /// A tube whose colour shades smoothly from ring corner to ring corner (shade gets the corner and
-    /// its outward direction), except on quads that mark paints flat (a stripe, a patch).
-    /// </summary>
-    public static void ShadedTube(MeshBuilder b, IReadOnlyList<TubeSection> sections, int sides, Func<Vector3, Vector3, Color> shade, Func<Vector3, Vector3, Color?> mark)
+    public static void Tube(MeshBuilder b, IReadOnlyList<TubeSection> sections, int sides, Func<Vector3, Vector3, Color> paint, float jitter = 0f, int seed = 0)
     {
-        if (sections.Count >= 2)
+        var count = sections.Count;
+        if (count < 2)
         {
-            Skin(b, sections, Rings(sections, sides, 0f, 0), mark, shade);
+            return;
         }
+        var rings = Rings(sections, sides, jitter, seed);
+        for (var i = 0; i + 1 < count; i++)
+        {
+            var axis = (sections[i].Center + sections[i + 1].Center) * 0.5f;
+            for (var k = 0; k < sides; k++)
+            {
+                var k1 = (k + 1) % sides;
+                var (p, q, r, s) = (rings[i][k], rings[i][k1], rings[i + 1][k1], rings[i + 1][k]);
+                var center = (p + q + r + s) * 0.25f;
+                var color = paint(center, Mathf.SafeNormalize(center - axis));
+                Face(b, p, q, r, axis, color);
+                Face(b, p, r, s, axis, color);
+            }
+        }
+        Cap(b, rings[0], sections[0].Center, sections[1].Center, paint);
+        Cap(b, rings[count - 1], sections[count - 1].Center, sections[count - 2].Center, paint);
     }
 
     /// <summary>The corners of a tube's rings, ring by ring, turned along the tube without twisting.</summary>
@@ -52,48 +62,6 @@ public static class Shapes
             rings[i] = ring;
         }
         return rings;
-    }
-
-    // The quads between the rings and the two end caps. A face takes flat's colour when it gives
-    // one, else each corner takes shade's.
-    private static void Skin(MeshBuilder b, IReadOnlyList<TubeSection> sections, Vector3[][] rings, Func<Vector3, Vector3, Color?> flat, Func<Vector3, Vector3, Color>? shade)
-    {
-        var count = sections.Count;
-        if (count < 2)
-        {
-            return;
-        }
-        var sides = rings[0].Length;
-        var corners = shade == null ? null : new Color[count][];
-        for (var i = 0; i < count && corners != null; i++)
-        {
-            corners[i] = new Color[sides];
-            for (var k = 0; k < sides; k++)
-            {
-                corners[i][k] = shade!(rings[i][k], Mathf.SafeNormalize(rings[i][k] - sections[i].Center));
-            }
-        }
-        for (var i = 0; i + 1 < count; i++)
-        {
-            var axis = (sections[i].Center + sections[i + 1].Center) * 0.5f;
-            for (var k = 0; k < sides; k++)
-            {
-                var k1 = (k + 1) % sides;
-                var (p, q, r, s) = (rings[i][k], rings[i][k1], rings[i + 1][k1], rings[i + 1][k]);
-                var center = (p + q + r + s) * 0.25f;
-                if (flat(center, Mathf.SafeNormalize(center - axis)) is { } color)
-                {
-                    Face(b, p, q, r, axis, color);
-                    Face(b, p, r, s, axis, color);
-                    continue;
-                }
-                var (cp, cq, cr, cs) = (corners![i][k], corners[i][k1], corners[i + 1][k1], corners[i + 1][k]);
-                Face(b, p, q, r, axis, cp, cq, cr);
-                Face(b, p, r, s, axis, cp, cr, cs);
-            }
-        }
-        Cap(b, rings[0], sections[0].Center, sections[1].Center, flat, shade);
-        Cap(b, rings[count - 1], sections[count - 1].Center, sections[count - 2].Center, flat, shade);
     }
 
     /// <summary>A tapered rod from one point to another (a cone when the end radius is 0).</summary>
@@ -137,10 +105,7 @@ public static class Shapes
     }
 
     /// <summary>One triangle, wound so that it faces away from the inside point; slivers are dropped.</summary>
-    public static void Face(MeshBuilder b, Vector3 p, Vector3 q, Vector3 r, Vector3 inside, Color color) => Face(b, p, q, r, inside, color, color, color);
-
-    /// <summary>The same with a colour per corner.</summary>
-    public static void Face(MeshBuilder b, Vector3 p, Vector3 q, Vector3 r, Vector3 inside, Color cp, Color cq, Color cr)
+    public static void Face(MeshBuilder b, Vector3 p, Vector3 q, Vector3 r, Vector3 inside, Color color)
     {
         var n = Vector3.Cross(q - p, r - p);
         if (n.LengthSquared() < 1e-14f)
@@ -149,18 +114,17 @@ public static class Shapes
         }
         if (Vector3.Dot(n, (p + q + r) / 3f - inside) < 0f)
         {
-            b.Triangle(p, r, q, cp, cr, cq);
+            b.Triangle(p, r, q, color);
         }
         else
         {
-            b.Triangle(p, q, r, cp, cq, cr);
+            b.Triangle(p, q, r, color);
         }
     }
 
-    private static void Cap(MeshBuilder b, Vector3[] ring, Vector3 center, Vector3 neighbour, Func<Vector3, Vector3, Color?> flat, Func<Vector3, Vector3, Color>? shade)
+    private static void Cap(MeshBuilder b, Vector3[] ring, Vector3 center, Vector3 neighbour, Func<Vector3, Vector3, Color> paint)
     {
-        var outward = Mathf.SafeNormalize(center - neighbour);
-        var color = flat(center, outward) ?? shade!(center, outward);
+        var color = paint(center, Mathf.SafeNormalize(center - neighbour));
         for (var k = 0; k < ring.Length; k++)
         {
             Face(b, center, ring[k], ring[(k + 1) % ring.Length], neighbour, color);

@@ -90,29 +90,6 @@ public class AnimalTests : ContentTest
         Assert.True(Rear(AnimalBones.Chest) > model.Skeleton.PivotOf(AnimalBones.Chest).Z + margin, "the chest stops at its joint");
     }
 
-    [Theory]
-    [InlineData(AnimalKind.Deer)]
-    [InlineData(AnimalKind.Cheetah)]
-    [InlineData(AnimalKind.Wolf)]
-    public void A_coat_shades_from_a_darker_back_into_a_paler_belly_across_its_faces(AnimalKind species)
-    {
-        var mesh = AnimalModel.For(species).Meshes[AnimalBones.Spine];
-        float Light(Color c) => c.r + c.g + c.b;
-        var blended = 0;
-        for (var i = 0; i < mesh.triangles.Length; i += 3)
-        {
-            var (a, b, c) = (mesh.colors[mesh.triangles[i]], mesh.colors[mesh.triangles[i + 1]], mesh.colors[mesh.triangles[i + 2]]);
-            blended += MathF.Abs(Light(a) - Light(b)) + MathF.Abs(Light(b) - Light(c)) > 0.03f ? 1 : 0;
-        }
-        var top = mesh.vertices.Max(v => v.Y);
-        var bottom = mesh.vertices.Min(v => v.Y);
-        var back = Enumerable.Range(0, mesh.vertices.Length).Where(i => mesh.vertices[i].Y > top - (top - bottom) * 0.1f).Average(i => Light(mesh.colors[i]));
-        var belly = Enumerable.Range(0, mesh.vertices.Length).Where(i => mesh.vertices[i].Y < bottom + (top - bottom) * 0.1f).Average(i => Light(mesh.colors[i]));
-
-        Assert.True(blended > mesh.TriangleCount / 4, $"only {blended} of {mesh.TriangleCount} faces shade across");
-        Assert.True(belly > back + 0.3f, $"belly {belly:0.00} against back {back:0.00}");
-    }
-
     // A shot from the side at the middle of the part must strike that part's hit area first.
     private static void AssertHitBox(GameObject animal, string name, string bone, string aimedAt)
     {
