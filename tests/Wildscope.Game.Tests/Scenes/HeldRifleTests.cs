@@ -11,6 +11,7 @@ public class HeldRifleTests
     [InlineData(1280, 720)]
     [InlineData(800, 600)]
     [InlineData(1920, 1080)]
+    [InlineData(2560, 1080)]
     public void The_held_rifle_stays_below_the_herd_of_the_first_deer_mission(int width, int height)
     {
         using var game = Play.Hunt();
@@ -33,6 +34,8 @@ public class HeldRifleTests
     [InlineData(1280, 720)]
     [InlineData(800, 600)]
     [InlineData(1920, 1080)]
+    [InlineData(2560, 1080)]
+    [InlineData(1280, 1024)]
     public void The_held_rifle_and_its_hands_stay_out_from_under_the_rounds_panel(int width, int height)
     {
         using var game = Play.Hunt();

@@ -98,6 +98,11 @@ public sealed class HuntPlayerRig
         for (var i = 0; i < RifleCatalog.All.Count; i++)
         {
             rifles.Add(Rifle(i, eye.transform, view, BulletTemplate(templates, RifleCatalog.Get(i).Damage, dust), shell, flash, EchoDistance(position)));
+            rifles[i].gameObject.AddComponent<RifleHold>(h =>
+            {
+                h.gun = rifles[i];
+                h.view = gunView;
+            });
         }
 
         player.AddComponent<FPSController>(f =>
