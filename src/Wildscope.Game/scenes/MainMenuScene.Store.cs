@@ -68,9 +68,9 @@ public static partial class MainMenuScene
         store.selected_button = equipped;
 
         // On the card, at the price badge's far end: the lock belongs to the price, not over the trees.
-        var lockImage = UiKit.Box("LockImage", panel, UiBox.TopLeft(296f, 470f, 170f, 46f));
-        UiKit.Icon(lockImage, "Padlock", Icons.Padlock, UiBox.TopLeft(0f, 11f, 24f, 24f), UiTheme.Muted);
-        UiKit.Label(lockImage, "Label", "Not yours yet", UiBox.TopLeft(30f, 0f, 140f, 46f), UiTheme.SmallSize, UiTheme.Muted, TextAnchor.MiddleLeft, bold: true);
+        var lockImage = UiKit.Box("LockImage", panel, UiBox.TopLeft(262f, 470f, 200f, 46f));
+        UiKit.Icon(lockImage, "Padlock", Icons.Padlock, UiBox.TopLeft(0f, 10f, 26f, 26f), UiTheme.Muted);
+        UiKit.Label(lockImage, "Label", "Not yours yet", UiBox.TopLeft(32f, 0f, 168f, 46f), UiTheme.BodySize, UiTheme.Muted, TextAnchor.MiddleLeft);
         store.LockImage = lockImage;
 
         // The arrows stand just inside the card's edge and the screen's, so the longest rifle lies between them.
