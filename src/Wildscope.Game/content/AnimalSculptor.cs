@@ -32,10 +32,9 @@ public static class AnimalSculptor
         }
         MeshBuilder For(string bone) => new() { Placement = Matrix4x4.CreateTranslation(-skeleton.PivotOf(bone)) };
 
-        var rings = info.Pattern == CoatPattern.Stripes ? TorsoRings + 5 : TorsoRings;
-        Keep(Hips, TorsoPiece(For(Hips), skeleton, painter, 0f, AnimalSkeleton.SpineT, rings));
-        Keep(Spine, TorsoPiece(For(Spine), skeleton, painter, AnimalSkeleton.SpineT, AnimalSkeleton.ChestT, rings));
-        Keep(Chest, TorsoPiece(For(Chest), skeleton, painter, AnimalSkeleton.ChestT, 1f, rings));
+        Keep(Hips, TorsoPiece(For(Hips), skeleton, painter, 0f, AnimalSkeleton.SpineT));
+        Keep(Spine, TorsoPiece(For(Spine), skeleton, painter, AnimalSkeleton.SpineT, AnimalSkeleton.ChestT));
+        Keep(Chest, TorsoPiece(For(Chest), skeleton, painter, AnimalSkeleton.ChestT, 1f));
         Keep(Neck, NeckShape(For(Neck), skeleton, painter));
         Keep(Head, HeadShape(For(Head), skeleton, painter));
         Keep(Jaw, JawShape(For(Jaw), skeleton, painter));
@@ -64,9 +63,9 @@ public static class AnimalSculptor
     /// piece it runs on under that piece's skin, narrowing a little, so the seam stays closed when the
     /// two bones bend apart and the pieces never share a surface to flicker over.
     /// </summary>
-    private static MeshBuilder TorsoPiece(MeshBuilder b, AnimalSkeleton s, CoatPainter painter, float from, float to, int rings)
+    private static MeshBuilder TorsoPiece(MeshBuilder b, AnimalSkeleton s, CoatPainter painter, float from, float to)
     {
-        var step = 1f / (rings - 1);
+        var step = 1f / (TorsoRings - 1);
         var sections = new List<TubeSection>();
         void Tuck(float t, float scale)
         {
@@ -79,7 +78,7 @@ public static class AnimalSculptor
             Tuck(from - TorsoTuck * 0.5f, 0.96f);
         }
         sections.Add(s.Torso(from));
-        for (var i = 1; i < rings - 1; i++)
+        for (var i = 1; i < TorsoRings - 1; i++)
         {
             var t = i * step;
             if (t > from + step * 0.3f && t < to - step * 0.3f)
@@ -214,6 +213,11 @@ public static class AnimalSculptor
         {
             var seed = (int)(sections[0].Center.Z * 997f + sections[0].Center.Y * 331f) + (int)region * 17;
             CoatSpots.Lay(b, sections, sides, radius, share, (p, n) => painter.SpotColor(p, n, region), seed);
+        }
+        var (width, lowest, around, color) = painter.Stripes(region);
+        if (width > 0f)
+        {
+            CoatStripes.Lay(b, sections, sides, width, lowest, around, color, (int)(sections[0].Center.Z * 733f + sections[0].Center.Y * 197f) + (int)region * 13);
         }
     }
 

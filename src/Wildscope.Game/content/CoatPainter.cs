@@ -47,6 +47,19 @@ public sealed class CoatPainter(AnimalSkeleton skeleton)
         return (radius * scale, share);
     }
 
+    /// <summary>
+    /// The stripes <see cref="CoatStripes"/> lays on one region of this coat: their width, how far
+    /// down the sides they reach (the lowest outward normal height), whether they go right round,
+    /// and their colour; none where Width is 0.
+    /// </summary>
+    public (float Width, float Lowest, bool Around, Color Color) Stripes(BodyRegion region) => _info.Pattern != CoatPattern.Stripes ? default : region switch
+    {
+        BodyRegion.Torso => (0.055f, -0.6f, false, _info.Marking),
+        BodyRegion.Neck => (0.045f, -0.5f, false, _info.Marking),
+        BodyRegion.Leg => (0.028f, 0f, true, _info.Marking),
+        _ => default,
+    };
+
     /// <summary>A spot's colour centred at p, or null where the coat goes without (the belly, the face, a ringed tail tip).</summary>
     public Color? SpotColor(Vector3 p, Vector3 n, BodyRegion region)
     {
@@ -102,14 +115,7 @@ public sealed class CoatPainter(AnimalSkeleton skeleton)
                     }
                     return u > skeleton.MuzzleStart && n.Y < 0.5f || under > 0.3f ? Color.Lerp(color, info.Belly, 0.85f) : null;
                 }
-                var band = region switch
-                {
-                    BodyRegion.Leg => Frac(p.Y * 7f + p.Z * 2f),
-                    BodyRegion.Tail => Frac(tail * 8f),
-                    _ => Frac(p.Z * 6.5f + 0.9f * Noise.Value(p.Y * 5f, p.X * 5f, 5) + p.Y * 1.5f),
-                };
-                var width = region == BodyRegion.Tail ? 0.4f : 0.3f * (1f - under);
-                return band < width ? info.Marking : null;
+                return region == BodyRegion.Tail && Frac(tail * 8f) < 0.4f ? info.Marking : null;
             case CoatPattern.Spots:
                 if (region == BodyRegion.Tail && tail > 0.6f)
                 {
