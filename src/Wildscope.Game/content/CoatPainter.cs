@@ -6,8 +6,9 @@ namespace Wildscope.Content;
 /// <summary>
 /// Colours one species' coat face by face: a shade that runs from the dark back over the flanks
 /// into the pale belly, then the species' markings. Positions are in rest model space, mirrored
-/// across the middle so both sides match and the left and right legs can share a mesh. Spots are
-/// laid as round patches by <see cref="CoatSpots"/>, not painted on faces.
+/// across the middle so both sides match and the left and right legs can share a mesh. Spots and
+/// stripes are laid over the faces as round patches and thin bands (<see cref="CoatSpots"/>,
+/// <see cref="CoatStripes"/>), not painted on them.
 /// </summary>
 /// <remarks>
 /// Every face keeps one colour: the renderer merges such meshes into a few draws a frame, which a
