@@ -115,6 +115,14 @@ shot journal-kills-800x600 MainMenu.JournalKills 800x600 60
 shot hunt-refill-short   Hunt.Refill           1280x720  60
 # A few frames in: the predator has just heard the shot and growls as it charges.
 shot hunt-captions       Hunt.Charge           1280x720  12  --set Captions=1 --set AnimalNumber=1 --set LevelNumber=3
+# Animals close up and through the scope, a kill close up, the held rifle and the store's longest rifle.
+shot animal-cheetah      ContentPreview        1280x720  30  --set PreviewShot=1 --set PreviewSpecies=8
+shot animal-gorilla      ContentPreview        1280x720  30  --set PreviewShot=1 --set PreviewSpecies=4
+shot animals-scoped      ContentPreview        1280x720  30  --set PreviewShot=3
+shot kill-close-up       ContentPreview        1280x720  30  --set PreviewShot=1 --set PreviewSpecies=10 --set PreviewClip=Death --set PreviewTime=3
+shot held-rifle          ContentPreview        1280x720  30  --set PreviewShot=2 --set PreviewRifle=5
+shot store-long-rifle    MainMenu.StoreForSale 1280x720  90  --set EquipeItem=4
+shot store-long-rifle-800x600 MainMenu.StoreForSale 800x600 90 --set EquipeItem=4
 
 if [ $update_docs -eq 1 ]; then
   [ -s "$out/menu.png" ] && cp "$out/menu.png" "$repo/docs/menu.png"

@@ -23,7 +23,7 @@ public sealed class AnimalModel
         var middle = s.Torso(0.5f);
         var deepest = s.Torso(0.75f);
         Body = new HitArea(BodyHit, AnimalBones.Spine, middle.Center - s.PivotOf(AnimalBones.Spine),
-            new Vector3(info.BodyWidth, deepest.HalfDepth * 2f, info.BodyLength * 0.95f));
+            new Vector3(info.BodyWidth * MathF.Max(1f, (1f + info.ShoulderBreadth) * 0.5f), deepest.HalfDepth * 2f, info.BodyLength * 0.95f));
         Head = new HitArea(HeadHit, AnimalBones.Head, s.HeadPoint(0.45f) - s.PivotOf(AnimalBones.Head),
             new Vector3(info.HeadWidth, info.HeadHeight, info.HeadLength) * 1.1f);
     }

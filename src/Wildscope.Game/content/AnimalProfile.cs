@@ -32,6 +32,9 @@ public sealed record AnimalProfile
     /// <summary>Extra height on top of the shoulders (buffalo, bear).</summary>
     public float Hump { get; init; }
 
+    /// <summary>How much wider the shoulders are than the hips (1 = same; a gorilla's are far broader).</summary>
+    public float ShoulderBreadth { get; init; } = 1f;
+
     /// <summary>How much deeper the chest is than the middle (1 = same).</summary>
     public float ChestDepth { get; init; } = 1.1f;
 

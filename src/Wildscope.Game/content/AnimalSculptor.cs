@@ -12,6 +12,9 @@ namespace Wildscope.Content;
 public static class AnimalSculptor
 {
     private const int TorsoRings = 18;
+
+    /// <summary>How far along the torso (as a share of its length) one piece runs on under the next.</summary>
+    private const float TorsoTuck = 0.07f;
     private static readonly Color EyeColor = new(0.04f, 0.03f, 0.03f);
 
     /// <summary>The meshes by bone name; bones without geometry (Root, a missing tail) have none.</summary>
@@ -29,11 +32,9 @@ public static class AnimalSculptor
         }
         MeshBuilder For(string bone) => new() { Placement = Matrix4x4.CreateTranslation(-skeleton.PivotOf(bone)) };
 
-        var patterned = info.Pattern is CoatPattern.Stripes or CoatPattern.Spots or CoatPattern.Blotches;
-        var rings = patterned ? TorsoRings + 5 : TorsoRings;
-        Keep(Hips, TorsoPiece(For(Hips), skeleton, painter, 0f, 0.38f, rings));
-        Keep(Spine, TorsoPiece(For(Spine), skeleton, painter, 0.3f, 0.7f, rings));
-        Keep(Chest, TorsoPiece(For(Chest), skeleton, painter, 0.62f, 1f, rings));
+        Keep(Hips, TorsoPiece(For(Hips), skeleton, painter, 0f, AnimalSkeleton.SpineT));
+        Keep(Spine, TorsoPiece(For(Spine), skeleton, painter, AnimalSkeleton.SpineT, AnimalSkeleton.ChestT));
+        Keep(Chest, TorsoPiece(For(Chest), skeleton, painter, AnimalSkeleton.ChestT, 1f));
         Keep(Neck, NeckShape(For(Neck), skeleton, painter));
         Keep(Head, HeadShape(For(Head), skeleton, painter));
         Keep(Jaw, JawShape(For(Jaw), skeleton, painter));
@@ -57,16 +58,39 @@ public static class AnimalSculptor
         return meshes;
     }
 
-    private static MeshBuilder TorsoPiece(MeshBuilder b, AnimalSkeleton s, CoatPainter painter, float from, float to, int rings)
+    /// <summary>
+    /// The torso between from and to, with the grid's rings between them. Where it meets a neighbouring
+    /// piece it runs on under that piece's skin, narrowing a little, so the seam stays closed when the
+    /// two bones bend apart and the pieces never share a surface to flicker over.
+    /// </summary>
+    private static MeshBuilder TorsoPiece(MeshBuilder b, AnimalSkeleton s, CoatPainter painter, float from, float to)
     {
+        var step = 1f / (TorsoRings - 1);
         var sections = new List<TubeSection>();
-        for (var i = 0; i < rings; i++)
+        void Tuck(float t, float scale)
         {
-            var t = i / (float)(rings - 1);
-            if (t >= from - 1e-4f && t <= to + 1e-4f)
+            var ring = s.Torso(t);
+            sections.Add(ring with { HalfWidth = ring.HalfWidth * scale, HalfDepth = ring.HalfDepth * scale });
+        }
+        if (from > 0f)
+        {
+            Tuck(from - TorsoTuck, 0.88f);
+            Tuck(from - TorsoTuck * 0.5f, 0.96f);
+        }
+        sections.Add(s.Torso(from));
+        for (var i = 1; i < TorsoRings - 1; i++)
+        {
+            var t = i * step;
+            if (t > from + step * 0.3f && t < to - step * 0.3f)
             {
                 sections.Add(s.Torso(t));
             }
+        }
+        sections.Add(s.Torso(to));
+        if (to < 1f)
+        {
+            Tuck(to + TorsoTuck * 0.5f, 0.96f);
+            Tuck(to + TorsoTuck, 0.88f);
         }
         CoatTube(b, painter, sections, 12, BodyRegion.Torso);
         return b;
@@ -132,8 +156,32 @@ public static class AnimalSculptor
             Ear(b, s, painter, side);
         }
         b.Sphere(s.HeadPoint(1f) + up * info.HeadHeight * 0.1f, new Vector3(w * taper * 0.6f, info.HeadHeight * 0.14f, info.HeadHeight * 0.1f), 2, 6, info.Skin);
+        if (info.Pattern == CoatPattern.Spots)
+        {
+            TearLines(b, s, eye, eyeRadius);
+        }
         HeadgearShape(b, s);
         return b;
+    }
+
+    // A cheetah's black lines from the inner corner of each eye down the muzzle to the mouth.
+    private static void TearLines(MeshBuilder b, AnimalSkeleton s, Vector3 eye, float eyeRadius)
+    {
+        var info = s.Profile;
+        var w = info.HeadWidth * 0.5f;
+        var up = Vector3.UnitY;
+        var mid = Mathf.Lerp(s.MuzzleStart, 1f, 0.45f);
+        var width = eyeRadius * 0.55f;
+        foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
+        {
+            var x = Vector3.UnitX * side;
+            Shapes.Chain(b,
+            [
+                eye + x * w * 0.84f - up * eyeRadius * 0.8f + s.HeadDirection * eyeRadius * 0.6f,
+                s.HeadPoint(mid) + x * w * Mathf.Lerp(1f, info.SnoutTaper, 0.55f) * 0.98f - up * info.HeadHeight * 0.12f,
+                s.HeadPoint(0.95f) + x * w * info.SnoutTaper * 0.85f - up * info.HeadHeight * 0.28f,
+            ], width, width * 0.7f, 4, info.Marking);
+        }
     }
 
     private static void Ear(MeshBuilder b, AnimalSkeleton s, CoatPainter painter, float side)
@@ -156,9 +204,22 @@ public static class AnimalSculptor
         ], 6, (_, _) => color);
     }
 
-    /// <summary>A tube in the coat's colours for one region of the body, with the coat's fine marks laid per triangle.</summary>
-    private static void CoatTube(MeshBuilder b, CoatPainter painter, IReadOnlyList<TubeSection> sections, int sides, BodyRegion region) =>
-        Shapes.Tube(b, sections, sides, (p, n) => painter.Paint(p, n, region), perTriangle: painter.FineMarks);
+    /// <summary>A tube in the coat's colours for one region of the body, its spots laid over.</summary>
+    private static void CoatTube(MeshBuilder b, CoatPainter painter, IReadOnlyList<TubeSection> sections, int sides, BodyRegion region)
+    {
+        Shapes.Tube(b, sections, sides, (p, n) => painter.Paint(p, n, region));
+        var (radius, share) = painter.Spots(region);
+        if (share > 0f)
+        {
+            var seed = (int)(sections[0].Center.Z * 997f + sections[0].Center.Y * 331f) + (int)region * 17;
+            CoatSpots.Lay(b, sections, sides, radius, share, (p, n) => painter.SpotColor(p, n, region), seed);
+        }
+        var (width, lowest, around, color) = painter.Stripes(region);
+        if (width > 0f)
+        {
+            CoatStripes.Lay(b, sections, sides, width, lowest, around, color, (int)(sections[0].Center.Z * 733f + sections[0].Center.Y * 197f) + (int)region * 13);
+        }
+    }
 
     private static void HeadgearShape(MeshBuilder b, AnimalSkeleton s)
     {

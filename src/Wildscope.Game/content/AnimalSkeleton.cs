@@ -14,6 +14,10 @@ public sealed class AnimalSkeleton
     public const float HindT = 0.2f;
     public const float FrontT = 0.8f;
 
+    /// <summary>Where along the torso the spine and chest bones have their joints, and so where the torso's pieces meet.</summary>
+    public const float SpineT = 0.34f;
+    public const float ChestT = 0.66f;
+
     private readonly Dictionary<string, Vector3> _pivots = [];
 
     public AnimalSkeleton(AnimalProfile info)
@@ -35,12 +39,13 @@ public sealed class AnimalSkeleton
         TailDirection = new Vector3(0, -MathF.Sin(info.TailDroop * Mathf.Deg2Rad), MathF.Cos(info.TailDroop * Mathf.Deg2Rad));
         var tail = tailRoot.Center + new Vector3(0, tailRoot.HalfDepth * 0.55f, 0);
         var hipX = hind.HalfWidth * 0.5f;
-        var shoulderX = front.HalfWidth * 0.5f;
+        // Broad shoulders hang their arms out at the sides rather than under the chest.
+        var shoulderX = front.HalfWidth * Mathf.Lerp(0.5f, 0.72f, Mathf.Clamp01((info.ShoulderBreadth - 1f) * 2f));
 
         _pivots[AnimalBones.Root] = Vector3.Zero;
         _pivots[AnimalBones.Hips] = hind.Center;
-        _pivots[AnimalBones.Spine] = Torso(0.34f).Center;
-        _pivots[AnimalBones.Chest] = Torso(0.66f).Center;
+        _pivots[AnimalBones.Spine] = Torso(SpineT).Center;
+        _pivots[AnimalBones.Chest] = Torso(ChestT).Center;
         _pivots[AnimalBones.Neck] = neck;
         _pivots[AnimalBones.Head] = head;
         _pivots[AnimalBones.Jaw] = HeadPoint(MuzzleStart * 0.7f) - Vector3.UnitY * info.HeadHeight * 0.3f;
@@ -93,7 +98,8 @@ public sealed class AnimalSkeleton
         var half = info.BodyDepth * 0.5f * envelope;
         var top = line + half + info.Hump * Bump(t, 0.78f, 0.16f) * envelope;
         var bottom = line - half * (1f + (info.ChestDepth - 1f) * Bump(t, 0.72f, 0.2f)) * (1f - info.Waist * Bump(t, 0.3f, 0.14f));
-        var width = info.BodyWidth * 0.5f * envelope * (1f - 0.3f * info.Waist * Bump(t, 0.35f, 0.15f));
+        var shoulders = Mathf.Lerp(1f, info.ShoulderBreadth, Mathf.SmoothStep(0f, 1f, Mathf.InverseLerp(0.35f, 0.8f, t)));
+        var width = info.BodyWidth * 0.5f * envelope * shoulders * (1f - 0.3f * info.Waist * Bump(t, 0.35f, 0.15f));
         return new TubeSection(new Vector3(0, (top + bottom) * 0.5f, info.BodyLength * (0.5f - t)), width, (top - bottom) * 0.5f);
     }
 

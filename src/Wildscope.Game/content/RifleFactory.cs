@@ -10,11 +10,16 @@ namespace Wildscope.Content;
 /// </summary>
 public static class RifleFactory
 {
-    /// <summary>Where a rifle sits under the view camera for the first-person view (right of and below the eye).</summary>
-    public static readonly Vector3 ViewPosition = new(0.17f, -0.19f, -0.4f);
+    /// <summary>
+    /// Where a rifle sits under the view camera for the first-person view: right of and below the
+    /// eye, its muzzle under the valley floor where the herds stand and the left hand in sight,
+    /// right of the rounds panel at the bottom of the screen.
+    /// </summary>
+    public static readonly Vector3 ViewPosition = new(0.5f, -0.255f, -0.4f);
 
     /// <summary>
-    /// The first-person model of rifle number index, at real size, with an <see cref="Animator"/>
+    /// The first-person model of rifle number index, at real size and in the hunter's gloved hands
+    /// (<see cref="RifleParts.Hands"/>), with an <see cref="Animator"/>
     /// on its own object: Idle, and the Shoot, Bolt and Reload states, each entered by the trigger
     /// of its name from any state and left for Idle at its end.
     /// </summary>
@@ -22,7 +27,12 @@ public static class RifleFactory
     {
         var model = RifleModel.For(index);
         var rifle = new GameObject(name ?? model.Profile.Name, parent);
-        AddModel(model, rifle.transform, Vector3.Zero);
+        var hands = GameObject.Create(RifleParts.Hands, Vector3.Zero, AddModel(model, rifle.transform, Vector3.Zero));
+        hands.AddComponent<MeshRenderer>(r =>
+        {
+            r.mesh = model.Hands;
+            r.material = model.Material;
+        });
         var clips = RifleClips.For(index);
         rifle.AddComponent<Animator>(animator =>
         {
@@ -59,7 +69,7 @@ public static class RifleFactory
         return stand;
     }
 
-    private static void AddModel(RifleModel model, Transform parent, Vector3 offset)
+    private static Transform AddModel(RifleModel model, Transform parent, Vector3 offset)
     {
         var root = GameObject.Create(RifleParts.Model, offset, parent);
         foreach (var (part, position) in model.Positions)
@@ -74,5 +84,6 @@ public static class RifleFactory
                 });
             }
         }
+        return root.transform;
     }
 }

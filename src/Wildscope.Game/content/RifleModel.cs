@@ -32,6 +32,7 @@ public sealed class RifleModel
             [RifleParts.ShellEject] = new(0.022f, Bore + 0.01f, -0.07f),
         };
         Meshes = RifleSculptor.Sculpt(this);
+        Hands = RifleHands.Build(look);
     }
 
     public static RifleModel For(int index) => Cache.GetOrMake(index, static i => new RifleModel(RifleCatalog.Get(i)));
@@ -46,6 +47,9 @@ public sealed class RifleModel
 
     /// <summary>Meshes by part name, each in its part's space.</summary>
     public IReadOnlyDictionary<string, Mesh> Meshes { get; }
+
+    /// <summary>The hands that hold the rifle in the first-person view, in the model's space; the display stand shows the rifle alone.</summary>
+    public Mesh Hands { get; }
 
     /// <summary>The model's extent, for framing it on a display stand.</summary>
     public (Vector3 Min, Vector3 Max) Bounds

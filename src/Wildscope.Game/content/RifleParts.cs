@@ -17,6 +17,9 @@ public static class RifleParts
     public const string Muzzle = "Muzzle";
     public const string ShellEject = "ShellEject";
 
+    /// <summary>The gloved hands on a first-person rifle, under "Model" so they ride its kick and tilt.</summary>
+    public const string Hands = "Hands";
+
     /// <summary>The parts that carry a mesh.</summary>
     public static IReadOnlyList<string> Solid { get; } = [Stock, Receiver, Barrel, Scope, Bolt, Magazine];
 }

@@ -11,17 +11,39 @@ namespace Wildscope.Content;
 public static class Shapes
 {
     /// <summary>
-    /// A tube through the sections, closed at both ends. The paint gets each quad's centre and outward
-    /// normal in the builder's input space, or each triangle's when perTriangle (spots come out at
-    /// twice the resolution); jitter roughens the radius per vertex (a shaggy mane).
+    /// A tube through the sections, closed at both ends, each quad painted flat with paint (given
+    /// the quad's centre and outward normal in the builder's input space); jitter roughens the
+    /// radius per vertex (a shaggy mane).
     /// </summary>
-    public static void Tube(MeshBuilder b, IReadOnlyList<TubeSection> sections, int sides, Func<Vector3, Vector3, Color> paint, float jitter = 0f, int seed = 0, bool perTriangle = false)
+    public static void Tube(MeshBuilder b, IReadOnlyList<TubeSection> sections, int sides, Func<Vector3, Vector3, Color> paint, float jitter = 0f, int seed = 0)
     {
         var count = sections.Count;
         if (count < 2)
         {
             return;
         }
+        var rings = Rings(sections, sides, jitter, seed);
+        for (var i = 0; i + 1 < count; i++)
+        {
+            var axis = (sections[i].Center + sections[i + 1].Center) * 0.5f;
+            for (var k = 0; k < sides; k++)
+            {
+                var k1 = (k + 1) % sides;
+                var (p, q, r, s) = (rings[i][k], rings[i][k1], rings[i + 1][k1], rings[i + 1][k]);
+                var center = (p + q + r + s) * 0.25f;
+                var color = paint(center, Mathf.SafeNormalize(center - axis));
+                Face(b, p, q, r, axis, color);
+                Face(b, p, r, s, axis, color);
+            }
+        }
+        Cap(b, rings[0], sections[0].Center, sections[1].Center, paint);
+        Cap(b, rings[count - 1], sections[count - 1].Center, sections[count - 2].Center, paint);
+    }
+
+    /// <summary>The corners of a tube's rings, ring by ring, turned along the tube without twisting.</summary>
+    public static Vector3[][] Rings(IReadOnlyList<TubeSection> sections, int sides, float jitter = 0f, int seed = 0)
+    {
+        var count = sections.Count;
         var rings = new Vector3[count][];
         var side = Vector3.Zero;
         for (var i = 0; i < count; i++)
@@ -39,17 +61,7 @@ public static class Shapes
             }
             rings[i] = ring;
         }
-        for (var i = 0; i + 1 < count; i++)
-        {
-            var axis = (sections[i].Center + sections[i + 1].Center) * 0.5f;
-            for (var k = 0; k < sides; k++)
-            {
-                var k1 = (k + 1) % sides;
-                Quad(b, rings[i][k], rings[i][k1], rings[i + 1][k1], rings[i + 1][k], axis, paint, perTriangle);
-            }
-        }
-        Cap(b, rings[0], sections[0].Center, sections[1].Center, paint);
-        Cap(b, rings[count - 1], sections[count - 1].Center, sections[count - 2].Center, paint);
+        return rings;
     }
 
     /// <summary>A tapered rod from one point to another (a cone when the end radius is 0).</summary>
@@ -110,29 +122,12 @@ public static class Shapes
         }
     }
 
-    private static void Quad(MeshBuilder b, Vector3 p, Vector3 q, Vector3 r, Vector3 s, Vector3 inside, Func<Vector3, Vector3, Color> paint, bool perTriangle)
-    {
-        if (perTriangle)
-        {
-            var first = (p + q + r) / 3f;
-            var second = (p + r + s) / 3f;
-            Face(b, p, q, r, inside, paint(first, Mathf.SafeNormalize(first - inside)));
-            Face(b, p, r, s, inside, paint(second, Mathf.SafeNormalize(second - inside)));
-            return;
-        }
-        var center = (p + q + r + s) * 0.25f;
-        var color = paint(center, Mathf.SafeNormalize(center - inside));
-        Face(b, p, q, r, inside, color);
-        Face(b, p, r, s, inside, color);
-    }
-
     private static void Cap(MeshBuilder b, Vector3[] ring, Vector3 center, Vector3 neighbour, Func<Vector3, Vector3, Color> paint)
     {
-        var inside = neighbour;
         var color = paint(center, Mathf.SafeNormalize(center - neighbour));
         for (var k = 0; k < ring.Length; k++)
         {
-            Face(b, center, ring[k], ring[(k + 1) % ring.Length], inside, color);
+            Face(b, center, ring[k], ring[(k + 1) % ring.Length], neighbour, color);
         }
     }
 

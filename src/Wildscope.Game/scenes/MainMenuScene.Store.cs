@@ -18,8 +18,8 @@ public static partial class MainMenuScene
     private const float ShowcaseFieldOfView = 32f;
     private const float ShowcaseDistance = 3f;
 
-    /// <summary>The rifle's centre on the 1280 × 720 layout: right of the stats card.</summary>
-    private static readonly Vector2 ShowcaseScreenPoint = new(880f, 330f);
+    /// <summary>The rifle's centre on the 1280 × 720 layout: right of the stats card; a turned rifle's muzzle end looms larger, so a little left of midway between the arrows.</summary>
+    private static readonly Vector2 ShowcaseScreenPoint = new(874f, 330f);
 
     private static GameObject BuildStore(GameObject canvas, menuController menu)
     {
@@ -67,13 +67,15 @@ public static partial class MainMenuScene
         UiKit.Label(equipped, "Label", "✓  Equipped", UiBox.Center(0f, 0f, 400f, 56f), 22, UiTheme.Good, TextAnchor.MiddleCenter, bold: true);
         store.selected_button = equipped;
 
-        var lockImage = UiKit.Box("LockImage", panel, UiBox.Center(240f, -150f, 200f, 100f));
-        UiKit.Icon(lockImage, "Padlock", Icons.Padlock, UiBox.TopCenter(0f, 0f, 64f, 64f), UiTheme.Ink);
-        UiKit.Label(lockImage, "Label", "Not yours yet", UiBox.TopCenter(0f, 68f, 200f, 26f), UiTheme.BodySize, UiTheme.Ink, TextAnchor.MiddleCenter).outline = true;
+        // On the card, at the price badge's far end: the lock belongs to the price, not over the trees.
+        var lockImage = UiKit.Box("LockImage", panel, UiBox.TopLeft(262f, 470f, 200f, 46f));
+        UiKit.Icon(lockImage, "Padlock", Icons.Padlock, UiBox.TopLeft(0f, 10f, 26f, 26f), UiTheme.Muted);
+        UiKit.Label(lockImage, "Label", "Not yours yet", UiBox.TopLeft(32f, 0f, 168f, 46f), UiTheme.BodySize, UiTheme.Muted, TextAnchor.MiddleLeft);
         store.LockImage = lockImage;
 
-        store.prev_button = UiKit.Button(panel, "StorePrevious", "←", UiBox.Center(-70f, -30f, 64f, 64f), ButtonStyle.Ghost, 30).Bind(store.BtnController, "Previous").gameObject;
-        store.next_button = UiKit.Button(panel, "StoreNext", "→", UiBox.Center(570f, -30f, 64f, 64f), ButtonStyle.Ghost, 30).Bind(store.BtnController, "Next").gameObject;
+        // The arrows stand just inside the card's edge and the screen's, so the longest rifle lies between them.
+        store.prev_button = UiKit.Button(panel, "StorePrevious", "←", UiBox.Center(-100f, -30f, 64f, 64f), ButtonStyle.Ghost, 30).Bind(store.BtnController, "Previous").gameObject;
+        store.next_button = UiKit.Button(panel, "StoreNext", "→", UiBox.Center(596f, -30f, 64f, 64f), ButtonStyle.Ghost, 30).Bind(store.BtnController, "Next").gameObject;
 
         UiKit.Button(panel, "StoreBackButton", "←  Back", UiBox.BottomLeft(40f, 28f, 150f, 56f), ButtonStyle.Ghost).Bind(store.BtnController, "Back");
         UiKit.Button(panel, "WatchVideoButton", "Watch a video: +1000 cash", UiBox.BottomLeft(206f, 28f, 294f, 56f)).Bind(store.videoFun);

@@ -20,6 +20,9 @@ public static class ShowcaseStand
     /// <summary>The shortest rest, so even the deepest rifle stands clear of the felt.</summary>
     public const float LowestRest = 0.04f;
 
+    /// <summary>The longest rifle shown at full size; a longer one is shown a little smaller, so it stays clear of the store's arrows as it swings.</summary>
+    public const float LongestShown = 1.36f;
+
     private const float PadHeight = 0.012f;
     private const float PadHalfWidth = 0.015f;
     private const float PadHalfDepth = 0.035f;
@@ -34,21 +37,22 @@ public static class ShowcaseStand
     /// <summary>
     /// Puts a display rifle (<see cref="RifleFactory.BuildDisplay"/>, at the stand's position) on
     /// rests of its own: lifted if its lowest point would sink below the shortest rest, with a
-    /// rest under it at each of <see cref="RestX"/> reaching up to its underside there.
+    /// rest under it at each of <see cref="RestX"/> reaching up to its underside there; scaled down
+    /// to <see cref="LongestShown"/> first if it is longer.
     /// </summary>
     public static void Seat(GameObject display)
     {
         var root = display.transform;
-        var triangles = new List<Vector3>();
-        foreach (var renderer in display.GetComponentsInChildren<MeshRenderer>())
+        var model = root.Find(RifleFactory.Turn)!;
+        var along = Triangles(display).Select(p => p.X).ToArray();
+        var length = along.Max() - along.Min();
+        if (length > LongestShown)
         {
-            var mesh = renderer.mesh!;
-            var corners = mesh.vertices.Select(v => root.InverseTransformPoint(renderer.transform.TransformPoint(v))).ToArray();
-            triangles.AddRange(mesh.triangles.Select(i => corners[i]));
+            model.localScale = Vector3.One * (LongestShown / length);
         }
+        var triangles = Triangles(display);
         var undersides = RestX.Select(x => UndersideOver(triangles, x)).ToArray();
         var lift = MathF.Max(0f, FeltTop + LowestRest - undersides.Min());
-        var model = root.Find(RifleFactory.Turn)!;
         model.localPosition += Vector3.UnitY * lift;
 
         var b = new MeshBuilder();
@@ -61,6 +65,20 @@ public static class ShowcaseStand
         }
         var rests = new GameObject("Rests", root) { layer = display.layer };
         rests.AddComponent<MeshRenderer>().mesh = b.ToMesh("ShowcaseRests");
+    }
+
+    /// <summary>The model's triangles, three corners each, in the display's own frame.</summary>
+    private static List<Vector3> Triangles(GameObject display)
+    {
+        var root = display.transform;
+        var triangles = new List<Vector3>();
+        foreach (var renderer in display.GetComponentsInChildren<MeshRenderer>())
+        {
+            var mesh = renderer.mesh!;
+            var corners = mesh.vertices.Select(v => root.InverseTransformPoint(renderer.transform.TransformPoint(v))).ToArray();
+            triangles.AddRange(mesh.triangles.Select(i => corners[i]));
+        }
+        return triangles;
     }
 
     /// <summary>The lowest point of the model over a pad centred at x: its corners above the pad, and where its edges cross upright planes across it.</summary>

@@ -29,7 +29,8 @@ public class AnimalTests : ContentTest
 
         var lowest = WorldVertices(animal).Min(v => v.Y);
         Assert.InRange(lowest, 2f - 0.03f, 2f + 0.03f);
-        Assert.InRange(AnimalModel.For(species).TriangleCount, 300, 1999);
+        // A spotted coat's round spots add up to a thousand small triangles over the sculpted body's two thousand.
+        Assert.InRange(AnimalModel.For(species).TriangleCount, 300, 2999);
     }
 
     [Fact]
@@ -71,6 +72,22 @@ public class AnimalTests : ContentTest
             Runtime.Current.Frame(1f / 60f);
         }
         Assert.True(MathF.Abs(spine.up.Y) < 0.2f, $"after falling the spine's up is {spine.up}");
+    }
+
+    [Theory]
+    [MemberData(nameof(AllSpecies))]
+    public void Torso_pieces_run_on_under_each_other_so_no_crack_opens_where_they_meet(int number)
+    {
+        var model = AnimalModel.For((AnimalKind)number);
+        float Front(string bone) => model.Meshes[bone].bounds.Min.Z + model.Skeleton.PivotOf(bone).Z;
+        float Rear(string bone) => model.Meshes[bone].bounds.Max.Z + model.Skeleton.PivotOf(bone).Z;
+        var margin = model.Profile.BodyLength * 0.04f;
+
+        // The animal faces -Z: each piece must reach well past the joint into the piece in front, and that one back into it.
+        Assert.True(Front(AnimalBones.Hips) < model.Skeleton.PivotOf(AnimalBones.Spine).Z - margin, "the hips stop at the spine's joint");
+        Assert.True(Rear(AnimalBones.Spine) > model.Skeleton.PivotOf(AnimalBones.Spine).Z + margin, "the spine stops at its joint");
+        Assert.True(Front(AnimalBones.Spine) < model.Skeleton.PivotOf(AnimalBones.Chest).Z - margin, "the spine stops at the chest's joint");
+        Assert.True(Rear(AnimalBones.Chest) > model.Skeleton.PivotOf(AnimalBones.Chest).Z + margin, "the chest stops at its joint");
     }
 
     // A shot from the side at the middle of the part must strike that part's hit area first.

@@ -70,4 +70,36 @@ public class ShowcaseTests : ContentTest
         Assert.True(fov >= 32f - 1e-3f, "the view narrows on a wide window");
         Assert.True(aspect < 16f / 9f || MathF.Abs(fov - 32f) < 1e-3f, "a wide window changes the authored view");
     }
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(800, 600)]
+    [InlineData(1920, 1080)]
+    public void Every_rifle_on_the_stand_stays_clear_between_the_paging_arrows_through_its_swing(int width, int height)
+    {
+        using var game = Play.Menu();
+        Screen.width = width;
+        Screen.height = height;
+        game.OpenStore();
+        var store = game.Store();
+        var eye = game.Find("ShowcaseCamera")!.GetComponent<Camera>()!;
+        // On the second rifle both arrows show.
+        store.BtnController("Next");
+        game.StepSeconds(0.1f);
+        var left = game.Find("StorePrevious")!.GetComponent<RectTransform>()!.screenRect.xMax;
+        var right = game.Find("StoreNext")!.GetComponent<RectTransform>()!.screenRect.x;
+
+        for (var i = 0; i < store.itemSwipe.Length; i++)
+        {
+            var display = store.itemSwipe[i].GetComponentInChildren<Turntable>(includeInactive: true)!;
+            var renderers = display.GetComponentsInChildren<MeshRenderer>(includeInactive: true);
+            for (var yaw = -display.swing; yaw <= display.swing; yaw += 5f)
+            {
+                var angles = display.restingAngles;
+                display.transform.localRotation = Rotation.Euler(angles.X, angles.Y + yaw, angles.Z);
+                var seen = renderers.SelectMany(r => r.mesh!.vertices.Select(v => eye.WorldToScreenPoint(r.transform.TransformPoint(v)).X)).ToArray();
+                Assert.True(seen.Min() > left && seen.Max() < right,
+                    $"{width}×{height}: {RifleCatalog.Get(i).Name} turned {yaw:0}° spans {seen.Min():0}–{seen.Max():0} px between arrows at {left:0} and {right:0}");
+            }
+        }
+    }
 }

@@ -17,8 +17,8 @@ public sealed class HuntPlayerRig
     /// <summary>Height of the look pivot above the feet; the camera rests 0.3 m higher.</summary>
     public const float LookHeight = 1.35f;
 
-    /// <summary>Where the held rifle rests under the view camera: low and to the right, below the valley floor where the herds stand.</summary>
-    public static readonly Vector3 RiflePosition = new(0.2f, -0.27f, -0.4f);
+    /// <summary>Where the held rifle rests under the view camera: the first-person place every view of a held rifle shares.</summary>
+    public static readonly Vector3 RiflePosition = RifleFactory.ViewPosition;
 
     /// <summary>The drag look's smoothing: a mouse move's turn is 80 % done in its own frame and 96 % by the next.</summary>
     public const float LookSmoothing = 1.25f;
@@ -98,6 +98,11 @@ public sealed class HuntPlayerRig
         for (var i = 0; i < RifleCatalog.All.Count; i++)
         {
             rifles.Add(Rifle(i, eye.transform, view, BulletTemplate(templates, RifleCatalog.Get(i).Damage, dust), shell, flash, EchoDistance(position)));
+            rifles[i].gameObject.AddComponent<RifleHold>(h =>
+            {
+                h.gun = rifles[i];
+                h.view = gunView;
+            });
         }
 
         player.AddComponent<FPSController>(f =>
