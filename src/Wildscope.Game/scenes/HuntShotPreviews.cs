@@ -15,7 +15,8 @@ namespace Wildscope.Scenes;
 /// "Hunt.Hit" is just after a head-shot kill, with the hit mark and the award; "Hunt.Startled" is
 /// the herd running after a first shot, seen through the scope; "Hunt.FailScoped" is the failure
 /// panel opened while scoped; "Hunt.Marker" is a deer seen through the scope, then looked at over
-/// the rifle with its marker; "Hunt.MarkerArrow" is the view turned away from it, with the edge arrow.
+/// the rifle with its marker; "Hunt.MarkerArrow" is the view turned away from it, with the edge arrow;
+/// "Hunt.BloodTrail" is the trail a gut-shot deer bleeds, seen through the scope (with realistic ballistics).
 /// </summary>
 public static class HuntShotPreviews
 {
@@ -46,6 +47,8 @@ public static class HuntShotPreviews
         Preview(catalog, "Hunt.StillUp", [StopTarget, ToughenTarget, ScopeIn, ZoomAll, .. Frames(40, AimAtTarget), Fire, .. Frames(60, HoldOnceAnswered)]);
         // That hit, then the startled deer gets away: the failure panel with its reason and the mission's shots and hits.
         Preview(catalog, "Hunt.FailReason", [StopTarget, ToughenTarget, .. Frames(4, AimAtTarget), Fire, .. Frames(30, Nothing), () => Manager.Fail(MissionFailure.Escaped), Nothing]);
+        // A gut shot with realistic ballistics: the deer runs off wounded, and the scope turns on the blood trail it leaves.
+        Preview(catalog, "Hunt.BloodTrail", [StopTarget, TurnTargetBroadside, ScopeIn, ZoomOne, .. Frames(40, AimAtGut), Fire, .. Frames(10, Nothing), ReleaseTarget, .. Frames(360, Nothing), ZoomAll, .. Frames(30, AimAtTrail)]);
         // Seen through the scope, then looked at over the rifle from a little aside: the marker hangs over it.
         Preview(catalog, "Hunt.Marker", [ScopeIn, .. Frames(30, AimAtTarget), ScopeOut, .. Frames(40, () => AimBeside(12f))]);
         // Seen, then turned away from: the arrow at the edge points back.
@@ -161,6 +164,57 @@ public static class HuntShotPreviews
             animal.GetComponent<Animals.moveToPoint>()!.enabled = false;
             animal.GetComponent<NavAgent>()!.isStopped = true;
         }
+    }
+
+    /// <summary>Turns the held target side-on to the hunter, so the rear of its trunk is in plain view.</summary>
+    private static void TurnTargetBroadside()
+    {
+        if (Target() is { } animal && View is { } camera)
+        {
+            var toEye = camera.transform.position - animal.transform.position;
+            animal.transform.rotation = Rotation.LookRotation(Vector3.Cross(Vector3.UnitY, new Vector3(toEye.X, 0f, toEye.Z)));
+        }
+    }
+
+    /// <summary>Lets the held target go again: it runs as the shot startled it.</summary>
+    private static void ReleaseTarget()
+    {
+        if (Target() is { } animal)
+        {
+            animal.GetComponent<Animals.moveToPoint>()!.enabled = true;
+            animal.GetComponent<NavAgent>()!.isStopped = false;
+        }
+    }
+
+    /// <summary>Turns the view on the rear of the target's trunk, behind the chest: a gut shot.</summary>
+    private static void AimAtGut()
+    {
+        var look = Look;
+        var camera = View;
+        if (look == null || camera == null || Target() is not { } animal || animal.GetComponentInChildren<Hit_Body>() is not { } body
+            || animal.GetComponentInChildren<Hit_Head>() is not { } head)
+        {
+            return;
+        }
+        var centre = body.GetComponent<BoxCollider>()!.bounds.center;
+        var towardsTail = Vector3.Normalize(centre - head.transform.position);
+        look.smoothDelta = Vector2.Zero;
+        look.lookAngles = AimSolver.LookAnglesTowards(look, camera, centre + new Vector3(towardsTail.X, 0f, towardsTail.Z) * 0.3f);
+    }
+
+    /// <summary>Turns the view on the middle of the blood trail on the ground.</summary>
+    private static void AimAtTrail()
+    {
+        var look = Look;
+        var camera = View;
+        var drops = GameObject.FindObjectsOfType<BloodDrop>().Select(d => d.transform.position).ToList();
+        if (look == null || camera == null || drops.Count == 0)
+        {
+            return;
+        }
+        var middle = drops.Aggregate(Vector3.Zero, (sum, p) => sum + p) / drops.Count;
+        look.smoothDelta = Vector2.Zero;
+        look.lookAngles = AimSolver.LookAnglesTowards(look, camera, middle);
     }
 
     /// <summary>Gives the target more hit points than any shot takes, so a hit leaves it up.</summary>

@@ -2,6 +2,7 @@ using System.Numerics;
 using Wildscope.Content;
 using Wildscope.Engine;
 using Wildscope.Journal;
+using Wildscope.Shared;
 
 namespace Wildscope.Shooting;
 
@@ -17,8 +18,9 @@ public sealed class Hit_Body : AnimalHitArea
     protected override DamageManager? FindManager() => OwnOrParentManager();
 
     /// <summary>
-    /// On the trunk, the front part towards the head is heart and lungs and the rest body; any
-    /// other body box (a neck) is body.
+    /// On the trunk, the front part towards the head is heart and lungs and the rest body; with
+    /// realistic ballistics the front is heart low and lungs high, and the rest gut. Any other body
+    /// box (a neck) is body.
     /// </summary>
     public override HitZone ZoneAt(Vector3 point)
     {
@@ -34,7 +36,13 @@ public sealed class Hit_Body : AnimalHitArea
             length = -length;
         }
         var half = MathF.Max(box.size.Z * 0.5f * MathF.Abs(transform.lossyScale.Z), 1e-3f);
-        return HitZones.OnTrunk(Vector3.Dot(point - centre, length) / half);
+        var along = Vector3.Dot(point - centre, length) / half;
+        if (!GameSettings.realisticBallistics)
+        {
+            return HitZones.OnTrunk(along);
+        }
+        var up = (point.Y - centre.Y) / MathF.Max(box.bounds.extents.Y, 1e-3f);
+        return HitZones.OnTrunk(along, up);
     }
 
     /// <summary>The sniper road: a hit effect on the marker, then 100 damage 0.1 s of game time later, a body shot of its own.</summary>
