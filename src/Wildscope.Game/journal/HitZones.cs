@@ -23,6 +23,9 @@ public static class HitZones
     /// <summary>The zone of a strike on the trunk, from its place along the trunk (-1 tail end, 1 head end).</summary>
     public static HitZone OnTrunk(float along) => along > HeartAndLungsFrom ? HitZone.HeartAndLungs : HitZone.Body;
 
+    /// <summary>Where along the trunk a hunter aims for heart and lungs: well inside the chest.</summary>
+    public const float VitalsAlong = 0.55f;
+
     /// <summary>The heart sits in the lower part of the chest: below this height on the trunk (-1 belly, 1 back).</summary>
     public const float HeartBelow = -0.1f;
 

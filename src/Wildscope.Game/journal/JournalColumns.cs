@@ -7,7 +7,7 @@ namespace Wildscope.Journal;
 public static class JournalColumns
 {
     /// <summary>A table's columns from x at height y, the first read from the left and the figures from the right.</summary>
-    public static Text[] Build(GameObject parent, string name, float x, float y, float[] widths, float height = 360f)
+    public static Text[] Build(GameObject parent, string name, float x, float y, float[] widths, float height)
     {
         var texts = new Text[widths.Length];
         for (var i = 0; i < widths.Length; i++)

@@ -41,7 +41,7 @@ public sealed class JournalKillList : Behaviour
         UiKit.Button(part, "Newer", "Newer", UiBox.TopRight(176f, 74f, 120f, 38f)).Bind(list.Newer);
         UiKit.Button(part, "Older", "Older", UiBox.TopRight(36f, 74f, 120f, 38f)).Bind(list.Older);
         list.range = UiKit.Label(part, "Range", "", UiBox.TopLeft(276f, 80f, 500f, 28f), UiTheme.SmallSize, UiTheme.Muted);
-        list.columns = JournalColumns.Build(part, "Kills", 36f, 126f, [100f, 84f, 74f, 124f, 122f, 92f, 64f, 88f, 64f], 380f);
+        list.columns = JournalColumns.Build(part, "Kills", 36f, 126f, [100f, 84f, 74f, 124f, 122f, 92f, 64f, 88f, 64f], 300f);
         part.SetActive(false);
         return list;
     }
@@ -88,7 +88,7 @@ public sealed class JournalKillList : Behaviour
         JournalColumns.Fill(columns, Headings, Lines.Skip(First).Take(RowsShown).Select(Row));
         if (species != null)
         {
-            species.text = Species is { } s ? AnimalNames.Display(s) + "s only" : "All species";
+            species.text = Species is { } s ? AnimalNames.Display(s) + " only" : "All species";
         }
         if (range != null)
         {

@@ -16,6 +16,9 @@ public sealed class JournalScreen : Behaviour
     private static readonly string[] SpeciesColumns = ["Species", "Kills", "Head", "Longest", "Trophy", "Wounded", "Lost", "Accuracy"];
     private static readonly string[] LevelColumns = ["Level", "Best score", "Time left", "Trophy"];
 
+    // The records' tables end above the lines of the longest shot and the best trophy.
+    private const float TableHeight = 314f;
+
     public Text[] species = [];
     public Text[] levels = [];
     public Text? longest;
@@ -37,9 +40,9 @@ public sealed class JournalScreen : Behaviour
         // Each column is wide enough for its figures at the readable floor of a small window, so no column
         // comes down on its own and its lines stay level with the others'.
         UiKit.Label(records, "SpeciesHeading", "By species", UiBox.TopLeft(36f, 78f, 400f, 28f), UiTheme.HeadingSize - 4, UiTheme.Accent, bold: true);
-        screen.species = JournalColumns.Build(records, "Species", 36f, 112f, [84f, 50f, 48f, 82f, 72f, 88f, 44f, 94f]);
+        screen.species = JournalColumns.Build(records, "Species", 36f, 112f, [84f, 50f, 48f, 82f, 72f, 88f, 44f, 94f], TableHeight);
         UiKit.Label(records, "LevelHeading", "By level", UiBox.TopLeft(720f, 78f, 300f, 28f), UiTheme.HeadingSize - 4, UiTheme.Accent, bold: true);
-        screen.levels = JournalColumns.Build(records, "Levels", 720f, 112f, [56f, 108f, 94f, 72f]);
+        screen.levels = JournalColumns.Build(records, "Levels", 720f, 112f, [56f, 108f, 94f, 72f], TableHeight);
         screen.longest = UiKit.Label(records, "Longest", "", UiBox.TopLeft(36f, 432f, 540f, 40f), UiTheme.SmallSize, UiTheme.Ink);
         screen.best = UiKit.Label(records, "Best", "", UiBox.TopLeft(610f, 432f, 540f, 40f), UiTheme.SmallSize, UiTheme.Ink);
         screen.list = JournalKillList.Build(card);

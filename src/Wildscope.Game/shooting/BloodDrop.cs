@@ -24,7 +24,7 @@ public sealed class BloodDrop : Behaviour, IRespawnable
 
     public void OnRespawn(Behaviour template)
     {
-        age = 0f;
-        transform.localScale = Vector3.One;
+        age = ((BloodDrop)template).age;
+        transform.localScale = template.transform.localScale;
     }
 }
