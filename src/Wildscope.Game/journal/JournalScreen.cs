@@ -17,7 +17,7 @@ public sealed class JournalScreen : Behaviour
     private static readonly string[] LevelColumns = ["Level", "Best score", "Time left", "Trophy"];
 
     // The records' tables end above the lines of the longest shot and the best trophy.
-    private const float TableHeight = 314f;
+    private const float TableHeight = 334f;
 
     public Text[] species = [];
     public Text[] levels = [];
@@ -43,8 +43,8 @@ public sealed class JournalScreen : Behaviour
         screen.species = JournalColumns.Build(records, "Species", 36f, 112f, [84f, 50f, 48f, 82f, 72f, 88f, 44f, 94f], TableHeight);
         UiKit.Label(records, "LevelHeading", "By level", UiBox.TopLeft(720f, 78f, 300f, 28f), UiTheme.HeadingSize - 4, UiTheme.Accent, bold: true);
         screen.levels = JournalColumns.Build(records, "Levels", 720f, 112f, [56f, 108f, 94f, 72f], TableHeight);
-        screen.longest = UiKit.Label(records, "Longest", "", UiBox.TopLeft(36f, 432f, 540f, 40f), UiTheme.SmallSize, UiTheme.Ink);
-        screen.best = UiKit.Label(records, "Best", "", UiBox.TopLeft(610f, 432f, 540f, 40f), UiTheme.SmallSize, UiTheme.Ink);
+        screen.longest = UiKit.Label(records, "Longest", "", UiBox.TopLeft(36f, 450f, 560f, 28f), UiTheme.SmallSize, UiTheme.Ink);
+        screen.best = UiKit.Label(records, "Best", "", UiBox.TopLeft(610f, 450f, 540f, 28f), UiTheme.SmallSize, UiTheme.Ink);
         screen.list = JournalKillList.Build(card);
         screen.note = UiKit.Label(card, "Note", "", UiBox.BottomCenter(0f, 96f, 1000f, 26f), UiTheme.SmallSize, UiTheme.Muted, TextAnchor.MiddleCenter);
         screen.switchLabel = UiKit.Button(card, "JournalList", "", UiBox.BottomCenter(-170f, 28f, 220f, 54f)).Bind(screen.SwitchView).GetComponentInChildren<Text>();
