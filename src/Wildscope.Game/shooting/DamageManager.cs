@@ -106,6 +106,10 @@ public sealed class DamageManager : Behaviour
         Killed(flags, finished: false);
     }
 
+    /// <summary>Whether a bullet's strike in this zone with this damage would kill the animal, by the rules the strike will follow.</summary>
+    public bool WouldKill(HitZone zone, int damage) =>
+        hp > 0 && (WoundRules.Apply(GameSettings.realisticBallistics, zone) ? Wounded || !WoundRules.Wounds(zone) : damage >= hp);
+
     /// <summary>A realistic strike: a wound the first time in the gut or a leg, else a kill, its body dropping now or after the death run.</summary>
     private void Strike(HitZone zone, int damage, int suffix, AwardFlags flags)
     {

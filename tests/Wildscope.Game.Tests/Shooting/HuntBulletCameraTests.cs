@@ -17,9 +17,11 @@ public class HuntBulletCameraTests
     // A body shot of the lightest rifle kills a deer, and only wounds an animal as tough as a rhino.
     [InlineData(BulletCameraMode.EveryKillShot, 0, true)]
     [InlineData(BulletCameraMode.EveryKillShot, 0, false, AnimalKind.Rhino)]
-    public void Only_a_shot_that_will_kill_as_the_setting_asks_is_ridden(BulletCameraMode mode, int rifle, bool ridden, AnimalKind toughAs = AnimalKind.Deer)
+    // With realistic ballistics the trunk's centre is gut: the heaviest bullet there only wounds.
+    [InlineData(BulletCameraMode.EveryKillShot, 5, false, AnimalKind.Deer, true)]
+    public void Only_a_shot_that_will_kill_as_the_setting_asks_is_ridden(BulletCameraMode mode, int rifle, bool ridden, AnimalKind toughAs = AnimalKind.Deer, bool realistic = false)
     {
-        using var game = Aimed(mode, rifle, out var m, out var deer);
+        using var game = Aimed(mode, rifle, out var m, out var deer, realistic);
         deer.GetComponent<DamageManager>()!.hp = AnimalCatalog.Get(toughAs).HitPoints;
 
         m.ShootButton();
@@ -61,12 +63,13 @@ public class HuntBulletCameraTests
         Assert.Empty(game.Errors);
     }
 
-    private static HeadlessGame Aimed(BulletCameraMode mode, int rifle, out gameManager m, out GameObject deer)
+    private static HeadlessGame Aimed(BulletCameraMode mode, int rifle, out gameManager m, out GameObject deer, bool realistic = false)
     {
-        var game = Play.Hunt(new Seeds().Species(1).Level(0).Rifle(rifle));
+        var game = Play.Hunt(new Seeds().Species(1).Level(0).Rifle(rifle).Set(PrefKeys.Ballistics, realistic ? 1 : 0));
         game.SetInt(PrefKeys.BulletCamera, (int)mode);
         m = game.Manager();
-        deer = game.StandingDeer();
+        // Side-on with realistic ballistics, so the bullet meets the trunk where it was aimed rather than at its near end.
+        deer = realistic ? game.BroadsideDeer() : game.StandingDeer();
         game.UntilLoaded();
         game.AimAt(deer.BodyCentre());
         return game;

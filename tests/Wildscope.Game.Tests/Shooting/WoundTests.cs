@@ -34,7 +34,7 @@ public sealed class WoundTests
     {
         using var game = Hunt(realistic);
         var m = game.Manager();
-        var deer = Broadside(game);
+        var deer = game.BroadsideDeer();
 
         Shoot(game, deer, spot);
         var killedAt = Time.time;
@@ -53,7 +53,7 @@ public sealed class WoundTests
     {
         using var game = Hunt(realistic: true);
         var m = game.Manager();
-        var deer = Broadside(game);
+        var deer = game.BroadsideDeer();
         var damage = deer.GetComponent<DamageManager>()!;
         var walker = deer.GetComponent<moveToPoint>()!;
 
@@ -71,7 +71,7 @@ public sealed class WoundTests
         Assert.True(drops.Max(d => Vector3.Distance(d, drops[0])) > 2f * BloodTrail.Spacing, "the drops should follow the deer");
 
         // Stopped again, it takes a second bullet in the gut, which would only have wounded a sound animal.
-        Broadside(game);
+        game.BroadsideDeer();
         Shoot(game, deer, Spot.Rear);
 
         var report = Assert.Single(m.Kills);
@@ -81,6 +81,24 @@ public sealed class WoundTests
         Assert.False(deer.activeSelf);
     }
 
+    [Fact]
+    public void A_lung_shot_deer_that_reaches_the_escape_route_in_its_death_run_does_not_fail_the_mission()
+    {
+        using var game = Hunt(realistic: true);
+        var m = game.Manager();
+        var deer = game.BroadsideDeer();
+        Shoot(game, deer, Spot.HighChest);
+        var walker = deer.GetComponent<moveToPoint>()!;
+        walker.enabled = true;
+
+        walker.InRange = true;
+        game.Step();
+
+        Assert.True(deer.GetComponent<DamageManager>()!.Dying);
+        Assert.Null(m.hunt.Outcome);
+        Assert.False(m.isMissionFailed);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
@@ -88,7 +106,7 @@ public sealed class WoundTests
     {
         using var game = Hunt(realistic: true);
         var m = game.Manager();
-        var deer = Broadside(game);
+        var deer = game.BroadsideDeer();
         // The wounded deer is the only one out there: an escape is its own.
         foreach (var other in m.Deers.Where(d => d != deer))
         {
@@ -117,16 +135,6 @@ public sealed class WoundTests
 
     private static HeadlessGame Hunt(bool realistic) =>
         Play.Hunt(new Seeds().Species(1).Level(0).Rifle(5).Set(PrefKeys.Ballistics, realistic ? 1 : 0));
-
-    /// <summary>The first live deer held still side-on to the stand, so every part of it is in plain view.</summary>
-    private static GameObject Broadside(HeadlessGame game)
-    {
-        var deer = game.StandingDeer();
-        var toEye = game.HuntCamera().transform.position - deer.transform.position;
-        deer.transform.rotation = Rotation.LookRotation(Vector3.Cross(Vector3.UnitY, new Vector3(toEye.X, 0f, toEye.Z)));
-        game.Step();
-        return deer;
-    }
 
     /// <summary>One shot at the spot, once the rifle is ready; steps until the hunt has heard of the hit.</summary>
     private static void Shoot(HeadlessGame game, GameObject deer, Spot spot)
