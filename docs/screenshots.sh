@@ -87,6 +87,11 @@ shot hunt-still-up       Hunt.StillUp          1280x720  150
 shot hunt-fail-reason    Hunt.FailReason       1280x720  80
 shot range-bullet-cam    Range.BulletCam       1280x720  140
 shot journal             MainMenu.Journal      1280x720  60
+shot journal-filled      MainMenu.JournalFilled 1280x720 60
+shot journal-filled-800x600 MainMenu.JournalFilled 800x600 60
+shot journal-list        MainMenu.JournalList  1280x720  60
+shot journal-list-800x600 MainMenu.JournalList 800x600   60
+shot hunt-blood-trail    Hunt.BloodTrail       1280x720  520 --set Ballistics=1
 shot hunt-shot-report    Hunt.ShotReport       1280x720  120 --set Ballistics=1
 shot hunt-scoped-realistic Hunt.Scoped        1280x720  120 --set Ballistics=1 --set Zero_0=200
 shot hunt-complete-kills Hunt.CompleteKills    1280x720  90

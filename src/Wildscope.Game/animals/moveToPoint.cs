@@ -2,6 +2,7 @@ using System.Numerics;
 using Wildscope.Engine;
 using Wildscope.Mission;
 using Wildscope.Shared;
+using Wildscope.Shooting;
 
 namespace Wildscope.Animals;
 
@@ -46,6 +47,9 @@ public sealed class moveToPoint : Behaviour
 
     private bool _startling;
 
+    // Its wounds: a wounded animal runs slower, and one in its death run cannot escape.
+    private DamageManager? _wounds;
+
     // The pause at each walk point and the startle, kept and started again: a walker that reaches
     // a point every few seconds allocates nothing for it.
     [NonCloned]
@@ -62,6 +66,7 @@ public sealed class moveToPoint : Behaviour
         isRun = true;
         InRange = false;
         agent = GetComponent<NavAgent>();
+        _wounds = GetComponent<DamageManager>();
         Anim = GetComponent<AnimationPlayer>();
         WalkPointContainer = RouteMarkers.Find(RouteMarkers.WalkPointTag, out WalkPoints);
         WalkIndex1 = RouteMarkers.RandomIndex(Chance, WalkPoints.Count);
@@ -89,7 +94,7 @@ public sealed class moveToPoint : Behaviour
         {
             AlertAndFlee();
         }
-        if (InRange)
+        if (InRange && _wounds?.Dying != true)
         {
             isRun = false;
             manager?.Fail(MissionFailure.Escaped);
@@ -139,7 +144,7 @@ public sealed class moveToPoint : Behaviour
         }
         if (agent != null)
         {
-            agent.speed = runSpeed;
+            agent.speed = runSpeed * (_wounds?.SpeedFactor ?? 1f);
             agent.destination = target;
         }
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Wildscope.Content;
 using Wildscope.Engine;
+using Wildscope.Journal;
 using Wildscope.Mission;
 using Wildscope.Shared;
 using Wildscope.Shooting;
@@ -194,7 +195,7 @@ public sealed class Hunter
     private void Aim(DamageManager target)
     {
         var eye = _view.transform.position;
-        var body = _skill is { HeadShots: true } && !BodyHitKills(target) && Head(target) is { } head ? head.bounds.center : BodyCentre(target);
+        var body = _skill is { HeadShots: true } && !BodyHitKills(target) && Head(target) is { } head ? head.bounds.center : Mark(target);
         var distance = Vector3.Distance(eye, body);
         if (Time.deltaTime > 0f)
         {
@@ -490,6 +491,10 @@ public sealed class Hunter
     private static bool Alive(DamageManager animal) => !animal.destroyed && animal.gameObject.activeInHierarchy && animal.hp > 0;
 
     private Vector3 BodyCentre(DamageManager animal) => Trunk(animal)?.bounds.center ?? animal.transform.position + Vector3.UnitY;
+
+    /// <summary>Where a body shot is aimed: the trunk's centre, or with realistic ballistics, where a gut shot only wounds, the chest's heart and lungs.</summary>
+    private Vector3 Mark(DamageManager animal) =>
+        GameSettings.realisticBallistics && Trunk(animal)?.GetComponent<Hit_Body>() is { } trunk ? trunk.PointOnTrunk(HitZones.VitalsAlong, 0f) : BodyCentre(animal);
 
     /// <summary>Whether a body hit of the rifle in hand takes the animal's last hit points.</summary>
     private bool BodyHitKills(DamageManager animal)

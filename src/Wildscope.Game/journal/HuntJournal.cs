@@ -4,19 +4,29 @@ using Wildscope.Engine;
 namespace Wildscope.Journal;
 
 /// <summary>
-/// The hunter's journal in the preference store's database: a row for every kill and one for every
-/// finished mission (its shots fired and hits give the accuracy), each written as one committed statement.
+/// The hunter's journal in the preference store's database: a row for every kill, one for every
+/// wounded animal that was lost, and one for every finished mission (its shots fired and hits give the
+/// accuracy), each written as one committed statement. Columns and tables a later build adds are added
+/// to an older store as it opens, its rows kept; a column an older row lacks reads as none.
 /// A write that fails leaves the game playing; the journal then says it could not be kept.
 /// </summary>
 public static class HuntJournal
 {
     public const string KillsTable = "kills";
     public const string MissionsTable = "missions";
+    public const string LossesTable = "losses";
 
     private static readonly (string, string)[] KillColumns =
     [
         ("at", "TEXT"), ("species", "INTEGER"), ("level", "INTEGER"), ("rifle", "INTEGER"),
         ("zone", "TEXT"), ("distance_m", "REAL"), ("flight_s", "REAL"), ("award", "INTEGER"),
+        ("finished", "INTEGER"),
+    ];
+
+    private static readonly (string, string)[] LossColumns =
+    [
+        ("at", "TEXT"), ("species", "INTEGER"), ("level", "INTEGER"), ("rifle", "INTEGER"),
+        ("zone", "TEXT"), ("distance_m", "REAL"), ("escaped", "INTEGER"),
     ];
 
     private static readonly (string, string)[] MissionColumns =
@@ -41,11 +51,26 @@ public static class HuntJournal
         {
             Write(Prefs.Store.Row(KillsTable, KillColumns)
                 .Time(DateTime.UtcNow).Int(report.Species).Int(level).Int(rifle).Text(HitZones.Word(report.Zone))
-                .Real(report.DistanceM).Real(report.FlightS).Int(report.Award));
+                .Real(report.DistanceM).Real(report.FlightS).Int(report.Award).Int(report.Finished ? 1 : 0));
         }
         else
         {
             NotKept(KillsTable);
+        }
+    }
+
+    /// <summary>Writes the row of a wounded animal that was lost; its time is now.</summary>
+    public static void RecordLoss(JournalLoss loss)
+    {
+        if (Prepare())
+        {
+            Write(Prefs.Store.Row(LossesTable, LossColumns)
+                .Time(DateTime.UtcNow).Int(loss.Species).Int(loss.Level).Int(loss.Rifle).Text(HitZones.Word(loss.Zone))
+                .Real(loss.DistanceM).Int(loss.Escaped ? 1 : 0));
+        }
+        else
+        {
+            NotKept(LossesTable);
         }
     }
 
@@ -68,14 +93,16 @@ public static class HuntJournal
     {
         if (!Prepare())
         {
-            return new JournalBook([], []);
+            return new JournalBook([], [], []);
         }
         var kills = Prefs.Store.ReadRows(KillsTable).Select(r => new JournalKill(
             Text(r, "at"), Int(r, "level"), Int(r, "rifle"),
-            new ShotReport(Int(r, "species"), HitZones.Parse(Text(r, "zone")), Real(r, "distance_m"), Real(r, "flight_s"), Int(r, "award")))).ToList();
+            new ShotReport(Int(r, "species"), HitZones.Parse(Text(r, "zone")), Real(r, "distance_m"), Real(r, "flight_s"), Int(r, "award"), Int(r, "finished") != 0))).ToList();
         var missions = Prefs.Store.ReadRows(MissionsTable).Select(r => new JournalMission(
             Int(r, "species"), Int(r, "level"), Int(r, "won") != 0, Int(r, "score"), Real(r, "time_left"), Int(r, "shots"), r.GetValueOrDefault("hits") is null ? null : Int(r, "hits"), Int(r, "kills"))).ToList();
-        return new JournalBook(kills, missions);
+        var losses = Prefs.Store.ReadRows(LossesTable).Select(r => new JournalLoss(
+            Text(r, "at"), Int(r, "species"), Int(r, "level"), Int(r, "rifle"), HitZones.Parse(Text(r, "zone")), Real(r, "distance_m"), Int(r, "escaped") != 0)).ToList();
+        return new JournalBook(kills, missions, losses);
     }
 
     private static void Write(StoreRow row)
@@ -103,7 +130,7 @@ public static class HuntJournal
         {
             return true;
         }
-        if (!store.EnsureTable(KillsTable, KillColumns) || !store.EnsureTable(MissionsTable, MissionColumns))
+        if (!store.EnsureTable(KillsTable, KillColumns) || !store.EnsureTable(MissionsTable, MissionColumns) || !store.EnsureTable(LossesTable, LossColumns))
         {
             return false;
         }

@@ -1,19 +1,38 @@
 namespace Wildscope.Journal;
 
 /// <summary>What the journal holds, and the figures the Journal screen and the result panel show from it.</summary>
-public sealed class JournalBook(IReadOnlyList<JournalKill> kills, IReadOnlyList<JournalMission> missions)
+public sealed class JournalBook(IReadOnlyList<JournalKill> kills, IReadOnlyList<JournalMission> missions, IReadOnlyList<JournalLoss>? losses = null)
 {
     public IReadOnlyList<JournalKill> Kills { get; } = kills;
 
     public IReadOnlyList<JournalMission> Missions { get; } = missions;
 
-    public bool IsEmpty => Kills.Count == 0 && Missions.Count == 0;
+    /// <summary>The wounded animals that were lost, oldest first.</summary>
+    public IReadOnlyList<JournalLoss> Losses { get; } = losses ?? [];
+
+    public bool IsEmpty => Kills.Count == 0 && Missions.Count == 0 && Losses.Count == 0;
 
     /// <summary>The longest killing shot of all, or null before the first kill.</summary>
     public JournalKill? LongestShot => Kills.MaxBy(k => k.Report.DistanceM);
 
-    /// <summary>The last ten kills, newest first.</summary>
-    public IEnumerable<JournalKill> LastTen => Kills.Reverse().Take(10);
+    /// <summary>Every kill and every lost animal, newest first: of one species, or of all when none is given.</summary>
+    public IEnumerable<JournalEntry> Entries(int? species = null) =>
+        Kills.Select(k => new JournalEntry(k.At, k.Report.Species, k.Level, k.Rifle, k, null))
+            .Concat(Losses.Select(l => new JournalEntry(l.At, l.Species, l.Level, l.Rifle, null, l)))
+            .Where(e => species == null || e.Species == species)
+            .OrderByDescending(e => e.At, StringComparer.Ordinal);
+
+    /// <summary>The species' kill with the best trophy score (the first of equals), or null before its first kill.</summary>
+    public JournalKill? BestTrophyOf(int species) => Kills.Where(k => k.Report.Species == species).MaxBy(k => k.Trophy);
+
+    /// <summary>The best trophy score of a kill in a mission of this level, any species, or null.</summary>
+    public int? BestTrophyOfLevel(int level) => Kills.Where(k => k.Level == level).Select(k => (int?)k.Trophy).Max();
+
+    /// <summary>Animals of the species a shot wounded: those finished later and those lost.</summary>
+    public int WoundedOf(int species) => Kills.Count(k => k.Report.Species == species && k.Report.Finished) + LostOf(species);
+
+    /// <summary>Wounded animals of the species that were lost.</summary>
+    public int LostOf(int species) => Losses.Count(l => l.Species == species);
 
     public int KillsOf(int species) => Kills.Count(k => k.Report.Species == species);
 

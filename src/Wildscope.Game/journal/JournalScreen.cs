@@ -5,29 +5,32 @@ using Wildscope.Frontend;
 namespace Wildscope.Journal;
 
 /// <summary>
-/// The Journal screen of the main menu: per species the kills, head shots, longest shot and accuracy;
-/// per level the best score and time left; the longest shot of all and the last ten kills. It reads
-/// the journal afresh each time it opens, and says so plainly when the journal is empty or could not be kept.
+/// The Journal screen of the main menu. Its records: per species the kills, head shots, longest
+/// shot, best trophy, animals wounded and lost, and accuracy; per level the best score, time left and
+/// trophy; the longest shot and best trophy of all. Its list (<see cref="JournalKillList"/>): every
+/// kill and lost animal. It reads the journal afresh each time it opens, and says so plainly when the
+/// journal is empty or could not be kept.
 /// </summary>
 public sealed class JournalScreen : Behaviour
 {
-    private static readonly string[] SpeciesColumns = ["Species", "Kills", "Head", "Longest", "Accuracy"];
-    private static readonly string[] LevelColumns = ["Level", "Best score", "Best time left"];
+    private static readonly string[] SpeciesColumns = ["Species", "Kills", "Head", "Longest", "Trophy", "Wounded", "Lost", "Accuracy"];
+    private static readonly string[] LevelColumns = ["Level", "Best score", "Time left", "Trophy"];
+
+    // The records' tables end above the lines of the longest shot and the best trophy.
+    private const float TableHeight = 334f;
 
     /// <summary>A table's rows: the headings, then one per species or level.</summary>
     private const int TableRows = 11;
 
-    /// <summary>The tables' row pitch in layout units: room for a line at the largest text size.</summary>
-    private const float RowPitch = 30f;
-
-    private const float TableTop = 112f;
-
-    /// <summary>The tables' cells, by row then column; each its own text, so every row keeps its line whatever size each cell is set at.</summary>
+    /// <summary>The tables' cells, by row then column.</summary>
     public Text[][] species = [];
     public Text[][] levels = [];
     public Text? longest;
-    public Text[] lastTen = [];
+    public Text? best;
     public Text? note;
+    public GameObject? records;
+    public JournalKillList? list;
+    public Text? switchLabel;
 
     /// <summary>The screen's panel, hidden; closing it calls the given operation of the menu.</summary>
     public static GameObject Build(GameObject canvas, Action close)
@@ -36,86 +39,81 @@ public sealed class JournalScreen : Behaviour
         var card = UiKit.Card("Card", panel, UiBox.Center(0f, 10f, 1180f, 600f));
         UiKit.Label(card, "Title", "HUNTER'S JOURNAL", UiBox.TopCenter(0f, 22f, 900f, 44f), UiTheme.TitleSize - 6, UiTheme.Ink, TextAnchor.MiddleCenter, bold: true);
         var screen = panel.AddComponent<JournalScreen>();
-        UiKit.Label(card, "SpeciesHeading", "By species", UiBox.TopLeft(36f, 78f, 400f, 28f), UiTheme.HeadingSize - 4, UiTheme.Accent, bold: true);
-        // The columns are as wide as their headings at the readable floor of an 800x600 window.
-        screen.species = Table(card, "Species", 36f, [92f, 62f, 54f, 96f, 110f]);
-        UiKit.Label(card, "LevelHeading", "By level", UiBox.TopLeft(494f, 78f, 300f, 28f), UiTheme.HeadingSize - 4, UiTheme.Accent, bold: true);
-        screen.levels = Table(card, "Levels", 494f, [68f, 126f, 166f]);
-        UiKit.Label(card, "LongestHeading", "Longest shot", UiBox.TopLeft(880f, 78f, 280f, 28f), UiTheme.HeadingSize - 4, UiTheme.Accent, bold: true);
-        screen.longest = UiKit.Label(card, "Longest", "", UiBox.TopLeft(880f, 110f, 290f, 48f), UiTheme.SmallSize, UiTheme.Ink);
-        UiKit.Label(card, "LastHeading", "Last ten kills", UiBox.TopLeft(880f, 166f, 280f, 28f), UiTheme.HeadingSize - 4, UiTheme.Accent, bold: true);
-        // A kill to a line, short enough to stay on it; the first line also says when there is none.
-        screen.lastTen = [.. Enumerable.Range(0, 10).Select(i => UiKit.Label(card, $"LastTen{i}", "", UiBox.TopLeft(880f, 198f + i * 28f, 290f, i == 0 ? 56f : 28f), UiTheme.SmallSize - 1, UiTheme.Ink, TextAnchor.UpperLeft))];
+        var records = UiKit.Box("Records", card, UiBox.TopLeft(0f, 0f, 1180f, 600f));
+        screen.records = records;
+        // Each column is wide enough for its figures at the readable floor of a small window, so no column
+        // comes down on its own and its lines stay level with the others'.
+        UiKit.Label(records, "SpeciesHeading", "By species", UiBox.TopLeft(36f, 78f, 400f, 28f), UiTheme.HeadingSize - 4, UiTheme.Accent, bold: true);
+        screen.species = JournalColumns.Build(records, "Species", 36f, 112f, [90f, 58f, 52f, 86f, 74f, 92f, 52f, 96f], TableRows, TableHeight);
+        UiKit.Label(records, "LevelHeading", "By level", UiBox.TopLeft(720f, 78f, 300f, 28f), UiTheme.HeadingSize - 4, UiTheme.Accent, bold: true);
+        screen.levels = JournalColumns.Build(records, "Levels", 720f, 112f, [64f, 110f, 96f, 74f], TableRows, TableHeight);
+        screen.longest = UiKit.Label(records, "Longest", "", UiBox.TopLeft(36f, 450f, 560f, 28f), UiTheme.SmallSize, UiTheme.Ink);
+        screen.best = UiKit.Label(records, "Best", "", UiBox.TopLeft(610f, 450f, 540f, 28f), UiTheme.SmallSize, UiTheme.Ink);
+        screen.list = JournalKillList.Build(card);
         screen.note = UiKit.Label(card, "Note", "", UiBox.BottomCenter(0f, 96f, 1000f, 26f), UiTheme.SmallSize, UiTheme.Muted, TextAnchor.MiddleCenter);
-        UiKit.Button(card, "JournalOK", "Back", UiBox.BottomCenter(0f, 28f, 200f, 54f), ButtonStyle.Primary).Bind(close);
+        screen.switchLabel = UiKit.Button(card, "JournalList", "", UiBox.BottomCenter(-170f, 28f, 220f, 54f)).Bind(screen.SwitchView).GetComponentInChildren<Text>();
+        UiKit.Button(card, "JournalOK", "Back", UiBox.BottomCenter(70f, 28f, 200f, 54f), ButtonStyle.Primary).Bind(close);
         return panel;
     }
 
-    protected override void OnEnable() => Show(HuntJournal.Read());
+    /// <summary>The list of every kill is showing rather than the records.</summary>
+    public bool ShowingList => list != null && list.gameObject.activeSelf;
+
+    protected override void OnEnable()
+    {
+        ShowView(list: false);
+        Show(HuntJournal.Read());
+    }
+
+    /// <summary>From the records to the list of every kill, and back.</summary>
+    public void SwitchView() => ShowView(!ShowingList);
 
     /// <summary>Fills every column and line from the journal.</summary>
     public void Show(JournalBook book)
     {
-        Fill(species, SpeciesColumns, Enumerable.Range(1, 10).Select(s => new[]
+        JournalColumns.Fill(species, SpeciesColumns, Enumerable.Range(1, 10).Select(s => new[]
         {
             AnimalNames.Display(s),
             Count(book.KillsOf(s)),
             Count(book.HeadShotsOf(s)),
             book.LongestOf(s) is { } m ? ShotReport.DistanceOf(m) : "–",
+            book.BestTrophyOf(s) is { } t ? Count(t.Trophy) : "–",
+            Count(book.WoundedOf(s)),
+            Count(book.LostOf(s)),
             book.AccuracyOf(s) is { } a ? (a * 100f).ToString("0", CultureInfo.InvariantCulture) + " %" : "–",
         }));
-        Fill(levels, LevelColumns, Enumerable.Range(0, 10).Select(l => new[]
+        JournalColumns.Fill(levels, LevelColumns, Enumerable.Range(0, 10).Select(l => new[]
         {
             "#" + Count(l + 1),
             book.BestScoreOf(l) is { } score ? Count(score) : "–",
             book.BestTimeLeftOf(l) is { } left ? Clock(left) : "–",
+            book.BestTrophyOfLevel(l) is { } trophy ? Count(trophy) : "–",
         }));
         if (longest != null)
         {
-            longest.text = book.LongestShot is { } best ? $"{best.Report.DistanceText}: {best.Report.SpeciesName}, {HitZones.Word(best.Report.Zone)}, mission #{Count(best.Level + 1)}" : "No shot yet.";
+            longest.text = "Longest shot: " + (book.LongestShot is { } shot ? $"{shot.Report.DistanceText}, {shot.Report.SpeciesName}, {shot.Report.ZoneText}, mission #{Count(shot.Level + 1)}" : "none yet");
         }
-        var kills = book.LastTen.Select(k => $"#{Count(k.Level + 1)}  {k.Report.SpeciesName} · {k.Report.DistanceText} · +{Count(k.Report.Award)}").ToList();
-        for (var i = 0; i < lastTen.Length; i++)
+        if (best != null)
         {
-            lastTen[i].text = i < kills.Count ? kills[i] : i == 0 ? "No kills yet: each one you take is written here." : "";
+            best.text = "Best trophy: " + (book.Kills.MaxBy(k => k.Trophy) is { } top ? $"{Count(top.Trophy)} points, {top.Report.SpeciesName}, {top.Report.ZoneText}, {top.Report.DistanceText}, mission #{Count(top.Level + 1)}" : "none yet");
         }
+        list?.Show(book);
         if (note != null)
         {
             note.text = HuntJournal.Unkept ? "Some of this run's hunting could not be written down: the journal could not be kept."
                 : HuntJournal.InMemoryOnly ? "The data folder cannot be used this run: the journal will not be kept."
                 : book.IsEmpty ? "The journal is empty. Go hunting: every kill and every mission is written down here."
-                : "Accuracy is hits on animals per shot fired.";
+                : "Accuracy is hits on animals per shot fired; a wounded animal that was not finished is lost.";
         }
     }
 
-    /// <summary>A table's cells, a row at a time from the top, the columns side by side from x: the first read from the left and the figures from the right.</summary>
-    private static Text[][] Table(GameObject card, string name, float x, float[] widths)
+    private void ShowView(bool list)
     {
-        var rows = new Text[TableRows][];
-        for (var r = 0; r < TableRows; r++)
+        records?.SetActive(!list);
+        this.list?.gameObject.SetActive(list);
+        if (switchLabel != null)
         {
-            rows[r] = new Text[widths.Length];
-            var left = x;
-            for (var c = 0; c < widths.Length; c++)
-            {
-                var box = UiBox.TopLeft(left, TableTop + r * RowPitch, widths[c], RowPitch);
-                rows[r][c] = UiKit.Label(card, $"{name}{r}.{c}", "", box, UiTheme.SmallSize, UiTheme.Ink, c > 0 ? TextAnchor.MiddleRight : TextAnchor.MiddleLeft);
-                left += widths[c] + 8f;
-            }
-        }
-        return rows;
-    }
-
-    /// <summary>Writes the headings into a table's first row and a row of figures into each row under it.</summary>
-    private static void Fill(Text[][] table, string[] headings, IEnumerable<string[]> rows)
-    {
-        var all = rows.Prepend([.. headings.Select(h => h.ToUpperInvariant())]).ToList();
-        for (var r = 0; r < table.Length && r < all.Count; r++)
-        {
-            for (var c = 0; c < table[r].Length; c++)
-            {
-                table[r][c].text = all[r][c];
-            }
+            switchLabel.text = list ? "Records" : "Every kill";
         }
     }
 

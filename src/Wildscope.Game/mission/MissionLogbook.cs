@@ -8,7 +8,7 @@ namespace Wildscope.Mission;
 /// <summary>
 /// What the hunt journal keeps of a mission: each kill's report while the mission runs (a row in the
 /// journal, the list the result panels show), the records the mission is measured against, and at
-/// the end the mission's row and what it beat.
+/// the end the mission's row, a row for each wounded animal left unfinished, and what it beat.
 /// </summary>
 public sealed class MissionLogbook(gameManager mission)
 {
@@ -27,10 +27,15 @@ public sealed class MissionLogbook(gameManager mission)
     // The records this mission is measured against, read as it starts; none without a mission.
     private PersonalBests? _bests;
 
+    // Wounded targets not finished yet, in the order they were wounded.
+    private readonly List<AnimalWound> _wounded = [];
+
     public void Listen(HuntSession hunt)
     {
+        hunt.AnimalWounded += _wounded.Add;
         hunt.AnimalKilled += kill =>
         {
+            _wounded.RemoveAll(w => w.Animal == kill.Animal);
             if (kill.Report != null)
             {
                 Record(kill.Report);
@@ -63,6 +68,12 @@ public sealed class MissionLogbook(gameManager mission)
             return;
         }
         var won = outcome.Won;
+        // A wounded animal still out there is lost: it got away if an escape ended the mission.
+        var escaped = outcome.Failure == MissionFailure.Escaped;
+        foreach (var wound in _wounded)
+        {
+            HuntJournal.RecordLoss(new JournalLoss("", wound.Species, gameManager.currentLevel, Prefs.GetInt(PrefKeys.EquipeItem), wound.Strike.Zone, wound.Strike.DistanceM, escaped));
+        }
         var left = MathF.Max(0f, mission.gameTime);
         HuntJournal.RecordMission(new JournalMission(_bests.Species, gameManager.currentLevel, won, mission.gameScore, left, mission.ShotsThisMission, mission.HitsThisMission, Kills.Count));
         BestsText = _bests.Beaten(won, mission.gameScore, left, Kills);

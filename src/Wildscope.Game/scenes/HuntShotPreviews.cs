@@ -16,7 +16,8 @@ namespace Wildscope.Scenes;
 /// the herd running after a first shot, seen through the scope; "Hunt.Ranged" is the deer ranged
 /// through the scope over the mil reticle; "Hunt.FailScoped" is the failure
 /// panel opened while scoped; "Hunt.Marker" is a deer seen through the scope, then looked at over
-/// the rifle with its marker; "Hunt.MarkerArrow" is the view turned away from it, with the edge arrow.
+/// the rifle with its marker; "Hunt.MarkerArrow" is the view turned away from it, with the edge arrow;
+/// "Hunt.BloodTrail" is the trail a gut-shot deer bleeds, seen through the scope (with realistic ballistics).
 /// </summary>
 public static class HuntShotPreviews
 {
@@ -59,6 +60,8 @@ public static class HuntShotPreviews
         Preview(catalog, "Hunt.Bite", [ScopeIn, .. Frames(30, AimAtTarget), () => Bite(30f), .. Frames(10, Nothing), () => Bite(30f), .. Frames(10, Nothing), () => Bite(25f), Nothing]);
         // Bitten until the health is gone, scoped: the scope comes down and the hunter falls, held on the ground before the last bite.
         Preview(catalog, "Hunt.Death", [ScopeIn, .. Frames(30, AimAtTarget), () => Bite(60f), .. Frames(10, Nothing), () => Bite(60f), .. Frames(200, HoldOnceFallen)]);
+        // A gut shot with realistic ballistics: the deer runs off wounded, and the scope turns on the blood trail it leaves.
+        Preview(catalog, "Hunt.BloodTrail", [StopTarget, Broadside, ScopeIn, ZoomOne, .. Frames(40, AimAtGut), Fire, .. Frames(10, Nothing), ReleaseTarget, .. Frames(360, Nothing), ZoomAll, .. Frames(30, AimAtTrail)]);
         // Seen through the scope, then looked at over the rifle from a little aside: the marker hangs over it.
         Preview(catalog, "Hunt.Marker", [ScopeIn, .. Frames(30, AimAtTarget), ScopeOut, .. Frames(40, () => AimBeside(12f))]);
         // Seen, then turned away from: the arrow at the edge points back.
@@ -213,6 +216,47 @@ public static class HuntShotPreviews
         {
             Time.timeScale = 0f;
         }
+    }
+
+    /// <summary>Lets the held target go again: it runs as the shot startled it.</summary>
+    private static void ReleaseTarget()
+    {
+        if (Target() is { } animal)
+        {
+            animal.GetComponent<Animals.moveToPoint>()!.enabled = true;
+            animal.GetComponent<NavAgent>()!.isStopped = false;
+        }
+    }
+
+    /// <summary>Turns the view on the rear of the target's trunk, behind the chest: a gut shot.</summary>
+    private static void AimAtGut()
+    {
+        var look = Look;
+        var camera = View;
+        if (look == null || camera == null || Target() is not { } animal || animal.GetComponentInChildren<Hit_Body>() is not { } body
+            || animal.GetComponentInChildren<Hit_Head>() is not { } head)
+        {
+            return;
+        }
+        var centre = body.GetComponent<BoxCollider>()!.bounds.center;
+        var towardsTail = Vector3.Normalize(centre - head.transform.position);
+        look.smoothDelta = Vector2.Zero;
+        look.lookAngles = AimSolver.LookAnglesTowards(look, camera, centre + new Vector3(towardsTail.X, 0f, towardsTail.Z) * 0.3f);
+    }
+
+    /// <summary>Turns the view on the middle of the blood trail on the ground.</summary>
+    private static void AimAtTrail()
+    {
+        var look = Look;
+        var camera = View;
+        var drops = GameObject.FindObjectsOfType<BloodDrop>().Select(d => d.transform.position).ToList();
+        if (look == null || camera == null || drops.Count == 0)
+        {
+            return;
+        }
+        var middle = drops.Aggregate(Vector3.Zero, (sum, p) => sum + p) / drops.Count;
+        look.smoothDelta = Vector2.Zero;
+        look.lookAngles = AimSolver.LookAnglesTowards(look, camera, middle);
     }
 
     /// <summary>Gives the target more hit points than any shot takes, so a hit leaves it up.</summary>

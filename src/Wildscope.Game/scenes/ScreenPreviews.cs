@@ -33,6 +33,8 @@ public static class ScreenPreviews
         MenuPreview("MainMenu.Privacy", () => Menu.Privacy());
         MenuPreview("MainMenu.Journal", () => Menu.Journal());
         MenuPreview("MainMenu.JournalKills", RecordSampleKills, () => Menu.Journal());
+        MenuPreview("MainMenu.JournalFilled", JournalSamples.Write, () => Menu.Journal());
+        MenuPreview("MainMenu.JournalList", JournalSamples.Write, () => Menu.Journal(), () => GameObject.FindObjectOfType<JournalScreen>()!.SwitchView());
         MenuPreview("MainMenu.Store", () => Menu.Play());
         MenuPreview("MainMenu.StoreForSale", () => Menu.Play(), () => Store.BtnController("Next"));
         MenuPreview("MainMenu.ConfirmBuy", () => Menu.Play(), () => Store.BtnController("Next"), () => Store.BtnController("Buy"));

@@ -42,7 +42,7 @@ public abstract class AnimalHitArea : HitReceiver
             damageManage.lastStrike = strike;
             var flags = damageManage.hunt?.Hit(strike.Zone, Flag) ?? Flag;
             // Next: DamageManager.ApplyDamage takes the hit points and, at a kill, pays by the shot's flags.
-            damageManage.ApplyDamage(damage, HitSuffix, flags);
+            damageManage.ApplyDamage(damage, HitSuffix, flags, strike.Zone);
         }
         if (HitSound != null && GameSettings.sound)
         {

@@ -7,7 +7,9 @@ namespace Wildscope.Shooting;
 
 /// <summary>
 /// An animal's hit points. When they run out the animal is swapped for a dead body in the same pose
-/// and, for a target, the hunt hears of the kill with the awards the killing shot's flags pay.
+/// and, for a target, the hunt hears of the kill with the awards the killing shot's flags pay. With
+/// realistic ballistics the zone struck decides instead (<see cref="WoundRules"/>): a vital hit kills,
+/// and the body drops after the death run; a wound slows the animal and lays a blood trail.
 /// </summary>
 public sealed class DamageManager : Behaviour
 {
@@ -31,6 +33,20 @@ public sealed class DamageManager : Behaviour
     /// <summary>The hunt this animal belongs to, handed over by the scene; without one a kill pays and counts nothing.</summary>
     public HuntSession? hunt;
 
+    /// <summary>The drop a wounded animal's blood trail lays, handed over by the scene; without one a wound leaves no trail.</summary>
+    public GameObject? bloodDrop;
+
+    /// <summary>A strike in the gut or a leg has wounded the animal: the next hit finishes it.</summary>
+    public bool Wounded { get; private set; }
+
+    /// <summary>Fatally struck and running its last seconds: it cannot escape, and the body drops when they are up.</summary>
+    public bool Dying => _deathRunLeft > 0f;
+
+    /// <summary>The share of its running speed the animal has left: less when wounded.</summary>
+    public float SpeedFactor => Wounded ? WoundRules.WoundedSpeed : 1f;
+
+    private float _deathRunLeft;
+    private int _deathSuffix;
     private float distancedamage;
     private const int Seed = 811;
 
@@ -48,7 +64,15 @@ public sealed class DamageManager : Behaviour
 
     protected override void Update()
     {
-        if (hp <= 0)
+        if (Dying)
+        {
+            _deathRunLeft -= Time.deltaTime;
+            if (!Dying)
+            {
+                Dead(_deathSuffix);
+            }
+        }
+        else if (hp <= 0)
         {
             Dead(deadbody.Length == 0 ? 0 : Chance.Next(deadbody.Length));
         }
@@ -57,11 +81,19 @@ public sealed class DamageManager : Behaviour
     /// <summary>The kill-counting hit: damage, and at zero the dead body and the kill, paid by the current shot's flags.</summary>
     public void ApplyDamage(int damage, int suffix) => ApplyDamage(damage, suffix, hunt?.ShotFlags ?? default);
 
-    /// <summary>The kill-counting hit as a hit area hands it on, with the flags of the shot that made it.</summary>
-    internal void ApplyDamage(int damage, int suffix, AwardFlags flags)
+    /// <summary>
+    /// The kill-counting hit as a hit area hands it on, with the flags of the shot that made it and,
+    /// from a bullet's strike, the zone it struck.
+    /// </summary>
+    internal void ApplyDamage(int damage, int suffix, AwardFlags flags, HitZone? zone = null)
     {
         if (hp < 1)
         {
+            return;
+        }
+        if (zone is { } struck && WoundRules.Apply(GameSettings.realisticBallistics, struck))
+        {
+            Strike(struck, damage, suffix, flags);
             return;
         }
         hp -= damage;
@@ -71,6 +103,46 @@ public sealed class DamageManager : Behaviour
             return;
         }
         Dead(suffix);
+        Killed(flags, finished: false);
+    }
+
+    /// <summary>Whether a bullet's strike in this zone with this damage would kill the animal, by the rules the strike will follow.</summary>
+    public bool WouldKill(HitZone zone, int damage) =>
+        hp > 0 && (WoundRules.Apply(GameSettings.realisticBallistics, zone) ? Wounded || !WoundRules.Wounds(zone) : damage >= hp);
+
+    /// <summary>A realistic strike: a wound the first time in the gut or a leg, else a kill, its body dropping now or after the death run.</summary>
+    private void Strike(HitZone zone, int damage, int suffix, AwardFlags flags)
+    {
+        var finished = Wounded;
+        if (!finished && WoundRules.Wounds(zone))
+        {
+            // Hit points drop as from any hit, but a wound never takes the last one: only a second hit does.
+            hp = Math.Max(1, hp - damage);
+            Wounded = true;
+            ShotAnswer.Tell(ShotReport.Wounded(zone));
+            if (bloodDrop != null)
+            {
+                (GetComponent<BloodTrail>() ?? gameObject.AddComponent<BloodTrail>()).drop = bloodDrop;
+            }
+            if (isTarget && lastStrike is { } strike)
+            {
+                hunt?.Wound(new AnimalWound(this, Prefs.GetInt(PrefKeys.AnimalNumber), strike));
+            }
+            return;
+        }
+        hp = 0;
+        _deathRunLeft = finished ? 0f : WoundRules.DeathRun(zone);
+        _deathSuffix = suffix;
+        if (!Dying)
+        {
+            Dead(suffix);
+        }
+        Killed(flags, finished);
+    }
+
+    /// <summary>A target's kill told to the hunt with the awards the shot's flags pay; nothing for a predator or without a hunt.</summary>
+    private void Killed(AwardFlags flags, bool finished)
+    {
         if (!isTarget || hunt == null)
         {
             return;
@@ -78,9 +150,9 @@ public sealed class DamageManager : Behaviour
         var species = Prefs.GetInt(PrefKeys.AnimalNumber);
         var body = flags.Body ? Award(Body_AnimalScore, species) : null;
         var head = flags.Head ? Award(Head_AnimalScore, species) : null;
-        var report = lastStrike is { } strike ? new ShotReport(species, strike.Zone, strike.DistanceM, strike.FlightS, (body ?? 0) + (head ?? 0)) : null;
+        var report = lastStrike is { } strike ? new ShotReport(species, strike.Zone, strike.DistanceM, strike.FlightS, (body ?? 0) + (head ?? 0), finished) : null;
         // Next: the mission's parts hear the kill, as HuntListeners.Wire lines them up: score, cash, journal, targets left.
-        hunt.Kill(new AnimalKill(flags, body, head, report));
+        hunt.Kill(new AnimalKill(flags, body, head, report, this));
     }
 
     /// <summary>Damage that carries a distance; death follows through the per-frame check.</summary>

@@ -167,5 +167,5 @@ public sealed class HuntBulletCamera : Behaviour
     }
 
     private static bool WillKill(RaycastHit hit, Bullet bullet) =>
-        hit.collider.GetComponent<AnimalHitArea>() is { damageManage: { hp: > 0 } animal } area && (int)(area.DamageMult * bullet.Damage) >= animal.hp;
+        hit.collider.GetComponent<AnimalHitArea>() is { damageManage: { } animal } area && animal.WouldKill(area.ZoneAt(hit.point), (int)(area.DamageMult * bullet.Damage));
 }

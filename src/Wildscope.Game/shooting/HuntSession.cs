@@ -37,6 +37,9 @@ public sealed class HuntSession
     /// <summary>A target animal was killed: its report and the awards it pays.</summary>
     public event Action<AnimalKill>? AnimalKilled;
 
+    /// <summary>A target was wounded and runs on, bleeding (realistic ballistics): a later kill of the same animal finishes it.</summary>
+    public event Action<AnimalWound>? AnimalWounded;
+
     /// <summary>The mission was won or lost: raised once, when the mission settles its outcome.</summary>
     public event Action<MissionOutcome>? MissionEnded;
 
@@ -69,6 +72,8 @@ public sealed class HuntSession
     }
 
     public void Kill(AnimalKill kill) => AnimalKilled?.Invoke(kill);
+
+    public void Wound(AnimalWound wound) => AnimalWounded?.Invoke(wound);
 
     /// <summary>The mission settled its outcome; the first one holds and later ones are ignored.</summary>
     public void End(MissionOutcome outcome)

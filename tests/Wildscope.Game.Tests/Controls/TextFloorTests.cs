@@ -23,6 +23,8 @@ public class TextFloorTests
     [InlineData("MainMenu")]
     [InlineData("MainMenu.Journal")]
     [InlineData("MainMenu.JournalKills")]
+    [InlineData("MainMenu.JournalFilled")]
+    [InlineData("MainMenu.JournalList")]
     [InlineData("MainMenu.Store")]
     [InlineData("MainMenu.Controls")]
     [InlineData("MainMenu.Help")]

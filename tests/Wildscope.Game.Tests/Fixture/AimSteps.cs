@@ -76,6 +76,16 @@ public static class AimSteps
         return deer;
     }
 
+    /// <summary>The mission's first live deer held still side-on to the stand, so every part of it is in plain view.</summary>
+    public static GameObject BroadsideDeer(this HeadlessGame game)
+    {
+        var deer = game.StandingDeer();
+        var toEye = game.HuntCamera().transform.position - deer.transform.position;
+        deer.transform.rotation = Rotation.LookRotation(Vector3.Cross(Vector3.UnitY, new Vector3(toEye.X, 0f, toEye.Z)));
+        game.Step();
+        return deer;
+    }
+
     /// <summary>Steps until the mission's rifle is idle with a round in; true when it got there within 300 frames.</summary>
     public static bool UntilLoaded(this HeadlessGame game)
     {

@@ -18,8 +18,9 @@ public class HuntBulletCameraTests
     [InlineData(BulletCameraMode.EveryKillShot, 0, true)]
     [InlineData(BulletCameraMode.EveryKillShot, 0, false, AnimalKind.Rhino)]
     // The ride foresees the strike of a bullet bent by gravity, drag and wind as well.
-    [InlineData(BulletCameraMode.EveryKillShot, 0, true, AnimalKind.Deer, true)]
     [InlineData(BulletCameraMode.EveryKillShot, 0, false, AnimalKind.Rhino, true)]
+    // With realistic ballistics the trunk's centre is gut: the heaviest bullet there only wounds.
+    [InlineData(BulletCameraMode.EveryKillShot, 5, false, AnimalKind.Deer, true)]
     public void Only_a_shot_that_will_kill_as_the_setting_asks_is_ridden(BulletCameraMode mode, int rifle, bool ridden, AnimalKind toughAs = AnimalKind.Deer, bool realistic = false)
     {
         using var game = Aimed(mode, rifle, out var m, out var deer, realistic);
@@ -95,7 +96,8 @@ public class HuntBulletCameraTests
         var game = Play.Hunt(new Seeds().Species(1).Level(0).Rifle(rifle).Set(PrefKeys.Ballistics, realistic ? 1 : 0));
         game.SetInt(PrefKeys.BulletCamera, (int)mode);
         m = game.Manager();
-        deer = game.StandingDeer();
+        // Side-on with realistic ballistics, so the bullet meets the trunk where it was aimed rather than at its near end.
+        deer = realistic ? game.BroadsideDeer() : game.StandingDeer();
         game.UntilLoaded();
         game.AimAt(deer.BodyCentre());
         return game;

@@ -39,6 +39,7 @@ public static class HuntAnimals
     public static void Build(HuntingWorld world, gameManager manager, Transform templates)
     {
         var puff = HitPuffTemplate(templates);
+        var blood = BloodTrail.DropTemplate(templates);
         for (var number = 1; number <= 10; number++)
         {
             var species = (AnimalKind)number;
@@ -49,6 +50,7 @@ public static class HuntAnimals
             {
                 var spot = Around(HuntRoutes.CircuitCenter, HuntRoutes.CircuitRadius, number * 31 + i);
                 var animal = Target(species, world.GroundPoint(spot.X, spot.Y), number * 97 + i * 13, group.transform, dead, puff, manager);
+                animal.GetComponent<DamageManager>()!.bloodDrop = blood;
                 animal.SetActive(false);
                 targets.Add(animal);
             }
