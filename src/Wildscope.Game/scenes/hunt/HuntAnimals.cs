@@ -10,8 +10,8 @@ namespace Wildscope.Scenes.Hunt;
 
 /// <summary>
 /// The animals of the hunting scene: for each species a group of target animals (inactive until the
-/// mission wakes them) spread around the walk circuit, their dead-body templates, and the predators
-/// that prowl the same circuit.
+/// mission wakes them) spread around the walk circuit, each with its species' senses of the hunter,
+/// their dead-body templates, and the predators that prowl the same circuit.
 /// </summary>
 public static class HuntAnimals
 {
@@ -36,7 +36,7 @@ public static class HuntAnimals
     private static readonly AnimalKind[] PredatorKinds = [AnimalKind.Wolf, AnimalKind.Bear, AnimalKind.Lion];
 
     /// <summary>Builds every species' group under the scene root and wires them into the mission controller.</summary>
-    public static void Build(HuntingWorld world, gameManager manager, Transform templates)
+    public static void Build(HuntingWorld world, gameManager manager, HunterPresence hunter, Transform templates)
     {
         var puff = HitPuffTemplate(templates);
         for (var number = 1; number <= 10; number++)
@@ -48,7 +48,7 @@ public static class HuntAnimals
             for (var i = 0; i < LevelTable.MaxTargets; i++)
             {
                 var spot = Around(HuntRoutes.CircuitCenter, HuntRoutes.CircuitRadius, number * 31 + i);
-                var animal = Target(species, world.GroundPoint(spot.X, spot.Y), number * 97 + i * 13, group.transform, dead, puff, manager);
+                var animal = Target(species, world.GroundPoint(spot.X, spot.Y), number * 97 + i * 13, group.transform, dead, puff, manager, hunter);
                 animal.SetActive(false);
                 targets.Add(animal);
             }
@@ -86,7 +86,7 @@ public static class HuntAnimals
         }
     }
 
-    private static GameObject Target(AnimalKind species, Vector3 position, int seed, Transform parent, GameObject dead, GameObject puff, gameManager manager)
+    private static GameObject Target(AnimalKind species, Vector3 position, int seed, Transform parent, GameObject dead, GameObject puff, gameManager manager, HunterPresence hunter)
     {
         var animal = AnimalFactory.Build(species, position, Noise.Random01(seed, 5) * 360f, parent);
         Rig(animal, species, dead, puff, manager.hunt, isTarget: true, speed: 1.8f);
@@ -98,7 +98,12 @@ public static class HuntAnimals
             walker.movingSpeed = [.. FleeSpeeds];
             walker.DelayTime = 1f + Noise.Random01(seed, 11) * 3f;
         });
-        Alarm(animal, species, AnimalSounds.For(species, AnimalVoice.Alarm), AnimalSounds.For(species, AnimalVoice.Charge));
+        animal.AddComponent<AnimalSenses>(s =>
+        {
+            s.hunter = hunter;
+            s.ranges = SenseRanges.For(species);
+        });
+        Alarm(animal, species, AnimalSounds.For(species, AnimalVoice.Alarm), AnimalSounds.For(species, AnimalVoice.Charge), Sounds.Steps[0]);
         return animal;
     }
 
@@ -189,7 +194,7 @@ public static class HuntAnimals
     }
 
     /// <summary>The species' calls and the trail of dust an animal raises when it starts to run.</summary>
-    private static void Alarm(GameObject animal, AnimalKind species, AudioClip call, AudioClip? flight)
+    private static void Alarm(GameObject animal, AnimalKind species, AudioClip call, AudioClip? flight, AudioClip? stamp = null)
     {
         var dust = new GameObject("Dust", animal.transform);
         var effect = dust.AddComponent<ParticleEffect>(p =>
@@ -213,6 +218,7 @@ public static class HuntAnimals
             a.flight = flight;
             a.idleCall = AnimalSounds.For(species, AnimalVoice.Call);
             a.dust = effect;
+            a.stamp = stamp;
         });
     }
 
