@@ -98,6 +98,8 @@ shot settings            MainMenu.Settings     1280x720  90
 shot settings-800x600    MainMenu.Settings     800x600   90
 shot hunt-text-150       Hunt.Unscoped         1280x720  120 --set TextSize=150
 shot hunt-text-150-800x600 Hunt.Unscoped       800x600   120 --set TextSize=150
+# A deer that saw the hunter walk stares back through the scope; the senses are realistic mode's.
+shot hunt-alerted        Hunt.Alerted          1280x720  140 --set Ballistics=1
 # A few frames in: the predator has just heard the shot and growls as it charges.
 shot hunt-captions       Hunt.Charge           1280x720  12  --set Captions=1 --set AnimalNumber=1 --set LevelNumber=3
 

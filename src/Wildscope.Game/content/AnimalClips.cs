@@ -156,10 +156,14 @@ public static class AnimalClips
             var p = t % StampPeriod / StampPeriod;
             return Ease(p, 0f, 0.4f) * (1f - Ease(p, 0.45f, StampStrike));
         }
+        // The head nods down as the hoof strikes, so the stamp reads from the front too.
+        float Nod(float t) => Bump(t % StampPeriod / StampPeriod, StampStrike + 0.05f, 0.08f);
         return bone switch
         {
-            FrontRightUpper => t => new(30f * Lift(t), 0f, 0f),
-            FrontRightLower => t => new(-60f * Lift(t), 0f, 0f),
+            FrontRightUpper => t => new(50f * Lift(t), 0f, 0f),
+            FrontRightLower => t => new(-100f * Lift(t), 0f, 0f),
+            Neck => t => new(18f - 12f * Nod(t), 0f, 0f),
+            Head => t => new(8f - 8f * Nod(t), 0f, 0f),
             _ => Stare(bone),
         };
     }

@@ -173,4 +173,26 @@ public class AnimalAlertTests
         Assert.False(deer.isAlert);
         Assert.True(deer.isWalk && !deer.isIdle);
     }
+
+    [Fact]
+    public void A_staring_deer_shot_at_stands_through_its_startle_then_runs_with_the_herd()
+    {
+        using var game = Play.Hunt(Realistic());
+        var deer = DeerAhead(game, 40f, facingHunter: true);
+        var senses = deer.GetComponent<AnimalSenses>()!;
+        game.HoldKey(KeyCode.D);
+        game.HoldKey(KeyCode.LeftShift);
+        Assert.True(game.StepUntil(() => senses.State == AlertState.Staring, 120));
+        game.ReleaseKey(KeyCode.D);
+        game.ReleaseKey(KeyCode.LeftShift);
+        var spot = deer.transform.position;
+
+        game.Manager().ShootButton();
+        Assert.True(game.StepUntil(() => deer.isIdle, 60 * 6), "it should startle after its reaction delay");
+        Assert.True(Vector3.Distance(spot, deer.transform.position) < 0.05f, "it should stand till it runs");
+        game.StepSeconds(1f);
+
+        Assert.False(deer.isAlert);
+        Assert.True(Vector3.Distance(spot, deer.transform.position) > 3f, "it should be running");
+    }
 }
