@@ -75,6 +75,8 @@ shot hunt                Hunt.Unscoped         1280x720  120
 shot hunt-scoped         Hunt.Scoped           1280x720  120
 shot hunt-hit            Hunt.Hit              1280x720  120
 shot hunt-startled       Hunt.Startled         1280x720  120
+# A deer that saw the hunter walk stares back through the scope; the senses are realistic mode's.
+shot hunt-alerted        Hunt.Alerted          1280x720  140 --set Ballistics=1
 shot hunt-fail-scoped    Hunt.FailScoped       1280x720  120
 shot hunt-marker         Hunt.Marker           1280x720  140
 shot hunt-marker-arrow   Hunt.MarkerArrow      1280x720  140
@@ -98,8 +100,6 @@ shot settings            MainMenu.Settings     1280x720  90
 shot settings-800x600    MainMenu.Settings     800x600   90
 shot hunt-text-150       Hunt.Unscoped         1280x720  120 --set TextSize=150
 shot hunt-text-150-800x600 Hunt.Unscoped       800x600   120 --set TextSize=150
-# A deer that saw the hunter walk stares back through the scope; the senses are realistic mode's.
-shot hunt-alerted        Hunt.Alerted          1280x720  140 --set Ballistics=1
 # A few frames in: the predator has just heard the shot and growls as it charges.
 shot hunt-captions       Hunt.Charge           1280x720  12  --set Captions=1 --set AnimalNumber=1 --set LevelNumber=3
 

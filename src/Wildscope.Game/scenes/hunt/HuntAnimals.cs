@@ -48,10 +48,11 @@ public static class HuntAnimals
             for (var i = 0; i < LevelTable.MaxTargets; i++)
             {
                 var spot = Around(HuntRoutes.CircuitCenter, HuntRoutes.CircuitRadius, number * 31 + i);
-                var animal = Target(species, world.GroundPoint(spot.X, spot.Y), number * 97 + i * 13, group.transform, dead, puff, manager, hunter);
+                var animal = Target(species, world.GroundPoint(spot.X, spot.Y), number * 97 + i * 13, group.transform, dead, puff, manager);
                 animal.SetActive(false);
                 targets.Add(animal);
             }
+            AddSenses(targets, species, hunter);
             group.SetActive(false);
             Assign(manager, number, group, targets);
         }
@@ -86,7 +87,7 @@ public static class HuntAnimals
         }
     }
 
-    private static GameObject Target(AnimalKind species, Vector3 position, int seed, Transform parent, GameObject dead, GameObject puff, gameManager manager, HunterPresence hunter)
+    private static GameObject Target(AnimalKind species, Vector3 position, int seed, Transform parent, GameObject dead, GameObject puff, gameManager manager)
     {
         var animal = AnimalFactory.Build(species, position, Noise.Random01(seed, 5) * 360f, parent);
         Rig(animal, species, dead, puff, manager.hunt, isTarget: true, speed: 1.8f);
@@ -98,13 +99,22 @@ public static class HuntAnimals
             walker.movingSpeed = [.. FleeSpeeds];
             walker.DelayTime = 1f + Noise.Random01(seed, 11) * 3f;
         });
-        animal.AddComponent<AnimalSenses>(s =>
-        {
-            s.hunter = hunter;
-            s.ranges = SenseRanges.For(species);
-        });
-        Alarm(animal, species, AnimalSounds.For(species, AnimalVoice.Alarm), AnimalSounds.For(species, AnimalVoice.Charge), Sounds.Steps[0]);
+        Alarm(animal, species, AnimalSounds.For(species, AnimalVoice.Alarm), AnimalSounds.For(species, AnimalVoice.Charge));
         return animal;
+    }
+
+    /// <summary>Each target's nose, eyes and ears for the hunter, and the thud of a step, played low, for its stamp.</summary>
+    private static void AddSenses(List<GameObject> targets, AnimalKind species, HunterPresence hunter)
+    {
+        foreach (var animal in targets)
+        {
+            animal.AddComponent<AnimalSenses>(s =>
+            {
+                s.hunter = hunter;
+                s.ranges = SenseRanges.For(species);
+            });
+            animal.GetComponent<AnimalAlarm>()!.stamp = Sounds.Steps[0];
+        }
     }
 
     /// <summary>
@@ -194,7 +204,7 @@ public static class HuntAnimals
     }
 
     /// <summary>The species' calls and the trail of dust an animal raises when it starts to run.</summary>
-    private static void Alarm(GameObject animal, AnimalKind species, AudioClip call, AudioClip? flight, AudioClip? stamp = null)
+    private static void Alarm(GameObject animal, AnimalKind species, AudioClip call, AudioClip? flight)
     {
         var dust = new GameObject("Dust", animal.transform);
         var effect = dust.AddComponent<ParticleEffect>(p =>
@@ -218,7 +228,6 @@ public static class HuntAnimals
             a.flight = flight;
             a.idleCall = AnimalSounds.For(species, AnimalVoice.Call);
             a.dust = effect;
-            a.stamp = stamp;
         });
     }
 
