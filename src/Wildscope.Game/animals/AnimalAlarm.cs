@@ -8,9 +8,9 @@ namespace Wildscope.Animals;
 /// <summary>
 /// What a hunter sees and hears of an animal: its call now and then while it roams, one alarm
 /// when it bolts or charges (with the thunder of its flight after it), the thud of each stamp of an
-/// alert animal's foreleg and dust kicked up from its feet while it runs. Sounds play only while sound is on, each a little higher or lower and a
-/// moment earlier or later than the last, so a herd is not a chorus of copies; the alarm's caption
-/// and the stamp's captions show whenever captions are on.
+/// alert animal's foreleg and dust kicked up from its feet while it runs. Sounds play only while
+/// sound is on, each a little higher or lower and a moment earlier or later than the last, so a herd
+/// is not a chorus of copies; the alarm's and the stamp's captions show whenever captions are on.
 /// </summary>
 public sealed class AnimalAlarm : Behaviour
 {

@@ -2,6 +2,7 @@ using System.Numerics;
 using Wildscope.Animals;
 using Wildscope.Automation;
 using Wildscope.Content;
+using Wildscope.Controls;
 using Wildscope.Engine;
 using Wildscope.Shared;
 
@@ -70,7 +71,7 @@ public class AnimalAlertTests
     [Fact]
     public void A_deer_that_hears_running_steps_stares_then_stamps_then_bolts_on_the_herds_flight()
     {
-        using var game = Play.Hunt(Realistic());
+        using var game = Play.Hunt(Realistic().Set(PrefKeys.Captions, 1));
         var deer = DeerAhead(game, 40f, facingHunter: false);
         var senses = deer.GetComponent<AnimalSenses>()!;
         var anim = deer.Anim!;
@@ -96,6 +97,7 @@ public class AnimalAlertTests
         Assert.True(FacingOff(deer, game) < 15f, $"it should have turned to stare at the hunter, {FacingOff(deer, game)}° off");
         game.Step(15);
         Assert.True(anim.IsPlaying(AnimalClipNames.Stamp));
+        Assert.Contains(GameObject.FindObjectOfType<SoundCaptions>()!.Lines, l => l.StartsWith("Foot stamp — ", StringComparison.Ordinal));
 
         Assert.True(game.StepUntil(() => senses.State == AlertState.Bolted, 400));
         var boltFrame = game.FrameCount;
