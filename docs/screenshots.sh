@@ -75,6 +75,8 @@ shot hunt                Hunt.Unscoped         1280x720  120
 shot hunt-scoped         Hunt.Scoped           1280x720  120
 shot hunt-hit            Hunt.Hit              1280x720  120
 shot hunt-startled       Hunt.Startled         1280x720  120
+# A deer that saw the hunter walk stares back through the scope; the senses are realistic mode's.
+shot hunt-alerted        Hunt.Alerted          1280x720  140 --set Ballistics=1
 shot hunt-fail-scoped    Hunt.FailScoped       1280x720  120
 shot hunt-ranged         Hunt.Ranged           1280x720  120 --set Ballistics=1
 shot hunt-ranged-800x600 Hunt.Ranged           800x600   120 --set Ballistics=1

@@ -1,3 +1,4 @@
+using Wildscope.Content;
 using Wildscope.Controls;
 using Wildscope.Engine;
 using Wildscope.Shared;
@@ -6,10 +7,10 @@ namespace Wildscope.Animals;
 
 /// <summary>
 /// What a hunter sees and hears of an animal: its call now and then while it roams, one alarm
-/// when it bolts or charges (with the thunder of its flight after it) and dust kicked up from its
-/// feet while it runs. Sounds play only while sound is on, each a little higher or lower and a
-/// moment earlier or later than the last, so a herd is not a chorus of copies; the alarm's caption
-/// shows whenever captions are on.
+/// when it bolts or charges (with the thunder of its flight after it), the thud of each stamp of an
+/// alert animal's foreleg and dust kicked up from its feet while it runs. Sounds play only while
+/// sound is on, each a little higher or lower and a moment earlier or later than the last, so a herd
+/// is not a chorus of copies; the alarm's and the stamp's captions show whenever captions are on.
 /// </summary>
 public sealed class AnimalAlarm : Behaviour
 {
@@ -19,6 +20,9 @@ public sealed class AnimalAlarm : Behaviour
     public AudioClip? call;
     public AudioClip? flight;
     public AudioClip? idleCall;
+
+    /// <summary>A step on the ground, played low for each stamp.</summary>
+    public AudioClip? stamp;
     public ParticleEffect? dust;
 
     // One shared stream: every animal draws its own variation from it, the same way on every run.
@@ -26,14 +30,17 @@ public sealed class AnimalAlarm : Behaviour
 
     private moveToPoint? _walker;
     private PredatorAttack? _predator;
+    private AnimalSenses? _senses;
     private AudioSource? _voice;
     private bool _raised;
+    private bool _stamping;
     private float _nextCall;
 
     protected override void Start()
     {
         _walker = GetComponent<moveToPoint>();
         _predator = GetComponent<PredatorAttack>();
+        _senses = GetComponent<AnimalSenses>();
         _voice = GetComponent<AudioSource>();
         _nextCall = Time.time + CallEvery * Variation.NextSingle();
         dust?.Stop();
@@ -41,6 +48,12 @@ public sealed class AnimalAlarm : Behaviour
 
     protected override void Update()
     {
+        var stamping = _senses?.State == AlertState.Stamping;
+        if (stamping && !_stamping)
+        {
+            Stamps();
+        }
+        _stamping = stamping;
         var running = (_walker?.isIdle ?? false) || (_predator?.isCharging ?? false);
         if (running && !_raised)
         {
@@ -54,6 +67,20 @@ public sealed class AnimalAlarm : Behaviour
         {
             _nextCall = Time.time + CallEvery + (CallAtMost - CallEvery) * Variation.NextSingle();
             Say(idleCall, 0f);
+        }
+    }
+
+    /// <summary>One thud on each strike of the hoof the stamp clip shows.</summary>
+    private void Stamps()
+    {
+        SoundCaptions.Heard("Foot stamp", transform.position);
+        if (stamp == null || _voice == null || !GameSettings.sound)
+        {
+            return;
+        }
+        for (var at = AnimalClips.StampStrike * AnimalClips.StampPeriod; at < AnimalSenses.StampSeconds; at += AnimalClips.StampPeriod)
+        {
+            _voice.PlayOneShot(stamp, 1f, 0.5f + 0.08f * Variation.NextSingle(), at);
         }
     }
 

@@ -11,7 +11,15 @@ public static class AnimalClipFader
         {
             return;
         }
-        var name = names[entry];
+        Fade(player, names[entry], seconds);
+    }
+
+    public static void Fade(AnimationPlayer? player, string name, float seconds)
+    {
+        if (player == null)
+        {
+            return;
+        }
         player.clip = player.GetClip(name) ?? player.clip;
         player.CrossFade(name, seconds, stopOthers: true);
     }

@@ -9,7 +9,8 @@ namespace Wildscope.Animals;
 /// <summary>
 /// A wandering target animal: walks the shared circuit of walk points with pauses; after the first
 /// shot of the mission it waits its reaction delay, startles and runs the escape route, and an animal
-/// that reaches its escape waypoint fails the mission.
+/// that reaches its escape waypoint fails the mission. Its senses may stop it first (it stands and
+/// stares while alert) or send it running on the same flight without waiting for a shot.
 /// </summary>
 public sealed class moveToPoint : Behaviour
 {
@@ -25,6 +26,9 @@ public sealed class moveToPoint : Behaviour
     public bool isRun;
     public bool InRange;
     public bool isIdle;
+
+    /// <summary>Held by its senses: it stands where it is, staring or stamping at the hunter, instead of walking on.</summary>
+    public bool isAlert;
     public List<string> AnimationsName = [];
     public GameObject? WaypointContainer;
     public GameObject? WalkPointContainer;
@@ -46,6 +50,7 @@ public sealed class moveToPoint : Behaviour
     private static readonly PerRunRandom Chance = new(Seed);
 
     private bool _startling;
+    private bool _bolted;
 
     // Its wounds: a wounded animal runs slower, and one in its death run cannot escape.
     private DamageManager? _wounds;
@@ -86,11 +91,11 @@ public sealed class moveToPoint : Behaviour
 
     protected override void Update()
     {
-        if (WalkPointContainer != null && isWalk && WalkPoints.Count > 0)
+        if (WalkPointContainer != null && isWalk && !isAlert && WalkPoints.Count > 0)
         {
             Walk();
         }
-        if (gameManager.IsShoot && isRun)
+        if ((gameManager.IsShoot || _bolted) && isRun)
         {
             AlertAndFlee();
         }
@@ -133,6 +138,11 @@ public sealed class moveToPoint : Behaviour
         {
             return;
         }
+        // An alert animal stands its ground through its reaction delay and the startle, then runs.
+        if (isAlert)
+        {
+            Hold(false);
+        }
         var target = WayPoint[Math.Clamp(Index, 0, WayPoint.Count - 1)].transform.position;
         var d = Vector3.Distance(transform.position, target);
         AnimalClipFader.Fade(Anim, AnimationsName, 5, 3f);
@@ -147,6 +157,23 @@ public sealed class moveToPoint : Behaviour
             agent.speed = runSpeed * (_wounds?.SpeedFactor ?? 1f);
             agent.destination = target;
         }
+    }
+
+    /// <summary>Its senses caught the hunter (true): it stops where it stands; settled again (false), it walks on.</summary>
+    public void Hold(bool alert)
+    {
+        isAlert = alert;
+        if (agent != null)
+        {
+            agent.isStopped = alert;
+        }
+    }
+
+    /// <summary>Its senses sent it running: the flight a shot starts, with no reaction delay, as the stamping was its warning.</summary>
+    public void Bolt()
+    {
+        DelayTime = 0f;
+        _bolted = true;
     }
 
     /// <summary>After the 3.5 s pause at a walk point: on to the next one.</summary>

@@ -32,6 +32,8 @@ public static class AnimalClips
             Clip(s, AnimalClipNames.Idle, 6f, true, b => Idle(b, info), null),
             Clip(s, AnimalClipNames.Graze, 4f, true, b => Graze(b, g), null),
             Clip(s, AnimalClipNames.Startle, 1f, false, Startle, t => Vector3.UnitY * (-0.03f * g.LegLength * Ease(t, 0f, 0.3f))),
+            Clip(s, AnimalClipNames.Stare, 4f, true, Stare, null),
+            Clip(s, AnimalClipNames.Stamp, StampPeriod, true, Stamp, null),
             Clip(s, AnimalClipNames.Attack, attackLength, true, b => Attack(b, info, attackLength), t => AttackRoot(t, info, attackLength, g)),
             Clip(s, AnimalClipNames.Death, 1.4f, false, b => Death(b, g), t => g.DeathOffset * Fall(t)),
         ];
@@ -131,6 +133,40 @@ public static class AnimalClips
         HindLeftLower or HindRightLower => t => new(12f * Ease(t, 0f, 0.3f), 0f, 0f),
         _ => null,
     };
+
+    /// <summary>Seconds of one stamp of the foreleg: lifted, then brought down hard.</summary>
+    public const float StampPeriod = 0.75f;
+
+    /// <summary>Where in its period the stamping hoof strikes the ground, as a share of it.</summary>
+    public const float StampStrike = 0.55f;
+
+    private static Func<float, Vector3>? Stare(string bone) => bone switch
+    {
+        Neck => t => new(18f + 0.8f * MathF.Sin(Cycle(t, 4f)), 0f, 0f),
+        Head => t => new(8f, 0f, 0f),
+        Tail1 => t => new(20f, 0f, 0f),
+        _ => null,
+    };
+
+    private static Func<float, Vector3>? Stamp(string bone)
+    {
+        // Lifted slowly, struck down fast, then resting on the ground till the next stamp.
+        float Lift(float t)
+        {
+            var p = t % StampPeriod / StampPeriod;
+            return Ease(p, 0f, 0.4f) * (1f - Ease(p, 0.45f, StampStrike));
+        }
+        // The head nods down as the hoof strikes, so the stamp reads from the front too.
+        float Nod(float t) => Bump(t % StampPeriod / StampPeriod, StampStrike + 0.05f, 0.08f);
+        return bone switch
+        {
+            FrontRightUpper => t => new(50f * Lift(t), 0f, 0f),
+            FrontRightLower => t => new(-100f * Lift(t), 0f, 0f),
+            Neck => t => new(18f - 12f * Nod(t), 0f, 0f),
+            Head => t => new(8f - 8f * Nod(t), 0f, 0f),
+            _ => Stare(bone),
+        };
+    }
 
     private static Func<float, Vector3>? Attack(string bone, AnimalProfile info, float length) => info.Attack switch
     {

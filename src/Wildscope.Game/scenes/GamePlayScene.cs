@@ -1,3 +1,4 @@
+using Wildscope.Animals;
 using Wildscope.Content;
 using Wildscope.Engine;
 using Wildscope.Frontend;
@@ -52,7 +53,9 @@ public static class GamePlayScene
         });
         var death = rig.Player.GetComponent<Player_Die>()!;
         death.manager = manager;
-        HuntAnimals.Build(world, manager, templates.transform);
+        // The animals sense the hunter through what the player gives away: position, steps, turns and scent.
+        var presence = rig.Player.AddComponent<HunterPresence>(p => p.view = rig.View);
+        HuntAnimals.Build(world, manager, presence, templates.transform);
         HuntAnimals.BuildPredators(world, hunt, death, templates.transform, Prefs.GetInt(PrefKeys.LevelNumber));
         var menu = new GameObject("InMissionMenu").AddComponent<UIController>();
         menu.gameObject.AddComponent<FocusPause>(f =>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Wildscope.Content;
 using Wildscope.Engine;
 using Wildscope.Mission;
 using Wildscope.Shared;
@@ -40,6 +41,8 @@ public static class HuntShotPreviews
         // Held the frame after the kill: the hit mark only lasts a moment.
         Preview(catalog, "Hunt.Hit", [ScopeIn, ZoomAll, .. Frames(40, AimAtTarget), KillTarget, Nothing]);
         Preview(catalog, "Hunt.Startled", [() => Manager.ShootButton(), ScopeIn, ZoomOne, .. Frames(40, AimAtTarget)]);
+        // With realistic ballistics, a deer that faces the stand sees the hunter step along it, stops, lifts its head and stares.
+        Preview(catalog, "Hunt.Alerted", [FaceTargetAhead, ScopeIn, ZoomAll, .. Frames(80, StepAsideTillStared)]);
         // Held the frame after the failure, before its ads come up.
         Preview(catalog, "Hunt.FailScoped", [ScopeIn, .. Frames(6, AimAtTarget), () => Manager.MisionFailPanel(), Nothing]);
         // A real shot into the ground short of the deer, held as its dust rises and the report says how low it went.
@@ -308,4 +311,40 @@ public static class HuntShotPreviews
 
     /// <summary>A head shot on the target: the hit, the kill and the mission's award, as a bullet brings them.</summary>
     private static void KillTarget() => Target()?.GetComponentInChildren<Hit_Head>()?.BulletHit();
+
+    /// <summary>Puts the first live target 90 m ahead of the hunter on a circuit of its one spot, facing the stand.</summary>
+    private static void FaceTargetAhead()
+    {
+        if (Target() is not { } animal || View is not { } camera)
+        {
+            return;
+        }
+        var ahead = Vector3.Normalize(camera.transform.forward with { Y = 0f });
+        animal.GetComponent<NavAgent>()!.Warp(Player.transform.position + ahead * 90f);
+        var walker = animal.GetComponent<Animals.moveToPoint>()!;
+        walker.WalkPoints = [GameObject.Create("AlertSpot", animal.transform.position)];
+        walker.WalkIndex1 = 0;
+        animal.transform.rotation = Rotation.LookRotation(-ahead);
+    }
+
+    /// <summary>
+    /// Walks the hunter a step to the right along the stand, the view held on the target (the input's
+    /// own walk has been read this frame), and stops the game once the target has stared for a moment.
+    /// </summary>
+    private static void StepAsideTillStared()
+    {
+        if (View is { } camera && Player.GetComponent<CharacterMotor>() is { } motor)
+        {
+            motor.inputMoveDirection = Vector3.Normalize(camera.transform.right with { Y = 0f });
+        }
+        // Just beside it, so the reticle's post does not hide the face.
+        AimBeside(0.5f);
+        if (Target()?.GetComponent<AnimationPlayer>()?[AnimalClipNames.Stare] is { time: >= StaredFor })
+        {
+            Time.timeScale = 0f;
+        }
+    }
+
+    /// <summary>Seconds of its stare at which the alerted target is pictured: head up and still, well before it stamps.</summary>
+    private const float StaredFor = 0.8f;
 }

@@ -10,8 +10,8 @@ namespace Wildscope.Scenes.Hunt;
 
 /// <summary>
 /// The animals of the hunting scene: for each species a group of target animals (inactive until the
-/// mission wakes them) spread around the walk circuit, their dead-body templates, and the predators
-/// that prowl the same circuit.
+/// mission wakes them) spread around the walk circuit, each with its species' senses of the hunter,
+/// their dead-body templates, and the predators that prowl the same circuit.
 /// </summary>
 public static class HuntAnimals
 {
@@ -36,7 +36,7 @@ public static class HuntAnimals
     private static readonly AnimalKind[] PredatorKinds = [AnimalKind.Wolf, AnimalKind.Bear, AnimalKind.Lion];
 
     /// <summary>Builds every species' group under the scene root and wires them into the mission controller.</summary>
-    public static void Build(HuntingWorld world, gameManager manager, Transform templates)
+    public static void Build(HuntingWorld world, gameManager manager, HunterPresence hunter, Transform templates)
     {
         var puff = HitPuffTemplate(templates);
         var blood = BloodTrail.DropTemplate(templates);
@@ -54,6 +54,7 @@ public static class HuntAnimals
                 animal.SetActive(false);
                 targets.Add(animal);
             }
+            AddSenses(targets, species, hunter);
             group.SetActive(false);
             Assign(manager, number, group, targets);
         }
@@ -102,6 +103,20 @@ public static class HuntAnimals
         });
         Alarm(animal, species, AnimalSounds.For(species, AnimalVoice.Alarm), AnimalSounds.For(species, AnimalVoice.Charge));
         return animal;
+    }
+
+    /// <summary>Each target's nose, eyes and ears for the hunter, and the thud of a step, played low, for its stamp.</summary>
+    private static void AddSenses(List<GameObject> targets, AnimalKind species, HunterPresence hunter)
+    {
+        foreach (var animal in targets)
+        {
+            animal.AddComponent<AnimalSenses>(s =>
+            {
+                s.hunter = hunter;
+                s.ranges = SenseRanges.For(species);
+            });
+            animal.GetComponent<AnimalAlarm>()!.stamp = Sounds.Steps[0];
+        }
     }
 
     /// <summary>The blood a bullet raises from a hit area and the wound it leaves there; it keeps moving on real time while the game is frozen or slowed.</summary>
