@@ -4,7 +4,9 @@ namespace Wildscope.Desktop;
 /// The GLSL of the world's shader: vertex colours, a sun, hemispheric ambient and distance fog.
 /// The flat form is for faces that share one normal and colour (every face the game builds): it
 /// lights each face once, from its last vertex, and fogs per vertex, so faces can share their other
-/// corners and a fragment only blends two colours. The smooth form lights each fragment.
+/// corners and a fragment only blends two colours. The smooth form lights each corner and blends
+/// the lit colours across the face (the ground's gentle curves, coats with gradients): as cheap a
+/// fragment as the flat form's, which a software renderer needs over a screen of ground.
 /// </summary>
 internal static class LitShader
 {
@@ -42,11 +44,20 @@ internal static class LitShader
         }
         """;
 
-    public const string FlatVertex = $$"""
+    public static readonly string FlatVertex = Vertex("flat");
+
+    public static readonly string FlatFragment = Fragment("flat");
+
+    public static readonly string SmoothVertex = Vertex("smooth");
+
+    public static readonly string SmoothFragment = Fragment("smooth");
+
+    /// <summary>Lights a corner for either face; the interpolation qualifier says whether the face takes its last corner's colour or blends them.</summary>
+    private static string Vertex(string interpolation) => $$"""
         {{VertexInputs}}
         uniform vec4 colDiffuse;
-        flat out vec4 frontColor;
-        flat out vec4 backColor;
+        {{interpolation}} out vec4 frontColor;
+        {{interpolation}} out vec4 backColor;
         out float fog;
         {{Lighting}}
         void main()
@@ -61,10 +72,10 @@ internal static class LitShader
         }
         """;
 
-    public const string FlatFragment = """
+    private static string Fragment(string interpolation) => $$"""
         #version 330
-        flat in vec4 frontColor;
-        flat in vec4 backColor;
+        {{interpolation}} in vec4 frontColor;
+        {{interpolation}} in vec4 backColor;
         in float fog;
         uniform vec3 fogColor;
         out vec4 finalColor;
@@ -72,38 +83,6 @@ internal static class LitShader
         {
             vec4 color = gl_FrontFacing ? frontColor : backColor;
             finalColor = vec4(mix(color.rgb, fogColor, fog), color.a);
-        }
-        """;
-
-    public const string SmoothVertex = $$"""
-        {{VertexInputs}}
-        out vec3 fragWorld;
-        out vec3 fragNormal;
-        out vec4 fragColor;
-        void main()
-        {
-            fragWorld = vec3(matModel * vec4(vertexPosition, 1.0));
-            fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
-            fragColor = vertexColor;
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
-        }
-        """;
-
-    public const string SmoothFragment = $$"""
-        #version 330
-        in vec3 fragWorld;
-        in vec3 fragNormal;
-        in vec4 fragColor;
-        uniform vec4 colDiffuse;
-        uniform vec3 fogColor;
-        out vec4 finalColor;
-        {{Lighting}}
-        void main()
-        {
-            vec4 base = fragColor * colDiffuse;
-            vec3 n = normalize(fragNormal);
-            if (!gl_FrontFacing) n = -n;
-            finalColor = vec4(mix(shade(base.rgb, n), fogColor, fogAt(fragWorld)), base.a);
         }
         """;
 }
