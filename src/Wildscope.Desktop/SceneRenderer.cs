@@ -1,6 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 using Wildscope.Engine;
+using Wildscope.Shared;
 using EngineCamera = Wildscope.Engine.Camera;
 using EngineColor = Wildscope.Engine.Color;
 using RlColor = Raylib_cs.Color;
@@ -9,7 +10,8 @@ namespace Wildscope.Desktop;
 
 /// <summary>
 /// Draws the 3D world: every enabled camera by depth, each clearing to the sky gradient, a colour or
-/// only depth, then every mesh it sees nearest first, lit by the sun with ambient light and fog.
+/// only depth, then every mesh it sees nearest first, lit by the sun with ambient light and fog,
+/// then the soft shadows on the ground unless the "Shadows" setting is off.
 /// Static scenery is drawn from the merged meshes of a <see cref="StaticBatch"/>, small moving
 /// meshes from the streams of a <see cref="DynamicBatch"/>.
 /// </summary>
@@ -20,6 +22,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly DynamicBatch _dynamic = new();
     private readonly LitProgram _flat = new(LitShader.FlatVertex, LitShader.FlatFragment);
     private readonly LitProgram _smooth = new(LitShader.SmoothVertex, LitShader.SmoothFragment);
+    private readonly ShadowProgram _shadow = new();
     private readonly SkyPainter _sky = new();
     private readonly Frustum _frustum = new();
     private readonly List<CameraPass> _passes = [];
@@ -88,6 +91,7 @@ internal sealed class SceneRenderer : IDisposable
         _meshes.Dispose();
         _flat.Dispose();
         _smooth.Dispose();
+        _shadow.Dispose();
         _sky.Dispose();
     }
 
@@ -131,19 +135,22 @@ internal sealed class SceneRenderer : IDisposable
         _frustum.Set(camera.viewMatrix * Matrix4x4.CreatePerspectiveFieldOfView(pass.View.FovY * Mathf.Deg2Rad, EngineCamera.aspect, pass.Near, pass.Far));
         var items = pass.Items;
         items.Clear();
+        var shadows = pass.Shadows;
+        shadows.Clear();
+        var shadowed = GameSettings.shadows != ShadowMode.Off;
         var cullingMask = camera.cullingMask;
         foreach (var part in _static.Parts)
         {
             var mesh = part.Mesh;
-            if ((cullingMask & part.LayerBits) != 0 && _frustum.Sees(mesh.Min, mesh.Max))
+            if ((cullingMask & part.LayerBits) != 0 && (shadowed || !part.Shadow) && _frustum.Sees(mesh.Min, mesh.Max))
             {
                 var nearest = Vector3.Clamp(eye, mesh.Min, mesh.Max);
-                items.Add(new DrawItem(mesh, Matrix4x4.Identity, RlColor.White, part.Unlit, part.Fogged, part.DoubleSided, Vector3.Distance(eye, nearest)));
+                (part.Shadow ? shadows : items).Add(new DrawItem(mesh, Matrix4x4.Identity, RlColor.White, part.Unlit, part.Fogged, part.DoubleSided, Vector3.Distance(eye, nearest)));
             }
         }
         foreach (var renderer in registry.Renderers)
         {
-            if ((cullingMask & renderer.renderLayer) == 0 || renderer.mesh is not { } mesh || _static.Holds(renderer) || _meshes.Get(mesh) is not { } gpu)
+            if ((cullingMask & renderer.renderLayer) == 0 || renderer.mesh is not { } mesh || (renderer.material.shadow && !shadowed) || _static.Holds(renderer) || _meshes.Get(mesh) is not { } gpu)
             {
                 continue;
             }
@@ -156,7 +163,11 @@ internal sealed class SceneRenderer : IDisposable
                 var material = renderer.material;
                 var tint = ToRl(material.color);
                 var distance = MathF.Max(0f, Vector3.Distance(eye, centre) - radius);
-                if (!_dynamic.TryAdd(gpu, world, tint, material.unlit, material.fogged, material.doubleSided, distance))
+                if (material.shadow)
+                {
+                    shadows.Add(new DrawItem(gpu, world, tint, Unlit: true, Fogged: true, DoubleSided: false, distance));
+                }
+                else if (!_dynamic.TryAdd(gpu, world, tint, material.unlit, material.fogged, material.doubleSided, distance))
                 {
                     items.Add(new DrawItem(gpu, world, tint, material.unlit, material.fogged, material.doubleSided, distance));
                 }
@@ -189,6 +200,12 @@ internal sealed class SceneRenderer : IDisposable
         foreach (var item in pass.Items)
         {
             DrawItem(item);
+        }
+        _shadow.Draw(pass.Shadows, view.Position, RenderSettings.fog ? RenderSettings.fogDensity : 0f);
+        foreach (var shadow in pass.Shadows)
+        {
+            DrawnMeshes += shadow.Mesh.Pieces.Length;
+            DrawnTriangles += shadow.Mesh.TriangleCount;
         }
         if (pass.ClearFlags == CameraClearFlags.Skybox)
         {

@@ -34,6 +34,9 @@ public sealed class HuntingWorld
     /// <summary>Ground chunks farther than this from the stand are drawn with cells twice as wide: under the fog their facets look the same.</summary>
     private const float FineGroundRadius = 100f;
 
+    private const float CoverChunk = 40f;
+    private const int BushesPerChunk = 10;
+
     private static readonly Vector2 CoverMin = new(-160f, -140f);
     private static readonly Vector2 CoverMax = new(160f, 210f);
 
@@ -52,7 +55,8 @@ public sealed class HuntingWorld
         BuildGround(shared);
         HuntingStand.Build(Terrain, PlayerCenter, Root.transform);
         DistantMountains.Build(Root.transform, 600f, 1000f, 260f, seed + 1);
-        var planter = new Planter(Terrain, seed);
+        var shadows = new SoftShadows(Terrain);
+        var planter = new Planter(Terrain, seed) { Shadows = shadows };
         var half = Size * 0.5f - 8f;
         var min = new Vector2(-half);
         var max = new Vector2(half);
@@ -62,6 +66,8 @@ public sealed class HuntingWorld
         planter.Rocks(rocks.transform, 110, min, max, (x, z) => Clear(x, z, 4f) ? 0f : 0.12f + Terrain.SlopeAt(x, z) * 0.8f);
         var cover = new GameObject("Cover", Root.transform);
         Planter.PlantCover(cover.transform, shared.Cover);
+        planter.ShadeBushes(CoverMin, CoverMax, CoverChunk, BushesPerChunk, BushDensity);
+        shadows.Plant(Root.transform, "Shadows");
     }
 
     /// <summary>Centre (x, z) of the player's stand.</summary>
@@ -110,6 +116,8 @@ public sealed class HuntingWorld
         var near = 1f - Mathf.InverseLerp(30f, 160f, Vector2.Distance(new Vector2(x, z), PlayerCenter));
         return terrain.SlopeAt(x, z) < 0.7f ? 0.35f + 0.6f * near : 0.1f;
     }
+
+    private static float BushDensity(float x, float z) => Clear(x, z, 3f) ? 0f : 0.4f;
 
     // Inside the player's area widened by a margin for how far the thing planted there spreads.
     private static bool Clear(float x, float z, float margin) => Vector2.Distance(new Vector2(x, z), PlayerCenter) < PlayerAreaRadius + margin;
@@ -188,7 +196,7 @@ public sealed class HuntingWorld
                 var cells = near ? CellsPerChunk : CellsPerChunk / 2;
                 meshes[k] = terrain.BuildMesh(origin, cells, chunk / cells, near ? CoarserSides(origin, chunk) : GroundEdges.None);
             }),
-            () => cover = new Planter(terrain, seed) { Thinning = new GrassThinning(PlayerCenter) }.CoverPatches(CoverMin, CoverMax, 40f, 900, 10, (x, z) => CoverDensity(terrain, x, z), (x, z) => Clear(x, z, 3f) ? 0f : 0.4f));
+            () => cover = new Planter(terrain, seed) { Thinning = new GrassThinning(PlayerCenter) }.CoverPatches(CoverMin, CoverMax, CoverChunk, 900, BushesPerChunk, (x, z) => CoverDensity(terrain, x, z), BushDensity));
         return new SharedGround(field!, meshes, cover);
     }
 

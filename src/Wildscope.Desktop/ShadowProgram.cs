@@ -1,0 +1,77 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Wildscope.Desktop;
+
+/// <summary>
+/// Draws soft ground shadows: each corner's alpha says how much of the light under it is taken
+/// away, less under the fog, so a far shadow fades with the ground it lies on. Drawn after the
+/// solid world with the depth test but without writing depth, so shadows that overlap blend and
+/// nothing drawn later is hidden by them.
+/// </summary>
+internal sealed class ShadowProgram : IDisposable
+{
+    private const string Vertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        uniform mat4 matModel;
+        uniform vec3 viewPosition;
+        uniform float fogDensity;
+        out float darkness;
+        void main()
+        {
+            vec3 world = vec3(matModel * vec4(vertexPosition, 1.0));
+            float d = length(world - viewPosition) * fogDensity;
+            darkness = vertexColor.a * exp(-d * d);
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    private const string Fragment = """
+        #version 330
+        in float darkness;
+        out vec4 finalColor;
+        void main()
+        {
+            finalColor = vec4(0.02, 0.03, 0.05, darkness);
+        }
+        """;
+
+    private readonly ShaderProgram _program = new(Vertex, Fragment);
+    private readonly int _viewPosition;
+    private readonly int _fogDensity;
+    private Raylib_cs.Material _material;
+
+    public ShadowProgram()
+    {
+        _viewPosition = _program.Location("viewPosition");
+        _fogDensity = _program.Location("fogDensity");
+        _material = Raylib.LoadMaterialDefault();
+        _material.Shader = _program.Shader;
+    }
+
+    /// <summary>Draws a pass's shadows over what it has drawn so far.</summary>
+    public void Draw(List<DrawItem> shadows, Vector3 viewPosition, float fogDensity)
+    {
+        if (shadows.Count == 0)
+        {
+            return;
+        }
+        _program.Set(_viewPosition, viewPosition);
+        _program.Set(_fogDensity, fogDensity);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthMask();
+        foreach (var item in shadows)
+        {
+            foreach (var piece in item.Mesh.Pieces)
+            {
+                Raylib.DrawMesh(piece, _material, Matrix4x4.Transpose(item.World));
+            }
+        }
+        Rlgl.EnableDepthMask();
+    }
+
+    public void Dispose() => _program.Dispose();
+}
