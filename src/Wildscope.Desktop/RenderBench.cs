@@ -14,7 +14,7 @@ namespace Wildscope.Desktop;
 /// <summary>
 /// The hidden --bench-render mode that the bench runs: start-up of the real game to its first main
 /// menu frame (child processes of this one), then frames per second of the hunting view at the
-/// hardest lion level, unscoped (at the default anti-aliasing, off and 4×) and scoped, its first
+/// hardest lion level, unscoped (at the default anti-aliasing, off and 4×, and at each shadows level) and scoped, its first
 /// five frames shown and the two held back before them (reached through the splash, the menu and its
 /// loading panel) and its draw calls;
 /// the last unscoped frame's own draws replayed with no game; then a bare raylib loop that draws
@@ -203,6 +203,14 @@ internal static class RenderBench
             Print($"unscoped-fps-{level}x", Rates(Frame));
         }
         samples = GameSettings.automaticAntiAliasing;
+        var shadows = GameSettings.shadows;
+        foreach (var mode in Enum.GetValues<ShadowMode>())
+        {
+            GameSettings.shadows = mode;
+            Repeat(10, Frame);
+            Print($"unscoped-fps-shadows-{mode}", Rates(Frame));
+        }
+        GameSettings.shadows = shadows;
         void Replay()
         {
             Raylib.BeginDrawing();

@@ -14,6 +14,9 @@ public sealed class SettingsControls : Behaviour
     /// <summary>The anti-aliasing level, as the label of the button that steps through them.</summary>
     public Text? antiAliasingValue;
 
+    /// <summary>The shadows' choice, as the label of the button that steps through them.</summary>
+    public Text? shadowsValue;
+
     /// <summary>The on-screen controls' choice, as the label of the button that steps through them.</summary>
     public Text? onScreenControlsValue;
 
@@ -29,8 +32,24 @@ public sealed class SettingsControls : Behaviour
     protected override void OnEnable()
     {
         ShowAntiAliasing();
+        ShowShadows();
         ShowOnScreenControls();
         ShowHuntChoices();
+    }
+
+    /// <summary>Off, soft, and round again.</summary>
+    public void NextShadows()
+    {
+        GameSettings.shadows = GameSettings.shadows == ShadowMode.Off ? ShadowMode.Soft : ShadowMode.Off;
+        ShowShadows();
+    }
+
+    private void ShowShadows()
+    {
+        if (shadowsValue != null)
+        {
+            shadowsValue.text = GameSettings.shadows == ShadowMode.Off ? "Off" : "Soft";
+        }
     }
 
     /// <summary>Steps anti-aliasing through the offered levels: off, 2×, 4×, and round again.</summary>

@@ -45,6 +45,9 @@ public static partial class MainMenuScene
         UiKit.Label(card, "AntiAliasingLabel", "Anti-aliasing", UiBox.TopLeft(550f, 480f, 130f, 28f), UiTheme.SmallSize, UiTheme.Muted, TextAnchor.MiddleLeft, bold: true);
         var antiAliasing = UiKit.Button(card, "AntiAliasingButton", "4×", UiBox.TopLeft(680f, 480f, 120f, 28f), ButtonStyle.Secondary, UiTheme.SmallSize).Bind(controls.NextAntiAliasing);
         controls.antiAliasingValue = antiAliasing.GetComponentInChildren<Text>();
+        UiKit.Label(card, "ShadowsLabel", "Shadows", UiBox.TopLeft(550f, 516f, 130f, 28f), UiTheme.SmallSize, UiTheme.Muted, TextAnchor.MiddleLeft, bold: true);
+        var shadows = UiKit.Button(card, "ShadowsButton", "Soft", UiBox.TopLeft(680f, 516f, 120f, 28f), ButtonStyle.Secondary, UiTheme.SmallSize).Bind(controls.NextShadows);
+        controls.shadowsValue = shadows.GetComponentInChildren<Text>();
     }
 
     /// <summary>A small labelled slider for one sound bus's volume, in a two-by-two block at the card's lower left.</summary>

@@ -118,6 +118,23 @@ public class DesktopSettingsTests
         }
     }
 
+    [Fact]
+    public void Shadows_start_soft_and_their_button_turns_them_off_and_on_again_storing_each_choice()
+    {
+        using var menu = HeadlessGame.Start("MainMenu");
+        menu.Step(10);
+        Assert.True(menu.Click("SettingsButton"));
+        menu.Step(2);
+        Assert.Equal((ShadowMode.Soft, "Soft"), (GameSettings.shadows, menu.Get<Text>("ShadowsButton/Label")!.text));
+
+        foreach (var (mode, shown) in new[] { (ShadowMode.Off, "Off"), (ShadowMode.Soft, "Soft") })
+        {
+            Assert.True(menu.Click("ShadowsButton"));
+            menu.Step();
+            Assert.Equal(((int)mode, shown), (menu.GetInt(PrefKeys.Shadows), menu.Get<Text>("ShadowsButton/Label")!.text));
+        }
+    }
+
     [Theory]
     [InlineData(-1, 0)]
     [InlineData(1, 0)]
