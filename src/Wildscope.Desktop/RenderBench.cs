@@ -42,6 +42,7 @@ internal static class RenderBench
         }
         var graphics = GlLibrary.Renderer();
         GameSettings.automaticAntiAliasing = AntiAliasing.DefaultFor(graphics);
+        GameSettings.automaticShadows = ShadowDefault.For(graphics);
         Console.WriteLine("graphics " + graphics);
         Directory.CreateDirectory(shots);
         var dataDir = Directory.CreateTempSubdirectory("wildscope-render-").FullName;

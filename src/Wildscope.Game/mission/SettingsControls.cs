@@ -37,10 +37,10 @@ public sealed class SettingsControls : Behaviour
         ShowHuntChoices();
     }
 
-    /// <summary>Off, soft, and round again.</summary>
+    /// <summary>Off, soft, sun, and round again.</summary>
     public void NextShadows()
     {
-        GameSettings.shadows = GameSettings.shadows == ShadowMode.Off ? ShadowMode.Soft : ShadowMode.Off;
+        GameSettings.shadows = (ShadowMode)(((int)GameSettings.shadows + 1) % 3);
         ShowShadows();
     }
 
@@ -48,7 +48,12 @@ public sealed class SettingsControls : Behaviour
     {
         if (shadowsValue != null)
         {
-            shadowsValue.text = GameSettings.shadows == ShadowMode.Off ? "Off" : "Soft";
+            shadowsValue.text = GameSettings.shadows switch
+            {
+                ShadowMode.Off => "Off",
+                ShadowMode.Soft => "Soft",
+                _ => "Sun",
+            };
         }
     }
 

@@ -62,8 +62,8 @@ public static class GameSettings
     /// </summary>
     public static FloatSetting ZoomedSensitivity { get; } = new(PrefKeys.ZoomedSensitivity, 1f, MinZoomedSensitivity, MaxZoomedSensitivity);
 
-    /// <summary>The soft shadows on the ground; the window draws them from the next frame on.</summary>
-    public static ChoiceSetting<ShadowMode> Shadows { get; } = new(PrefKeys.Shadows, ShadowMode.Soft);
+    /// <summary>The shadows the world is drawn with, from the next frame on; unchosen, what suits the graphics.</summary>
+    public static ChoiceSetting<ShadowMode> Shadows { get; } = new(PrefKeys.Shadows, () => automaticShadows);
 
     /// <summary>When the hunt marks its targets.</summary>
     public static ChoiceSetting<TargetMarkerMode> TargetMarkers { get; } = new(PrefKeys.TargetMarkers, TargetMarkerMode.OnceSpotted);
@@ -94,6 +94,13 @@ public static class GameSettings
     public static int automaticAntiAliasing { get; set; } = 4;
 
     public static int antiAliasing { get => AntiAliasing.Value; set => AntiAliasing.Value = value; }
+
+    /// <summary>
+    /// The shadows a player who never chose gets. The window sets it once it knows its graphics: the
+    /// sun's shadows on a GPU, the soft ones alone on a software renderer, where the sun's cost a
+    /// share of the frame rate that the soft ones do not.
+    /// </summary>
+    public static ShadowMode automaticShadows { get; set; } = ShadowMode.Sun;
 
     public static OnScreenControlsMode onScreenControls { get => OnScreenControls.Value; set => OnScreenControls.Value = value; }
 

@@ -8,4 +8,7 @@ public enum ShadowMode
 
     /// <summary>A soft shadow on the ground under every animal, tree, bush, rock and stand, lying on the slope.</summary>
     Soft = 1,
+
+    /// <summary>The soft shadows, and the sun's own shadows of what stands near the eye: the deck's rails, the rifle, the animals close by.</summary>
+    Sun = 2,
 }
