@@ -35,7 +35,7 @@ public static class WindowBench
         table.AddRuns("render, unscoped", figures["unscoped-fps"], "fps", $"{figures["triangles"][0]} triangles at most; {graphics}, anti-aliasing {Samples(figures["samples"][0])}");
         table.AddRuns("render, unscoped, anti-aliasing off", figures["unscoped-fps-0x"], "fps");
         table.AddRuns("render, unscoped, anti-aliasing 4×", figures["unscoped-fps-4x"], "fps");
-        foreach (var (level, note) in new[] { ("Off", "no shadows, the darkening baked into the ground and models only"), ("Soft", "a soft shadow under every animal, tree, bush, rock and the stand") })
+        foreach (var (level, note) in new[] { ("Off", "no shadows, the darkening baked into the ground and models only; the levels take turns run by run"), ("Soft", "a soft shadow under every animal, tree, bush and rock"), ("Sun", "those and the sun's depth map of what stands within 32 m of the eye") })
         {
             table.AddRuns($"render, unscoped, shadows {level.ToLowerInvariant()}", figures[$"unscoped-fps-shadows-{level}"], "fps", note);
         }

@@ -204,12 +204,22 @@ internal static class RenderBench
             Print($"unscoped-fps-{level}x", Rates(Frame));
         }
         samples = GameSettings.automaticAntiAliasing;
+        // The levels take turns run by run, so a machine busy with other work slows each alike.
         var shadows = GameSettings.shadows;
-        foreach (var mode in Enum.GetValues<ShadowMode>())
+        var modes = Enum.GetValues<ShadowMode>();
+        var byMode = modes.ToDictionary(mode => mode, _ => new List<double>());
+        for (var run = 0; run < Runs; run++)
         {
-            GameSettings.shadows = mode;
-            Repeat(10, Frame);
-            Print($"unscoped-fps-shadows-{mode}", Rates(Frame));
+            foreach (var mode in modes)
+            {
+                GameSettings.shadows = mode;
+                Repeat(10, Frame);
+                byMode[mode].Add(Rate(Frame));
+            }
+        }
+        foreach (var (mode, rates) in byMode)
+        {
+            Print($"unscoped-fps-shadows-{mode}", rates);
         }
         GameSettings.shadows = shadows;
         void Replay()
@@ -343,16 +353,22 @@ internal static class RenderBench
         var rates = new List<double>();
         for (var run = 0; run < Runs; run++)
         {
-            var frames = 0;
-            var start = Stopwatch.GetTimestamp();
-            while (Stopwatch.GetElapsedTime(start).TotalSeconds < RunSeconds)
-            {
-                frame();
-                frames++;
-            }
-            rates.Add(frames / Stopwatch.GetElapsedTime(start).TotalSeconds);
+            rates.Add(Rate(frame));
         }
         return rates;
+    }
+
+    /// <summary>Frames per second of one run.</summary>
+    private static double Rate(Action frame)
+    {
+        var frames = 0;
+        var start = Stopwatch.GetTimestamp();
+        while (Stopwatch.GetElapsedTime(start).TotalSeconds < RunSeconds)
+        {
+            frame();
+            frames++;
+        }
+        return frames / Stopwatch.GetElapsedTime(start).TotalSeconds;
     }
 
     private static void Print(string name, IEnumerable<double> values) =>

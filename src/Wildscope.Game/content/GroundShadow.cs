@@ -13,9 +13,6 @@ public sealed class GroundShadow : Behaviour
     private const float Above = 2f;
     private const float Below = 8f;
 
-    // One mesh for each size asked for: the animals of a species share theirs.
-    private static readonly Dictionary<(float, float, float), Mesh> Shapes = [];
-
     /// <summary>What it lies under; its parent when it is attached.</summary>
     public Transform? owner;
 
@@ -25,24 +22,11 @@ public sealed class GroundShadow : Behaviour
         var shadow = new GameObject("Shadow", thing);
         shadow.AddComponent<MeshRenderer>(r =>
         {
-            r.mesh = Shape(halfWidth, halfLength, darkness);
+            r.mesh = SoftShadows.Flat(halfWidth, halfLength, darkness);
             r.material = SoftShadows.Material;
         });
         shadow.AddComponent<GroundShadow>(g => g.owner = thing);
         return shadow;
-    }
-
-    private static Mesh Shape(float halfWidth, float halfLength, float darkness)
-    {
-        lock (Shapes)
-        {
-            if (!Shapes.TryGetValue((halfWidth, halfLength, darkness), out var mesh))
-            {
-                mesh = SoftShadows.Flat(halfWidth, halfLength, darkness);
-                Shapes[(halfWidth, halfLength, darkness)] = mesh;
-            }
-            return mesh;
-        }
     }
 
     protected override void LateUpdate()

@@ -20,6 +20,9 @@ public sealed class SoftShadows(Terrain terrain)
 
     private const float InnerDarkness = 0.8f;
 
+    // One flat shadow for each size asked for: the animals of a species share theirs.
+    private static readonly Dictionary<(float, float, float), Mesh> Shapes = [];
+
     private readonly List<Vector3> _vertices = [];
     private readonly List<Color> _colors = [];
     private readonly List<int> _triangles = [];
@@ -50,8 +53,21 @@ public sealed class SoftShadows(Terrain terrain)
         });
     }
 
-    /// <summary>A flat shadow around the origin on the x-z plane, half a width and half a length across.</summary>
+    /// <summary>A flat shadow around the origin on the x-z plane, half a width (along x) and half a length (along z) across; made once for each size.</summary>
     public static Mesh Flat(float halfWidth, float halfLength, float darkness)
+    {
+        lock (Shapes)
+        {
+            if (!Shapes.TryGetValue((halfWidth, halfLength, darkness), out var mesh))
+            {
+                mesh = MakeFlat(halfWidth, halfLength, darkness);
+                Shapes[(halfWidth, halfLength, darkness)] = mesh;
+            }
+            return mesh;
+        }
+    }
+
+    private static Mesh MakeFlat(float halfWidth, float halfLength, float darkness)
     {
         var vertices = new List<Vector3>();
         var colors = new List<Color>();
