@@ -96,6 +96,12 @@ shot controls            MainMenu.Controls     1280x720  90
 shot controls-800x600    MainMenu.Controls     800x600   90  --set TextSize=150
 shot hunt-text-150       Hunt.Unscoped         1280x720  120 --set TextSize=150
 shot hunt-text-150-800x600 Hunt.Unscoped       800x600   120 --set TextSize=150
+# Shadows: the menu's meadow and the hunting grounds at each level (the animals' line-up is on the hunt's ground).
+shot menu-shadows-off    MainMenu              1280x720  90  --set Shadows=0
+shot menu-shadows-soft   MainMenu              1280x720  90  --set Shadows=1
+shot menu-shadows-sun    MainMenu              1280x720  90  --set Shadows=2
+shot hunt-shadows-soft   Hunt.Scoped           1280x720  120 --set Shadows=1
+shot hunt-shadows-sun    ContentPreview        1280x720  30  --set PreviewShot=0 --set Shadows=2
 # A few frames in: the predator has just heard the shot and growls as it charges.
 shot hunt-captions       Hunt.Charge           1280x720  12  --set Captions=1 --set AnimalNumber=1 --set LevelNumber=3
 
