@@ -63,13 +63,7 @@ internal sealed class ShadowProgram : IDisposable
         _program.Set(_fogDensity, fogDensity);
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
-        foreach (var item in shadows)
-        {
-            foreach (var piece in item.Mesh.Pieces)
-            {
-                Raylib.DrawMesh(piece, _material, Matrix4x4.Transpose(item.World));
-            }
-        }
+        DrawItem.DrawAll(shadows, _material);
         Rlgl.EnableDepthMask();
     }
 

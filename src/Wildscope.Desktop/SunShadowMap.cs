@@ -104,13 +104,7 @@ internal sealed unsafe class SunShadowMap : IDisposable
         Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view));
         Rlgl.EnableDepthTest();
         Rlgl.DisableBackfaceCulling();
-        foreach (var caster in casters)
-        {
-            foreach (var piece in caster.Mesh.Pieces)
-            {
-                Raylib.DrawMesh(piece, _material, Matrix4x4.Transpose(caster.World));
-            }
-        }
+        DrawItem.DrawAll(casters, _material);
         Rlgl.EnableBackfaceCulling();
         Rlgl.DisableDepthTest();
         ((delegate* unmanaged<uint, uint, void>)BindFramebuffer)(GlFramebuffer, bound);
