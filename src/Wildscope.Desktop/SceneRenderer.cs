@@ -11,7 +11,9 @@ namespace Wildscope.Desktop;
 /// <summary>
 /// Draws the 3D world: every enabled camera by depth, each clearing to the sky gradient, a colour or
 /// only depth, then every mesh it sees nearest first, lit by the sun with ambient light and fog,
-/// then the soft shadows on the ground unless the "Shadows" setting is off.
+/// then the soft shadows on the ground unless the "Shadows" setting is off. At its "Sun" level the
+/// first camera also draws the sun's depth map of the near field (<see cref="SunShadowMap"/>) and
+/// every camera's meshes are lit by the forms of the shader that read it.
 /// Static scenery is drawn from the merged meshes of a <see cref="StaticBatch"/>, small moving
 /// meshes from the streams of a <see cref="DynamicBatch"/>.
 /// </summary>
@@ -248,15 +250,10 @@ internal sealed class SceneRenderer : IDisposable
     /// <summary>Clears as the camera asks, then draws the pass lit by the sun, with the sky behind and the particles in front.</summary>
     private void Render(CameraPass pass, bool particles)
     {
+        // The first camera that draws the world lays the sun's map down; those over it read it too.
         if (_sunFrame && !_sunDrawn && pass.ClearFlags != CameraClearFlags.Depth)
         {
-            // The first camera that draws the world lays the map down; those over it read it too.
-            var view3 = pass.View;
-            GatherCasters(view3.Position, Vector3.Normalize(view3.Target - view3.Position), RenderRegistry.Current);
-            _sunMap!.Draw(view3.Position, Vector3.Normalize(view3.Target - view3.Position), SunDirection(), _casters);
-            _flatSun!.SetSun(_sunMap.LightSpace, _sunMap.Map, SunShadowMap.Texel);
-            _smoothSun!.SetSun(_sunMap.LightSpace, _sunMap.Map, SunShadowMap.Texel);
-            _sunDrawn = true;
+            DrawSunMap(pass.View);
         }
         switch (pass.ClearFlags)
         {
@@ -294,6 +291,16 @@ internal sealed class SceneRenderer : IDisposable
             ParticleRenderer.Draw(pass.Camera);
         }
         Raylib.EndMode3D();
+    }
+
+    private void DrawSunMap(Camera3D view)
+    {
+        var forward = Vector3.Normalize(view.Target - view.Position);
+        GatherCasters(view.Position, forward, RenderRegistry.Current);
+        _sunMap!.Draw(view.Position, forward, SunDirection(), _casters);
+        _flatSun!.SetSun(_sunMap.LightSpace, _sunMap.Map, SunShadowMap.Texel);
+        _smoothSun!.SetSun(_sunMap.LightSpace, _sunMap.Map, SunShadowMap.Texel);
+        _sunDrawn = true;
     }
 
     private void DrawItem(DrawItem item)
