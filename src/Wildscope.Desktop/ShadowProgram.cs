@@ -7,7 +7,8 @@ namespace Wildscope.Desktop;
 /// Draws soft ground shadows: each corner's alpha says how much of the light under it is taken
 /// away, less under the fog, so a far shadow fades with the ground it lies on. Drawn after the
 /// solid world with the depth test but without writing depth, so shadows that overlap blend and
-/// nothing drawn later is hidden by them.
+/// nothing drawn later is hidden by them; each is drawn a little nearer the eye than it lies, so
+/// the ground's flat facets never cover part of it.
 /// </summary>
 internal sealed class ShadowProgram : IDisposable
 {
@@ -19,13 +20,20 @@ internal sealed class ShadowProgram : IDisposable
         uniform mat4 matModel;
         uniform vec3 viewPosition;
         uniform float fogDensity;
+        uniform mat4 matView;
+        uniform mat4 matProjection;
         out float darkness;
         void main()
         {
             vec3 world = vec3(matModel * vec4(vertexPosition, 1.0));
-            float d = length(world - viewPosition) * fogDensity;
+            vec3 toEye = viewPosition - world;
+            float distance = length(toEye);
+            float d = distance * fogDensity;
             darkness = vertexColor.a * exp(-d * d);
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
+            // Drawn a little towards the eye along its own line of sight: the same pixels, but in
+            // front of the ground where the ground's facets bulge over the slope the shadow follows.
+            vec3 pulled = world + toEye / max(distance, 0.001) * min(0.3 + 0.01 * distance, 1.5);
+            gl_Position = matProjection * matView * vec4(pulled, 1.0);
         }
         """;
 
