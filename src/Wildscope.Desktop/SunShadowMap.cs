@@ -20,13 +20,11 @@ internal sealed unsafe class SunShadowMap : IDisposable
     private const float Depth = 60f;
 
     private const uint GlFramebuffer = 0x8D40;
-    private const uint GlDepthBufferBit = 0x100;
     private const uint GlNone = 0;
 
     private static readonly IntPtr BindFramebuffer = GlLibrary.Function("glBindFramebuffer");
     private static readonly IntPtr DrawBuffer = GlLibrary.Function("glDrawBuffer");
     private static readonly IntPtr ReadBuffer = GlLibrary.Function("glReadBuffer");
-    private static readonly IntPtr Clear = GlLibrary.Function("glClear");
 
     private const string DepthVertex = """
         #version 330
@@ -51,6 +49,12 @@ internal sealed unsafe class SunShadowMap : IDisposable
 
     public SunShadowMap()
     {
+        _material = Raylib.LoadMaterialDefault();
+        _material.Shader = _depth.Shader;
+        if (BindFramebuffer == IntPtr.Zero || DrawBuffer == IntPtr.Zero || ReadBuffer == IntPtr.Zero)
+        {
+            return;
+        }
         Map = new Texture2D { Id = Rlgl.LoadTextureDepth(Size, Size, false), Width = Size, Height = Size, Mipmaps = 1 };
         _framebuffer = Rlgl.LoadFramebuffer();
         Rlgl.FramebufferAttach(_framebuffer, Map.Id, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
@@ -60,8 +64,6 @@ internal sealed unsafe class SunShadowMap : IDisposable
         ((delegate* unmanaged<uint, void>)ReadBuffer)(GlNone);
         Ready = Rlgl.FramebufferComplete(_framebuffer);
         Rlgl.DisableFramebuffer();
-        _material = Raylib.LoadMaterialDefault();
-        _material.Shader = _depth.Shader;
     }
 
     /// <summary>Whether the graphics could make the map; without it the sun casts no shadows.</summary>
@@ -99,7 +101,7 @@ internal sealed unsafe class SunShadowMap : IDisposable
         var (windowProjection, windowView) = (Rlgl.GetMatrixProjection(), Rlgl.GetMatrixModelview());
         ((delegate* unmanaged<uint, uint, void>)BindFramebuffer)(GlFramebuffer, _framebuffer);
         Rlgl.Viewport(0, 0, Size, Size);
-        ((delegate* unmanaged<uint, void>)Clear)(GlDepthBufferBit);
+        DepthBuffer.ClearDepth();
         Rlgl.SetMatrixProjection(Matrix4x4.Transpose(projection));
         Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view));
         Rlgl.EnableDepthTest();
@@ -115,8 +117,11 @@ internal sealed unsafe class SunShadowMap : IDisposable
 
     public void Dispose()
     {
-        // Takes the depth texture attached to it along.
-        Rlgl.UnloadFramebuffer(_framebuffer);
+        if (_framebuffer != 0)
+        {
+            // Takes the depth texture attached to it along.
+            Rlgl.UnloadFramebuffer(_framebuffer);
+        }
         _depth.Dispose();
     }
 }
