@@ -4,17 +4,14 @@ using Wildscope.Engine;
 namespace Wildscope.Content;
 
 /// <summary>
-/// The soft shadow under a moving thing (an animal): each frame it lies on the ground under its
-/// owner, tilted to the slope and turned along the owner's length. Where no ground is found below
-/// it stays under the owner's feet, level.
+/// The soft shadow under a moving thing (an animal, living or dead), as a child of it: each frame it
+/// lies on the ground under its parent, tilted to the slope and turned along the parent's length.
+/// Where no ground is found below it stays under the parent's feet, level.
 /// </summary>
-public sealed class GroundShadow : Behaviour
+public sealed class GroundShadow : Behaviour, IRespawnable
 {
     private const float Above = 2f;
     private const float Below = 8f;
-
-    /// <summary>What it lies under; its parent when it is attached.</summary>
-    public Transform? owner;
 
     /// <summary>Gives a thing a shadow of that size (half across, half along its length) as a child object.</summary>
     public static GameObject Attach(Transform thing, float halfWidth, float halfLength, float darkness)
@@ -25,13 +22,18 @@ public sealed class GroundShadow : Behaviour
             r.mesh = SoftShadows.Flat(halfWidth, halfLength, darkness);
             r.material = SoftShadows.Material;
         });
-        shadow.AddComponent<GroundShadow>(g => g.owner = thing);
+        shadow.AddComponent<GroundShadow>();
         return shadow;
+    }
+
+    /// <summary>A pooled copy (a dead body taken up again) keeps nothing of its last life: it follows whatever it is under.</summary>
+    public void OnRespawn(Behaviour template)
+    {
     }
 
     protected override void LateUpdate()
     {
-        if (owner == null)
+        if (transform.parent is not { } owner)
         {
             return;
         }

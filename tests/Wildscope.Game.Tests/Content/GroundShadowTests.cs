@@ -20,7 +20,7 @@ public class GroundShadowTests
         Assert.Contains(shadows, s => Vector3.Distance(starts[s], s.transform.position) > 0.5f);
         foreach (var shadow in shadows.Where(s => s.isActiveAndEnabled))
         {
-            var owner = shadow.owner!.position;
+            var owner = shadow.transform.parent!.position;
             var at = shadow.transform.position;
             Assert.True(Physics.Raycast(at + Vector3.UnitY * 3f, -Vector3.UnitY, out var ground, 10f, 1 << LayerMask.Terrain));
             Assert.True(Vector2.Distance(new Vector2(at.X, at.Z), new Vector2(owner.X, owner.Z)) < 0.1f, "left behind its animal");
