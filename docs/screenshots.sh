@@ -102,6 +102,7 @@ shot menu-shadows-soft   MainMenu              1280x720  90  --set Shadows=1
 shot menu-shadows-sun    MainMenu              1280x720  90  --set Shadows=2
 shot hunt-shadows-soft   Hunt.Scoped           1280x720  120 --set Shadows=1
 shot hunt-shadows-sun    ContentPreview        1280x720  30  --set PreviewShot=0 --set Shadows=2
+shot hunt-deck-sun       GamePlay              1280x720  120 --set Shadows=2
 # A few frames in: the predator has just heard the shot and growls as it charges.
 shot hunt-captions       Hunt.Charge           1280x720  12  --set Captions=1 --set AnimalNumber=1 --set LevelNumber=3
 
