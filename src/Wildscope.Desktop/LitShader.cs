@@ -29,19 +29,23 @@ internal static class LitShader
         uniform vec3 viewPosition;
         uniform float unlit;
         uniform float fogged;
+        vec3 sunOn(vec3 n)
+        {
+            return sunColor * max(dot(n, -sunDirection), 0.0);
+        }
+        vec3 skyOn(vec3 n)
+        {
+            return ambientColor * mix(0.65, 1.1, 0.5 + 0.5 * n.y);
+        }
         vec3 shade(vec3 base, vec3 n)
         {
-            float sun = max(dot(n, -sunDirection), 0.0);
-            float sky = 0.5 + 0.5 * n.y;
-            vec3 ambient = ambientColor * mix(0.65, 1.1, sky);
-            return mix(base * (ambient + sunColor * sun), base, unlit);
+            return mix(base * (skyOn(n) + sunOn(n)), base, unlit);
         }
         // The sun's share of the light a face gets, which a shadow takes away.
         float sunShare(vec3 n)
         {
-            vec3 sun = sunColor * max(dot(n, -sunDirection), 0.0);
-            vec3 ambient = ambientColor * mix(0.65, 1.1, 0.5 + 0.5 * n.y);
-            return (1.0 - unlit) * dot(sun, vec3(1.0)) / max(dot(sun + ambient, vec3(1.0)), 0.001);
+            vec3 sun = sunOn(n);
+            return (1.0 - unlit) * dot(sun, vec3(1.0)) / max(dot(sun + skyOn(n), vec3(1.0)), 0.001);
         }
         float fogAt(vec3 world)
         {
