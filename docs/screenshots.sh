@@ -120,6 +120,13 @@ shot hunt-scoped-800x600 Hunt.Scoped           800x600   120
 shot journal-800x600     MainMenu.Journal      800x600   60
 shot journal-kills-800x600 MainMenu.JournalKills 800x600 60
 shot hunt-refill-short   Hunt.Refill           1280x720  60
+# Shadows: the menu's meadow and the hunting grounds at each level (the animals' line-up is on the hunt's ground).
+shot menu-shadows-off    MainMenu              1280x720  90  --set Shadows=0
+shot menu-shadows-soft   MainMenu              1280x720  90  --set Shadows=1
+shot menu-shadows-sun    MainMenu              1280x720  90  --set Shadows=2
+shot hunt-shadows-soft   Hunt.Scoped           1280x720  120 --set Shadows=1
+shot hunt-shadows-sun    ContentPreview        1280x720  30  --set PreviewShot=0 --set Shadows=2
+shot hunt-deck-sun       GamePlay              1280x720  120 --set Shadows=2
 # A few frames in: the predator has just heard the shot and growls as it charges.
 shot hunt-captions       Hunt.Charge           1280x720  12  --set Captions=1 --set AnimalNumber=1 --set LevelNumber=3
 # Animals close up and through the scope, a kill close up, the held rifle and the store's longest rifle.

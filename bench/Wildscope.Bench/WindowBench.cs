@@ -35,6 +35,10 @@ public static class WindowBench
         table.AddRuns("render, unscoped", figures["unscoped-fps"], "fps", $"{figures["triangles"][0]} triangles at most; {graphics}, anti-aliasing {Samples(figures["samples"][0])}");
         table.AddRuns("render, unscoped, anti-aliasing off", figures["unscoped-fps-0x"], "fps");
         table.AddRuns("render, unscoped, anti-aliasing 4×", figures["unscoped-fps-4x"], "fps");
+        foreach (var (level, note) in new[] { ("Off", "no shadows, the darkening baked into the ground and models only; the levels take turns run by run"), ("Soft", "a soft shadow under every animal, tree, bush and rock"), ("Sun", "those and the sun's depth map of what stands within 32 m of the eye") })
+        {
+            table.AddRuns($"render, unscoped, shadows {level.ToLowerInvariant()}", figures[$"unscoped-fps-shadows-{level}"], "fps", note);
+        }
         table.Add("render, draw calls a frame", figures["draw-calls"][0], "", "unscoped, 3D meshes after culling");
         table.Add("render, state changes a frame", figures["state-changes"][0], "", "shader, culling and surface switches between those draws");
         table.AddRuns("render, scoped", figures["scoped-fps"], "fps");

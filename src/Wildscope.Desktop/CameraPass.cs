@@ -9,6 +9,9 @@ internal sealed class CameraPass
 {
     public List<DrawItem> Items { get; } = [];
 
+    /// <summary>The soft shadows on the ground, drawn over the items.</summary>
+    public List<DrawItem> Shadows { get; } = [];
+
     public EngineCamera Camera { get; set; } = null!;
 
     public CameraClearFlags ClearFlags { get; set; }

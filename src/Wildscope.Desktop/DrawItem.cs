@@ -7,4 +7,17 @@ internal readonly record struct DrawItem(GpuMesh Mesh, Matrix4x4 World, Raylib_c
 {
     /// <summary>Nearest first, so the depth test rejects hidden surfaces before they are shaded.</summary>
     public static readonly Comparison<DrawItem> NearestFirst = (x, y) => x.Distance.CompareTo(y.Distance);
+
+    /// <summary>Draws every piece with one material, for the passes that need no per-draw switches (shadows, the sun's depth map).</summary>
+    public static void DrawAll(List<DrawItem> items, Raylib_cs.Material material)
+    {
+        foreach (var item in items)
+        {
+            var world = Matrix4x4.Transpose(item.World);
+            foreach (var piece in item.Mesh.Pieces)
+            {
+                Raylib_cs.Raylib.DrawMesh(piece, material, world);
+            }
+        }
+    }
 }

@@ -7,7 +7,8 @@ namespace Wildscope.Desktop;
 /// Packs triangles into <see cref="MeshPiece"/>s of at most <see cref="MaxVertices"/> vertices. A
 /// flat triangle shares corner vertices with its neighbours and keeps its normal and colour on its
 /// last vertex, the one the lit shader's flat inputs take them from, so a grid needs about one
-/// vertex per triangle instead of three. A smooth triangle (corners that differ) gets three of its own.
+/// vertex per triangle instead of three. A smooth triangle (corners that differ) shares a corner
+/// only with one of the same point, normal and colour (a smooth grid's neighbours).
 /// </summary>
 internal sealed class FlatMeshPacker
 {
@@ -23,6 +24,7 @@ internal sealed class FlatMeshPacker
     private readonly Dictionary<Vector3, int> _anyAt = [];
     private readonly Dictionary<Vector3, int> _unclaimedAt = [];
     private readonly Dictionary<Vector3, int> _claimedAt = [];
+    private readonly Dictionary<(Vector3, Vector3, uint), int> _smoothAt = [];
     private Vector3 _min = new(float.MaxValue);
     private Vector3 _max = new(float.MinValue);
 
@@ -84,10 +86,21 @@ internal sealed class FlatMeshPacker
     public void AddSmooth(Vector3 a, Vector3 b, Vector3 c, Vector3 na, Vector3 nb, Vector3 nc, RlColor ca, RlColor cb, RlColor cc)
     {
         Reserve();
-        _indices.Add((ushort)NewVertex(a, na, ca));
-        _indices.Add((ushort)NewVertex(b, nb, cb));
-        _indices.Add((ushort)NewVertex(c, nc, cc));
+        _indices.Add((ushort)SmoothVertex(a, na, ca));
+        _indices.Add((ushort)SmoothVertex(b, nb, cb));
+        _indices.Add((ushort)SmoothVertex(c, nc, cc));
         TriangleCount++;
+    }
+
+    private int SmoothVertex(Vector3 position, Vector3 normal, RlColor color)
+    {
+        var key = (position, normal, (uint)(color.R | color.G << 8 | color.B << 16 | color.A << 24));
+        if (!_smoothAt.TryGetValue(key, out var vertex))
+        {
+            vertex = NewVertex(position, normal, color);
+            _smoothAt[key] = vertex;
+        }
+        return vertex;
     }
 
     /// <summary>The pieces of everything added; the packer starts empty again.</summary>
@@ -122,6 +135,7 @@ internal sealed class FlatMeshPacker
         _anyAt.Clear();
         _unclaimedAt.Clear();
         _claimedAt.Clear();
+        _smoothAt.Clear();
         _min = new Vector3(float.MaxValue);
         _max = new Vector3(float.MinValue);
     }

@@ -18,6 +18,8 @@ internal sealed unsafe class LitProgram : IDisposable
     private readonly int _viewPosition;
     private readonly int _unlit;
     private readonly int _fogged;
+    private readonly int _lightSpace;
+    private readonly int _shadowTexel;
     private float _lastUnlit = float.NaN;
     private float _lastFogged = float.NaN;
     private Raylib_cs.Material _material;
@@ -33,7 +35,11 @@ internal sealed unsafe class LitProgram : IDisposable
         _viewPosition = _program.Location("viewPosition");
         _unlit = _program.Location("unlit");
         _fogged = _program.Location("fogged");
+        _lightSpace = _program.Location("lightSpace");
+        _shadowTexel = _program.Location("shadowTexel");
         _material = Raylib.LoadMaterialDefault();
+        // raylib binds a material's second map to the sampler at this location: the sun's shadow map, where the form has one.
+        _program.Shader.Locs[(int)ShaderLocationIndex.MapMetalness] = _program.Location("shadowMap");
         _material.Shader = _program.Shader;
     }
 
@@ -52,6 +58,14 @@ internal sealed unsafe class LitProgram : IDisposable
         _program.Set(_fogColor, fogColor);
         _program.Set(_fogDensity, fogDensity);
         _program.Set(_viewPosition, viewPosition);
+    }
+
+    /// <summary>The sun's shadow map for a form that reads one: world to the map's space (row vectors), the map and one texel's width in it.</summary>
+    public void SetSun(Matrix4x4 lightSpace, Texture2D map, float texel)
+    {
+        Raylib.SetShaderValueMatrix(_program.Shader, _lightSpace, Matrix4x4.Transpose(lightSpace));
+        _program.Set(_shadowTexel, texel);
+        _material.Maps[(int)MaterialMapIndex.Metalness].Texture = map;
     }
 
     /// <summary>Draws one mesh at a world matrix (row vectors) with a tint and the surface's switches.</summary>

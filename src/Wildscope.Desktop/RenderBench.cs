@@ -14,7 +14,7 @@ namespace Wildscope.Desktop;
 /// <summary>
 /// The hidden --bench-render mode that the bench runs: start-up of the real game to its first main
 /// menu frame (child processes of this one), then frames per second of the hunting view at the
-/// hardest lion level, unscoped (at the default anti-aliasing, off and 4×) and scoped, its first
+/// hardest lion level, unscoped (at the default anti-aliasing, off and 4×, and at each shadows level) and scoped, its first
 /// five frames shown and the two held back before them (reached through the splash, the menu and its
 /// loading panel) and its draw calls;
 /// the last unscoped frame's own draws replayed with no game; then a bare raylib loop that draws
@@ -42,6 +42,7 @@ internal static class RenderBench
         }
         var graphics = GlLibrary.Renderer();
         GameSettings.automaticAntiAliasing = AntiAliasing.DefaultFor(graphics);
+        GameSettings.automaticShadows = ShadowDefault.For(graphics);
         Console.WriteLine("graphics " + graphics);
         Directory.CreateDirectory(shots);
         var dataDir = Directory.CreateTempSubdirectory("wildscope-render-").FullName;
@@ -203,6 +204,24 @@ internal static class RenderBench
             Print($"unscoped-fps-{level}x", Rates(Frame));
         }
         samples = GameSettings.automaticAntiAliasing;
+        // The levels take turns run by run, so a machine busy with other work slows each alike.
+        var shadows = GameSettings.shadows;
+        var modes = Enum.GetValues<ShadowMode>();
+        var byMode = modes.ToDictionary(mode => mode, _ => new List<double>());
+        for (var run = 0; run < Runs; run++)
+        {
+            foreach (var mode in modes)
+            {
+                GameSettings.shadows = mode;
+                Repeat(10, Frame);
+                byMode[mode].Add(Rate(Frame));
+            }
+        }
+        foreach (var (mode, rates) in byMode)
+        {
+            Print($"unscoped-fps-shadows-{mode}", rates);
+        }
+        GameSettings.shadows = shadows;
         void Replay()
         {
             Raylib.BeginDrawing();
@@ -334,16 +353,22 @@ internal static class RenderBench
         var rates = new List<double>();
         for (var run = 0; run < Runs; run++)
         {
-            var frames = 0;
-            var start = Stopwatch.GetTimestamp();
-            while (Stopwatch.GetElapsedTime(start).TotalSeconds < RunSeconds)
-            {
-                frame();
-                frames++;
-            }
-            rates.Add(frames / Stopwatch.GetElapsedTime(start).TotalSeconds);
+            rates.Add(Rate(frame));
         }
         return rates;
+    }
+
+    /// <summary>Frames per second of one run.</summary>
+    private static double Rate(Action frame)
+    {
+        var frames = 0;
+        var start = Stopwatch.GetTimestamp();
+        while (Stopwatch.GetElapsedTime(start).TotalSeconds < RunSeconds)
+        {
+            frame();
+            frames++;
+        }
+        return frames / Stopwatch.GetElapsedTime(start).TotalSeconds;
     }
 
     private static void Print(string name, IEnumerable<double> values) =>

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 using Wildscope.Engine;
+using Wildscope.Shared;
 using EngineCamera = Wildscope.Engine.Camera;
 using EngineColor = Wildscope.Engine.Color;
 using RlColor = Raylib_cs.Color;
@@ -9,7 +10,10 @@ namespace Wildscope.Desktop;
 
 /// <summary>
 /// Draws the 3D world: every enabled camera by depth, each clearing to the sky gradient, a colour or
-/// only depth, then every mesh it sees nearest first, lit by the sun with ambient light and fog.
+/// only depth, then every mesh it sees nearest first, lit by the sun with ambient light and fog,
+/// then the soft shadows on the ground unless the "Shadows" setting is off. At its "Sun" level the
+/// first camera also draws the sun's depth map of the near field (<see cref="SunShadowMap"/>) and
+/// every camera's meshes are lit by the forms of the shader that read it.
 /// Static scenery is drawn from the merged meshes of a <see cref="StaticBatch"/>, small moving
 /// meshes from the streams of a <see cref="DynamicBatch"/>.
 /// </summary>
@@ -20,9 +24,16 @@ internal sealed class SceneRenderer : IDisposable
     private readonly DynamicBatch _dynamic = new();
     private readonly LitProgram _flat = new(LitShader.FlatVertex, LitShader.FlatFragment);
     private readonly LitProgram _smooth = new(LitShader.SmoothVertex, LitShader.SmoothFragment);
+    private readonly ShadowProgram _shadow = new();
     private readonly SkyPainter _sky = new();
     private readonly Frustum _frustum = new();
     private readonly List<CameraPass> _passes = [];
+    private readonly List<DrawItem> _casters = [];
+    private SunShadowMap? _sunMap;
+    private LitProgram? _flatSun;
+    private LitProgram? _smoothSun;
+    private bool _sunFrame;
+    private bool _sunDrawn;
     private int _passCount;
     private LitProgram? _lastProgram;
     private int _programChanges;
@@ -35,7 +46,7 @@ internal sealed class SceneRenderer : IDisposable
     public int DrawnTriangles { get; private set; }
 
     /// <summary>Shader, culling and surface-switch changes between the last frame's draws, for the render bench.</summary>
-    public int StateChanges => _programChanges + _cullingChanges + _flat.SwitchesSent + _smooth.SwitchesSent;
+    public int StateChanges => _programChanges + _cullingChanges + _flat.SwitchesSent + _smooth.SwitchesSent + (_flatSun?.SwitchesSent ?? 0) + (_smoothSun?.SwitchesSent ?? 0);
 
     /// <summary>The lit shader the world's flat faces are drawn with, for the render bench's bare loop.</summary>
     public Raylib_cs.Material LitMaterial => _flat.Material;
@@ -47,6 +58,8 @@ internal sealed class SceneRenderer : IDisposable
         var registry = RenderRegistry.Current;
         _static.Update(registry);
         _dynamic.BeginFrame();
+        _sunFrame = GameSettings.shadows == ShadowMode.Sun && SunReady();
+        _sunDrawn = false;
         var cameras = registry.Cameras;
         _passCount = 0;
         if (cameras.Count == 0)
@@ -88,6 +101,10 @@ internal sealed class SceneRenderer : IDisposable
         _meshes.Dispose();
         _flat.Dispose();
         _smooth.Dispose();
+        _shadow.Dispose();
+        _sunMap?.Dispose();
+        _flatSun?.Dispose();
+        _smoothSun?.Dispose();
         _sky.Dispose();
     }
 
@@ -100,7 +117,64 @@ internal sealed class SceneRenderer : IDisposable
         _cullingChanges = 0;
         _flat.SwitchesSent = 0;
         _smooth.SwitchesSent = 0;
+        if (_flatSun != null && _smoothSun != null)
+        {
+            _flatSun.SwitchesSent = 0;
+            _smoothSun.SwitchesSent = 0;
+        }
     }
+
+    /// <summary>Makes the sun's shadow map and the lit forms that read it on first use; false where the graphics cannot.</summary>
+    private bool SunReady()
+    {
+        if (_sunMap == null)
+        {
+            _sunMap = new SunShadowMap();
+            _flatSun = new LitProgram(LitShader.FlatSunVertex, LitShader.FlatSunFragment);
+            _smoothSun = new LitProgram(LitShader.SmoothSunVertex, LitShader.SmoothSunFragment);
+            if (!_sunMap.Ready)
+            {
+                Log.Warning("The sun's shadow map could not be made; only the soft shadows are drawn.");
+            }
+        }
+        return _sunMap.Ready;
+    }
+
+    /// <summary>
+    /// What stands near the eye and casts the sun's shadows: everything solid in the box the map
+    /// covers, widened by how far a shadow falls, but the ground, the grass and the soft shadows.
+    /// </summary>
+    private void GatherCasters(Vector3 eye, Vector3 forward, RenderRegistry registry)
+    {
+        _casters.Clear();
+        var centre = eye + new Vector3(forward.X, 0f, forward.Z) * (SunShadowMap.Reach * 0.5f);
+        var reach = new Vector3(SunShadowMap.Reach * 1.5f, 1000f, SunShadowMap.Reach * 1.5f);
+        var (min, max) = (centre - reach, centre + reach);
+        foreach (var part in _static.Parts)
+        {
+            if (part.Layer != LayerMask.Terrain && !part.Shadow && !part.Unlit && !part.DoubleSided && Overlaps(part.Mesh.Min, part.Mesh.Max, min, max))
+            {
+                _casters.Add(new DrawItem(part.Mesh, Matrix4x4.Identity, RlColor.White, false, false, false, 0f));
+            }
+        }
+        foreach (var renderer in registry.Renderers)
+        {
+            var material = renderer.material;
+            if (renderer.gameObject.layer == LayerMask.Terrain || material.shadow || material.unlit || material.doubleSided || renderer.mesh is not { } mesh || _static.Holds(renderer) || _meshes.Get(mesh) is not { } gpu)
+            {
+                continue;
+            }
+            var world = renderer.transform.localToWorldMatrix;
+            var at = Vector3.Transform((gpu.Min + gpu.Max) * 0.5f, world);
+            if (Overlaps(at, at, min, max))
+            {
+                _casters.Add(new DrawItem(gpu, world, RlColor.White, false, false, false, 0f));
+            }
+        }
+    }
+
+    private static bool Overlaps(Vector3 aMin, Vector3 aMax, Vector3 bMin, Vector3 bMax) =>
+        aMin.X <= bMax.X && aMax.X >= bMin.X && aMin.Y <= bMax.Y && aMax.Y >= bMin.Y && aMin.Z <= bMax.Z && aMax.Z >= bMin.Z;
 
     private CameraPass NextPass()
     {
@@ -131,19 +205,22 @@ internal sealed class SceneRenderer : IDisposable
         _frustum.Set(camera.viewMatrix * Matrix4x4.CreatePerspectiveFieldOfView(pass.View.FovY * Mathf.Deg2Rad, EngineCamera.aspect, pass.Near, pass.Far));
         var items = pass.Items;
         items.Clear();
+        var shadows = pass.Shadows;
+        shadows.Clear();
+        var shadowed = GameSettings.shadows != ShadowMode.Off;
         var cullingMask = camera.cullingMask;
         foreach (var part in _static.Parts)
         {
             var mesh = part.Mesh;
-            if ((cullingMask & part.LayerBits) != 0 && _frustum.Sees(mesh.Min, mesh.Max))
+            if ((cullingMask & part.LayerBits) != 0 && (shadowed || !part.Shadow) && _frustum.Sees(mesh.Min, mesh.Max))
             {
                 var nearest = Vector3.Clamp(eye, mesh.Min, mesh.Max);
-                items.Add(new DrawItem(mesh, Matrix4x4.Identity, RlColor.White, part.Unlit, part.Fogged, part.DoubleSided, Vector3.Distance(eye, nearest)));
+                (part.Shadow ? shadows : items).Add(new DrawItem(mesh, Matrix4x4.Identity, RlColor.White, part.Unlit, part.Fogged, part.DoubleSided, Vector3.Distance(eye, nearest)));
             }
         }
         foreach (var renderer in registry.Renderers)
         {
-            if ((cullingMask & renderer.renderLayer) == 0 || renderer.mesh is not { } mesh || _static.Holds(renderer) || _meshes.Get(mesh) is not { } gpu)
+            if ((cullingMask & renderer.renderLayer) == 0 || renderer.mesh is not { } mesh || (renderer.material.shadow && !shadowed) || _static.Holds(renderer) || _meshes.Get(mesh) is not { } gpu)
             {
                 continue;
             }
@@ -156,7 +233,11 @@ internal sealed class SceneRenderer : IDisposable
                 var material = renderer.material;
                 var tint = ToRl(material.color);
                 var distance = MathF.Max(0f, Vector3.Distance(eye, centre) - radius);
-                if (!_dynamic.TryAdd(gpu, world, tint, material.unlit, material.fogged, material.doubleSided, distance))
+                if (material.shadow)
+                {
+                    shadows.Add(new DrawItem(gpu, world, tint, Unlit: true, Fogged: true, DoubleSided: false, distance));
+                }
+                else if (!_dynamic.TryAdd(gpu, world, tint, material.unlit, material.fogged, material.doubleSided, distance))
                 {
                     items.Add(new DrawItem(gpu, world, tint, material.unlit, material.fogged, material.doubleSided, distance));
                 }
@@ -169,6 +250,11 @@ internal sealed class SceneRenderer : IDisposable
     /// <summary>Clears as the camera asks, then draws the pass lit by the sun, with the sky behind and the particles in front.</summary>
     private void Render(CameraPass pass, bool particles)
     {
+        // The first camera that draws the world lays the sun's map down; those over it read it too.
+        if (_sunFrame && !_sunDrawn && pass.ClearFlags != CameraClearFlags.Depth)
+        {
+            DrawSunMap(pass.View);
+        }
         switch (pass.ClearFlags)
         {
             case CameraClearFlags.Skybox:
@@ -190,6 +276,12 @@ internal sealed class SceneRenderer : IDisposable
         {
             DrawItem(item);
         }
+        _shadow.Draw(pass.Shadows, view.Position, RenderSettings.fog ? RenderSettings.fogDensity : 0f);
+        foreach (var shadow in pass.Shadows)
+        {
+            DrawnMeshes += shadow.Mesh.Pieces.Length;
+            DrawnTriangles += shadow.Mesh.TriangleCount;
+        }
         if (pass.ClearFlags == CameraClearFlags.Skybox)
         {
             _sky.Draw(view, pass.Far);
@@ -201,9 +293,20 @@ internal sealed class SceneRenderer : IDisposable
         Raylib.EndMode3D();
     }
 
+    private void DrawSunMap(Camera3D view)
+    {
+        var forward = Vector3.Normalize(view.Target - view.Position);
+        GatherCasters(view.Position, forward, RenderRegistry.Current);
+        _sunMap!.Draw(view.Position, forward, SunDirection(), _casters);
+        _flatSun!.SetSun(_sunMap.LightSpace, _sunMap.Map, SunShadowMap.Texel);
+        _smoothSun!.SetSun(_sunMap.LightSpace, _sunMap.Map, SunShadowMap.Texel);
+        _sunDrawn = true;
+    }
+
     private void DrawItem(DrawItem item)
     {
-        var program = item.Mesh.Smooth ? _smooth : _flat;
+        var sunlit = _sunDrawn;
+        var program = item.Mesh.Smooth ? (sunlit ? _smoothSun! : _smooth) : (sunlit ? _flatSun! : _flat);
         var fogged = item.Fogged && RenderSettings.fog;
         if (program != _lastProgram)
         {
@@ -230,14 +333,18 @@ internal sealed class SceneRenderer : IDisposable
     private void SetSceneUniforms(Vector3 viewPosition)
     {
         var sun = Engine.Light.sun;
-        var direction = sun != null ? sun.direction : Vector3.Normalize(new Vector3(-0.3f, -1f, -0.4f));
+        var direction = SunDirection();
         var sunColor = ToVector(sun != null ? sun.color * sun.intensity : new EngineColor(0.9f, 0.9f, 0.85f));
         var ambient = ToVector(RenderSettings.ambientLight);
         var fogColor = ToVector(RenderSettings.fogColor);
         var fogDensity = RenderSettings.fog ? RenderSettings.fogDensity : 0f;
         _flat.SetScene(direction, sunColor, ambient, fogColor, fogDensity, viewPosition);
         _smooth.SetScene(direction, sunColor, ambient, fogColor, fogDensity, viewPosition);
+        _flatSun?.SetScene(direction, sunColor, ambient, fogColor, fogDensity, viewPosition);
+        _smoothSun?.SetScene(direction, sunColor, ambient, fogColor, fogDensity, viewPosition);
     }
+
+    private static Vector3 SunDirection() => Engine.Light.sun is { } sun ? sun.direction : Vector3.Normalize(new Vector3(-0.3f, -1f, -0.4f));
 
     private static void DrawSky()
     {

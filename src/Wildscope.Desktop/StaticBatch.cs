@@ -191,7 +191,7 @@ internal sealed class StaticBatch : IDisposable
             if (renderer.isStatic && renderer.mesh is { TriangleCount: > 0 } mesh)
             {
                 var material = renderer.material;
-                var look = new Look(renderer.gameObject.layer, material.unlit, material.fogged, material.doubleSided);
+                var look = new Look(renderer.gameObject.layer, material.unlit, material.fogged, material.doubleSided, material.shadow);
                 sources.Add(new Source(keepRenderers ? renderer : null, mesh, mesh.Version, renderer.transform.localToWorldMatrix, material.color, look));
             }
         }
@@ -199,16 +199,16 @@ internal sealed class StaticBatch : IDisposable
     }
 
     /// <summary>One merged mesh: layer bits for the camera's culling mask and the surface switches.</summary>
-    internal sealed record Part(GpuMesh Mesh, int Layer, bool Unlit, bool Fogged, bool DoubleSided)
+    internal sealed record Part(GpuMesh Mesh, int Layer, bool Unlit, bool Fogged, bool DoubleSided, bool Shadow)
     {
         public int LayerBits => 1 << Layer;
     }
 
-    internal readonly record struct Look(int Layer, bool Unlit, bool Fogged, bool DoubleSided);
+    internal readonly record struct Look(int Layer, bool Unlit, bool Fogged, bool DoubleSided, bool Shadow);
 
     /// <summary>
     /// A static renderer as the merge reads it (without the renderer for scenery prepared ahead);
-    /// Merged tells, once merged, whether its triangles went in (flat ones only).
+    /// Merged tells, once merged, that its triangles went in.
     /// </summary>
     internal sealed record Source(MeshRenderer? Renderer, Mesh Mesh, int MeshVersion, Matrix4x4 World, Color Tint, Look Look, bool Merged = false);
 

@@ -49,10 +49,10 @@ internal sealed class StaticMerge : IDisposable
         var start = Stopwatch.GetTimestamp();
         while (_next < cells.Count)
         {
-            var (look, pieces) = cells[_next++];
-            if (GpuMesh.Upload(pieces, smooth: false) is { } gpu)
+            var ((look, smooth), pieces) = cells[_next++];
+            if (GpuMesh.Upload(pieces, smooth) is { } gpu)
             {
-                Parts.Add(new Part(gpu, look.Layer, look.Unlit, look.Fogged, look.DoubleSided));
+                Parts.Add(new Part(gpu, look.Layer, look.Unlit, look.Fogged, look.DoubleSided, look.Shadow));
             }
             if (Stopwatch.GetElapsedTime(start) >= budget)
             {
@@ -62,56 +62,50 @@ internal sealed class StaticMerge : IDisposable
         return _next == cells.Count;
     }
 
-    /// <summary>The renderers with, for each, whether its triangles went in; once the worker is done.</summary>
-    public List<Source> Merged() => [.. From.Select((source, i) => source with { Merged = _work.Result.Flat[i] })];
+    /// <summary>The renderers, each marked as merged; once the worker is done.</summary>
+    public List<Source> Merged() => [.. From.Select(source => source with { Merged = true })];
 
     /// <summary>Frees what was uploaded; a worker still running is dropped (it touches no GPU state).</summary>
     public void Dispose() => Free(Parts);
 
     /// <summary>
-    ///     /// Runs on the worker, spread over the thread pool (each source, then each look, on its own):
-    /// only flat meshes are merged; smooth ones stay drawn on their own.
+    /// Runs on the worker, spread over the thread pool (each source, then each look, on its own):
+    /// a mesh whose corners all share their face's normal and colour goes with the flat ones of its
+    /// look, any other (the smooth ground, soft shadows) with the smooth ones, drawn blended.
     /// </summary>
     private static Result Build(List<Source> sources)
     {
         var start = Stopwatch.GetTimestamp();
-        var triangles = new WorldTriangle[]?[sources.Count];
+        var triangles = new WorldTriangle[sources.Count][];
+        var keys = new (Look, bool)[sources.Count];
         Parallel.For(0, sources.Count, i =>
         {
-            var all = WorldTriangle.Of(sources[i].Mesh, sources[i].World, sources[i].Tint);
-            triangles[i] = Array.TrueForAll(all, t => t.IsFlat) ? all : null;
+            triangles[i] = WorldTriangle.Of(sources[i].Mesh, sources[i].World, sources[i].Tint);
+            keys[i] = (sources[i].Look, !Array.TrueForAll(triangles[i], t => t.IsFlat));
         });
         var placed = Stopwatch.GetTimestamp();
         // Each look's lists sized first, so gathering hundreds of thousands of triangles copies each once.
-        var sizes = new Dictionary<Look, int>();
-        var flat = new bool[sources.Count];
+        var sizes = new Dictionary<(Look, bool), int>();
         for (var i = 0; i < sources.Count; i++)
         {
-            flat[i] = triangles[i] != null;
-            if (triangles[i] is { } mergeable)
-            {
-                sizes[sources[i].Look] = sizes.GetValueOrDefault(sources[i].Look) + mergeable.Length;
-            }
+            sizes[keys[i]] = sizes.GetValueOrDefault(keys[i]) + triangles[i].Length;
         }
         var looks = sizes.ToDictionary(size => size.Key, size => new List<WorldTriangle>(size.Value));
         for (var i = 0; i < sources.Count; i++)
         {
-            if (triangles[i] is { } mergeable)
-            {
-                looks[sources[i].Look].AddRange(mergeable);
-            }
+            looks[keys[i]].AddRange(triangles[i]);
         }
         var byLook = looks.ToList();
         var grouped = Stopwatch.GetTimestamp();
         var packed = new List<List<MeshPiece>>[byLook.Count];
-        Parallel.For(0, byLook.Count, i => packed[i] = [.. Pack(byLook[i].Value, MinTrianglesPerCell)]);
-        var cells = new List<(Look, List<MeshPiece>)>();
+        Parallel.For(0, byLook.Count, i => packed[i] = [.. Pack(byLook[i].Value, MinTrianglesPerCell, smooth: byLook[i].Key.Item2)]);
+        var cells = new List<((Look, bool), List<MeshPiece>)>();
         for (var i = 0; i < byLook.Count; i++)
         {
             cells.AddRange(packed[i].Select(pieces => (byLook[i].Key, pieces)));
         }
         Log.Debug($"Static merge: {sources.Count} renderers, {byLook.Sum(look => look.Value.Count)} triangles in {cells.Count} cells; placed in {Ms(start, placed)} ms, grouped in {Ms(placed, grouped)} ms, packed in {Ms(grouped, Stopwatch.GetTimestamp())} ms");
-        return new Result(cells, flat);
+        return new Result(cells);
     }
 
     private static string Ms(long from, long to) => Stopwatch.GetElapsedTime(from, to).TotalMilliseconds.ToString("0", System.Globalization.CultureInfo.InvariantCulture);
@@ -122,7 +116,7 @@ internal sealed class StaticMerge : IDisposable
     /// grass by the stand is cut finely enough for the view to cull what is behind it while sparse
     /// scenery far off shares few draws.
     /// </summary>
-    private static IEnumerable<List<MeshPiece>> Pack(List<WorldTriangle> triangles, int minPerCell)
+    private static IEnumerable<List<MeshPiece>> Pack(List<WorldTriangle> triangles, int minPerCell, bool smooth)
     {
         // Every triangle of a smallest cell goes the same way, so the choice is made once per smallest
         // cell; a wider cell's count is the sum of the smallest ones inside it.
@@ -168,12 +162,11 @@ internal sealed class StaticMerge : IDisposable
             var packer = new FlatMeshPacker();
             foreach (var i in members)
             {
-                var t = triangles[i];
-                packer.AddFlat(t.A, t.B, t.C, t.NormalA, t.ColorA);
+                triangles[i].AddTo(packer, flat: !smooth);
             }
             return packer.Finish();
         }).ToList();
     }
 
-    private sealed record Result(List<(Look Look, List<MeshPiece> Pieces)> Cells, bool[] Flat);
+    private sealed record Result(List<((Look Look, bool Smooth) Key, List<MeshPiece> Pieces)> Cells);
 }

@@ -20,7 +20,7 @@ public class StaticBatchTests
     {
         Runtime.Reset();
         var renderer = new GameObject("Rock").AddComponent<MeshRenderer>();
-        var look = new StaticBatch.Look(0, false, true, false);
+        var look = new StaticBatch.Look(0, false, true, false, false);
         return
         [
             new(renderer, shared, shared.Version, Matrix4x4.CreateTranslation(at), tint, look, Merged: true),

@@ -4,9 +4,9 @@ namespace Wildscope.Engine;
 
 /// <summary>
 /// A grid of ground heights in an object's local space: cellsX × cellsZ square cells of cellSize
-/// metres from a corner at origin. Each cell is split into two triangles along the same diagonal
-/// that <see cref="MeshBuilder.HeightGrid"/> uses, so a collider and a mesh made from the same
-/// height function agree vertex for vertex and face for face.
+/// metres from a corner at origin. Each cell is split into two triangles along its diagonal from the
+/// (x, z + 1) corner to the (x + 1, z) one, so a collider and a mesh split the same way from the
+/// same height function agree vertex for vertex and face for face.
 /// </summary>
 public sealed class HeightField
 {
@@ -58,8 +58,8 @@ public sealed class HeightField
     public float maxHeight { get; }
 
     /// <summary>
-    /// Samples a height function at every vertex, with the same arguments as
-    /// <see cref="MeshBuilder.HeightGrid"/>: the function takes x and z and returns the height above origin.y.
+    /// Samples a height function at every vertex: the function takes the vertex's x and z and
+    /// returns its height above origin.y.
     /// </summary>
     public static HeightField FromFunction(int cellsX, int cellsZ, float cellSize, Vector3 origin, Func<float, float, float> height)
     {

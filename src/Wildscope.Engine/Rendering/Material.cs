@@ -1,6 +1,6 @@
 namespace Wildscope.Engine;
 
-/// <summary>How a surface is shaded: a tint over the vertex colours, lit or unlit, and fogged or not.</summary>
+/// <summary>How a surface is shaded: a tint over the vertex colours, lit or unlit, fogged or not, or a shadow.</summary>
 public sealed class Material
 {
     public Material(Color color, bool unlit = false)
@@ -23,4 +23,10 @@ public sealed class Material
 
     /// <summary>Draw both faces (leaves, grass cards).</summary>
     public bool doubleSided { get; set; }
+
+    /// <summary>
+    /// A soft shadow on the ground: drawn after everything solid, it darkens what lies under it by
+    /// its vertex colours' alpha, and leaves the depth as it was. The host may leave shadows out.
+    /// </summary>
+    public bool shadow { get; set; }
 }

@@ -140,35 +140,6 @@ public sealed class MeshBuilder
         }
     }
 
-    /// <summary>Adds a grid of flat facets over a height function, coloured per facet.</summary>
-    public void HeightGrid(int cellsX, int cellsZ, float cellSize, Vector3 origin, Func<float, float, float> height, Func<float, float, float, Color> color)
-    {
-        // Each corner is shared by up to four quads; sampling it once keeps costly height functions cheap.
-        var stride = cellsX + 1;
-        var corners = new Vector3[stride * (cellsZ + 1)];
-        for (var iz = 0; iz <= cellsZ; iz++)
-        {
-            for (var ix = 0; ix <= cellsX; ix++)
-            {
-                var wx = origin.X + ix * cellSize;
-                var wz = origin.Z + iz * cellSize;
-                corners[iz * stride + ix] = new Vector3(wx, origin.Y + height(wx, wz), wz);
-            }
-        }
-        for (var z = 0; z < cellsZ; z++)
-        {
-            for (var x = 0; x < cellsX; x++)
-            {
-                var a = corners[(z + 1) * stride + x];
-                var b = corners[(z + 1) * stride + x + 1];
-                var c = corners[z * stride + x + 1];
-                var d = corners[z * stride + x];
-                var mid = (a + b + c + d) / 4f;
-                Facet(a, b, c, d, color(mid.X, mid.Y, mid.Z));
-            }
-        }
-    }
-
     /// <summary>The mesh built so far.</summary>
     public Mesh ToMesh(string name)
     {

@@ -44,6 +44,7 @@ public static partial class LaunchPrefs
         [PrefKeys.RangeAutoShot] = PrefKind.Int,
         [PrefKeys.OnScreenControls] = PrefKind.Int,
         [PrefKeys.AntiAliasing] = PrefKind.Int,
+        [PrefKeys.Shadows] = PrefKind.Int,
         [PrefKeys.Ballistics] = PrefKind.Int,
         [PrefKeys.BulletCamera] = PrefKind.Int,
         [PrefKeys.ScopeHintDone] = PrefKind.Int,

@@ -76,6 +76,7 @@ public static class AnimalFactory
             }
             bones[bone] = node.transform;
         }
+        GroundShadow.Attach(animal.transform, model.Profile.BodyWidth * 0.5f + 0.25f, model.Profile.BodyLength * 0.5f + 0.35f, 0.65f);
         return animal;
     }
 }

@@ -24,6 +24,11 @@ public static class HuntingStand
     private const float Thickness = 0.05f;
     private const float PostSpacing = 2.3f;
 
+    /// <summary>The ground's share of the sky under the deck; it comes back to the open over <see cref="ShelterFade"/> metres from its edge.</summary>
+    private const float Sheltered = 0.5f;
+
+    private const float ShelterFade = 1.6f;
+
     private static readonly Color[] Planks = [Color.FromHex("#8f6c45"), Color.FromHex("#7f5e3b"), Color.FromHex("#9a7750"), Color.FromHex("#866440")];
     private static readonly Color Post = Color.FromHex("#5e4530");
     private static readonly Color Board = Color.FromHex("#7a5a39");
@@ -62,6 +67,13 @@ public static class HuntingStand
         return stand;
     }
 
+    /// <summary>How much of the sky reaches the ground around a stand at that centre: darker under and beside the deck.</summary>
+    public static Func<float, float, float> Skylight(Vector2 centre) => (x, z) =>
+    {
+        var outside = Vector2.Max(Vector2.Max(centre + DeckMin - new Vector2(x, z), new Vector2(x, z) - centre - DeckMax), Vector2.Zero).Length();
+        return Mathf.Lerp(Sheltered, 1f, Mathf.SmoothStep(0f, 1f, outside / ShelterFade));
+    };
+
     // Planks run out towards the valley, each a shade of its own, with dark gaps between them.
     private static void Deck(MeshBuilder b, Vector2 min, Vector2 max, float y)
     {
@@ -87,11 +99,16 @@ public static class HuntingStand
         var width = max.X - min.X;
         var centreX = (min.X + max.X) * 0.5f;
         const float boardHeight = 0.17f;
+        // The lower board reaches down into the deck and a dark backing closes the gap between the
+        // boards, so no ground beyond shows through as a bright line.
         for (var i = 0; i < 2; i++)
         {
             var shade = Planks[(i * 3 + 1) % Planks.Length];
-            b.Box(new Vector3(centreX, y + 0.02f + boardHeight * (i + 0.5f) + i * 0.02f, min.Y + 0.02f), new Vector3(width, boardHeight, 0.04f), shade);
+            var bottom = i == 0 ? y - Thickness : y + 0.02f + (boardHeight + 0.02f) * i;
+            var top = y + 0.02f + boardHeight * (i + 1) + i * 0.02f;
+            b.Box(new Vector3(centreX, (bottom + top) * 0.5f, min.Y + 0.02f), new Vector3(width, top - bottom, 0.04f), shade);
         }
+        b.Box(new Vector3(centreX, y + FrontHeight * 0.5f, min.Y - 0.01f), new Vector3(width, FrontHeight, 0.02f), Post * 0.6f);
         b.Box(new Vector3(centreX, y + FrontHeight, min.Y + 0.03f), new Vector3(width + 0.12f, 0.05f, 0.16f), Board);
     }
 

@@ -34,8 +34,8 @@ public sealed class HuntingWorld
     /// <summary>Ground chunks farther than this from the stand are drawn with cells twice as wide: under the fog their facets look the same.</summary>
     private const float FineGroundRadius = 100f;
 
-    /// <summary>Depth of the skirts that close the seams between fine and coarse ground chunks.</summary>
-    private const float SeamSkirt = 0.6f;
+    private const float CoverChunk = 40f;
+    private const int BushesPerChunk = 10;
 
     private static readonly Vector2 CoverMin = new(-160f, -140f);
     private static readonly Vector2 CoverMax = new(160f, 210f);
@@ -55,7 +55,8 @@ public sealed class HuntingWorld
         BuildGround(shared);
         HuntingStand.Build(Terrain, PlayerCenter, Root.transform);
         DistantMountains.Build(Root.transform, 600f, 1000f, 260f, seed + 1);
-        var planter = new Planter(Terrain, seed);
+        var shadows = new SoftShadows(Terrain);
+        var planter = new Planter(Terrain, seed) { Shadows = shadows };
         var half = Size * 0.5f - 8f;
         var min = new Vector2(-half);
         var max = new Vector2(half);
@@ -65,6 +66,8 @@ public sealed class HuntingWorld
         planter.Rocks(rocks.transform, 110, min, max, (x, z) => Clear(x, z, 4f) ? 0f : 0.12f + Terrain.SlopeAt(x, z) * 0.8f);
         var cover = new GameObject("Cover", Root.transform);
         Planter.PlantCover(cover.transform, shared.Cover);
+        planter.ShadeBushes(CoverMin, CoverMax, CoverChunk, BushesPerChunk, BushDensity);
+        shadows.Plant(Root.transform, "Shadows");
     }
 
     /// <summary>Centre (x, z) of the player's stand.</summary>
@@ -114,6 +117,8 @@ public sealed class HuntingWorld
         return terrain.SlopeAt(x, z) < 0.7f ? 0.35f + 0.6f * near : 0.1f;
     }
 
+    private static float BushDensity(float x, float z) => Clear(x, z, 3f) ? 0f : 0.4f;
+
     // Inside the player's area widened by a margin for how far the thing planted there spreads.
     private static bool Clear(float x, float z, float margin) => Vector2.Distance(new Vector2(x, z), PlayerCenter) < PlayerAreaRadius + margin;
 
@@ -148,6 +153,7 @@ public sealed class HuntingWorld
         RimStart = 170f,
         RimWidth = 75f,
         RimHeight = 42f,
+        Skylight = HuntingStand.Skylight(PlayerCenter),
     };
 
     private void BuildGround(SharedGround shared)
@@ -186,10 +192,11 @@ public sealed class HuntingWorld
             () => Parallel.For(0, meshes.Length, k =>
             {
                 var origin = corner + new Vector3(k % Chunks * chunk, 0f, k / Chunks * chunk);
-                var cells = ChunkNear(origin, chunk) ? CellsPerChunk : CellsPerChunk / 2;
-                meshes[k] = terrain.BuildMesh(origin, cells, chunk / cells, SeamSkirt);
+                var near = ChunkNear(origin, chunk);
+                var cells = near ? CellsPerChunk : CellsPerChunk / 2;
+                meshes[k] = terrain.BuildMesh(origin, cells, chunk / cells, near ? CoarserSides(origin, chunk) : GroundEdges.None);
             }),
-            () => cover = new Planter(terrain, seed) { Thinning = new GrassThinning(PlayerCenter) }.CoverPatches(CoverMin, CoverMax, 40f, 900, 10, (x, z) => CoverDensity(terrain, x, z), (x, z) => Clear(x, z, 3f) ? 0f : 0.4f));
+            () => cover = new Planter(terrain, seed) { Thinning = new GrassThinning(PlayerCenter) }.CoverPatches(CoverMin, CoverMax, CoverChunk, 900, BushesPerChunk, (x, z) => CoverDensity(terrain, x, z), BushDensity));
         return new SharedGround(field!, meshes, cover);
     }
 
@@ -198,6 +205,21 @@ public sealed class HuntingWorld
     {
         var nearest = Vector2.Clamp(PlayerCenter, new Vector2(origin.X, origin.Z), new Vector2(origin.X + side, origin.Z + side));
         return Vector2.Distance(nearest, PlayerCenter) <= FineGroundRadius;
+    }
+
+    // The sides of a fine chunk that meet a coarse one (none at the world's edge).
+    private static GroundEdges CoarserSides(Vector3 origin, float side)
+    {
+        var edges = GroundEdges.None;
+        foreach (var (edge, dx, dz) in new[] { (GroundEdges.West, -1, 0), (GroundEdges.East, 1, 0), (GroundEdges.South, 0, -1), (GroundEdges.North, 0, 1) })
+        {
+            var next = origin + new Vector3(dx * side, 0f, dz * side);
+            if (MathF.Abs(next.X + side * 0.5f) < Size * 0.5f && MathF.Abs(next.Z + side * 0.5f) < Size * 0.5f && !ChunkNear(next, side))
+            {
+                edges |= edge;
+            }
+        }
+        return edges;
     }
 
     private sealed record SharedGround(HeightField Field, Mesh[] Chunks, Mesh?[] Cover);

@@ -38,7 +38,8 @@ public sealed class MenuDiorama
             r.isStatic = true;
         });
         ground.AddComponent<TerrainCollider>().heightField = Terrain.BuildHeightField(corner, GroundCells, 2f * Extent / GroundCells);
-        var planter = new Planter(Terrain, seed);
+        var shadows = new SoftShadows(Terrain);
+        var planter = new Planter(Terrain, seed) { Shadows = shadows };
         var min = new Vector2(-Extent + 4f);
         var max = new Vector2(Extent - 4f);
         var trees = new GameObject("Trees", Root.transform);
@@ -47,6 +48,7 @@ public sealed class MenuDiorama
         planter.Rocks(rocks.transform, 14, new Vector2(-30f), new Vector2(30f), (x, z) => Ring(x, z, 1f) * 0.6f);
         var cover = new GameObject("Cover", Root.transform);
         planter.Cover(cover.transform, new Vector2(-40f), new Vector2(40f), 40f, 2500, 30, (_, _) => 0.9f, (x, z) => Ring(x, z, 1f) * 0.8f);
+        shadows.Plant(Root.transform, "Shadows");
         AnimalSpots = [Ground(-6.7f, 2f), Ground(-7.8f, -5f), Ground(-6.2f, -11f)];
         CameraPosition = Ground(0f, 13f) + Vector3.UnitY * 1.7f;
     }

@@ -27,6 +27,9 @@ public sealed class Planter(Terrain terrain, int seed)
     /// <summary>Thins the grass for one viewpoint; none keeps every tuft everywhere.</summary>
     public GrassThinning? Thinning { get; init; }
 
+    /// <summary>Where the trees and rocks planted, and the bushes shaded (<see cref="ShadeBushes"/>), cast their soft shadows; none casts none.</summary>
+    public SoftShadows? Shadows { get; init; }
+
     /// <summary>Plants up to count trees at least spacing apart inside the area; returns their ground points.</summary>
     public IReadOnlyList<Vector3> Trees(Transform parent, int count, Vector2 min, Vector2 max, float spacing, Func<float, float, float> density)
     {
@@ -43,7 +46,9 @@ public sealed class Planter(Terrain terrain, int seed)
             var mesh = pick > 1.1f ? TreeMeshes.TallPine : pick > 0.55f ? TreeMeshes.Pine : TreeMeshes.Broadleaf;
             var tree = GameObject.Create(mesh.name, ground - Vector3.UnitY * 0.15f, parent);
             tree.transform.localRotation = Rotation.Euler(0f, Noise.Random01(i, seed + 4) * 360f, 0f);
-            tree.transform.localScale = new Vector3(0.75f + 0.6f * Noise.Random01(i, seed + 5));
+            var scale = 0.75f + 0.6f * Noise.Random01(i, seed + 5);
+            tree.transform.localScale = new Vector3(scale);
+            Shadows?.Add(x, z, TreeMeshes.CrownRadius(mesh) * scale, 0.55f);
             tree.layer = Layers.Vegetation;
             tree.AddComponent<MeshRenderer>(r =>
             {
@@ -78,6 +83,7 @@ public sealed class Planter(Terrain terrain, int seed)
             var rock = GameObject.Create(mesh.name, new Vector3(x, terrain.HeightAt(x, z) - 0.12f * size, z), parent);
             rock.transform.localRotation = Rotation.Euler(Noise.Random01(i, seed + 8) * 16f - 8f, Noise.Random01(i, seed + 9) * 360f, 0f);
             rock.transform.localScale = new Vector3(size, size * (0.7f + 0.5f * Noise.Random01(i, seed + 10)), size);
+            Shadows?.Add(x, z, 0.8f * size, 0.6f);
             rock.AddComponent<MeshRenderer>(r =>
             {
                 r.mesh = mesh;
@@ -96,8 +102,30 @@ public sealed class Planter(Terrain terrain, int seed)
     /// Grass tufts, flowers and bushes over the area, one object and mesh per chunk-sized square.
     /// bushDensity decides where bushes may grow (keep them out of clear ground).
     /// </summary>
-    public void Cover(Transform parent, Vector2 min, Vector2 max, float chunk, int tuftsPerChunk, int bushesPerChunk, Func<float, float, float> density, Func<float, float, float> bushDensity) =>
+    public void Cover(Transform parent, Vector2 min, Vector2 max, float chunk, int tuftsPerChunk, int bushesPerChunk, Func<float, float, float> density, Func<float, float, float> bushDensity)
+    {
         PlantCover(parent, CoverPatches(min, max, chunk, tuftsPerChunk, bushesPerChunk, density, bushDensity));
+        ShadeBushes(min, max, chunk, bushesPerChunk, bushDensity);
+    }
+
+    /// <summary>Adds to <see cref="Shadows"/> a shadow under each bush that <see cref="CoverPatches"/> plants over the same area.</summary>
+    public void ShadeBushes(Vector2 min, Vector2 max, float chunk, int bushesPerChunk, Func<float, float, float> bushDensity)
+    {
+        if (Shadows == null)
+        {
+            return;
+        }
+        var columns = Steps(min.X, max.X, chunk);
+        var rows = Steps(min.Y, max.Y, chunk);
+        for (var index = 0; index < columns.Count * rows.Count; index++)
+        {
+            var lo = new Vector2(columns[index % columns.Count], rows[index / columns.Count]);
+            foreach (var (x, z, size, _) in Bushes(index, lo, Vector2.Min(lo + new Vector2(chunk), max), bushesPerChunk, bushDensity))
+            {
+                Shadows.Add(x, z, 0.9f * size, 0.5f);
+            }
+        }
+    }
 
     /// <summary>
     /// The meshes <see cref="Cover"/> plants, one per square in rows from min (null where nothing
@@ -165,16 +193,25 @@ public sealed class Planter(Terrain terrain, int seed)
                 GroundCover.GrassTuft(b, at, height, key);
             }
         }
+        foreach (var (x, z, size, key) in Bushes(index, lo, hi, bushesPerChunk, bushDensity))
+        {
+            GroundCover.Bush(b, new Vector3(x, terrain.HeightAt(x, z) - 0.1f, z), size, key);
+        }
+        return b.VertexCount > 0 ? b.ToMesh($"Cover{index}") : null;
+    }
+
+    // Where the bushes of a patch grow, how large, and the key their shapes come from.
+    private IEnumerable<(float X, float Z, float Size, int Key)> Bushes(int index, Vector2 lo, Vector2 hi, int bushesPerChunk, Func<float, float, float> bushDensity)
+    {
         for (var i = 0; i < bushesPerChunk; i++)
         {
             var key = index * 100_003 + i;
             var (x, z) = Spot(key, 4000, lo, hi);
             if (Noise.Random01(key, seed + 13) < bushDensity(x, z))
             {
-                GroundCover.Bush(b, new Vector3(x, terrain.HeightAt(x, z) - 0.1f, z), 0.8f + 1.2f * Noise.Random01(key, seed + 14), key);
+                yield return (x, z, 0.8f + 1.2f * Noise.Random01(key, seed + 14), key);
             }
         }
-        return b.VertexCount > 0 ? b.ToMesh($"Cover{index}") : null;
     }
 
     // The starts of the chunk-sized steps across [from, to), a step that would only cover rounding left out.

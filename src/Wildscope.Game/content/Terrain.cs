@@ -50,32 +50,60 @@ public sealed class Terrain(int seed, float amplitude, float scale)
     }
 
     /// <summary>Steepness at a point: 0 flat, 1 at 45 degrees.</summary>
-    public float SlopeAt(float x, float z)
-    {
-        const float step = 1f;
-        var dx = HeightAt(x + step, z) - HeightAt(x - step, z);
-        var dz = HeightAt(x, z + step) - HeightAt(x, z - step);
-        return MathF.Sqrt(dx * dx + dz * dz) / (2f * step);
-    }
+    public float SlopeAt(float x, float z) => Surface(x, z).Slope;
 
     /// <summary>
-    /// A flat-shaded grid mesh of the terrain, coloured by height, slope and noise. A skirt hangs that
-    /// deep from its edges, seen from both sides, so that beside a neighbour of another cell size the
-    /// slivers between the two edges show ground instead of the sky.
+    /// How much of the sky's light reaches the ground at (x, z): 1 in the open, less beside what
+    /// stands on it (under the deck); baked into the ground's colours.
     /// </summary>
-    public Mesh BuildMesh(Vector3 origin, int cells, float cellSize, float skirt = 0f)
+    public Func<float, float, float>? Skylight { get; init; }
+
+    /// <summary>
+    /// A smooth-shaded grid mesh of the terrain, coloured by height, slope and noise, its corners
+    /// shared so that neighbouring cells blend instead of showing as a quilt of shaded squares. Along
+    /// the sides that meet a neighbour with cells twice as wide, every other corner lies on the
+    /// neighbour's straight edge, so the two meet without a crack.
+    /// </summary>
+    public Mesh BuildMesh(Vector3 origin, int cells, float cellSize, GroundEdges coarser = GroundEdges.None)
     {
-        var builder = new MeshBuilder();
-        builder.HeightGrid(cells, cells, cellSize, origin, HeightAt, Shade);
-        if (skirt > 0f)
+        var stride = cells + 1;
+        var vertices = new Vector3[stride * stride];
+        var normals = new Vector3[vertices.Length];
+        var colors = new Color[vertices.Length];
+        for (var iz = 0; iz <= cells; iz++)
         {
-            var side = cells * cellSize;
-            Skirt(builder, origin, Vector3.UnitX * cellSize, cells, skirt);
-            Skirt(builder, origin + Vector3.UnitZ * side, Vector3.UnitX * cellSize, cells, skirt);
-            Skirt(builder, origin, Vector3.UnitZ * cellSize, cells, skirt);
-            Skirt(builder, origin + Vector3.UnitX * side, Vector3.UnitZ * cellSize, cells, skirt);
+            for (var ix = 0; ix <= cells; ix++)
+            {
+                var x = origin.X + ix * cellSize;
+                var z = origin.Z + iz * cellSize;
+                var i = iz * stride + ix;
+                var (normal, slope) = Surface(x, z);
+                var y = HeightAt(x, z);
+                vertices[i] = new Vector3(x, origin.Y + StitchedHeight(x, z, y, ix, iz, cells, cellSize, coarser), z);
+                normals[i] = normal;
+                colors[i] = Shade(x, y, z, slope) * (Skylight?.Invoke(x, z) ?? 1f);
+            }
         }
-        return builder.ToMesh("Terrain");
+        var triangles = new int[cells * cells * 6];
+        var t = 0;
+        for (var z = 0; z < cells; z++)
+        {
+            for (var x = 0; x < cells; x++)
+            {
+                var a = (z + 1) * stride + x;
+                var b = a + 1;
+                var d = z * stride + x;
+                var c = d + 1;
+                // Counter-clockwise seen from above.
+                triangles[t++] = a;
+                triangles[t++] = b;
+                triangles[t++] = c;
+                triangles[t++] = a;
+                triangles[t++] = c;
+                triangles[t++] = d;
+            }
+        }
+        return new Mesh { name = "Terrain", vertices = vertices, normals = normals, colors = colors, triangles = triangles };
     }
 
     /// <summary>The same ground as a height field for a terrain collider, vertex for vertex with <see cref="BuildMesh"/> over the same grid.</summary>
@@ -92,35 +120,44 @@ public sealed class Terrain(int seed, float amplitude, float scale)
         return new HeightField(cells, cells, cellSize, origin, heights);
     }
 
-    private void Skirt(MeshBuilder builder, Vector3 from, Vector3 step, int cells, float depth)
+    // A corner between two of a coarser neighbour's corners lies on the straight edge between them.
+    private float StitchedHeight(float x, float z, float y, int ix, int iz, int cells, float cellSize, GroundEdges coarser)
     {
-        for (var i = 0; i < cells; i++)
+        var alongX = (iz == 0 && coarser.HasFlag(GroundEdges.South)) || (iz == cells && coarser.HasFlag(GroundEdges.North));
+        var alongZ = (ix == 0 && coarser.HasFlag(GroundEdges.West)) || (ix == cells && coarser.HasFlag(GroundEdges.East));
+        if (alongX && ix % 2 == 1)
         {
-            var a = from + step * i;
-            var b = a + step;
-            a.Y = HeightAt(a.X, a.Z);
-            b.Y = HeightAt(b.X, b.Z);
-            var color = Shade(a.X, a.Y, a.Z);
-            var down = Vector3.UnitY * depth;
-            builder.Facet(a, b, b - down, a - down, color);
-            builder.Facet(b, a, a - down, b - down, color);
+            return (HeightAt(x - cellSize, z) + HeightAt(x + cellSize, z)) * 0.5f;
         }
+        if (alongZ && iz % 2 == 1)
+        {
+            return (HeightAt(x, z - cellSize) + HeightAt(x, z + cellSize)) * 0.5f;
+        }
+        return y;
+    }
+
+    /// <summary>The ground's normal and steepness at a point, over a fixed span so that neighbouring meshes of any cell size agree.</summary>
+    private (Vector3 Normal, float Slope) Surface(float x, float z)
+    {
+        const float step = 1f;
+        var dx = (HeightAt(x + step, z) - HeightAt(x - step, z)) / (2f * step);
+        var dz = (HeightAt(x, z + step) - HeightAt(x, z - step)) / (2f * step);
+        return (Vector3.Normalize(new Vector3(-dx, 1f, -dz)), MathF.Sqrt(dx * dx + dz * dz));
     }
 
     private float Rolling(float x, float z) =>
         Noise.Fractal(x / scale, z / scale, seed, 4) * amplitude + Noise.Value(x / (scale * 4f), z / (scale * 4f), seed + 7) * amplitude * 1.5f;
 
     /// <summary>The ground's colour at (x, z), as its mesh has it there.</summary>
-    public Color ColorAt(float x, float z) => Shade(x, HeightAt(x, z), z);
+    public Color ColorAt(float x, float z) => Shade(x, HeightAt(x, z), z, SlopeAt(x, z)) * (Skylight?.Invoke(x, z) ?? 1f);
 
-    private Color Shade(float x, float y, float z)
+    private Color Shade(float x, float y, float z, float slope)
     {
         var patch = Noise.Value(x / 9f, z / 9f, seed + 3) * 0.5f + 0.5f;
         var grass = Color.Lerp(Palette.GrassLow, Palette.GrassHigh, Mathf.InverseLerp(-amplitude, amplitude * 1.5f, y));
         grass = Color.Lerp(grass, Palette.DryGrass, Mathf.Clamp01((patch - 0.6f) * 2.5f));
-        var slope = SlopeAt(x, z);
         grass = Color.Lerp(grass, Palette.Dirt, Mathf.InverseLerp(0.7f, 1f, slope) * 0.6f);
         var rock = Color.Lerp(Palette.Rock, Palette.Dirt, Noise.Value(x / 5f, z / 5f, seed + 5) * 0.5f + 0.5f);
-        return Color.Lerp(grass, rock, Mathf.InverseLerp(0.95f, 1.3f, slope)) * (0.95f + 0.1f * Noise.Random01((int)(x * 7f) ^ (int)(z * 13f), seed));
+        return Color.Lerp(grass, rock, Mathf.InverseLerp(0.95f, 1.3f, slope));
     }
 }

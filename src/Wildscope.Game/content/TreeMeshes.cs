@@ -26,10 +26,22 @@ public static class TreeMeshes
     /// <summary>The first boulder.</summary>
     public static Mesh Rock => Rocks[0];
 
+    /// <summary>How far a tree's crown reaches out at its scale of 1: the size of the shadow under it.</summary>
+    public static float CrownRadius(Mesh tree) => tree == Broadleaf ? 2.4f : tree == TallPine ? 1.8f : 1.9f;
+
+    // The bark darkens towards the ground, where the sky's light reaches it least.
+    private static void Trunk(MeshBuilder b, float height, float bottomRadius, float topRadius)
+    {
+        const float foot = 0.35f;
+        var footRadius = Mathf.Lerp(bottomRadius, topRadius, foot / height);
+        b.Frustum(Vector3.Zero, foot, bottomRadius, footRadius, 6, Palette.Bark * 0.6f);
+        b.Frustum(Vector3.UnitY * foot, height - foot, footRadius, topRadius, 6, Palette.Bark);
+    }
+
     private static Mesh BuildPine(string name, int tiers, float height, float spread, int seed)
     {
         var b = new MeshBuilder();
-        b.Frustum(Vector3.Zero, height * 0.3f, 0.24f, 0.14f, 6, Palette.Bark);
+        Trunk(b, height * 0.3f, 0.24f, 0.14f);
         for (var i = 0; i < tiers; i++)
         {
             var t = i / (float)tiers;
@@ -50,7 +62,7 @@ public static class TreeMeshes
     private static Mesh BuildBroadleaf()
     {
         var b = new MeshBuilder();
-        b.Frustum(Vector3.Zero, 2.4f, 0.3f, 0.2f, 6, Palette.Bark);
+        Trunk(b, 2.4f, 0.3f, 0.2f);
         Shapes.Rod(b, new Vector3(0, 2.2f, 0), new Vector3(0.9f, 3.6f, 0.3f), 0.17f, 0.09f, 5, Palette.Bark);
         Shapes.Rod(b, new Vector3(0, 2.2f, 0), new Vector3(-0.7f, 3.8f, -0.4f), 0.17f, 0.09f, 5, Palette.Bark);
         (Vector3 Center, float Radius, Color Color)[] lumps =
@@ -83,7 +95,7 @@ public static class TreeMeshes
             new(new Vector3(0, -0.1f, 0), 0.55f, 0.45f),
             new(new Vector3(0.05f, squash * 0.5f, 0), 0.7f, 0.55f),
             new(new Vector3(-0.05f, squash, 0.05f), 0.35f, 0.3f),
-        ], 7, (p, n) => Color.Lerp(Palette.Rock, Palette.Rock * 0.75f, 0.5f - 0.5f * n.Y), jitter: 0.2f, seed: 90 + variant);
+        ], 7, (p, n) => Color.Lerp(Palette.Rock, Palette.Rock * 0.75f, 0.5f - 0.5f * n.Y) * Mathf.Lerp(0.6f, 1f, Mathf.InverseLerp(-0.1f, squash * 0.45f, p.Y)), jitter: 0.2f, seed: 90 + variant);
         return b.ToMesh($"Rock{variant}");
     }
 }

@@ -52,6 +52,12 @@ public static partial class MainMenuScene
             _ => "Once spotted",
         });
         ChoiceRow(card, "AntiAliasing", "Anti-aliasing", 4, GameSettings.AntiAliasing, GameSettings.AntiAliasingLevels, samples => samples == 0 ? "Off" : $"{samples}×");
+        ChoiceRow(card, "Shadows", "Shadows", 5, GameSettings.Shadows, Enum.GetValues<ShadowMode>(), mode => mode switch
+        {
+            ShadowMode.Off => "Off",
+            ShadowMode.Sun => "Sun",
+            _ => "Soft",
+        });
         BusSlider(card, "Ambience", 60f, AudioBus.Ambience);
         BusSlider(card, "Buttons", 250f, AudioBus.UI);
     }

@@ -65,6 +65,14 @@ public static class ShowcaseStand
         }
         var rests = new GameObject("Rests", root) { layer = display.layer };
         rests.AddComponent<MeshRenderer>().mesh = b.ToMesh("ShowcaseRests");
+        // The rifle darkens the felt under it.
+        var shadow = GameObject.Create("Shadow", new Vector3(0f, FeltTop + 0.002f, 0f), root);
+        shadow.layer = display.layer;
+        shadow.AddComponent<MeshRenderer>(r =>
+        {
+            r.mesh = SoftShadows.Flat(0.56f, 0.11f, 0.55f);
+            r.material = SoftShadows.Material;
+        });
     }
 
     /// <summary>The model's triangles, three corners each, in the display's own frame.</summary>

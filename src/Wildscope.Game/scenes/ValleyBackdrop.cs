@@ -42,6 +42,7 @@ public static class ValleyBackdrop
     private static void Plant(Terrain terrain, GameObject? scenery)
     {
         var forest = new GameObject("Forest", scenery?.transform);
+        var shadows = new SoftShadows(terrain);
         for (var i = 0; i < 140; i++)
         {
             var x = -110f + Noise.Random01(i, Seed) * 220f;
@@ -55,18 +56,22 @@ public static class ValleyBackdrop
             tree.transform.rotation = Rotation.Euler(0, Noise.Random01(i + 700, Seed) * 360f, 0);
             var size = 0.8f + Noise.Random01(i + 300, Seed) * 0.7f;
             tree.transform.localScale = new Vector3(size);
+            var mesh = pine ? TreeMeshes.Pine : TreeMeshes.Broadleaf;
             tree.AddComponent<MeshRenderer>(r =>
             {
-                r.mesh = pine ? TreeMeshes.Pine : TreeMeshes.Broadleaf;
+                r.mesh = mesh;
                 r.isStatic = true;
             });
+            shadows.Add(x, z, TreeMeshes.CrownRadius(mesh) * size, 0.55f);
         }
         for (var i = 0; i < 40; i++)
         {
             var x = -60f + Noise.Random01(i + 20000, Seed) * 120f;
             var z = -120f + Noise.Random01(i + 30000, Seed) * 130f;
             var rock = GameObject.Create("Rock", new Vector3(x, terrain.HeightAt(x, z) - 0.15f, z), forest.transform);
-            rock.transform.localScale = new Vector3(0.6f + Noise.Random01(i + 40000, Seed) * 1.4f);
+            var size = 0.6f + Noise.Random01(i + 40000, Seed) * 1.4f;
+            rock.transform.localScale = new Vector3(size);
+            shadows.Add(x, z, 0.8f * size, 0.6f);
             rock.transform.rotation = Rotation.Euler(0, Noise.Random01(i + 50000, Seed) * 360f, 0);
             rock.AddComponent<MeshRenderer>(r =>
             {
@@ -74,5 +79,6 @@ public static class ValleyBackdrop
                 r.isStatic = true;
             });
         }
+        shadows.Plant(forest.transform, "Shadows");
     }
 }

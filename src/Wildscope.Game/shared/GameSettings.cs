@@ -6,7 +6,7 @@ namespace Wildscope.Shared;
 /// The player's desktop settings, each a typed setting holding its key, default and range once:
 /// the sound and music switches, master volume, a volume per sound bus, invert look, field of view, head bob, the frame-time
 /// overlay (the mission's own "FPS" key), the on-screen controls, ballistics, the bullet camera,
-/// anti-aliasing, the mouse and scoped look speeds and the target markers. The lower-case
+/// anti-aliasing, the mouse and scoped look speeds, the target markers and the shadows. The lower-case
 /// properties are the game's names for their values. Every change is written at once, counted and
 /// told to the setting's subscribers.
 /// </summary>
@@ -71,6 +71,9 @@ public static class GameSettings
     /// </summary>
     public static FloatSetting ZoomedSensitivity { get; } = new(PrefKeys.ZoomedSensitivity, 1f, MinZoomedSensitivity, MaxZoomedSensitivity);
 
+    /// <summary>The shadows the world is drawn with, from the next frame on; unchosen, what suits the graphics.</summary>
+    public static ChoiceSetting<ShadowMode> Shadows { get; } = new(PrefKeys.Shadows, () => automaticShadows);
+
     /// <summary>When the hunt marks its targets.</summary>
     public static ChoiceSetting<TargetMarkerMode> TargetMarkers { get; } = new(PrefKeys.TargetMarkers, TargetMarkerMode.OnceSpotted);
 
@@ -105,6 +108,13 @@ public static class GameSettings
 
     public static int antiAliasing { get => AntiAliasing.Value; set => AntiAliasing.Value = value; }
 
+    /// <summary>
+    /// The shadows a player who never chose gets. The window sets it once it knows its graphics: the
+    /// sun's shadows on a GPU, the soft ones alone on a software renderer, where the sun's cost a
+    /// share of the frame rate that the soft ones do not.
+    /// </summary>
+    public static ShadowMode automaticShadows { get; set; } = ShadowMode.Sun;
+
     public static OnScreenControlsMode onScreenControls { get => OnScreenControls.Value; set => OnScreenControls.Value = value; }
 
     public static bool realisticBallistics { get => RealisticBallistics.Value; set => RealisticBallistics.Value = value; }
@@ -114,6 +124,8 @@ public static class GameSettings
     public static float zoomedSensitivity { get => ZoomedSensitivity.Value; set => ZoomedSensitivity.Value = value; }
 
     public static TargetMarkerMode targetMarkers { get => TargetMarkers.Value; set => TargetMarkers.Value = value; }
+
+    public static ShadowMode shadows { get => Shadows.Value; set => Shadows.Value = value; }
 
     /// <summary>How far the drag look turns for a mouse count: the stored sensitivity and the look's offset.</summary>
     public static float LookSensitivity => LookSensitivityFor(MouseSensitivity.Value);

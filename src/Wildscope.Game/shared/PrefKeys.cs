@@ -78,6 +78,9 @@ public static class PrefKeys
     /// <summary>int: samples a pixel the window draws with, 0 (off), 2 or 4; absent reads as what suits the graphics (see GameSettings).</summary>
     public const string AntiAliasing = "AntiAliasing";
 
+    /// <summary>int: the shadows the world is drawn with: 0 none, 1 soft shadows on the ground, 2 those and the sun's near the eye; absent reads as what suits the graphics (see GameSettings).</summary>
+    public const string Shadows = "Shadows";
+
     /// <summary>int: 0 keeps the view from bobbing while walking; absent reads as 1.</summary>
     public const string HeadBob = "HeadBob";
 

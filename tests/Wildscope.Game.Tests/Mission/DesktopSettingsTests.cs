@@ -119,6 +119,34 @@ public class DesktopSettingsTests
     }
 
     [Theory]
+    [InlineData(ShadowMode.Soft, "Soft", "Sun", "Off")]
+    [InlineData(ShadowMode.Sun, "Sun", "Off", "Soft")]
+    public void Shadows_start_at_what_suits_the_graphics_and_their_button_steps_and_stores_each_choice(ShadowMode automatic, string shown, string next, string after)
+    {
+        var before = GameSettings.automaticShadows;
+        GameSettings.automaticShadows = automatic;
+        try
+        {
+            using var menu = HeadlessGame.Start("MainMenu");
+            menu.Step(10);
+            Assert.True(menu.Click("SettingsButton"));
+            menu.Step(2);
+            Assert.Equal((automatic, shown, -1), (GameSettings.shadows, menu.Get<Text>("ShadowsButton/Label")!.text, menu.GetInt(PrefKeys.Shadows, -1)));
+
+            foreach (var label in new[] { next, after, shown })
+            {
+                Assert.True(menu.Click("ShadowsButton"));
+                menu.Step();
+                Assert.Equal((label, (int)GameSettings.shadows), (menu.Get<Text>("ShadowsButton/Label")!.text, menu.GetInt(PrefKeys.Shadows)));
+            }
+        }
+        finally
+        {
+            GameSettings.automaticShadows = before;
+        }
+    }
+
+    [Theory]
     [InlineData(-1, 0)]
     [InlineData(1, 0)]
     [InlineData(3, 2)]
