@@ -56,10 +56,9 @@ public sealed record Throat
     /// <summary>A multiple of every formant at a time in seconds: below 1 the mouth closes, above it opens.</summary>
     public Func<float, float>? Mouth { get; init; }
 
-    /// <summary>A gain at a time in seconds over the attack and release (a swell, a pulsing).</summary>
-    public Func<float, float>? Swell { get; init; }
-
+    /// <summary>Seconds of the rise from silence and of the fall back to it, each a half cosine.</summary>
     public float Attack { get; init; } = 0.03f;
+
     public float Release { get; init; } = 0.1f;
 
     /// <summary>The seed of the wobbles and the breath: the same seed sings the same way on every run.</summary>
@@ -209,7 +208,7 @@ public sealed record Throat
         var rise = t < Attack ? 0.5f - 0.5f * MathF.Cos(MathF.PI * t / Attack) : 1f;
         var left = Seconds - t;
         var fall = left < Release ? 0.5f - 0.5f * MathF.Cos(MathF.PI * MathF.Max(0f, left) / Release) : 1f;
-        return rise * fall * (Swell?.Invoke(t) ?? 1f);
+        return rise * fall;
     }
 
     /// <summary>Roughly normal, mean 0 and spread 1: three uniform draws summed.</summary>
