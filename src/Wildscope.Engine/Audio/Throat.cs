@@ -47,7 +47,7 @@ public sealed record Throat
     /// <summary>How deep the growl's rattle goes, 0 to 1.</summary>
     public float Roughness { get; init; }
 
-    /// <summary>The rattle's rate in Hz (30 to 80 for a growl); it wanders a little, as a throat's does.</summary>
+    /// <summary>The rattle's rate in Hz (30 to 80 for a growl); rate and depth wander from beat to beat, as a throat's do.</summary>
     public float RoughRate { get; init; } = 50f;
 
     /// <summary>How much louder every second cycle is, 0 to 1.</summary>
@@ -88,7 +88,7 @@ public sealed record Throat
         double phase = 0;
         long cycle = 0;
         float jitter = 0f, level = 1f, levelTarget = 1f;
-        float roughPhase = 0f, roughRate = RoughRate;
+        float roughPhase = 0f, roughRate = RoughRate, roughness = Roughness;
         var noise = (uint)Seed * 2654435761u | 1u;
         for (var i = 0; i < buffer.Length; i++)
         {
@@ -99,8 +99,9 @@ public sealed record Throat
             {
                 roughPhase -= 1f;
                 roughRate = RoughRate * (1f + 0.15f * Gauss(random));
+                roughness = Math.Clamp(Roughness * (1f + 0.25f * Gauss(random)), 0f, 1f);
             }
-            var f = MathF.Max(1f, Pitch(t) * (1f + jitter) * (1f + 0.04f * Roughness * rattle));
+            var f = MathF.Max(1f, Pitch(t) * (1f + jitter) * (1f + 0.04f * roughness * rattle));
             phase += f / rate;
             if ((long)phase > cycle)
             {
@@ -117,7 +118,7 @@ public sealed record Throat
             // cos(π × phase), of period two cycles, from the half angle: its sign flips every cycle.
             var halfCycle = MathF.Sqrt(pulse) * (within < 0.5 ? 1f : -1f) * ((cycle & 1) == 0 ? 1f : -1f);
             var doubled = 1f + Subharmonic * halfCycle;
-            var gate = 1f - Roughness * (0.5f + 0.5f * rattle);
+            var gate = 1f - roughness * (0.5f + 0.5f * rattle);
             noise ^= noise << 13;
             noise ^= noise >> 17;
             noise ^= noise << 5;
