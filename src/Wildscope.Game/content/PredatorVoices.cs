@@ -194,9 +194,9 @@ internal static class PredatorVoices
         AnimalVoice.Alarm => Series(
             (0f, Hiss(0.35f, 810)),
             (0.4f, Hiss(0.06f, 811)),
-            (0.48f, (CheetahThroat with { Pitch = _ => 210f, Seconds = 0.35f, Tilt = 1.3f, Roughness = 0.5f, RoughRate = 60f, Breath = 0.3f, Formants = [new(900f, 200f), new(2100f, 300f), new(3400f, 400f)], Seed = 812 }).Sing().Gain(0.7f))),
+            (0.48f, CheetahGrowl(210f, 0.35f, 812).Gain(0.7f))),
         _ => Series(
-            (0f, (CheetahThroat with { Pitch = _ => 190f, Seconds = 0.6f, Tilt = 1.3f, Roughness = 0.6f, RoughRate = 55f, Breath = 0.4f, Formants = [new(900f, 200f), new(2000f, 300f), new(3400f, 400f)], Seed = 820 }).Sing()),
+            (0f, CheetahGrowl(190f, 0.6f, 820)),
             (0.1f, Hiss(0.25f, 830).Gain(0.6f))),
     };
 
@@ -312,6 +312,19 @@ internal static class PredatorVoices
         Formants = [new(260f, 160f), new(620f, 220f), new(1350f, 300f)],
         Attack = 0.01f,
         Release = 0.2f,
+        Seed = seed,
+    }).Sing();
+
+    /// <summary>The cheetah's growl: a small cat's, higher and breathier than the big cats'.</summary>
+    private static float[] CheetahGrowl(float pitch, float seconds, int seed) => (CheetahThroat with
+    {
+        Pitch = _ => pitch,
+        Seconds = seconds,
+        Tilt = 1.3f,
+        Roughness = 0.55f,
+        RoughRate = 58f,
+        Breath = 0.35f,
+        Formants = [new(900f, 200f), new(2050f, 300f), new(3400f, 400f)],
         Seed = seed,
     }).Sing();
 
