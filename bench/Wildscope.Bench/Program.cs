@@ -19,6 +19,13 @@ if (args.Length >= 1 && args[0] == DifficultyBench.Flag)
     return;
 }
 
+// The voices' numbers run alone: dotnet run -c Release --project bench/Wildscope.Bench -- --sound [FOLDER]
+if (args.Length >= 1 && args[0] == SoundBench.Flag)
+{
+    SoundBench.Run(args.Length > 1 ? args[1] : null);
+    return;
+}
+
 // Each benchmark adds its rows; run with: dotnet run -c Release --project bench/Wildscope.Bench [-- --json PATH]
 var json = args.Length == 2 && args[0] == "--json" ? args[1] : Path.Combine("bench", "results.json");
 var table = new ResultTable();

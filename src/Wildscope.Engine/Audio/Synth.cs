@@ -103,25 +103,6 @@ public static class Synth
         return buffer;
     }
 
-    /// <summary>
-    /// A buzzing voice for some seconds: a band-limited-enough pulse train whose pitch follows
-    /// pitchAt(seconds), a throat before the mouth shapes it.
-    /// </summary>
-    public static float[] Voice(Func<float, float> pitchAt, float seconds, float amplitude = 1f)
-    {
-        var buffer = new float[Count(seconds)];
-        var phase = 0.0;
-        for (var i = 0; i < buffer.Length; i++)
-        {
-            var f = MathF.Max(1f, pitchAt(i / (float)SampleRate));
-            phase += f / SampleRate;
-            var p = (float)(phase - Math.Floor(phase));
-            // A saw softened by a few harmonics' worth of rounding: rich, but without a sharp edge to alias.
-            buffer[i] = amplitude * (MathF.Sin(2f * MathF.PI * p) + 0.5f * MathF.Sin(4f * MathF.PI * p) + 0.33f * MathF.Sin(6f * MathF.PI * p) + 0.25f * MathF.Sin(8f * MathF.PI * p)) * 0.5f;
-        }
-        return buffer;
-    }
-
     /// <summary>In place: linear fades at both ends, in seconds (loops that must not click).</summary>
     public static float[] Fade(this float[] buffer, float fadeIn, float fadeOut)
     {
