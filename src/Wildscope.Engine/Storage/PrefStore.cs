@@ -289,18 +289,44 @@ public sealed partial class PrefStore : IDisposable
     /// <summary>Every row of a table in id order, by column name; empty when the table is missing or unreadable.</summary>
     public IReadOnlyList<IReadOnlyDictionary<string, object?>> ReadRows(string table)
     {
+        var rows = new List<IReadOnlyDictionary<string, object?>>();
+        TryReadRows(table, rows);
+        return rows;
+    }
+
+    /// <summary>
+    /// Adds a table's rows in id order, by column name, to a list: all of them, or those whose column
+    /// holds a value. False when the table could not be read to its end (the rows before the fault
+    /// are kept); a missing table is empty.
+    /// </summary>
+    public bool TryReadRows(string table, List<IReadOnlyDictionary<string, object?>> into, (string Column, long Value)? where = null)
+    {
         CheckName(table);
+        if (where is { } filter)
+        {
+            CheckName(filter.Column);
+        }
         lock (_gate)
         {
-            var rows = new List<IReadOnlyDictionary<string, object?>>();
             if (_connection == null)
             {
-                return rows;
+                return true;
             }
             try
             {
                 using var cmd = _connection.CreateCommand();
-                cmd.CommandText = $"SELECT * FROM {table} ORDER BY id";
+                cmd.CommandText = "SELECT count(*) FROM sqlite_schema WHERE name = $table";
+                cmd.Parameters.AddWithValue("$table", table);
+                if (Convert.ToInt64(cmd.ExecuteScalar(), CultureInfo.InvariantCulture) == 0)
+                {
+                    return true;
+                }
+                cmd.Parameters.Clear();
+                cmd.CommandText = where is { } w ? $"SELECT * FROM {table} WHERE {w.Column} = $value ORDER BY id" : $"SELECT * FROM {table} ORDER BY id";
+                if (where is { } v)
+                {
+                    cmd.Parameters.AddWithValue("$value", v.Value);
+                }
                 using var reader = cmd.ExecuteReader();
                 while (reader.Read())
                 {
@@ -309,14 +335,15 @@ public sealed partial class PrefStore : IDisposable
                     {
                         row[reader.GetName(i)] = reader.IsDBNull(i) ? null : reader.GetValue(i);
                     }
-                    rows.Add(row);
+                    into.Add(row);
                 }
+                return true;
             }
             catch (SqliteException e)
             {
                 Log.Error($"Reading the store's table {table} failed ({e.Message})");
+                return false;
             }
-            return rows;
         }
     }
 
