@@ -761,6 +761,44 @@ public sealed partial class PrefStore : IDisposable
         }
     }
 
+    /// <summary>
+    /// A store file deleted under the running game (its folder with it, say) would take every later
+    /// write into a file nobody can open again. Before a write the file is looked for; when it is gone
+    /// the whole database, journal included, is copied from the open connection into a new file at its
+    /// place, and the store goes on there.
+    /// </summary>
+    private void RestoreIfGone()
+    {
+        if (FilePath == null || _connection == null || File.Exists(FilePath))
+        {
+            return;
+        }
+        try
+        {
+            if (!OwnerOnlyFolder.Create(Path.GetDirectoryName(FilePath)!, out var why))
+            {
+                throw new IOException(why);
+            }
+            OwnerOnlyFile.Create(FilePath);
+            using (var fresh = new SqliteConnection(ConnectionString(FilePath, SqliteOpenMode.ReadWrite)))
+            {
+                fresh.Open();
+                _connection.BackupDatabase(fresh);
+            }
+            Disconnect();
+            Connect(ConnectionString(FilePath, SqliteOpenMode.ReadWrite));
+            Log.Warning($"The preference store {FilePath} was deleted while the game ran; it was written anew with everything the game held");
+        }
+        catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
+        {
+            Disconnect();
+            // Everything goes into the file that is made once the folder can be written again.
+            _unsaved.UnionWith(_values.Keys);
+            SaveProblem = "the data folder was deleted";
+            Log.Error($"The preference store {FilePath} was deleted while the game ran and cannot be written anew ({e.Message}); progress is kept in memory and saved once it can be written");
+        }
+    }
+
     private void Disconnect()
     {
         // A compiled statement outliving its connection would keep the file open.
@@ -817,6 +855,7 @@ public sealed partial class PrefStore : IDisposable
     /// <summary>Writes every value and event not yet in the file, one commit each; the first failure keeps the rest for the next try.</summary>
     private void SaveUnsaved()
     {
+        RestoreIfGone();
         if (_upsert == null || _insertEvent == null)
         {
             return;
