@@ -43,8 +43,9 @@ public abstract class AnimalHitArea : HitReceiver
         }
         if (HitSound != null && GameSettings.sound)
         {
-            // The animal's own voice carries the strike, heard from where it stands.
-            (GetComponent<AudioSource>() ?? GetComponentInParent<AudioSource>())?.PlayOneShot(HitSound);
+            // Heard from the strike as the animal's voice is, but on a speaker of its own: a kill
+            // puts the animal (and its voice) away before the sound could start.
+            PlayAt(HitSound, hit.point, 1f, GetComponent<AudioSource>() ?? GetComponentInParent<AudioSource>(includeInactive: true));
         }
         base.OnHit(hit, bullet);
     }
