@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Wildscope.Engine;
 
 /// <summary>
@@ -32,7 +30,14 @@ public class HitReceiver : Behaviour
     {
         if (hitSound != null)
         {
-            PlayAt(hitSound, hit.point, hitVolume);
+            var speaker = new GameObject("Hit sound");
+            speaker.transform.position = hit.point;
+            speaker.AddComponent<AudioSource>(s =>
+            {
+                s.playOnAwake = false;
+                s.spatial = true;
+            }).PlayOneShot(hitSound, hitVolume);
+            Destroy(speaker, hitSound.length + 0.1f);
         }
         if (ParticleHit != null)
         {
@@ -41,28 +46,5 @@ public class HitReceiver : Behaviour
             effect.SetActive(true);
             Destroy(effect, effectLifetime);
         }
-    }
-
-    /// <summary>
-    /// Plays a clip once from a point on a speaker of its own, which lives as long as the clip: the
-    /// struck object may be put away this very frame. The speaker takes its bus and distances from
-    /// a source given to match, else the defaults of a spatial source.
-    /// </summary>
-    public static void PlayAt(AudioClip clip, Vector3 point, float volume = 1f, AudioSource? like = null)
-    {
-        var speaker = new GameObject("Hit sound");
-        speaker.transform.position = point;
-        speaker.AddComponent<AudioSource>(s =>
-        {
-            s.playOnAwake = false;
-            s.spatial = true;
-            if (like != null)
-            {
-                s.bus = like.bus;
-                s.minDistance = like.minDistance;
-                s.maxDistance = like.maxDistance;
-            }
-        }).PlayOneShot(clip, volume);
-        Destroy(speaker, clip.length + 0.1f);
     }
 }

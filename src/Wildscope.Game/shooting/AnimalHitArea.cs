@@ -45,7 +45,7 @@ public abstract class AnimalHitArea : HitReceiver
         {
             // Heard from the strike as the animal's voice is, but on a speaker of its own: a kill
             // puts the animal (and its voice) away before the sound could start.
-            PlayAt(HitSound, hit.point, 1f, GetComponent<AudioSource>() ?? GetComponentInParent<AudioSource>(includeInactive: true));
+            StrikeSpeakers.Play(HitSound, hit.point, GetComponent<AudioSource>() ?? GetComponentInParent<AudioSource>(includeInactive: true));
         }
         base.OnHit(hit, bullet);
     }
@@ -54,6 +54,7 @@ public abstract class AnimalHitArea : HitReceiver
     {
         base.Start();
         damageManage ??= FindManager();
+        StrikeSpeakers.Prepare();
     }
 
     /// <summary>The damage manager on this object, else on the nearest parent.</summary>
