@@ -4,8 +4,9 @@ namespace Wildscope.Engine;
 /// Mixes voices into interleaved stereo at <see cref="OutputRate"/>. Each voice is resampled for its
 /// pitch, filtered for its distance (two poles, 12 dB an octave above the air's cutoff), faded in at its start and out at its end or stop, weighted by
 /// its volume, its clip's gain, its distance and its bus, and panned with equal power. The music bus
-/// ducks under a clip that asks for it; the master volume scales the sum and a peak limiter with
-/// instant attack and a smooth release keeps every sample under <see cref="Ceiling"/>. At most
+/// ducks under a clip that asks for it; the master volume scales the sum and a true-peak limiter
+/// (looking <see cref="Latency"/> frames ahead, releasing smoothly) keeps the output, between its
+/// samples too, under <see cref="Ceiling"/>. At most
 /// <see cref="MaxVoices"/> voices sound together: a new one takes the place of the quietest, oldest
 /// one-shot. Not thread-safe: one thread (the output's, or a test's) owns it.
 /// </summary>
@@ -14,8 +15,11 @@ public sealed class AudioMixer
     public const int OutputRate = 44100;
     public const int MaxVoices = 32;
 
-    /// <summary>The highest sample the output reaches (−0.5 dBFS).</summary>
-    public const float Ceiling = 0.944f;
+    /// <summary>The highest level the output reaches, between samples too (−1 dBTP).</summary>
+    public const float Ceiling = 0.891f;
+
+    /// <summary>Frames the output runs behind the voices: the limiter's look ahead.</summary>
+    public const int Latency = TruePeakLimiter.Latency;
 
     /// <summary>How far the music ducks under a ducking clip (−6 dB).</summary>
     public const float DuckDepth = 0.5f;
@@ -29,14 +33,16 @@ public sealed class AudioMixer
     private const float DuckAttack = 0.02f;
     private const float DuckRelease = 1.2f;
     private const float LimiterRelease = 0.08f;
+
+    /// <summary>Where the limiter holds the true peak: a little under the ceiling, for its interpolator's error.</summary>
+    private const float LimiterTarget = 0.871f;
     private const float Quarter = MathF.PI / 4f;
 
     private readonly Voice[] _voices = new Voice[Slots];
     private readonly float[] _busGain = [1f, 1f, 1f, 1f];
-    private readonly float _limiterRecovery = 1f - MathF.Exp(-1f / (LimiterRelease * OutputRate));
+    private readonly TruePeakLimiter _limiter = new(LimiterTarget, LimiterRelease, OutputRate);
     private float _master = 1f;
     private float _masterNow = 1f;
-    private float _limiter = 1f;
     private float _duck = 1f;
     private int _duckHold;
     private long _clock;
@@ -198,15 +204,9 @@ public sealed class AudioMixer
             _masterNow += masterStep;
             var left = stereo[2 * f] * _masterNow;
             var right = stereo[2 * f + 1] * _masterNow;
-            var peak = MathF.Max(MathF.Abs(left), MathF.Abs(right));
-            var gain = _limiter + (1f - _limiter) * _limiterRecovery;
-            if (peak * gain > Ceiling)
-            {
-                gain = Ceiling / peak;
-            }
-            _limiter = gain;
-            stereo[2 * f] = left * gain;
-            stereo[2 * f + 1] = right * gain;
+            _limiter.Process(ref left, ref right);
+            stereo[2 * f] = left;
+            stereo[2 * f + 1] = right;
         }
         _masterNow = _master;
         _clock += frames;

@@ -72,12 +72,31 @@ public class MixerTests
         }
         var loud = Render(mixer, 1f);
         Assert.True(loud.Max(MathF.Abs) <= AudioMixer.Ceiling + 1e-5f);
+        Assert.True(TruePeak.Of(loud, 2) <= AudioMixer.Ceiling, $"true peak {TruePeak.Decibels(TruePeak.Of(loud, 2)):0.00} dBTP");
         Assert.True(Rms(loud, 0) > 0.3f);
 
         var calm = new AudioMixer();
         calm.Start(1, new VoiceStart(Hum(1f, 0.1f), 1f, 1f, false, 0f, "Calm", true));
         var quiet = Render(calm, 0.5f)[(Rate / 10 * 2)..(Rate * 4 / 10 * 2)];
         Assert.True(MathF.Abs(Rms(quiet, 0) - 0.1f / MathF.Sqrt(2f) * MathF.Sqrt(0.5f)) < 1e-3f);
+    }
+
+    [Fact]
+    public void The_limiter_holds_the_peaks_between_samples_too()
+    {
+        // A full-scale tone at a quarter of the rate, sampled 45° off its crests: every sample reads
+        // 0.71, under the ceiling, while the wave between them swings to 1.
+        var between = new float[Rate];
+        for (var i = 0; i < between.Length; i++)
+        {
+            between[i] = MathF.Sin(MathF.PI / 2f * i + MathF.PI / 4f);
+        }
+        var mixer = new AudioMixer();
+        mixer.Start(1, new VoiceStart(new AudioClip("Between", between, Rate), 1f, 1f, true, 0f, "Between", false, Place: new VoicePlace(1f, 1f, 0f)));
+        var mix = Render(mixer, 0.5f)[(Rate / 10 * 2)..];
+
+        Assert.True(TruePeak.Of(mix, 2) <= AudioMixer.Ceiling, $"true peak {TruePeak.Decibels(TruePeak.Of(mix, 2)):0.00} dBTP");
+        Assert.True(TruePeak.Of(mix, 2) > AudioMixer.Ceiling * 0.9f, "held at the ceiling, not far under it");
     }
 
     public static TheoryData<string, float, float, bool, float> Levels => new()
@@ -168,8 +187,9 @@ public class MixerTests
         var mixer = new AudioMixer();
         mixer.Start(1, new VoiceStart(Hum(0.5f, 0.3f, 441f), 1f, 2f, false, 0f, "Echo", true, Delay: 0.1f));
         var mix = Render(mixer, 0.5f);
-        var firstSound = Array.FindIndex(mix, s => MathF.Abs(s) > 1e-4f) / 2;
-        var lastSound = Array.FindLastIndex(mix, s => MathF.Abs(s) > 1e-4f) / 2;
+        // The output runs the limiter's look-ahead behind the voices.
+        var firstSound = Array.FindIndex(mix, s => MathF.Abs(s) > 1e-4f) / 2 - AudioMixer.Latency;
+        var lastSound = Array.FindLastIndex(mix, s => MathF.Abs(s) > 1e-4f) / 2 - AudioMixer.Latency;
 
         Assert.InRange(firstSound, Rate / 10, Rate / 10 + 5);
         // Half a second of clip at twice the rate lasts a quarter second.
