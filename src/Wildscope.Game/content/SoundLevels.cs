@@ -11,8 +11,8 @@ public static class SoundLevels
 {
     public static float Target(SoundClass kind) => kind switch
     {
-        SoundClass.Shot => -13f,
-        SoundClass.Echo => -21f,
+        SoundClass.Shot => -17.5f,
+        SoundClass.Echo => -24f,
         SoundClass.Hit => -17f,
         SoundClass.AnimalCall => -17f,
         SoundClass.Mechanism => -27f,
