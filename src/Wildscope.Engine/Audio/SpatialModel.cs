@@ -5,7 +5,8 @@ namespace Wildscope.Engine;
 /// <summary>
 /// Where a sound in the world sits for the listener: the level falls with the inverse of distance
 /// beyond the reference distance and stops falling at the maximum one; the pan follows the bearing
-/// from the view's forward; the air takes the highs off far sounds, and the head a little off those behind.
+/// from the view's forward; the air takes the highs off far sounds, and the head a little off those
+/// behind (and tells the mix how far behind, for its shelf).
 /// </summary>
 public static class SpatialModel
 {
@@ -25,10 +26,12 @@ public static class SpatialModel
         var flat = MathF.Sqrt(side * side + ahead * ahead);
         var pan = flat > 1e-4f ? side / flat : 0f;
         var cutoff = OpenCutoff / (1f + Math.Clamp(distance, 0f, far) / AirMetres);
+        var behind = 0f;
         if (ahead < 0f && flat > 1e-4f)
         {
-            cutoff *= 1f - 0.4f * (-ahead / flat);
+            behind = -ahead / flat;
+            cutoff *= 1f - 0.4f * behind;
         }
-        return new VoicePlace(gain, Math.Clamp(pan, -1f, 1f), cutoff);
+        return new VoicePlace(gain, Math.Clamp(pan, -1f, 1f), cutoff, behind);
     }
 }

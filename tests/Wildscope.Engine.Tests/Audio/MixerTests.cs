@@ -28,13 +28,61 @@ public class MixerTests
         Assert.True(MathF.Abs(place.Pan - pan) < 1e-3f, $"{label}: pan {place.Pan}");
 
         var mixer = new AudioMixer();
-        mixer.Start(1, new VoiceStart(Hum(1f, 0.25f), 1f, 1f, true, 0f, "Hum", false, Place: place with { Cutoff = 0f }));
+        mixer.Start(1, new VoiceStart(Hum(1f, 0.25f), 1f, 1f, true, 0f, "Hum", false, Place: place with { Cutoff = 0f, Behind = 0f }));
         var mix = Render(mixer, 0.5f)[(Rate / 10 * 2)..];
         var (left, right) = (Rms(mix, 0), Rms(mix, 1));
         var angle = (pan + 1f) * MathF.PI / 4f;
         var rms = 0.25f / MathF.Sqrt(2f);
-        Assert.True(MathF.Abs(left - rms * gain * MathF.Cos(angle)) < 2e-3f, $"{label}: left {left}");
-        Assert.True(MathF.Abs(right - rms * gain * MathF.Sin(angle)) < 2e-3f, $"{label}: right {right}");
+        // The near ear hears the pan law; the far ear that and at most the crossfeed's share on top.
+        var (near, far) = pan >= 0f ? (right, left) : (left, right);
+        var (nearLaw, farLaw) = pan >= 0f ? (MathF.Sin(angle), MathF.Cos(angle)) : (MathF.Cos(angle), MathF.Sin(angle));
+        Assert.True(MathF.Abs(near - rms * gain * nearLaw) < 2e-3f, $"{label}: near ear {near}");
+        Assert.InRange(far, rms * gain * farLaw - 2e-3f, rms * gain * (farLaw + AudioMixer.Crossfeed * MathF.Abs(pan)) + 2e-3f);
+    }
+
+    [Fact]
+    public void A_hard_panned_sound_reaches_the_far_ear_weaker_later_and_duller()
+    {
+        var low = Render(Panned(Hum(0.5f, 0.5f, 300f)), 0.4f)[(Rate / 10 * 2)..];
+        var far = 20f * MathF.Log10(Rms(low, 0) / Rms(low, 1));
+        Assert.InRange(far, -12f, -9f);
+
+        // A click: the near ear hears it first, the far one a fraction of a millisecond later, softer at the top.
+        var click = new float[Rate / 10];
+        click[10] = 1f;
+        var heard = Render(Panned(new AudioClip("Click", click, Rate)), 0.05f);
+        var nearAt = Loudest(heard, 1);
+        var farAt = Loudest(heard, 0);
+        Assert.InRange((farAt - nearAt) / (float)Rate, 0.0002f, 0.0007f);
+        Assert.True(MathF.Abs(heard[2 * farAt]) < 0.5f * AudioMixer.Crossfeed * MathF.Abs(heard[2 * nearAt + 1]), "the far ear's click is dulled");
+
+        static AudioMixer Panned(AudioClip clip)
+        {
+            var mixer = new AudioMixer();
+            mixer.Start(1, new VoiceStart(clip, 1f, 1f, false, 0f, clip.name, true, Place: new VoicePlace(0.5f, 1f, 0f)));
+            return mixer;
+        }
+
+        static int Loudest(float[] stereo, int channel) =>
+            Enumerable.Range(0, stereo.Length / 2).MaxBy(f => MathF.Abs(stereo[2 * f + channel]));
+    }
+
+    [Fact]
+    public void A_sound_behind_is_duller_than_the_same_sound_ahead_and_as_strong_under_the_shelf()
+    {
+        float Band(float metresAhead, bool highs)
+        {
+            var mixer = new AudioMixer();
+            var place = SpatialModel.Place(new Vector3(3f, 0f, -metresAhead), Vector3.Zero, Vector3.UnitX, -Vector3.UnitZ, 5f, 500f);
+            var tone = Hum(0.5f, 0.3f, highs ? 8000f : 200f);
+            mixer.Start(1, new VoiceStart(tone, 1f, 1f, false, 0f, "Tone", true, Place: place));
+            var mix = Render(mixer, 0.4f)[(Rate / 10 * 2)..];
+            return 10f * MathF.Log10(Rms(mix, 0) * Rms(mix, 0) + Rms(mix, 1) * Rms(mix, 1));
+        }
+
+        // Mirror places: the same distance and pan, one ahead and one behind.
+        Assert.True(Band(3f, highs: true) - Band(-3f, highs: true) > 3f, $"highs ahead {Band(3f, true):0.0} dB, behind {Band(-3f, true):0.0} dB");
+        Assert.True(MathF.Abs(Band(3f, highs: false) - Band(-3f, highs: false)) < 0.5f, $"lows ahead {Band(3f, false):0.0} dB, behind {Band(-3f, false):0.0} dB");
     }
 
     [Fact]
