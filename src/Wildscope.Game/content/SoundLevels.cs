@@ -20,7 +20,7 @@ public static class SoundLevels
         SoundClass.Zoom => -33f,
         SoundClass.Footstep => -35f,
         SoundClass.Bird => -29f,
-        SoundClass.Wind => -33f,
+        SoundClass.Wind => -37f,
         SoundClass.Click => -30f,
         SoundClass.Sting => -20f,
         SoundClass.MenuMusic => -23f,

@@ -9,19 +9,19 @@ public class MixerTests
 
     public static TheoryData<string, Vector3, float, float> Places => new()
     {
-        // label, source (listener at the origin facing −Z, right +X), gain, pan
+        // label, source (listener at the origin facing −Z, right +X), gain (reference 5 m over the distance, to the rolloff), pan
         { "inside the reference distance", new Vector3(0f, 0f, -3f), 1f, 0f },
-        { "twice the reference ahead", new Vector3(0f, 0f, -10f), 0.5f, 0f },
-        { "fifty metres to the right", new Vector3(50f, 0f, 0f), 0.1f, 1f },
-        { "twenty metres to the left", new Vector3(-20f, 0f, 0f), 0.25f, -1f },
-        { "behind the left shoulder", new Vector3(-10f, 0f, 10f) * 0.7071f, 0.5f, -0.7071f },
-        { "ahead and right", new Vector3(10f, 0f, -10f) * 0.7071f, 0.5f, 0.7071f },
-        { "past the maximum distance", new Vector3(0f, 0f, -2000f), 0.01f, 0f },
+        { "twice the reference ahead", new Vector3(0f, 0f, -10f), Falloff(0.5f), 0f },
+        { "fifty metres to the right", new Vector3(50f, 0f, 0f), Falloff(0.1f), 1f },
+        { "twenty metres to the left", new Vector3(-20f, 0f, 0f), Falloff(0.25f), -1f },
+        { "behind the left shoulder", new Vector3(-10f, 0f, 10f) * 0.7071f, Falloff(0.5f), -0.7071f },
+        { "ahead and right", new Vector3(10f, 0f, -10f) * 0.7071f, Falloff(0.5f), 0.7071f },
+        { "past the maximum distance", new Vector3(0f, 0f, -2000f), Falloff(0.01f), 0f },
     };
 
     [Theory]
     [MemberData(nameof(Places))]
-    public void A_source_is_attenuated_by_inverse_distance_and_panned_by_its_bearing(string label, Vector3 source, float gain, float pan)
+    public void A_source_is_attenuated_by_distance_and_panned_by_its_bearing(string label, Vector3 source, float gain, float pan)
     {
         var place = SpatialModel.Place(source, Vector3.Zero, Vector3.UnitX, -Vector3.UnitZ, 5f, 500f);
         Assert.True(MathF.Abs(place.Gain - gain) < 1e-3f, $"{label}: gain {place.Gain}");
@@ -243,6 +243,9 @@ public class MixerTests
         // Half a second of clip at twice the rate lasts a quarter second.
         Assert.InRange(lastSound, Rate * 35 / 100 - 50, Rate * 35 / 100 + 5);
     }
+
+    /// <summary>The gain at a distance whose inverse law would give this share: the valley's gentler fall.</summary>
+    private static float Falloff(float inverse) => MathF.Pow(inverse, SpatialModel.Rolloff);
 
     internal static float[] Render(AudioMixer mixer, float seconds)
     {
