@@ -19,6 +19,19 @@ if (args.Length >= 1 && args[0] == DifficultyBench.Flag)
     return;
 }
 
+// The sound's figures run alone: dotnet run -c Release --project bench/Wildscope.Bench -- --sound [--json PATH]
+if (args.Length >= 1 && args[0] == SoundBench.Flag)
+{
+    var sound = new ResultTable();
+    SoundBench.Run(sound);
+    sound.Print();
+    if (args.Length == 3 && args[1] == "--json")
+    {
+        sound.WriteJson(args[2]);
+    }
+    return;
+}
+
 // Each benchmark adds its rows; run with: dotnet run -c Release --project bench/Wildscope.Bench [-- --json PATH]
 var json = args.Length == 2 && args[0] == "--json" ? args[1] : Path.Combine("bench", "results.json");
 var table = new ResultTable();
@@ -29,6 +42,7 @@ AdUnitsBench.Run(table);
 PhysicsBench.Run(table);
 WindowBench.Run(table, Path.GetDirectoryName(Path.GetFullPath(json))!);
 SoakBench.Run(table);
+SoundBench.Run(table);
 table.Print();
 table.WriteJson(json);
 Console.WriteLine($"Written to {Path.GetFullPath(json)}");
