@@ -8,25 +8,15 @@ public static class BandEnergy
     /// <summary>The energy (sum of squared samples' worth) of a mono sound between low and high Hz.</summary>
     public static double Between(ReadOnlySpan<float> mono, int rate, float low, float high)
     {
-        var size = MinimumLength;
-        while (size < mono.Length)
-        {
-            size <<= 1;
-        }
-        var re = new double[size];
-        var im = new double[size];
-        for (var i = 0; i < mono.Length; i++)
-        {
-            re[i] = mono[i];
-        }
-        Fft.Transform(re, im);
+        var power = Fft.Power(mono, MinimumLength);
+        var size = power.Length;
         var energy = 0.0;
         for (var bin = 1; bin < size / 2; bin++)
         {
             var hz = bin * (double)rate / size;
             if (hz >= low && hz < high)
             {
-                energy += re[bin] * re[bin] + im[bin] * im[bin];
+                energy += power[bin];
             }
         }
         // Parseval: the positive half holds half the energy, and the transform scales it by its length.

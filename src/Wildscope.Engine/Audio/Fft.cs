@@ -3,6 +3,31 @@ namespace Wildscope.Engine;
 /// <summary>An in-place radix-2 fast Fourier transform, for reading a sound's spectrum.</summary>
 internal static class Fft
 {
+    /// <summary>
+    /// The power (squared magnitude) of each bin of a mono sound's spectrum, zero-padded to a power
+    /// of two no shorter than minimumLength (a power of two itself); bin k is k × rate / length Hz.
+    /// </summary>
+    public static double[] Power(ReadOnlySpan<float> mono, int minimumLength)
+    {
+        var size = minimumLength;
+        while (size < mono.Length)
+        {
+            size <<= 1;
+        }
+        var re = new double[size];
+        var im = new double[size];
+        for (var i = 0; i < mono.Length; i++)
+        {
+            re[i] = mono[i];
+        }
+        Transform(re, im);
+        for (var bin = 0; bin < size; bin++)
+        {
+            re[bin] = re[bin] * re[bin] + im[bin] * im[bin];
+        }
+        return re;
+    }
+
     /// <summary>Transforms real and imaginary parts whose common length is a power of two.</summary>
     public static void Transform(double[] re, double[] im)
     {

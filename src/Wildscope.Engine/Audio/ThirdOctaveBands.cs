@@ -24,18 +24,8 @@ public static class ThirdOctaveBands
     /// <summary>Each band's energy in dB of the whole, lowest band first; all at the floor for silence.</summary>
     public static float[] Of(ReadOnlySpan<float> mono, int rate)
     {
-        var size = MinimumLength;
-        while (size < mono.Length)
-        {
-            size <<= 1;
-        }
-        var re = new double[size];
-        var im = new double[size];
-        for (var i = 0; i < mono.Length; i++)
-        {
-            re[i] = mono[i];
-        }
-        Fft.Transform(re, im);
+        var power = Fft.Power(mono, MinimumLength);
+        var size = power.Length;
         var energy = new double[Count];
         for (var bin = 1; bin < size / 2; bin++)
         {
@@ -43,7 +33,7 @@ public static class ThirdOctaveBands
             var band = (int)Math.Floor(3.0 * Math.Log2(hz / 1000.0) + 0.5) - LowestBand;
             if (band is >= 0 and < Count)
             {
-                energy[band] += re[bin] * re[bin] + im[bin] * im[bin];
+                energy[band] += power[bin];
             }
         }
         var total = energy.Sum();
