@@ -164,7 +164,7 @@ public static class GunSounds
     {
         var fall = 0.22f + 0.25f * w;
         var colour = BoomPitch(rifle) * 2f;
-        return Synth.Noise(length, 13 + rifle).Resonate(colour, 1f).LowPass(colour * 4f).Normalize(1f)
+        return Synth.Noise(length, 13 + rifle).Resonate(colour, 1f).LowPass(colour * 4f).LowPass(colour * 6f).Normalize(1f)
             .Shape(t => MathF.Min(1f, t / 0.05f) * MathF.Exp(-t / fall)).Gain(TailLevel * (0.8f + 0.5f * w));
     }
 
