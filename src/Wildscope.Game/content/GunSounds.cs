@@ -92,14 +92,16 @@ public static class GunSounds
         var length = 1.5f + 0.7f * w;
         var crack = Crack(rifle, w);
         var boom = Boom(rifle, w);
-        // The crack carries as much energy over 2 kHz as the boom under it, give or take CrackOverBoom.
+        // The boom is set by the crack: the crack's energy over the split stands CrackOverBoom dB over
+        // the boom's under it, before the blast is rounded off and the tail laid under it.
         var balance = BandEnergy.Between(crack, Synth.SampleRate, Split, Synth.SampleRate / 2f) /
             (BandEnergy.Between(boom, Synth.SampleRate, 0f, Split) * MathF.Pow(10f, (CrackOverBoom + 2f * w) / 10f));
         var direct = Synth.Mix(crack, boom.Gain(MathF.Sqrt((float)balance)));
         // The same report off the ground between rifle and ear: a few milliseconds later, duller and weaker.
         var ground = direct.ToArray().LowPass(1800f).LowPass(2400f).Gain(0.45f);
-        // Kept under 12 kHz after: a hard edge there would swing far over its samples between them.
-        var blast = Synth.Silence(0.25f).Place(direct, 0f).Place(ground, RifleCatalog.Get(rifle).Look.Bipod ? ProneGroundDelay : GroundDelay).Saturate(BlastDrive).LowPass(12000f).LowPass(14000f);
+        var delay = RifleCatalog.Get(rifle).Look.Bipod ? ProneGroundDelay : GroundDelay;
+        // Kept under 12 kHz after rounding: a hard edge there would swing far over its samples between them.
+        var blast = Synth.Silence(0.25f).Place(direct, 0f).Place(ground, delay).Saturate(BlastDrive).LowPass(12000f).LowPass(14000f);
         return Synth.Silence(length)
             .Place(blast, 0f)
             .Place(Tail(rifle, w, length), 0.008f)
@@ -109,7 +111,10 @@ public static class GunSounds
     /// <summary>Where the crack's band begins and the boom's ends, in Hz.</summary>
     private const float Split = 2000f;
 
-    /// <summary>The crack's energy over the split against the boom's under it, in dB, for the lightest calibre (2 dB more for the heaviest, whose crack sits lower).</summary>
+    /// <summary>
+    /// The crack's energy over the split against the boom's under it, in dB, for the lightest
+    /// calibre; 2 dB more for the heaviest, whose crack reaches lower and loses more under the split.
+    /// </summary>
     private const float CrackOverBoom = 5f;
 
     /// <summary>Seconds the ground's reflection trails the direct sound, for a rifle held at the shoulder.</summary>
@@ -153,7 +158,7 @@ public static class GunSounds
         return Synth.Mix(body, thump).Shape(t => MathF.Min(1f, t / 0.002f) * MathF.Exp(-t / fall));
     }
 
-    /// <summary>The boom's pitch in Hz: a quarter-octave and more lower for each heavier calibre.</summary>
+    /// <summary>The boom's pitch in Hz: over half an octave lower for each heavier calibre.</summary>
     private static float BoomPitch(int rifle) => 320f * MathF.Pow(0.67f, rifle);
 
     /// <summary>
@@ -168,6 +173,7 @@ public static class GunSounds
             .Shape(t => MathF.Min(1f, t / 0.05f) * MathF.Exp(-t / fall)).Gain(TailLevel * (0.8f + 0.5f * w));
     }
 
+    /// <summary>The tail's peak against the blast's, for the lightest calibre; the heaviest's is 60 % more.</summary>
     private const float TailLevel = 0.55f;
 
     private static AudioClip BuildEcho(int rifle)
