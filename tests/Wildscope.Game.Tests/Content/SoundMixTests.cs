@@ -47,6 +47,7 @@ public class SoundMixTests
         var mix = Render(2.5f, layers);
 
         Assert.True(mix.Max(MathF.Abs) <= AudioMixer.Ceiling + 1e-5f, $"{label}: peak {mix.Max(MathF.Abs)}");
+        Assert.True(TruePeak.Of(mix, 2) <= AudioMixer.Ceiling, $"{label}: true peak {TruePeak.Decibels(TruePeak.Of(mix, 2)):0.00} dBTP");
         // Held under the ceiling, but not squashed below the loudest of its parts.
         var loudest = layers.Max(l => SoundLevels.Target(Catalogue.Values.First(c => c.Clip() == l.Item1).Kind));
         Assert.True(Loudness.OfStereo(mix, Rate) > loudest - 2f, $"{label} was squashed to {Loudness.OfStereo(mix, Rate):0.0} LUFS");
