@@ -18,6 +18,7 @@ internal static class ResourceLimits
     /// <summary>The signal a write past the file-size limit raises, which would kill the process unseen.</summary>
     private const int FileSizeSignal = 25;
 
+    // SIG_IGN.
     private const nint IgnoreSignal = 1;
 
     // The window holds about a hundred (libraries, the display, sound, fonts, the store).
