@@ -24,8 +24,8 @@ internal static class ResourceLimits
     // The window holds about a hundred (libraries, the display, sound, fonts, the store).
     private static readonly Limit OpenFiles = new("Max open files", "open-file", "-n", 256, Bytes: false);
 
-    // The collector reserves half the limit for its heap; a software graphics driver fails under 12 GiB.
-    private static readonly Limit AddressSpace = new("Max address space", "address-space", "-v", 16L << 30, Bytes: true);
+    // The collector reserves half the limit for its heap; the window was seen to fail at 10 GiB and to run at 12.
+    private static readonly Limit AddressSpace = new("Max address space", "address-space", "-v", 12L << 30, Bytes: true);
 
     // Room for the store, its write-ahead log and the log file as they grow.
     private static readonly Limit FileSize = new("Max file size", "file-size", "-f", 64L << 20, Bytes: true);

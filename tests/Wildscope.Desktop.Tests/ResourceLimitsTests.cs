@@ -29,7 +29,7 @@ public sealed class ResourceLimitsTests : IDisposable
     [Theory]
     [InlineData("unlimited", "1024", "unlimited", null)]
     [InlineData("unlimited", "100", "unlimited", "wildscope: the open-file limit is 100 (ulimit -n); the game needs at least 256: raise it and start again")]
-    [InlineData("unlimited", "1024", "4294967296", "wildscope: the address-space limit is 4 GiB (ulimit -v); the game needs at least 16 GiB: raise it and start again")]
+    [InlineData("unlimited", "1024", "4294967296", "wildscope: the address-space limit is 4 GiB (ulimit -v); the game needs at least 12 GiB: raise it and start again")]
     [InlineData("1024", "1024", "unlimited", "wildscope: the file-size limit is 1 KiB (ulimit -f); the game needs at least 64 MiB: raise it and start again")]
     public void A_limit_below_what_the_game_needs_is_named(string fileSize, string openFiles, string addressSpace, string? expected)
     {
