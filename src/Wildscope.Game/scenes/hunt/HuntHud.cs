@@ -99,7 +99,7 @@ public static class HuntHud
 
     private static void Health(GameObject ui, HuntPlayerRig rig)
     {
-        var caption = UiKit.Label(ui, "HealthLabel", "HEALTH", UiBox.BottomLeft(26f, 46f, 200f, 24f), 14, UiTheme.Ink, TextAnchor.LowerLeft, bold: true);
+        var caption = UiKit.Label(ui, "HealthLabel", "HEALTH", UiBox.BottomLeft(26f, 46f, 260f, 36f), 14, UiTheme.Ink, TextAnchor.LowerLeft, bold: true);
         caption.outline = true;
         caption.raycastTarget = false;
         var bar = UiKit.Slider(ui, "HealthBar", UiBox.BottomLeft(24f, 24f, 260f, 18f), 0f, 1f, interactive: false, fill: UiTheme.Danger);
