@@ -100,6 +100,8 @@ shot hunt-blood-trail    Hunt.BloodTrail       1280x720  520 --set Ballistics=1
 shot hunt-shot-report    Hunt.ShotReport       1280x720  120 --set Ballistics=1
 shot hunt-scoped-realistic Hunt.Scoped        1280x720  120 --set Ballistics=1 --set Zero_0=200
 shot hunt-complete-kills Hunt.CompleteKills    1280x720  90
+# The completion panel with no kill listed: the empty list takes no room.
+shot hunt-complete-empty Hunt.Complete         1280x720  90
 shot hunt-bullet-cam     Hunt.BulletCamera     1280x720  140
 shot hunt-bullet-cam-hit Hunt.BulletCameraHit  1280x720  400
 shot hunt-muzzle-flash   Hunt.MuzzleFlash      1280x720  90
