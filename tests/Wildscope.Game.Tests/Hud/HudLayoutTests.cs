@@ -61,7 +61,7 @@ public class HudLayoutTests
     [InlineData("Hunt.StillUp", "ShotReport", 800, 600)]
     [InlineData("Hunt.Hit", "AwardBacking", 2560, 1080)]
     [InlineData("Hunt.StillUp", "ShotReport", 1280, 720)]
-    public void Over_the_scope_the_award_and_the_report_leave_the_reticle_numbers_in_sight(string preview, string plate, int width, int height)
+    public void Over_the_scope_the_reticle_numbers_are_readable_and_clear_of_the_award_and_the_report(string preview, string plate, int width, int height)
     {
         using var game = HeadlessGame.Start(preview);
         Screen.width = width;
@@ -73,6 +73,7 @@ public class HudLayoutTests
         Assert.NotEmpty(numbers);
         foreach (var number in numbers)
         {
+            Assert.True(number.Format.Size >= Text.MinimumPixels, $"the reticle's \"{number.Text}\" is set at {number.Format.Size} px, under the readable floor");
             var glyphs = new Rect(number.Rect.x, number.Rect.y, TextLayout.measurer.Width(number.Text, number.Format.Size, number.Format.Bold), number.Rect.height);
             Assert.False(LayerChecks.Overlaps(glyphs, box), $"the {plate} {box} covers the reticle's \"{number.Text}\" at {glyphs}");
         }
