@@ -32,8 +32,11 @@ public sealed class Hunter
     /// <summary>The fastest turn a hand gives, in degrees per frame.</summary>
     public const float MaxTurn = 4f;
 
-    /// <summary>Predators closer than this are shot before anything else, in metres.</summary>
-    public const float DangerRange = 35f;
+    /// <summary>
+    /// Predators closer than this are shot before anything else, in metres: from here a charge
+    /// (7 m/s) takes the seconds a turn, a shot, a bolt and a second shot need.
+    /// </summary>
+    public const float DangerRange = 60f;
 
     /// <summary>Targets beyond this are not worth a shot, in metres.</summary>
     public const float MaxRange = 270f;
@@ -226,9 +229,11 @@ public sealed class Hunter
         _doing = Activity.Aiming;
         _aimedName = target.gameObject.name;
         _aimedDistance = distance;
+        // No shot into cover: a predator is turned to as soon as it is heard, and fired at once it is in the open.
+        var clear = InSight(target, eye, body, distance);
         if (_skill != null)
         {
-            Squeeze(_skill, turn.Length(), distance);
+            Squeeze(_skill, turn.Length(), distance, clear);
             return;
         }
         // The sway of a scoped rifle swings the crosshair about the mark; a steady hand keeps it
@@ -236,7 +241,7 @@ public sealed class Hunter
         var tolerance = MathF.Atan2(MarkRadius, distance) * Mathf.Rad2Deg;
         var off = turn.Length();
         _steadyFrames = off < tolerance * NearMark ? _steadyFrames + 1 : 0;
-        if (_steadyFrames >= _settleFrames && off < tolerance && ShotReady())
+        if (_steadyFrames >= _settleFrames && off < tolerance && ShotReady() && clear)
         {
             Fire();
         }
@@ -247,7 +252,7 @@ public sealed class Hunter
     /// mark's width on the animal) for the settle time the finger is told, and clicks a moment later
     /// wherever the crosshair is by then. A mark that gives no shot at this zoom is tried wider.
     /// </summary>
-    private void Squeeze(BotSkill skill, float off, float distance)
+    private void Squeeze(BotSkill skill, float off, float distance, bool clear)
     {
         if (_clickAt is { } at)
         {
@@ -271,7 +276,7 @@ public sealed class Hunter
             _zoomCap = (int)MathF.Round(slider.value) - 1;
             _unsteadySeconds = 0f;
         }
-        if (_steadySeconds >= _settleSeconds && ShotReady())
+        if (_steadySeconds >= _settleSeconds && ShotReady() && clear)
         {
             _clickAt = Time.time + skill.TriggerSeconds;
         }
@@ -410,11 +415,11 @@ public sealed class Hunter
             }
             var off = MathF.Acos(Math.Clamp(Vector3.Dot(forward, Vector3.Normalize(body - eye)), -1f, 1f)) * Mathf.Rad2Deg;
             var kept = animal == _target;
-            if (_skill != null ? !Noticed(_skill, animal, body, distance, predator) : (off > 50f && !kept) || !InSight(animal, eye, body, distance))
+            if (_skill != null ? !Noticed(_skill, animal, body, distance, predator) : (off > 50f && !kept && !predator) || (!predator && !InSight(animal, eye, body, distance)))
             {
                 continue;
             }
-            var score = (predator ? -1000f : 0f) + off - (kept ? KeepBonus(animal) : 0f) + (gameManager.IsShoot ? Urgency(body) : 0f);
+            var score = (predator ? distance - 1000f : off) - KeepBonus(animal, kept) + (gameManager.IsShoot ? Urgency(body) : 0f);
             if (score < bestScore)
             {
                 best = animal;
@@ -476,8 +481,8 @@ public sealed class Hunter
     /// <summary>The trunk's height on the skill's screen at the present zoom, in pixels.</summary>
     private float ScreenPixels(DamageManager animal, float distance) => (Trunk(animal)?.bounds.size.Y ?? 1f) / MetresPerPixel(distance);
 
-    /// <summary>A wounded animal is finished before another is started.</summary>
-    private float KeepBonus(DamageManager animal) => animal.hp < _fullHp.GetValueOrDefault(animal, 100) ? 60f : 10f;
+    /// <summary>A wounded animal is finished before another is started, whichever is in hand; the one in hand is kept over a like one.</summary>
+    private float KeepBonus(DamageManager animal, bool kept) => (animal.hp < _fullHp.GetValueOrDefault(animal, 100) ? 60f : 0f) + (kept ? 10f : 0f);
 
     /// <summary>Once the herd bolts, the one nearest the way out is stopped first.</summary>
     private float Urgency(Vector3 body) => _escape is { } exit ? Vector2.Distance(new(body.X, body.Z), exit) * 0.5f : 0f;

@@ -54,4 +54,23 @@ public class AutoplayTests
         game.Step(3);
         Assert.False(game.InputScript.pointerLocked, "the menu never holds the pointer");
     }
+
+    // Predators charge the stand from behind once the first shot is heard, and with realistic
+    // ballistics a leg or gut hit only wounds them: the sure hand must turn to them well before they
+    // bite, and a look that stops listening while the hunter is down must not talk the hand's gain
+    // down to nothing.
+    [Theory]
+    [InlineData(2, 7)]
+    [InlineData(7, 9)]
+    public void With_realistic_ballistics_and_the_best_rifle_the_bot_wins_the_herds_that_bring_predators(int species, int level)
+    {
+        using var game = HeadlessGame.Start("GamePlay", prefs:
+            new Seeds().Species(species).Level(level).Cash(50000).Rifle(5).Set(PrefKeys.Ballistics, 1));
+        var bot = game.StartAutoplay();
+
+        Assert.True(game.StepUntil(() => bot.Missions.Count > 0, maxFrames: 150 * 60));
+
+        Assert.True(bot.Missions[0].Won, bot.Missions[0].ToString());
+        Assert.Empty(game.Errors);
+    }
 }
