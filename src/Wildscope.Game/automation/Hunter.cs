@@ -398,6 +398,7 @@ public sealed class Hunter
     {
         DamageManager? best = null;
         var bestScore = float.MaxValue;
+        var keptInView = false;
         var eye = _view.transform.position;
         var forward = _view.transform.forward;
         foreach (var animal in _animals)
@@ -419,6 +420,7 @@ public sealed class Hunter
             {
                 continue;
             }
+            keptInView |= kept;
             var score = (predator ? distance - 1000f : off) - KeepBonus(animal, kept) + (gameManager.IsShoot ? Urgency(body) : 0f);
             if (score < bestScore)
             {
@@ -426,9 +428,9 @@ public sealed class Hunter
                 bestScore = score;
             }
         }
-        if (best == null && _target != null && Alive(_target))
+        if (_target != null && Alive(_target) && (best == null || (!keptInView && Wounded(_target) && best.isTarget)))
         {
-            // A target that slips behind a tree stays chosen for a moment.
+            // A target that slips behind a tree stays chosen for a moment; a wounded one even with others in view.
             if (float.IsNaN(_lostSightAt))
             {
                 _lostSightAt = Time.time;
@@ -482,7 +484,9 @@ public sealed class Hunter
     private float ScreenPixels(DamageManager animal, float distance) => (Trunk(animal)?.bounds.size.Y ?? 1f) / MetresPerPixel(distance);
 
     /// <summary>A wounded animal is finished before another is started, whichever is in hand; the one in hand is kept over a like one.</summary>
-    private float KeepBonus(DamageManager animal, bool kept) => (animal.hp < _fullHp.GetValueOrDefault(animal, 100) ? 60f : 0f) + (kept ? 10f : 0f);
+    private float KeepBonus(DamageManager animal, bool kept) => (Wounded(animal) ? 60f : 0f) + (kept ? 10f : 0f);
+
+    private bool Wounded(DamageManager animal) => animal.hp < _fullHp.GetValueOrDefault(animal, 100);
 
     /// <summary>Once the herd bolts, the one nearest the way out is stopped first.</summary>
     private float Urgency(Vector3 body) => _escape is { } exit ? Vector2.Distance(new(body.X, body.Z), exit) * 0.5f : 0f;
