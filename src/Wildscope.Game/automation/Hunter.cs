@@ -33,10 +33,13 @@ public sealed class Hunter
     public const float MaxTurn = 4f;
 
     /// <summary>
-    /// Predators closer than this are shot before anything else, in metres: from here a charge
+    /// The sure hand shoots predators closer than this before anything else, in metres: from here a charge
     /// (7 m/s) takes the seconds a turn, a shot, a bolt and a second shot need.
     /// </summary>
     public const float DangerRange = 60f;
+
+    /// <summary>A person playing hears a predator closer than this, in metres, and minds it before the herd.</summary>
+    public const float HearingRange = 35f;
 
     /// <summary>Targets beyond this are not worth a shot, in metres.</summary>
     public const float MaxRange = 270f;
@@ -410,7 +413,7 @@ public sealed class Hunter
             var body = BodyCentre(animal);
             var distance = Vector3.Distance(eye, body);
             var predator = !animal.isTarget;
-            if ((predator && distance > DangerRange) || distance > MaxRange)
+            if ((predator && distance > (_skill == null ? DangerRange : HearingRange)) || distance > MaxRange)
             {
                 continue;
             }
