@@ -83,6 +83,8 @@ public sealed class Hunter
     private readonly Dictionary<DamageManager, int> _fullHp = [];
     private readonly BotHands _hands;
     private readonly HoldoverHand _holdover;
+    private readonly BreathHand _breath;
+    private readonly BreathHold? _lungs;
     private readonly Random _random;
     private readonly gameManager _manager;
     private readonly SmoothDragLook _look;
@@ -123,6 +125,8 @@ public sealed class Hunter
         _skill = skill;
         _hands = hands;
         _holdover = new HoldoverHand(hands);
+        _breath = new BreathHand(hands);
+        _lungs = input.GetComponent<FPSController>()?.Breath;
         _random = random;
         _manager = manager;
         _look = look;
@@ -156,6 +160,9 @@ public sealed class Hunter
         _ => "looking for a target",
     };
 
+    /// <summary>A frame off the hunt (a panel, the mission over): the breath is let go.</summary>
+    public void Rest() => _breath.Step(false, _lungs);
+
     /// <summary>One frame of hunting; only while the mission runs and the controls are up.</summary>
     public void Step()
     {
@@ -183,6 +190,10 @@ public sealed class Hunter
             // A moment to see the new mark before the hand moves.
             var reaction = _skill?.ReactionSeconds ?? 0.15f;
             _notBefore = Time.time + reaction + _random.NextSingle() * (_skill == null ? 0.2f : reaction * 0.5f);
+        }
+        if (_target == null || Time.time < _notBefore)
+        {
+            _breath.Step(false, _lungs);
         }
         if (_target == null)
         {
@@ -232,6 +243,8 @@ public sealed class Hunter
         _doing = Activity.Aiming;
         _aimedName = target.gameObject.name;
         _aimedDistance = distance;
+        // A far mark is settled on with the breath held.
+        _breath.Step(_input.isZoom && distance > BreathHand.FarMetres && GunReady() && turn.Length() < MathF.Atan2(MarkRadius * NearMark * 2f, distance) * Mathf.Rad2Deg, _lungs);
         // No shot into cover: a predator is turned to as soon as it is heard, and fired at once it is in the open.
         var clear = InSight(target, eye, body, distance);
         if (_skill != null)

@@ -1,5 +1,6 @@
 using Wildscope.Automation;
 using Wildscope.Shared;
+using Wildscope.Shooting;
 
 namespace Wildscope.Game.Tests.Automation;
 
@@ -72,5 +73,26 @@ public class AutoplayTests
 
         Assert.True(bot.Missions[0].Won, bot.Missions[0].ToString());
         Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void For_far_shots_the_bot_holds_its_breath_and_lets_it_go_before_the_gasp()
+    {
+        using var game = HeadlessGame.Start("GamePlay", prefs: new Seeds().Species(2).Level(7).Cash(50000).Rifle(5));
+        var bot = game.StartAutoplay();
+        var phases = new HashSet<BreathPhase>();
+
+        Assert.True(game.StepUntil(() =>
+        {
+            if (game.Manager()?.Player?.GetComponent<FPSController>() is { } motor)
+            {
+                phases.Add(motor.Breath.Phase);
+            }
+            return bot.Missions.Count > 0;
+        }, maxFrames: 150 * 60));
+
+        Assert.True(bot.Missions[0].Won, bot.Missions[0].ToString());
+        Assert.Contains(BreathPhase.Holding, phases);
+        Assert.DoesNotContain(BreathPhase.Recovering, phases);
     }
 }
