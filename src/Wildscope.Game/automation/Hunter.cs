@@ -12,7 +12,8 @@ namespace Wildscope.Automation;
 /// The bot's eye and trigger finger in a mission. Each frame it keeps to a target it can see (a
 /// charging predator first, else the living target nearest its crosshair), swings the view onto it
 /// with pointer motion as a mouse would, leading a moving animal by the bullet's flight, scopes in
-/// for far shots, and fires once the aim has stayed on the mark for a short, varying settle time.
+/// for far shots, holds its breath for the farthest, and fires once the aim has stayed on the mark
+/// for a short, varying settle time, never into cover. A wounded animal is finished first.
 /// Each shot carries a small error of aim, as a hand does. Without a target in view it sweeps the
 /// valley. The mouse motion is a closed loop on the view's angles: what a pixel turns is learnt as it
 /// goes (<see cref="LookGain"/>), in pixels of the picture rather than degrees, as a hand learns it:
