@@ -23,6 +23,14 @@ public sealed class PlayerFall : Behaviour
     /// <summary>Metres the rifle drops out of view, in the first third of the fall.</summary>
     public float rifleDrop = 0.6f;
 
+    /// <summary>
+    /// Seconds on the ground after which a hunter no attacker comes back to finish is dead all the same:
+    /// the rifle is out of the hands, so without this the mission would wait for ever.
+    /// </summary>
+    public float lastBiteWait = 4f;
+
+    private bool _finished;
+
     private Transform? _view;
     private Gun? _rifle;
     private Vector3 _viewFrom;
@@ -70,6 +78,12 @@ public sealed class PlayerFall : Behaviour
             return;
         }
         _since += Time.deltaTime;
+        if (!_finished && _since >= duration + lastBiteWait)
+        {
+            _finished = true;
+            // The last bite's road: with the health gone, any attack kills.
+            GetComponent<Player_Die>()?.PlayerDie(0f);
+        }
         var t = progress;
         // Slow to start, then the legs give and the ground comes up fast.
         var sink = t * t;

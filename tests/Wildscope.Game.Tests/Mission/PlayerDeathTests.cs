@@ -27,6 +27,21 @@ public class PlayerDeathTests
     }
 
     [Fact]
+    public void A_fallen_hunter_no_attacker_comes_back_to_is_killed_all_the_same()
+    {
+        using var game = Play.Hunt(new Seeds().Species(1).Level(0));
+        var player = game.Get<Player_Die>("Player")!;
+
+        player.PlayerDie(100f);
+        game.StepSeconds(3f);
+        Assert.False(game.Manager().TimeOverPanel!.activeSelf, "the last bite may still come");
+        game.StepSeconds(4f);
+
+        Assert.True(player.isDie);
+        Assert.True(game.Manager().TimeOverPanel!.activeSelf);
+    }
+
+    [Fact]
     public void The_bite_that_empties_the_bar_brings_the_scoped_hunter_down_and_the_next_one_opens_the_failure_panel()
     {
         using var game = Play.Hunt(new Seeds().Species(1).Level(0));
