@@ -115,6 +115,25 @@ shot journal-kills-800x600 MainMenu.JournalKills 800x600 60
 shot hunt-refill-short   Hunt.Refill           1280x720  60
 # A few frames in: the predator has just heard the shot and growls as it charges.
 shot hunt-captions       Hunt.Charge           1280x720  12  --set Captions=1 --set AnimalNumber=1 --set LevelNumber=3
+# Each habitat at each hour and weather, a few seconds into its mission.
+shot habitat-savanna         Habitat.Savanna          1280x720  120
+shot habitat-savanna-dawn    Habitat.Savanna.Dawn     1280x720  120
+shot habitat-savanna-dusk    Habitat.Savanna.Dusk     1280x720  120
+shot habitat-savanna-overcast Habitat.Savanna.Overcast 1280x720  120
+shot habitat-savanna-fog     Habitat.Savanna.Fog      1280x720  120
+shot habitat-savanna-rain    Habitat.Savanna.Rain     1280x720  120
+shot habitat-forest          Habitat.Forest           1280x720  120
+shot habitat-forest-dawn     Habitat.Forest.Dawn      1280x720  120
+shot habitat-forest-dusk     Habitat.Forest.Dusk      1280x720  120
+shot habitat-forest-overcast Habitat.Forest.Overcast  1280x720  120
+shot habitat-forest-fog      Habitat.Forest.Fog       1280x720  120
+shot habitat-forest-rain     Habitat.Forest.Rain      1280x720  120
+shot habitat-jungle          Habitat.Jungle           1280x720  120
+shot habitat-jungle-dawn     Habitat.Jungle.Dawn      1280x720  120
+shot habitat-jungle-dusk     Habitat.Jungle.Dusk      1280x720  120
+shot habitat-jungle-overcast Habitat.Jungle.Overcast  1280x720  120
+shot habitat-jungle-fog      Habitat.Jungle.Fog       1280x720  120
+shot habitat-jungle-rain     Habitat.Jungle.Rain      1280x720  120
 
 if [ $update_docs -eq 1 ]; then
   [ -s "$out/menu.png" ] && cp "$out/menu.png" "$repo/docs/menu.png"

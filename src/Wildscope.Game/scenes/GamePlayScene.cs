@@ -10,7 +10,7 @@ using Wildscope.Shooting;
 namespace Wildscope.Scenes;
 
 /// <summary>
-/// The hunting scene: the valley, its routes, the player on the stand, every species' targets and
+/// The hunting scene: the valley in the species' habitat at the mission's hour and weather, its routes, the player on the stand, every species' targets and
 /// the predators, the HUD, and the mission controller on "GameManager". The player is built before
 /// the controller so the equipped rifle is up when the controller looks for it.
 /// </summary>
@@ -27,8 +27,11 @@ public static class GamePlayScene
         templates.SetActive(false);
 
         var sun = new GameObject("Sun");
-        sun.transform.rotation = Rotation.Euler(-40f, 150f, 0f);
-        sun.AddComponent<Light>(l => l.color = new Color(1f, 0.96f, 0.88f));
+        sun.AddComponent<Light>(world.Look.Shine);
+        if (Sky.Weather == Weather.Rain)
+        {
+            RainFall.Build(LevelWind.At(Prefs.GetInt(PrefKeys.LevelNumber), 0f));
+        }
 
         var rig = HuntPlayerRig.Build(routes.Starts[0].transform.position, templates.transform);
 
@@ -102,5 +105,11 @@ public static class GamePlayScene
         }
     }
 
-    private static HuntingWorld BuildWorld(Transform? parent = null) => HuntingWorld.Build(parent: parent);
+    /// <summary>The stored species' hunting ground; with none stored, the deer's, which the scene then chooses.</summary>
+    public static Habitat Habitat => Habitats.For(Prefs.GetInt(PrefKeys.AnimalNumber, 1));
+
+    /// <summary>The stored mission's hour and weather.</summary>
+    public static MissionSky Sky => MissionSkies.For(Prefs.GetInt(PrefKeys.AnimalNumber, 1), Prefs.GetInt(PrefKeys.LevelNumber));
+
+    private static HuntingWorld BuildWorld(Transform? parent = null) => HuntingWorld.Build(parent: parent, habitat: Habitat, sky: Sky);
 }

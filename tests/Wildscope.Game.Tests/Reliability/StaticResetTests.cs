@@ -36,6 +36,7 @@ public sealed class StaticResetTests
         ["Wildscope.Content.GunSounds.Shots"] = MadeOnce,
         ["Wildscope.Content.GunSounds.Echoes"] = MadeOnce,
         ["Wildscope.Content.HuntingWorld.Grounds"] = MadeOnce,
+        ["Wildscope.Content.HabitatSounds.Beds"] = MadeOnce,
         ["Wildscope.Content.RifleClips.Cache"] = MadeOnce,
         ["Wildscope.Content.RifleModel.Cache"] = MadeOnce,
         ["Runtime.<Current>k__BackingField"] = "the reset replaces the runtime with a new one",
