@@ -115,7 +115,8 @@ shot journal-kills-800x600 MainMenu.JournalKills 800x600 60
 shot hunt-refill-short   Hunt.Refill           1280x720  60
 # A few frames in: the predator has just heard the shot and growls as it charges.
 shot hunt-captions       Hunt.Charge           1280x720  12  --set Captions=1 --set AnimalNumber=1 --set LevelNumber=3
-# Each habitat at each hour and weather, a few seconds into its mission.
+# Each habitat at each hour and weather, a few seconds into its mission, and the meadow they are measured against.
+shot habitat-meadow          Habitat.Meadow           1280x720  120
 shot habitat-savanna         Habitat.Savanna          1280x720  120
 shot habitat-savanna-dawn    Habitat.Savanna.Dawn     1280x720  120
 shot habitat-savanna-dusk    Habitat.Savanna.Dusk     1280x720  120

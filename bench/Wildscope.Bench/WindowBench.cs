@@ -53,6 +53,7 @@ public static class WindowBench
         var replay = Median(figures["replay-fps"]);
         table.AddRuns("render, replay of one unscoped frame", figures["replay-fps"], "fps", $"{figures["replay-triangles"][0]} triangles, its draws alone");
         table.AddRuns("render, unscoped / replay", [.. figures["unscoped-fps"].Select(f => f / replay)], "", "1 = the game adds nothing to its draws");
+        AddHabitats(table, figures);
     }
 
     /// <summary>
@@ -79,6 +80,23 @@ public static class WindowBench
             table.Add($"{name} {i + 1}", total[i], "ms", Split(frames, i));
         }
         table.Add($"{name}s, slowest / median", total.Max() / Median(total), "", $"of the first {total.Count} shown; at most 2");
+    }
+
+    /// <summary>
+    /// Each habitat at each hour against the meadow every hunt had before habitats, unscoped: the
+    /// runs were taken in turns, so each run's ratio sets it beside the meadow's run of the same round.
+    /// </summary>
+    private static void AddHabitats(ResultTable table, Dictionary<string, List<double>> figures)
+    {
+        const string prefix = "habitat-fps-";
+        var meadow = figures[prefix + "Habitat.Meadow"];
+        table.AddRuns("render, meadow", meadow, "fps", "the deer's first mission on the meadow; the rows below ran in turns with it");
+        foreach (var (key, rates) in figures.Where(f => f.Key.StartsWith(prefix, StringComparison.Ordinal) && f.Key != prefix + "Habitat.Meadow"))
+        {
+            var scene = key[prefix.Length..];
+            table.AddRuns($"render, {scene}", rates, "fps");
+            table.AddRuns($"render, {scene} / meadow", [.. rates.Zip(meadow, (r, m) => r / m)], "", "paired by round; within 10 % is 0.9 or more");
+        }
     }
 
     /// <summary>The share of the screen the bare loop's plane must cover for its rate to stand for a full view.</summary>

@@ -220,6 +220,7 @@ internal static class RenderBench
         Frame();
         input.ReleaseMouse(1);
         Print("triangles", [triangles]);
+        Habitats(Frame);
         // The next mission, after a look at the menu: the same world built again.
         SceneManager.LoadScene("MainMenu");
         Repeat(30, Frame);
@@ -328,22 +329,43 @@ internal static class RenderBench
         }
     }
 
-    /// <summary>Frames per second of each of the runs.</summary>
-    private static List<double> Rates(Action frame)
+    /// <summary>
+    /// The hunting view of each habitat at each hour and of the meadow, unscoped, taken in turns (a
+    /// run of each, then the next round) so that a machine busy with other work slows them alike.
+    /// </summary>
+    private static void Habitats(Action frame)
     {
-        var rates = new List<double>();
+        string[] scenes = [HabitatPreviews.Meadow, .. HabitatPreviews.Names.Where(name => !name.EndsWith(".Overcast") && !name.EndsWith(".Fog") && !name.EndsWith(".Rain"))];
+        var rates = scenes.ToDictionary(scene => scene, _ => new List<double>());
         for (var run = 0; run < Runs; run++)
         {
-            var frames = 0;
-            var start = Stopwatch.GetTimestamp();
-            while (Stopwatch.GetElapsedTime(start).TotalSeconds < RunSeconds)
+            foreach (var scene in scenes)
             {
-                frame();
-                frames++;
+                SceneManager.LoadScene(scene);
+                RunUntil(() => SceneManager.activeSceneName == scene, frame);
+                Repeat(60, frame);
+                rates[scene].Add(Rate(frame));
             }
-            rates.Add(frames / Stopwatch.GetElapsedTime(start).TotalSeconds);
         }
-        return rates;
+        foreach (var (scene, values) in rates)
+        {
+            Print($"habitat-fps-{scene}", values);
+        }
+    }
+
+    /// <summary>Frames per second of each of the runs.</summary>
+    private static List<double> Rates(Action frame) => [.. Enumerable.Range(0, Runs).Select(_ => Rate(frame))];
+
+    private static double Rate(Action frame)
+    {
+        var frames = 0;
+        var start = Stopwatch.GetTimestamp();
+        while (Stopwatch.GetElapsedTime(start).TotalSeconds < RunSeconds)
+        {
+            frame();
+            frames++;
+        }
+        return frames / Stopwatch.GetElapsedTime(start).TotalSeconds;
     }
 
     private static void Print(string name, IEnumerable<double> values) =>

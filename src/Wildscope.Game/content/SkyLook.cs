@@ -40,6 +40,7 @@ public sealed record SkyLook(Color SkyTop, Color SkyHorizon, Color Fog, Color Am
             Weather.Fog => look with
             {
                 Fog = Color.Lerp(look.Fog, GreyHorizon, 0.5f),
+                SkyTop = Color.Lerp(look.SkyTop, GreyTop, 0.45f),
                 SkyHorizon = Color.Lerp(look.SkyHorizon, GreyHorizon, 0.6f),
                 FogDensity = clearFog * 2f,
                 SunIntensity = look.SunIntensity * 0.75f,

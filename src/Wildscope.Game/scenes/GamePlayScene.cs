@@ -18,10 +18,13 @@ public static class GamePlayScene
 {
     public const string Name = "GamePlay";
 
-    public static void Build()
+    public static void Build() => Build(Habitat);
+
+    /// <summary>The stored mission in another habitat's ground (the bench's meadow, as every hunt had it before habitats).</summary>
+    public static void Build(Habitat habitat)
     {
         ChooseFirstHuntWhenNoSpecies();
-        var world = BuildWorld();
+        var world = BuildWorld(habitat);
         var routes = HuntRoutes.Build(world);
         var templates = new GameObject("Templates");
         templates.SetActive(false);
@@ -94,7 +97,7 @@ public static class GamePlayScene
     /// </summary>
     public static void BuildScenery(Transform parent)
     {
-        BuildWorld(parent);
+        BuildWorld(Habitat, parent);
         foreach (var species in Enum.GetValues<AnimalKind>())
         {
             _ = AnimalClips.For(species);
@@ -111,5 +114,5 @@ public static class GamePlayScene
     /// <summary>The stored mission's hour and weather.</summary>
     public static MissionSky Sky => MissionSkies.For(Prefs.GetInt(PrefKeys.AnimalNumber, 1), Prefs.GetInt(PrefKeys.LevelNumber));
 
-    private static HuntingWorld BuildWorld(Transform? parent = null) => HuntingWorld.Build(parent: parent, habitat: Habitat, sky: Sky);
+    private static HuntingWorld BuildWorld(Habitat habitat, Transform? parent = null) => HuntingWorld.Build(parent: parent, habitat: habitat, sky: Sky);
 }

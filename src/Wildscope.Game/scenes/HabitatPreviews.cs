@@ -7,7 +7,8 @@ namespace Wildscope.Scenes;
 /// <summary>
 /// A scene for each habitat at each hour and in each weather, for looking at them
 /// (--scene Habitat.Savanna.Dusk --frames 60 --screenshot dusk.png): the real hunt of the habitat's
-/// first species, at the first of its levels hunted under that sky. "Habitat.Savanna" is its clear day.
+/// first species, at the first of its levels hunted under that sky. "Habitat.Savanna" is its clear day;
+/// "Habitat.Meadow" is the deer's first mission on the meadow, as every hunt looked before habitats.
 /// </summary>
 public static class HabitatPreviews
 {
@@ -26,8 +27,16 @@ public static class HabitatPreviews
     public static IEnumerable<string> Names =>
         Habitats.Hunting.SelectMany(habitat => Skies.Select(sky => $"Habitat.{habitat.Name}{sky.Suffix}"));
 
+    public const string Meadow = "Habitat.Meadow";
+
     public static void Register(SceneCatalog catalog)
     {
+        catalog.Register(Meadow, () =>
+        {
+            Prefs.SetInt(PrefKeys.AnimalNumber, (int)AnimalKind.Deer);
+            Prefs.SetInt(PrefKeys.LevelNumber, 0);
+            GamePlayScene.Build(Habitats.Meadow);
+        });
         foreach (var habitat in Habitats.Hunting)
         {
             var species = (int)Enum.GetValues<AnimalKind>().First(kind => Habitats.For((int)kind) == habitat);

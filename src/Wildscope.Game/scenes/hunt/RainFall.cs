@@ -22,7 +22,7 @@ public sealed class RainFall : Behaviour
         {
             p.loop = true;
             p.burstCount = 0;
-            p.emissionRate = 520f;
+            p.emissionRate = 640f;
             p.startLifetime = 1.1f;
             p.startSpeed = 8f;
             p.spreadAngle = 2f;
@@ -30,13 +30,13 @@ public sealed class RainFall : Behaviour
             p.gravityModifier = 0.3f;
             p.drag = 0.4f;
             p.airVelocity = wind - Vector3.UnitY * 8f;
-            p.stretch = 0.035f;
-            p.startSize = 0.018f;
-            p.endSize = 0.018f;
-            p.startColor = new Color(0.78f, 0.82f, 0.9f, 0.45f);
-            p.endColor = new Color(0.78f, 0.82f, 0.9f, 0.3f);
+            p.stretch = 0.022f;
+            p.startSize = 0.012f;
+            p.endSize = 0.012f;
+            p.startColor = new Color(0.8f, 0.84f, 0.9f, 0.35f);
+            p.endColor = new Color(0.8f, 0.84f, 0.9f, 0.25f);
             p.randomness = 0.3f;
-            p.maxParticles = 700;
+            p.maxParticles = 800;
             p.randomSeed = 77;
         });
         return rain.AddComponent<RainFall>();
