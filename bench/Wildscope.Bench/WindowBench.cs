@@ -83,19 +83,19 @@ public static class WindowBench
     }
 
     /// <summary>
-    /// Each habitat at each hour against the meadow every hunt had before habitats, unscoped: the
-    /// runs were taken in turns, so each run's ratio sets it beside the meadow's run of the same round.
+    /// Each habitat at each hour against the meadow every hunt had before habitats, in the deer's
+    /// first mission, unscoped: each run of a habitat followed one of the meadow, and their ratio is
+    /// taken pair by pair, so a load from other work on the machine falls on both sides of a pair.
     /// </summary>
     private static void AddHabitats(ResultTable table, Dictionary<string, List<double>> figures)
     {
         const string prefix = "habitat-fps-";
-        var meadow = figures[prefix + "Habitat.Meadow"];
-        table.AddRuns("render, meadow", meadow, "fps", "the deer's first mission on the meadow; the rows below ran in turns with it");
-        foreach (var (key, rates) in figures.Where(f => f.Key.StartsWith(prefix, StringComparison.Ordinal) && f.Key != prefix + "Habitat.Meadow"))
+        foreach (var (key, rates) in figures.Where(f => f.Key.StartsWith(prefix, StringComparison.Ordinal)))
         {
             var scene = key[prefix.Length..];
-            table.AddRuns($"render, {scene}", rates, "fps");
-            table.AddRuns($"render, {scene} / meadow", [.. rates.Zip(meadow, (r, m) => r / m)], "", "paired by round; within 10 % is 0.9 or more");
+            var meadow = figures["habitat-meadow-fps-" + scene];
+            table.AddRuns($"render, {scene}", rates, "fps", "the deer's first mission, unscoped");
+            table.AddRuns($"render, {scene} / meadow", [.. rates.Zip(meadow, (r, m) => r / m)], "", "each run against the meadow's run just before it; within 10 % is 0.9 or more");
         }
     }
 

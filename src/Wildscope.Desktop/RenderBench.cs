@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Numerics;
 using Raylib_cs;
 using Wildscope.Automation;
+using Wildscope.Content;
 using Wildscope.Engine;
 using Wildscope.Frontend;
 using Wildscope.Mission;
@@ -220,7 +221,7 @@ internal static class RenderBench
         Frame();
         input.ReleaseMouse(1);
         Print("triangles", [triangles]);
-        Habitats(Frame);
+        Habitats(runtime, Frame);
         // The next mission, after a look at the menu: the same world built again.
         SceneManager.LoadScene("MainMenu");
         Repeat(30, Frame);
@@ -330,27 +331,47 @@ internal static class RenderBench
     }
 
     /// <summary>
-    /// The hunting view of each habitat at each hour and of the meadow, unscoped, taken in turns (a
-    /// run of each, then the next round) so that a machine busy with other work slows them alike.
+    /// The hunting view of each habitat at each hour against the meadow every hunt had before
+    /// habitats, unscoped, all in the deer's first mission so that only the ground and the sky
+    /// differ. Each run of a habitat follows a run of the meadow, so that a machine busy with other
+    /// work slows the two of a pair alike.
     /// </summary>
-    private static void Habitats(Action frame)
+    private static void Habitats(Runtime runtime, Action frame)
     {
-        string[] scenes = [HabitatPreviews.Meadow, .. HabitatPreviews.Names.Where(name => !name.EndsWith(".Overcast") && !name.EndsWith(".Fog") && !name.EndsWith(".Rain"))];
-        var rates = scenes.ToDictionary(scene => scene, _ => new List<double>());
-        for (var run = 0; run < Runs; run++)
+        const string meadow = "Bench.Meadow";
+        Register(runtime, meadow, Content.Habitats.Meadow, MissionSky.ClearDay);
+        foreach (var habitat in Content.Habitats.Hunting)
         {
-            foreach (var scene in scenes)
+            foreach (var hour in Enum.GetValues<HuntHour>())
             {
-                SceneManager.LoadScene(scene);
-                RunUntil(() => SceneManager.activeSceneName == scene, frame);
-                Repeat(60, frame);
-                rates[scene].Add(Rate(frame));
+                var scene = $"{habitat.Name}.{hour}";
+                Register(runtime, scene, habitat, new MissionSky(hour, Weather.Clear));
+                var pairs = (Habitat: new List<double>(), Meadow: new List<double>());
+                for (var run = 0; run < Runs; run++)
+                {
+                    pairs.Meadow.Add(RateIn(meadow, frame));
+                    pairs.Habitat.Add(RateIn(scene, frame));
+                }
+                Print($"habitat-fps-{scene}", pairs.Habitat);
+                Print($"habitat-meadow-fps-{scene}", pairs.Meadow);
             }
         }
-        foreach (var (scene, values) in rates)
+    }
+
+    private static void Register(Runtime runtime, string scene, Habitat habitat, MissionSky sky) =>
+        runtime.Scenes.Register(scene, () =>
         {
-            Print($"habitat-fps-{scene}", values);
-        }
+            Prefs.SetInt(PrefKeys.AnimalNumber, (int)AnimalKind.Deer);
+            Prefs.SetInt(PrefKeys.LevelNumber, 0);
+            GamePlayScene.Build(habitat, sky);
+        });
+
+    private static double RateIn(string scene, Action frame)
+    {
+        SceneManager.LoadScene(scene);
+        RunUntil(() => SceneManager.activeSceneName == scene, frame);
+        Repeat(40, frame);
+        return Rate(frame);
     }
 
     /// <summary>Frames per second of each of the runs.</summary>

@@ -18,20 +18,20 @@ public static class GamePlayScene
 {
     public const string Name = "GamePlay";
 
-    public static void Build() => Build(Habitat);
+    public static void Build() => Build(Habitat, Sky);
 
-    /// <summary>The stored mission in another habitat's ground (the bench's meadow, as every hunt had it before habitats).</summary>
-    public static void Build(Habitat habitat)
+    /// <summary>The stored mission in another habitat's ground under another sky (the meadow every hunt had before habitats, the bench's yardstick).</summary>
+    public static void Build(Habitat habitat, MissionSky sky)
     {
         ChooseFirstHuntWhenNoSpecies();
-        var world = BuildWorld(habitat);
+        var world = BuildWorld(habitat, sky);
         var routes = HuntRoutes.Build(world);
         var templates = new GameObject("Templates");
         templates.SetActive(false);
 
         var sun = new GameObject("Sun");
         sun.AddComponent<Light>(world.Look.Shine);
-        if (Sky.Weather == Weather.Rain)
+        if (sky.Weather == Weather.Rain)
         {
             RainFall.Build(LevelWind.At(Prefs.GetInt(PrefKeys.LevelNumber), 0f));
         }
@@ -97,7 +97,7 @@ public static class GamePlayScene
     /// </summary>
     public static void BuildScenery(Transform parent)
     {
-        BuildWorld(Habitat, parent);
+        BuildWorld(Habitat, Sky, parent);
         foreach (var species in Enum.GetValues<AnimalKind>())
         {
             _ = AnimalClips.For(species);
@@ -114,5 +114,5 @@ public static class GamePlayScene
     /// <summary>The stored mission's hour and weather.</summary>
     public static MissionSky Sky => MissionSkies.For(Prefs.GetInt(PrefKeys.AnimalNumber, 1), Prefs.GetInt(PrefKeys.LevelNumber));
 
-    private static HuntingWorld BuildWorld(Habitat habitat, Transform? parent = null) => HuntingWorld.Build(parent: parent, habitat: habitat, sky: Sky);
+    private static HuntingWorld BuildWorld(Habitat habitat, MissionSky sky, Transform? parent = null) => HuntingWorld.Build(parent: parent, habitat: habitat, sky: sky);
 }

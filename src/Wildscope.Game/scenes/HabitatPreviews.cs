@@ -35,7 +35,7 @@ public static class HabitatPreviews
         {
             Prefs.SetInt(PrefKeys.AnimalNumber, (int)AnimalKind.Deer);
             Prefs.SetInt(PrefKeys.LevelNumber, 0);
-            GamePlayScene.Build(Habitats.Meadow);
+            GamePlayScene.Build(Habitats.Meadow, MissionSky.ClearDay);
         });
         foreach (var habitat in Habitats.Hunting)
         {
