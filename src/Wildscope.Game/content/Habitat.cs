@@ -13,6 +13,12 @@ public sealed record Habitat
     /// <summary>The name in scene names and on the level card ("Savanna").</summary>
     public required string Name { get; init; }
 
+    /// <summary>Where the hunt is, as the level selection says it ("On the savanna").</summary>
+    public required string Where { get; init; }
+
+    /// <summary>Multiplies the stand's wood: sun-bleached, weathered or dark with damp.</summary>
+    public Color StandTint { get; init; } = Color.white;
+
     public required Color GrassLow { get; init; }
 
     public required Color GrassHigh { get; init; }

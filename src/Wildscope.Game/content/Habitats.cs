@@ -12,6 +12,7 @@ public static class Habitats
     public static readonly Habitat Meadow = new()
     {
         Name = "Meadow",
+        Where = "In the meadow",
         GrassLow = Palette.GrassLow,
         GrassHigh = Palette.GrassHigh,
         DryGrass = Palette.DryGrass,
@@ -28,6 +29,8 @@ public static class Habitats
     public static readonly Habitat Savanna = new()
     {
         Name = "Savanna",
+        Where = "On the savanna",
+        StandTint = new Color(1.12f, 1.06f, 0.96f),
         GrassLow = Color.FromHex("#a69a4e"),
         GrassHigh = Color.FromHex("#bba85a"),
         DryGrass = Color.FromHex("#cdb26a"),
@@ -50,6 +53,8 @@ public static class Habitats
     public static readonly Habitat Forest = new()
     {
         Name = "Forest",
+        Where = "At the forest edge",
+        StandTint = new Color(0.9f, 0.9f, 0.9f),
         GrassLow = Color.FromHex("#5d7f36"),
         GrassHigh = Color.FromHex("#7a9646"),
         DryGrass = Color.FromHex("#9c9452"),
@@ -67,6 +72,8 @@ public static class Habitats
     public static readonly Habitat Jungle = new()
     {
         Name = "Jungle",
+        Where = "At the jungle edge",
+        StandTint = new Color(0.72f, 0.72f, 0.66f),
         GrassLow = Color.FromHex("#3f7a30"),
         GrassHigh = Color.FromHex("#5a8f38"),
         DryGrass = Color.FromHex("#6e8a3a"),

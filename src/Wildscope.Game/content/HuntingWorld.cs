@@ -56,7 +56,7 @@ public sealed class HuntingWorld
         Look.Apply();
         var shared = Ground(seed, habitat);
         BuildGround(shared);
-        HuntingStand.Build(Terrain, PlayerCenter, Root.transform);
+        HuntingStand.Build(Terrain, PlayerCenter, Root.transform).GetComponent<MeshRenderer>()!.material = new Material(habitat.StandTint);
         DistantMountains.Build(Root.transform, 600f, 1000f, 260f, seed + 1);
         var planter = new Planter(Terrain, seed);
         var half = Size * 0.5f - 8f;

@@ -24,7 +24,7 @@ public sealed record SkyLook(Color SkyTop, Color SkyHorizon, Color Fog, Color Am
                 Color.Lerp(habitat.SkyHorizon, new Color(0.96f, 0.76f, 0.60f), 0.75f),
                 Color.Lerp(habitat.Fog, new Color(0.86f, 0.76f, 0.68f), 0.7f),
                 habitat.Ambient * new Color(0.9f, 0.86f, 0.92f),
-                clearFog, new Color(1f, 0.78f, 0.58f), 0.9f, -11f, 250f, 1f),
+                clearFog, new Color(1f, 0.74f, 0.52f), 0.9f, -11f, 250f, 1f),
             HuntHour.Dusk => new SkyLook(
                 Color.Lerp(habitat.SkyTop, new Color(0.28f, 0.36f, 0.64f), 0.7f),
                 Color.Lerp(habitat.SkyHorizon, new Color(0.98f, 0.64f, 0.44f), 0.75f),

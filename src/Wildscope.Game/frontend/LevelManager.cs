@@ -62,7 +62,7 @@ public sealed class LevelManager : Behaviour
         }
         if (habitatLine != null)
         {
-            habitatLine.text = $"{Habitats.For(species).Name}. Choose a mission. Winning one opens the next.";
+            habitatLine.text = $"{Habitats.For(species).Where}. Choose a mission. Winning one opens the next.";
         }
     }
 

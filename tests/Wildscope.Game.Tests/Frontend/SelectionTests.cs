@@ -57,20 +57,20 @@ public class SelectionTests
     {
         using var game = Play.Menu(new Seeds().Set(PrefKeys.Experience, 3f).Set(PrefKeys.LevelOpen(1, 1), 1).Set(PrefKeys.LevelOpen(4, 1), 1));
         game.OpenLevels(1);
-        AssertCards(1, "Forest");
+        AssertCards(1, "At the forest edge");
         Assert.True(game.Click("LevelsBackButton"));
         Assert.True(game.Settle());
         Assert.True(game.Click("Species4"));
         Assert.True(game.Settle());
-        AssertCards(4, "Jungle");
+        AssertCards(4, "At the jungle edge");
         Assert.NotEqual(MissionSkies.For(1, 1), MissionSkies.For(4, 1));
 
-        void AssertCards(int species, string habitat)
+        void AssertCards(int species, string where)
         {
             var cards = LevelManager.instance!.Skies.Select(sky => sky.text).ToList();
             Assert.Equal(Enumerable.Range(0, LevelTable.Count).Select(q => MissionSkies.For(species, q).Title), cards);
             Assert.Equal("Day · clear", cards[0]);
-            Assert.StartsWith(habitat + ".", game.Get<Text>("LevelSelection/Line")!.text);
+            Assert.StartsWith(where + ".", game.Get<Text>("LevelSelection/Line")!.text);
         }
     }
 

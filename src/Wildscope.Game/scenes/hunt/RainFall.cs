@@ -22,21 +22,21 @@ public sealed class RainFall : Behaviour
         {
             p.loop = true;
             p.burstCount = 0;
-            p.emissionRate = 640f;
+            p.emissionRate = 1100f;
             p.startLifetime = 1.1f;
             p.startSpeed = 8f;
             p.spreadAngle = 2f;
-            p.shapeRadius = 12f;
+            p.shapeRadius = 10f;
             p.gravityModifier = 0.3f;
             p.drag = 0.4f;
             p.airVelocity = wind - Vector3.UnitY * 8f;
             p.stretch = 0.022f;
             p.startSize = 0.012f;
             p.endSize = 0.012f;
-            p.startColor = new Color(0.8f, 0.84f, 0.9f, 0.35f);
+            p.startColor = new Color(0.82f, 0.86f, 0.92f, 0.42f);
             p.endColor = new Color(0.8f, 0.84f, 0.9f, 0.25f);
             p.randomness = 0.3f;
-            p.maxParticles = 800;
+            p.maxParticles = 1300;
             p.randomSeed = 77;
         });
         return rain.AddComponent<RainFall>();
