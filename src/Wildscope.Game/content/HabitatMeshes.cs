@@ -136,7 +136,6 @@ public static class HabitatMeshes
             (new(2.1f, 8.8f, 0.6f), 2.2f, 1.4f, JungleLeafLight),
             (new(0f, 10.2f, 0f), 3.4f, 2.2f, JungleLeaf),
             (new(-0.8f, 11.8f, -0.4f), 2.4f, 1.8f, JungleLeafLight),
-            (new(1.2f, 10.6f, -1.4f), 1.8f, 1.4f, JungleLeaf),
         ];
         for (var i = 0; i < layers.Length; i++)
         {
@@ -147,7 +146,7 @@ public static class HabitatMeshes
                 new(c - Vector3.UnitY * d * 0.3f, r),
                 new(c + Vector3.UnitY * d * 0.5f, r * 0.85f),
                 new(c + Vector3.UnitY * d, r * 0.35f),
-            ], 8, (_, n) => color * (0.84f + 0.18f * n.Y), jitter: 0.17f, seed: 140 + i);
+            ], 7, (_, n) => color * (0.84f + 0.18f * n.Y), jitter: 0.17f, seed: 140 + i);
         }
         return b.ToMesh("JungleTree");
     }
