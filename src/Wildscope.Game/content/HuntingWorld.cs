@@ -41,15 +41,14 @@ public sealed class HuntingWorld
     private static readonly Vector2 CoverMin = new(-160f, -140f);
     private static readonly Vector2 CoverMax = new(160f, 210f);
 
-    // The ground and its grass depend on the seed alone and took most of the scene's build time;
-    // made once per seed, their height field and meshes are shared by the scenes (nothing changes
+    // The ground and its grass depend on the seed and the habitat alone and took most of the scene's
+    // build time; made once per seed and habitat, their height field and meshes are shared by the scenes (nothing changes
     // them), and the window keeps the meshes uploaded from one mission to the next.
     private static readonly ConcurrentDictionary<(int, string), Lazy<SharedGround>> Grounds = new();
 
     private HuntingWorld(int seed, Transform? parent, Habitat habitat, MissionSky sky)
     {
         Seed = seed;
-        Habitat = habitat;
         Terrain = Shape(seed, habitat);
         Root = new GameObject("World", parent);
         Look = SkyLook.For(habitat, sky, FogDensity);
@@ -81,9 +80,6 @@ public sealed class HuntingWorld
     public static Vector2 RoamCenter { get; } = new(0f, -20f);
 
     public int Seed { get; }
-
-    /// <summary>Whose plants and colours the ground has.</summary>
-    public Habitat Habitat { get; }
 
     /// <summary>The sky, fog and sun of the mission's hour and weather; the scene turns its sun by it.</summary>
     public SkyLook Look { get; }
