@@ -123,9 +123,9 @@ public static class HabitatMeshes
     private static Mesh BuildJungleTree()
     {
         var b = new MeshBuilder();
-        for (var k = 0; k < 4; k++)
+        for (var k = 0; k < 3; k++)
         {
-            var angle = MathF.Tau * k / 4f + 0.4f;
+            var angle = MathF.Tau * k / 3f + 0.4f;
             var foot = new Vector3(MathF.Cos(angle), 0f, MathF.Sin(angle)) * 0.9f;
             Shapes.Rod(b, foot - Vector3.UnitY * 0.2f, new Vector3(0f, 1.6f, 0f), 0.16f, 0.05f, 4, JungleBark * 0.9f);
         }
@@ -146,7 +146,7 @@ public static class HabitatMeshes
                 new(c - Vector3.UnitY * d * 0.3f, r),
                 new(c + Vector3.UnitY * d * 0.5f, r * 0.85f),
                 new(c + Vector3.UnitY * d, r * 0.35f),
-            ], 7, (_, n) => color * (0.84f + 0.18f * n.Y), jitter: 0.17f, seed: 140 + i);
+            ], 6, (_, n) => color * (0.84f + 0.18f * n.Y), jitter: 0.17f, seed: 140 + i);
         }
         return b.ToMesh("JungleTree");
     }
@@ -154,7 +154,7 @@ public static class HabitatMeshes
     private static Mesh BuildReeds()
     {
         var b = new MeshBuilder();
-        for (var i = 0; i < 26; i++)
+        for (var i = 0; i < 18; i++)
         {
             var angle = MathF.Tau * Noise.Random01(i, 150);
             var foot = new Vector3(MathF.Cos(angle), 0f, MathF.Sin(angle)) * (0.9f * Noise.Random01(i, 151));

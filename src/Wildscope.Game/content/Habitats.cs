@@ -83,7 +83,7 @@ public static class Habitats
         RockTint = new Color(0.85f, 0.95f, 0.85f),
         Trees = [new(0f, () => HabitatMeshes.JungleTree), new(0.6f, () => TreeMeshes.Broadleaf)],
         RockCount = 80,
-        Props = [new(() => HabitatMeshes.Reeds, 140, 0.8f, 1.3f, Solid: false, Low: true)],
+        Props = [new(() => HabitatMeshes.Reeds, 80, 0.8f, 1.3f, Solid: false, Low: true)],
         SkyTop = new Color(0.38f, 0.56f, 0.78f),
         SkyHorizon = new Color(0.80f, 0.86f, 0.84f),
         Fog = new Color(0.70f, 0.78f, 0.74f),
