@@ -40,7 +40,7 @@ public static class HabitatMeshes
     /// <summary>A birch: a slim white trunk with dark marks and a narrow light crown, about 9 m tall.</summary>
     public static Mesh Birch => _birch ??= BuildBirch();
 
-    /// <summary>A jungle tree: a tall straight trunk on buttresses under two broad dark layers of leaves, about 12 m tall.</summary>
+    /// <summary>A jungle tree: a tall straight trunk on buttresses under broad dark layers of leaves, about 11 m tall.</summary>
     public static Mesh JungleTree => _jungleTree ??= BuildJungleTree();
 
     /// <summary>A bed of reeds about 1.8 m tall, a few with their brown heads, seen from both sides.</summary>
@@ -129,13 +129,13 @@ public static class HabitatMeshes
             var foot = new Vector3(MathF.Cos(angle), 0f, MathF.Sin(angle)) * 0.9f;
             Shapes.Rod(b, foot - Vector3.UnitY * 0.2f, new Vector3(0f, 1.6f, 0f), 0.16f, 0.05f, 4, JungleBark * 0.9f);
         }
-        b.Frustum(Vector3.Zero, 9.5f, 0.42f, 0.24f, 7, JungleBark);
-        Shapes.Rod(b, new Vector3(0f, 6.5f, 0f), new Vector3(2f, 8.5f, 0.6f), 0.14f, 0.07f, 5, JungleBark);
+        b.Frustum(Vector3.Zero, 8.6f, 0.4f, 0.24f, 7, JungleBark);
+        Shapes.Rod(b, new Vector3(0f, 6f, 0f), new Vector3(1.7f, 7.8f, 0.5f), 0.14f, 0.07f, 5, JungleBark);
         (Vector3 Center, float Radius, float Depth, Color Color)[] layers =
         [
-            (new(2.1f, 8.8f, 0.6f), 2.2f, 1.4f, JungleLeafLight),
-            (new(0f, 10.2f, 0f), 3.4f, 2.2f, JungleLeaf),
-            (new(-0.8f, 11.8f, -0.4f), 2.4f, 1.8f, JungleLeafLight),
+            (new(1.8f, 8.1f, 0.5f), 1.8f, 1.2f, JungleLeafLight),
+            (new(0f, 9.3f, 0f), 2.8f, 1.8f, JungleLeaf),
+            (new(-0.7f, 10.7f, -0.3f), 2f, 1.5f, JungleLeafLight),
         ];
         for (var i = 0; i < layers.Length; i++)
         {
