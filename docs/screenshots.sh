@@ -142,6 +142,26 @@ shot kill-close-up       ContentPreview        1280x720  30  --set PreviewShot=1
 shot held-rifle          ContentPreview        1280x720  30  --set PreviewShot=2 --set PreviewRifle=5
 shot store-long-rifle    MainMenu.StoreForSale 1280x720  90  --set EquipeItem=4
 shot store-long-rifle-800x600 MainMenu.StoreForSale 800x600 90 --set EquipeItem=4
+# Each habitat at each hour and weather, a few seconds into its mission, and the meadow they are measured against.
+shot habitat-meadow          Habitat.Meadow           1280x720  120
+shot habitat-savanna         Habitat.Savanna          1280x720  120
+shot habitat-savanna-dawn    Habitat.Savanna.Dawn     1280x720  120
+shot habitat-savanna-dusk    Habitat.Savanna.Dusk     1280x720  120
+shot habitat-savanna-overcast Habitat.Savanna.Overcast 1280x720  120
+shot habitat-savanna-fog     Habitat.Savanna.Fog      1280x720  120
+shot habitat-savanna-rain    Habitat.Savanna.Rain     1280x720  120
+shot habitat-forest          Habitat.Forest           1280x720  120
+shot habitat-forest-dawn     Habitat.Forest.Dawn      1280x720  120
+shot habitat-forest-dusk     Habitat.Forest.Dusk      1280x720  120
+shot habitat-forest-overcast Habitat.Forest.Overcast  1280x720  120
+shot habitat-forest-fog      Habitat.Forest.Fog       1280x720  120
+shot habitat-forest-rain     Habitat.Forest.Rain      1280x720  120
+shot habitat-jungle          Habitat.Jungle           1280x720  120
+shot habitat-jungle-dawn     Habitat.Jungle.Dawn      1280x720  120
+shot habitat-jungle-dusk     Habitat.Jungle.Dusk      1280x720  120
+shot habitat-jungle-overcast Habitat.Jungle.Overcast  1280x720  120
+shot habitat-jungle-fog      Habitat.Jungle.Fog       1280x720  120
+shot habitat-jungle-rain     Habitat.Jungle.Rain      1280x720  120
 
 if [ $update_docs -eq 1 ]; then
   [ -s "$out/menu.png" ] && cp "$out/menu.png" "$repo/docs/menu.png"

@@ -57,6 +57,7 @@ public static class WindowBench
         var replay = Median(figures["replay-fps"]);
         table.AddRuns("render, replay of one unscoped frame", figures["replay-fps"], "fps", $"{figures["replay-triangles"][0]} triangles, its draws alone");
         table.AddRuns("render, unscoped / replay", [.. figures["unscoped-fps"].Select(f => f / replay)], "", "1 = the game adds nothing to its draws");
+        AddHabitats(table, figures);
     }
 
     /// <summary>
@@ -83,6 +84,23 @@ public static class WindowBench
             table.Add($"{name} {i + 1}", total[i], "ms", Split(frames, i));
         }
         table.Add($"{name}s, slowest / median", total.Max() / Median(total), "", $"of the first {total.Count} shown; at most 2");
+    }
+
+    /// <summary>
+    /// Each habitat at each hour against the meadow every hunt had before habitats, in the deer's
+    /// first mission, unscoped: each run of a habitat followed one of the meadow, and their ratio is
+    /// taken pair by pair, so a load from other work on the machine falls on both sides of a pair.
+    /// </summary>
+    private static void AddHabitats(ResultTable table, Dictionary<string, List<double>> figures)
+    {
+        const string prefix = "habitat-fps-";
+        foreach (var (key, rates) in figures.Where(f => f.Key.StartsWith(prefix, StringComparison.Ordinal)))
+        {
+            var scene = key[prefix.Length..];
+            var meadow = figures["habitat-meadow-fps-" + scene];
+            table.AddRuns($"render, {scene}", rates, "fps", "the deer's first mission, unscoped");
+            table.AddRuns($"render, {scene} / meadow", [.. rates.Zip(meadow, (r, m) => r / m)], "", "each run against the meadow's run just before it; within 10 % is 0.9 or more");
+        }
     }
 
     /// <summary>The share of the screen the bare loop's plane must cover for its rate to stand for a full view.</summary>

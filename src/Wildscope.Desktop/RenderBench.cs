@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Numerics;
 using Raylib_cs;
 using Wildscope.Automation;
+using Wildscope.Content;
 using Wildscope.Engine;
 using Wildscope.Frontend;
 using Wildscope.Mission;
@@ -239,6 +240,7 @@ internal static class RenderBench
         Frame();
         input.ReleaseMouse(1);
         Print("triangles", [triangles]);
+        Habitats(runtime, Frame);
         // The next mission, after a look at the menu: the same world built again.
         SceneManager.LoadScene("MainMenu");
         Repeat(30, Frame);
@@ -347,18 +349,53 @@ internal static class RenderBench
         }
     }
 
-    /// <summary>Frames per second of each of the runs.</summary>
-    private static List<double> Rates(Action frame)
+    /// <summary>
+    /// The hunting view of each habitat at each hour against the meadow every hunt had before
+    /// habitats, unscoped, all in the deer's first mission so that only the ground and the sky
+    /// differ. Each run of a habitat follows a run of the meadow, so that a machine busy with other
+    /// work slows the two of a pair alike.
+    /// </summary>
+    private static void Habitats(Runtime runtime, Action frame)
     {
-        var rates = new List<double>();
-        for (var run = 0; run < Runs; run++)
+        const string meadow = "Bench.Meadow";
+        Register(runtime, meadow, Content.Habitats.Meadow, MissionSky.ClearDay);
+        foreach (var habitat in Content.Habitats.Hunting)
         {
-            rates.Add(Rate(frame));
+            foreach (var hour in Enum.GetValues<HuntHour>())
+            {
+                var scene = $"{habitat.Name}.{hour}";
+                Register(runtime, scene, habitat, new MissionSky(hour, Weather.Clear));
+                var pairs = (Habitat: new List<double>(), Meadow: new List<double>());
+                for (var run = 0; run < Runs; run++)
+                {
+                    pairs.Meadow.Add(RateIn(meadow, frame));
+                    pairs.Habitat.Add(RateIn(scene, frame));
+                }
+                Print($"habitat-fps-{scene}", pairs.Habitat);
+                Print($"habitat-meadow-fps-{scene}", pairs.Meadow);
+            }
         }
-        return rates;
     }
 
-    /// <summary>Frames per second of one run.</summary>
+    private static void Register(Runtime runtime, string scene, Habitat habitat, MissionSky sky) =>
+        runtime.Scenes.Register(scene, () =>
+        {
+            Prefs.SetInt(PrefKeys.AnimalNumber, (int)AnimalKind.Deer);
+            Prefs.SetInt(PrefKeys.LevelNumber, 0);
+            GamePlayScene.Build(habitat, sky);
+        });
+
+    private static double RateIn(string scene, Action frame)
+    {
+        SceneManager.LoadScene(scene);
+        RunUntil(() => SceneManager.activeSceneName == scene, frame);
+        Repeat(40, frame);
+        return Rate(frame);
+    }
+
+    /// <summary>Frames per second of each of the runs.</summary>
+    private static List<double> Rates(Action frame) => [.. Enumerable.Range(0, Runs).Select(_ => Rate(frame))];
+
     private static double Rate(Action frame)
     {
         var frames = 0;

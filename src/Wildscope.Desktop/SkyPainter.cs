@@ -17,6 +17,8 @@ internal sealed class SkyPainter : IDisposable
     private readonly int _toSun;
     private readonly int _top;
     private readonly int _horizon;
+    private readonly int _cloudLight;
+    private readonly int _sunShow;
     private readonly int _caps;
     private readonly int _shapes;
     private readonly int _puffs;
@@ -30,6 +32,8 @@ internal sealed class SkyPainter : IDisposable
         _toSun = _program.Location("toSun");
         _top = _program.Location("topColor");
         _horizon = _program.Location("horizonColor");
+        _cloudLight = _program.Location("cloudLight");
+        _sunShow = _program.Location("sunShow");
         _caps = _program.Location("cloudCaps");
         _shapes = _program.Location("cloudShapes");
         _puffs = _program.Location("puffs");
@@ -45,6 +49,9 @@ internal sealed class SkyPainter : IDisposable
         _program.Set(_toSun, Vector3.Normalize(toSun));
         _program.Set(_top, ToVector(RenderSettings.skyTopColor));
         _program.Set(_horizon, ToVector(RenderSettings.skyHorizonColor));
+        var (cloudLight, sunShow) = SunOnClouds(sun, Vector3.Normalize(toSun));
+        _program.Set(_cloudLight, cloudLight);
+        _program.Set(_sunShow, sunShow);
         _program.Set(_caps, _capValues);
         _program.Set(_shapes, _shapeValues);
         _program.Set(_puffs, _puffValues);
@@ -101,6 +108,20 @@ internal sealed class SkyPainter : IDisposable
             var baseY = MathF.Sin(elevation - size * 0.15f);
             _shapeValues[c] = new Vector2(baseY, 1f / MathF.Max(MathF.Sin(size * 0.6f), 0.001f));
         }
+    }
+
+    /// <summary>
+    /// How the sun lights the clouds and whether its disc shows: a dim sun (an overcast sky) greys
+    /// them and hides the disc; a sun low over the hills tints them its colour. A high full sun,
+    /// as in every clear day, leaves them white.
+    /// </summary>
+    private static (Vector3 CloudLight, float SunShow) SunOnClouds(Engine.Light? sun, Vector3 toSun)
+    {
+        var intensity = sun != null ? MathF.Min(sun.intensity, 1f) : 1f;
+        var shade = 0.5f + 0.5f * intensity;
+        var low = Mathf.Clamp01((0.3f - toSun.Y) / 0.3f) * 0.5f;
+        var tint = sun != null ? Vector3.Lerp(Vector3.One, ToVector(sun.color), low) : Vector3.One;
+        return (tint * shade, Mathf.Clamp01((intensity - 0.5f) / 0.4f));
     }
 
     private static Vector3 Direction(float bearing, float elevation) =>

@@ -2,7 +2,8 @@ namespace Wildscope.Desktop;
 
 /// <summary>
 /// The GLSL of the sky behind the scenery: a gradient by elevation from the horizon colour to the
-/// top colour, the sun's disc and glow, and a few flat-bottomed low-poly clouds. Each cloud is a
+/// top colour, the sun's disc and glow (faded behind a grey sky), and a few flat-bottomed low-poly
+/// clouds lit by the sun (greyer when it is dim, warmer when it is low). Each cloud is a
 /// bounding cap and a handful of round puffs on the sky sphere; a fragment only tests the puffs of
 /// the caps it lies in, so most of the sky costs a few dot products.
 /// </summary>
@@ -34,6 +35,8 @@ internal static class SkyShader
         uniform vec3 toSun;
         uniform vec3 topColor;
         uniform vec3 horizonColor;
+        uniform vec3 cloudLight;
+        uniform float sunShow;
         uniform vec4 cloudCaps[{{Clouds}}];
         uniform vec2 cloudShapes[{{Clouds}}];
         uniform vec4 puffs[{{Clouds * PuffsPerCloud}}];
@@ -45,8 +48,8 @@ internal static class SkyShader
             vec3 color = mix(horizonColor, topColor, pow(up, 0.6));
 
             float facing = dot(dir, toSun);
-            color += vec3(1.0, 0.9, 0.7) * pow(max(facing, 0.0), 64.0) * 0.35;
-            float disc = smoothstep(0.99955, 0.99965, facing);
+            color += vec3(1.0, 0.9, 0.7) * pow(max(facing, 0.0), 64.0) * 0.35 * sunShow;
+            float disc = smoothstep(0.99955, 0.99965, facing) * sunShow;
             color = mix(color, vec3(1.0, 0.98, 0.9), disc);
 
             // One pixel's angle, so the edges stay crisp through the scope too.
@@ -68,7 +71,7 @@ internal static class SkyShader
                 float base = cloudShapes[c].x;
                 cover *= smoothstep(base - pixel, base + pixel, dir.y);
                 float height = clamp((dir.y - base) * cloudShapes[c].y, 0.0, 1.0);
-                vec3 cloud = mix(vec3(0.84, 0.87, 0.92), vec3(1.0), height);
+                vec3 cloud = mix(vec3(0.84, 0.87, 0.92), vec3(1.0), height) * cloudLight;
                 color = mix(color, cloud, cover * 0.95);
             }
             finalColor = vec4(color, 1.0);

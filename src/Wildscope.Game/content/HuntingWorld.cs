@@ -8,9 +8,10 @@ namespace Wildscope.Content;
 /// The hunting grounds: a 512 m square of rolling terrain in 16 chunks over one terrain collider, rising at its edges into a
 /// rim of wooded hills with far mountains beyond, so the world has no visible end. The player's
 /// stand is a wooden deck on a level knoll (see <see cref="HuntingStand"/>) on the south side looking north over an open valley where the
-/// animals roam; nothing grows within <see cref="PlayerAreaRadius"/> of it. Building it sets the
-/// fog to <see cref="FogDensity"/>, thin enough to see across the valley and thick enough to hide
-/// where the hills end.
+/// animals roam; nothing grows within <see cref="PlayerAreaRadius"/> of it. Its plants and colours
+/// are a <see cref="Content.Habitat"/>'s. Building it sets the sky and the fog of the mission's hour
+/// and weather (<see cref="SkyLook"/>), the clear fog <see cref="FogDensity"/>: thin enough to see
+/// across the valley and thick enough to hide where the hills end.
 /// </summary>
 public sealed class HuntingWorld
 {
@@ -40,20 +41,21 @@ public sealed class HuntingWorld
     private static readonly Vector2 CoverMin = new(-160f, -140f);
     private static readonly Vector2 CoverMax = new(160f, 210f);
 
-    // The ground and its grass depend on the seed alone and took most of the scene's build time;
-    // made once per seed, their height field and meshes are shared by the scenes (nothing changes
+    // The ground and its grass depend on the seed and the habitat alone and took most of the scene's
+    // build time; made once per seed and habitat, their height field and meshes are shared by the scenes (nothing changes
     // them), and the window keeps the meshes uploaded from one mission to the next.
-    private static readonly ConcurrentDictionary<int, Lazy<SharedGround>> Grounds = new();
+    private static readonly ConcurrentDictionary<(int, string), Lazy<SharedGround>> Grounds = new();
 
-    private HuntingWorld(int seed, Transform? parent)
+    private HuntingWorld(int seed, Transform? parent, Habitat habitat, MissionSky sky)
     {
         Seed = seed;
-        Terrain = Shape(seed);
+        Terrain = Shape(seed, habitat);
         Root = new GameObject("World", parent);
-        RenderSettings.fogDensity = FogDensity;
-        var shared = Ground(seed);
+        Look = SkyLook.For(habitat, sky, FogDensity);
+        Look.Apply();
+        var shared = Ground(seed, habitat);
         BuildGround(shared);
-        HuntingStand.Build(Terrain, PlayerCenter, Root.transform);
+        HuntingStand.Build(Terrain, PlayerCenter, Root.transform).GetComponent<MeshRenderer>()!.material = new Material(habitat.StandTint);
         DistantMountains.Build(Root.transform, 600f, 1000f, 260f, seed + 1);
         var shadows = new SoftShadows(Terrain);
         var planter = new Planter(Terrain, seed) { Shadows = shadows };
@@ -61,11 +63,15 @@ public sealed class HuntingWorld
         var min = new Vector2(-half);
         var max = new Vector2(half);
         var trees = new GameObject("Trees", Root.transform);
-        Trees = planter.Trees(trees.transform, 420, min, max, 4f, TreeDensity);
+        Trees = planter.Trees(trees.transform, habitat.TreeCount, min, max, 4f, TreeDensity);
         var rocks = new GameObject("Rocks", Root.transform);
-        planter.Rocks(rocks.transform, 110, min, max, (x, z) => Clear(x, z, 4f) ? 0f : 0.12f + Terrain.SlopeAt(x, z) * 0.8f);
+        planter.Rocks(rocks.transform, habitat.RockCount, min, max, (x, z) => Clear(x, z, 4f) ? 0f : 0.12f + Terrain.SlopeAt(x, z) * 0.8f);
+        if (habitat.Props.Count > 0)
+        {
+            HabitatProps.Plant(Terrain, seed, new GameObject("Props", Root.transform).transform, min, max, (x, z) => Clear(x, z, 4f) ? 0f : 0.5f * SightLine(x, z));
+        }
         var cover = new GameObject("Cover", Root.transform);
-        Planter.PlantCover(cover.transform, shared.Cover);
+        Planter.PlantCover(cover.transform, shared.Cover, habitat.CoverTint * Look.GroundShade);
         planter.ShadeBushes(CoverMin, CoverMax, CoverChunk, BushesPerChunk, BushDensity);
         shadows.Plant(Root.transform, "Shadows");
     }
@@ -77,6 +83,9 @@ public sealed class HuntingWorld
     public static Vector2 RoamCenter { get; } = new(0f, -20f);
 
     public int Seed { get; }
+
+    /// <summary>The sky, fog and sun of the mission's hour and weather; the scene turns its sun by it.</summary>
+    public SkyLook Look { get; }
 
     /// <summary>The ground; its HeightAt places anything on it.</summary>
     public Terrain Terrain { get; }
@@ -90,14 +99,15 @@ public sealed class HuntingWorld
     /// <summary>The player's stand on the ground.</summary>
     public Vector3 PlayerPosition => GroundPoint(PlayerCenter.X, PlayerCenter.Y);
 
-    /// <summary>Builds the world under a parent (or at the scene root).</summary>
-    public static HuntingWorld Build(int seed = DefaultSeed, Transform? parent = null) => new(seed, parent);
+    /// <summary>Builds the world of a habitat (the meadow by default) at a mission's hour and weather (a clear day by default), under a parent or at the scene root.</summary>
+    public static HuntingWorld Build(int seed = DefaultSeed, Transform? parent = null, Habitat? habitat = null, MissionSky? sky = null) =>
+        new(seed, parent, habitat ?? Habitats.Meadow, sky ?? MissionSky.ClearDay);
 
     /// <summary>
     /// Starts making the seed's ground and grass on the thread pool, so that the first mission's
     /// scene build finds them ready; a build that comes first waits for this one to finish.
     /// </summary>
-    public static void Prepare(int seed = DefaultSeed) => Task.Run(() => Ground(seed));
+    public static void Prepare(int seed = DefaultSeed, Habitat? habitat = null) => Task.Run(() => Ground(seed, habitat ?? Habitats.Meadow));
 
     /// <summary>The point on the ground at (x, z).</summary>
     public Vector3 GroundPoint(float x, float z) => new(x, Terrain.HeightAt(x, z), z);
@@ -145,8 +155,9 @@ public sealed class HuntingWorld
         return Mathf.InverseLerp(halfWidth, halfWidth * 1.6f, MathF.Abs(x - PlayerCenter.X));
     }
 
-    private static Terrain Shape(int seed) => new(seed, amplitude: 3.5f, scale: 45f)
+    private static Terrain Shape(int seed, Habitat habitat) => new(seed, amplitude: 3.5f, scale: 45f)
     {
+        Habitat = habitat,
         ClearingCenter = new Vector2(PlayerCenter.X, PlayerCenter.Y),
         ClearingRadius = 10f,
         ClearingRaise = 5f,
@@ -159,6 +170,8 @@ public sealed class HuntingWorld
     private void BuildGround(SharedGround shared)
     {
         var ground = new GameObject("Terrain", Root.transform) { layer = LayerMask.Terrain };
+        // Rain darkens the ground it wets.
+        var wet = new Material(Color.white * Look.GroundShade);
         ground.AddComponent<TerrainCollider>().heightField = shared.Field;
         for (var j = 0; j < Chunks; j++)
         {
@@ -169,19 +182,21 @@ public sealed class HuntingWorld
                 part.AddComponent<MeshRenderer>(r =>
                 {
                     r.mesh = shared.Chunks[j * Chunks + i];
+                    r.material = wet;
                     r.isStatic = true;
                 });
             }
         }
     }
 
-    private static SharedGround Ground(int seed) => Grounds.GetOrAdd(seed, s => new Lazy<SharedGround>(() => MakeGround(s))).Value;
+    private static SharedGround Ground(int seed, Habitat habitat) =>
+        Grounds.GetOrAdd((seed, habitat.Name), _ => new Lazy<SharedGround>(() => MakeGround(seed, habitat))).Value;
 
     // The height field, the terrain's chunks and the grass patches are independent of one another,
     // and so is every chunk and patch: all are made side by side.
-    private static SharedGround MakeGround(int seed)
+    private static SharedGround MakeGround(int seed, Habitat habitat)
     {
-        var terrain = Shape(seed);
+        var terrain = Shape(seed, habitat);
         var corner = new Vector3(-Size * 0.5f, 0f, -Size * 0.5f);
         var chunk = Size / Chunks;
         HeightField? field = null;

@@ -43,7 +43,7 @@ public sealed class Planter(Terrain terrain, int seed)
             }
             var ground = new Vector3(x, terrain.HeightAt(x, z), z);
             var pick = Noise.Random01(i, seed + 3) + terrain.SlopeAt(x, z) * 0.8f + ground.Y * 0.01f;
-            var mesh = pick > 1.1f ? TreeMeshes.TallPine : pick > 0.55f ? TreeMeshes.Pine : TreeMeshes.Broadleaf;
+            var mesh = terrain.Habitat.TreeFor(pick);
             var tree = GameObject.Create(mesh.name, ground - Vector3.UnitY * 0.15f, parent);
             tree.transform.localRotation = Rotation.Euler(0f, Noise.Random01(i, seed + 4) * 360f, 0f);
             var scale = 0.75f + 0.6f * Noise.Random01(i, seed + 5);
@@ -70,6 +70,7 @@ public sealed class Planter(Terrain terrain, int seed)
     /// <summary>Plants rocks, larger where the ground is steep, sunk a little into it.</summary>
     public void Rocks(Transform parent, int count, Vector2 min, Vector2 max, Func<float, float, float> density)
     {
+        var tint = new Material(terrain.Habitat.RockTint);
         var placed = 0;
         for (var i = 0; placed < count && i < count * 20; i++)
         {
@@ -87,6 +88,7 @@ public sealed class Planter(Terrain terrain, int seed)
             rock.AddComponent<MeshRenderer>(r =>
             {
                 r.mesh = mesh;
+                r.material = tint;
                 r.isStatic = true;
             });
             rock.AddComponent<SphereCollider>(ball =>
@@ -146,9 +148,10 @@ public sealed class Planter(Terrain terrain, int seed)
         return patches;
     }
 
-    /// <summary>An object for each patch that has one, named by its square's index.</summary>
-    public static void PlantCover(Transform parent, IReadOnlyList<Mesh?> patches)
+    /// <summary>An object for each patch that has one, named by its square's index; the tint multiplies the plants' colours.</summary>
+    public static void PlantCover(Transform parent, IReadOnlyList<Mesh?> patches, Color? tint = null)
     {
+        var material = tint is { } t ? new Material(t) { doubleSided = true } : CoverMaterial;
         for (var index = 0; index < patches.Count; index++)
         {
             if (patches[index] is { } mesh)
@@ -156,7 +159,7 @@ public sealed class Planter(Terrain terrain, int seed)
                 GameObject.Create(mesh.name, Vector3.Zero, parent).AddComponent<MeshRenderer>(r =>
                 {
                     r.mesh = mesh;
-                    r.material = CoverMaterial;
+                    r.material = material;
                     r.isStatic = true;
                 });
             }
@@ -186,7 +189,7 @@ public sealed class Planter(Terrain terrain, int seed)
             }
             else if (Thinning is { } far && far.DistanceTo(x, z) > far.KeepAll)
             {
-                GroundCover.GrassTuft(b, at, height, key, far, terrain.ColorAt(x, z) * GroundLight, far.Fade(far.DistanceTo(x, z)));
+                GroundCover.GrassTuft(b, at, height, key, far, Untinted(terrain.ColorAt(x, z) * GroundLight), far.Fade(far.DistanceTo(x, z)));
             }
             else
             {
@@ -212,6 +215,13 @@ public sealed class Planter(Terrain terrain, int seed)
                 yield return (x, z, 0.8f + 1.2f * Noise.Random01(key, seed + 14), key);
             }
         }
+    }
+
+    // A far tuft fades into the ground's colour before the habitat's cover tint multiplies it: divided out here, it matches the ground once tinted.
+    private Color Untinted(Color ground)
+    {
+        var tint = terrain.Habitat.CoverTint;
+        return new Color(ground.r / tint.r, ground.g / tint.g, ground.b / tint.b);
     }
 
     // The starts of the chunk-sized steps across [from, to), a step that would only cover rounding left out.

@@ -220,7 +220,7 @@ public static class Sounds
     }
 
     /// <summary>A loop of the given length whose last overlap seconds fade into its first ones.</summary>
-    private static float[] Crossfaded(float[] longer, float seconds, float overlap)
+    internal static float[] Crossfaded(float[] longer, float seconds, float overlap)
     {
         var length = (int)(seconds * Synth.SampleRate);
         var fade = (int)(overlap * Synth.SampleRate);

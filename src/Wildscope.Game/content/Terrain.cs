@@ -10,6 +10,9 @@ namespace Wildscope.Content;
 /// </summary>
 public sealed class Terrain(int seed, float amplitude, float scale)
 {
+    /// <summary>Whose grass, dirt and rock colour the ground.</summary>
+    public Habitat Habitat { get; init; } = Habitats.Meadow;
+
     /// <summary>Centre (x, z) of the level clearing.</summary>
     public Vector2 ClearingCenter { get; init; }
 
@@ -154,10 +157,10 @@ public sealed class Terrain(int seed, float amplitude, float scale)
     private Color Shade(float x, float y, float z, float slope)
     {
         var patch = Noise.Value(x / 9f, z / 9f, seed + 3) * 0.5f + 0.5f;
-        var grass = Color.Lerp(Palette.GrassLow, Palette.GrassHigh, Mathf.InverseLerp(-amplitude, amplitude * 1.5f, y));
-        grass = Color.Lerp(grass, Palette.DryGrass, Mathf.Clamp01((patch - 0.6f) * 2.5f));
-        grass = Color.Lerp(grass, Palette.Dirt, Mathf.InverseLerp(0.7f, 1f, slope) * 0.6f);
-        var rock = Color.Lerp(Palette.Rock, Palette.Dirt, Noise.Value(x / 5f, z / 5f, seed + 5) * 0.5f + 0.5f);
+        var grass = Color.Lerp(Habitat.GrassLow, Habitat.GrassHigh, Mathf.InverseLerp(-amplitude, amplitude * 1.5f, y));
+        grass = Color.Lerp(grass, Habitat.DryGrass, Mathf.Clamp01((patch - 0.6f) * 2.5f));
+        grass = Color.Lerp(grass, Habitat.Dirt, Mathf.InverseLerp(0.7f, 1f, slope) * 0.6f);
+        var rock = Color.Lerp(Habitat.Rock, Habitat.Dirt, Noise.Value(x / 5f, z / 5f, seed + 5) * 0.5f + 0.5f);
         return Color.Lerp(grass, rock, Mathf.InverseLerp(0.95f, 1.3f, slope));
     }
 }

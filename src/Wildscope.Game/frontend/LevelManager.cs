@@ -8,7 +8,8 @@ namespace Wildscope.Frontend;
 
 /// <summary>
 /// The level selection panel of the chosen species: each time it shows, level 0 opens and every
-/// level whose key is set is clickable with its number shown; a click stores the level and starts
+/// level whose key is set is clickable with its number, hour and weather shown (over them, the
+/// species and its habitat); a click stores the level and starts
 /// the loading screen of the hunt.
 /// </summary>
 public sealed class LevelManager : Behaviour
@@ -19,11 +20,17 @@ public sealed class LevelManager : Behaviour
     /// <summary>One per level button, shown exactly while that level is open.</summary>
     public GameObject[] Text = [];
 
+    /// <summary>One per level button: the mission's hour and weather ("Dusk · light fog").</summary>
+    public Text[] Skies = [];
+
     /// <summary>The loading screen that takes the player into the hunt.</summary>
     public GameObject? LoadingComponent;
 
     /// <summary>Shows which species the levels belong to.</summary>
     public Text? speciesTitle;
+
+    /// <summary>Names the species' habitat over the cards.</summary>
+    public Text? habitatLine;
 
     public AudioSource? ClickSound;
 
@@ -44,10 +51,18 @@ public sealed class LevelManager : Behaviour
             {
                 Text[q].SetActive(open);
             }
+            if (q < Skies.Length)
+            {
+                Skies[q].text = MissionSkies.For(species, q).Title;
+            }
         }
         if (speciesTitle != null)
         {
             speciesTitle.text = AnimalNames.Display(species).ToUpperInvariant();
+        }
+        if (habitatLine != null)
+        {
+            habitatLine.text = $"{Habitats.For(species).Where}. Choose a mission. Winning one opens the next.";
         }
     }
 

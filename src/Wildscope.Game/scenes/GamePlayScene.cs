@@ -11,7 +11,7 @@ using Wildscope.Shooting;
 namespace Wildscope.Scenes;
 
 /// <summary>
-/// The hunting scene: the valley, its routes, the player on the stand, every species' targets and
+/// The hunting scene: the valley in the species' habitat at the mission's hour and weather, its routes, the player on the stand, every species' targets and
 /// the predators, the HUD, and the mission controller on "GameManager". The player is built before
 /// the controller so the equipped rifle is up when the controller looks for it.
 /// </summary>
@@ -19,17 +19,23 @@ public static class GamePlayScene
 {
     public const string Name = "GamePlay";
 
-    public static void Build()
+    public static void Build() => Build(Habitat, Sky);
+
+    /// <summary>The stored mission in another habitat's ground under another sky (the meadow every hunt had before habitats, the bench's yardstick).</summary>
+    public static void Build(Habitat habitat, MissionSky sky)
     {
         ChooseFirstHuntWhenNoSpecies();
-        var world = BuildWorld();
+        var world = BuildWorld(habitat, sky);
         var routes = HuntRoutes.Build(world);
         var templates = new GameObject("Templates");
         templates.SetActive(false);
 
         var sun = new GameObject("Sun");
-        sun.transform.rotation = Rotation.Euler(-40f, 150f, 0f);
-        sun.AddComponent<Light>(l => l.color = new Color(1f, 0.96f, 0.88f));
+        sun.AddComponent<Light>(world.Look.Shine);
+        if (sky.Weather == Weather.Rain)
+        {
+            RainFall.Build(LevelWind.At(Prefs.GetInt(PrefKeys.LevelNumber), 0f));
+        }
 
         var rig = HuntPlayerRig.Build(routes.Starts[0].transform.position, templates.transform);
 
@@ -94,7 +100,7 @@ public static class GamePlayScene
     /// </summary>
     public static void BuildScenery(Transform parent)
     {
-        BuildWorld(parent);
+        BuildWorld(Habitat, Sky, parent);
         foreach (var species in Enum.GetValues<AnimalKind>())
         {
             _ = AnimalClips.For(species);
@@ -105,5 +111,11 @@ public static class GamePlayScene
         }
     }
 
-    private static HuntingWorld BuildWorld(Transform? parent = null) => HuntingWorld.Build(parent: parent);
+    /// <summary>The stored species' hunting ground; with none stored, the deer's, which the scene then chooses.</summary>
+    public static Habitat Habitat => Habitats.For(Prefs.GetInt(PrefKeys.AnimalNumber, 1));
+
+    /// <summary>The stored mission's hour and weather.</summary>
+    public static MissionSky Sky => MissionSkies.For(Prefs.GetInt(PrefKeys.AnimalNumber, 1), Prefs.GetInt(PrefKeys.LevelNumber));
+
+    private static HuntingWorld BuildWorld(Habitat habitat, MissionSky sky, Transform? parent = null) => HuntingWorld.Build(parent: parent, habitat: habitat, sky: sky);
 }

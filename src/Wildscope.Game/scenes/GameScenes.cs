@@ -16,6 +16,7 @@ public static class GameScenes
         catalog.Register("ContentPreview", ContentPreviewScene.Build);
         catalog.Register("EngineDemo", EngineDemoScene.Build);
         ScreenPreviews.Register(catalog);
+        HabitatPreviews.Register(catalog);
         catalog.Register(RangeScene.Name, RangeScene.Build);
         catalog.Register(RangeScene.BulletCamPreview, RangeScene.BuildBulletCamPreview);
     }

@@ -49,12 +49,14 @@ public static partial class MainMenuScene
         AddClick(panel);
         var levels = panel.AddComponent<LevelManager>();
         levels.LoadingComponent = loading;
-        var (title, _) = Heading(panel, "", "Choose a mission. Winning one opens the next.");
+        var (title, line) = Heading(panel, "", "");
         levels.speciesTitle = title;
+        levels.habitatLine = line;
 
         var grid = UiKit.Card("Grid", panel, UiBox.Center(0f, 40f, 1040f, 400f));
         levels.Levels = new Button[LevelTable.Count];
         levels.Text = new GameObject[LevelTable.Count];
+        levels.Skies = new Text[LevelTable.Count];
         for (var q = 0; q < LevelTable.Count; q++)
         {
             var box = UiBox.TopLeft(24f + q % GridColumns * 200f, 24f + q / GridColumns * 180f, 184f, 164f);
@@ -66,6 +68,7 @@ public static partial class MainMenuScene
             UiKit.Label(open, "Number", Decimal(q + 1), UiBox.TopCenter(0f, 22f, 160f, 64f), 54, UiTheme.Ink, TextAnchor.MiddleCenter, bold: true);
             var targets = LevelTable.Targets(q);
             UiKit.Label(open, "Details", $"{Decimal(targets)} targets  ·  {Decimal((int)LevelTable.TimeLimit(q))} s", UiBox.TopCenter(0f, 104f, 170f, 26f), UiTheme.SmallSize, UiTheme.Ink, TextAnchor.MiddleCenter);
+            levels.Skies[q] = UiKit.Label(open, "Sky", "", UiBox.TopCenter(0f, 130f, 170f, 24f), UiTheme.SmallSize, UiTheme.Ink, TextAnchor.MiddleCenter);
             // The open face takes the hover and press tints; a locked level shows only its lock.
             button.targetGraphic = face;
             button.Bind(levels.SelectLevels, q);

@@ -20,7 +20,7 @@ public static class MissionAudio
     /// <summary>Builds the sounds and returns the wind's and the music's followers, whose resumes the pause panel binds.</summary>
     public static (soundController Ambience, musicController Music) Build(gameManager manager, UIController ui)
     {
-        var valley = Valley(ui.gameObject, Prefs.GetInt(PrefKeys.LevelNumber));
+        var valley = Valley(ui.gameObject, Prefs.GetInt(PrefKeys.LevelNumber), GamePlayScene.Habitat, GamePlayScene.Sky.Weather);
         ui.ambience = valley.Ambience;
         ui.ClickSound = Effect("ButtonClick", Sounds.Click);
         manager.MissionCompletedSound = Effect("MissionCompleted", Sounds.MissionComplete);
@@ -31,9 +31,10 @@ public static class MissionAudio
     /// <summary>
     /// The valley's sounds, each following its switch: the wind on the holder, gustier the higher the
     /// level, birds calling around the listener, and the quiet music bed that rises while a predator
-    /// charges. Returns the wind's and the music's followers.
+    /// charges. The wind's loop carries the habitat's own sounds and the rain's. Returns the wind's
+    /// and the music's followers.
     /// </summary>
-    public static (soundController Ambience, musicController Music) Valley(GameObject holder, int level)
+    public static (soundController Ambience, musicController Music) Valley(GameObject holder, int level, Habitat? habitat = null, Weather weather = Weather.Clear)
     {
         holder.AddComponent<AudioSource>(s =>
         {
@@ -41,7 +42,7 @@ public static class MissionAudio
             s.loop = true;
             s.bus = AudioBus.Ambience;
             s.volume = WindVolume(level);
-            s.clip = Sounds.Ambience;
+            s.clip = HabitatSounds.Bed(habitat, weather);
         });
         var wind = holder.AddComponent<soundController>();
         holder.AddComponent<ValleyBirds>(b => b.calls = [.. Sounds.Birds]);

@@ -15,7 +15,7 @@ public static class SplashScene
         Ads.AdManagerSetup.CreateManager();
         // The splash shows for seconds: time enough to make the hunting ground and compile the
         // game's code off the main thread, so the first mission opens quickly.
-        HuntingWorld.Prepare();
+        HuntingWorld.Prepare(habitat: GamePlayScene.Habitat);
         JitWarmer.Start();
         ValleyBackdrop.Build();
 

@@ -111,6 +111,11 @@ public class SoundMixTests
             ["MissionFail"] = (() => Sounds.MissionFail, SoundClass.Sting),
             ["MenuMusic"] = (() => Sounds.MenuMusic, SoundClass.MenuMusic),
             ["HuntMusic"] = (() => Sounds.HuntMusic, SoundClass.HuntMusic),
+            ["Insects"] = (() => HabitatSounds.Insects, SoundClass.Wind),
+            ["Frogs"] = (() => HabitatSounds.Frogs, SoundClass.Wind),
+            ["Rain"] = (() => HabitatSounds.Rain, SoundClass.Wind),
+            ["SavannaRainBed"] = (() => HabitatSounds.Bed(Habitats.Savanna, Weather.Rain), SoundClass.Wind),
+            ["JungleBed"] = (() => HabitatSounds.Bed(Habitats.Jungle, Weather.Clear), SoundClass.Wind),
         };
         for (var rifle = 0; rifle < RifleCatalog.All.Count; rifle++)
         {

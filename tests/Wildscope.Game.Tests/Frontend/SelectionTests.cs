@@ -53,6 +53,28 @@ public class SelectionTests
     }
 
     [Fact]
+    public void Each_level_card_shows_its_missions_hour_and_weather_and_the_line_over_them_the_species_habitat()
+    {
+        using var game = Play.Menu(new Seeds().Set(PrefKeys.Experience, 3f).Set(PrefKeys.LevelOpen(1, 1), 1).Set(PrefKeys.LevelOpen(4, 1), 1));
+        game.OpenLevels(1);
+        AssertCards(1, "At the forest edge");
+        Assert.True(game.Click("LevelsBackButton"));
+        Assert.True(game.Settle());
+        Assert.True(game.Click("Species4"));
+        Assert.True(game.Settle());
+        AssertCards(4, "At the jungle edge");
+        Assert.NotEqual(MissionSkies.For(1, 1), MissionSkies.For(4, 1));
+
+        void AssertCards(int species, string where)
+        {
+            var cards = LevelManager.instance!.Skies.Select(sky => sky.text).ToList();
+            Assert.Equal(Enumerable.Range(0, LevelTable.Count).Select(q => MissionSkies.For(species, q).Title), cards);
+            Assert.Equal("Day · clear", cards[0]);
+            Assert.StartsWith(where + ".", game.Get<Text>("LevelSelection/Line")!.text);
+        }
+    }
+
+    [Fact]
     public void A_chosen_level_is_stored_and_starts_the_loading_screen_of_the_hunt()
     {
         using var game = Play.Menu(new Seeds().Set(PrefKeys.LevelOpen(1, 3), 1));

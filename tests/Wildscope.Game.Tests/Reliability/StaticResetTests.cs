@@ -37,6 +37,7 @@ public sealed class StaticResetTests
         ["Wildscope.Content.GunSounds.Echoes"] = MadeOnce,
         ["Wildscope.Content.HuntingWorld.Grounds"] = MadeOnce,
         ["Wildscope.Content.SoftShadows.Shapes"] = MadeOnce,
+        ["Wildscope.Content.HabitatSounds.Beds"] = MadeOnce,
         ["Wildscope.Content.RifleClips.Cache"] = MadeOnce,
         ["Wildscope.Content.RifleModel.Cache"] = MadeOnce,
         ["Runtime.<Current>k__BackingField"] = "the reset replaces the runtime with a new one",
