@@ -5,9 +5,15 @@ namespace Wildscope.Bench;
 /// <summary>The child processes the window figures start: the builds, the game, the virtual display.</summary>
 public static class BenchProcess
 {
-    public static int Execute(string file, string[] args, out string output)
+    /// <summary>Runs a program to its end with these environment variables added; returns its exit code and standard output.</summary>
+    public static int Execute(string file, string[] args, out string output, IReadOnlyDictionary<string, string>? environment = null)
     {
-        using var process = Process.Start(new ProcessStartInfo(file, args) { RedirectStandardOutput = true, RedirectStandardError = true })!;
+        var start = new ProcessStartInfo(file, args) { RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var (name, value) in environment ?? new Dictionary<string, string>())
+        {
+            start.Environment[name] = value;
+        }
+        using var process = Process.Start(start)!;
         var error = process.StandardError.ReadToEndAsync();
         output = process.StandardOutput.ReadToEnd();
         error.Wait();

@@ -7,21 +7,28 @@ namespace Wildscope.Bench;
 /// The hunting view's frame rate paired against an older commit of the game built beside this one
 /// (dotnet run -c Release --project bench/Wildscope.Bench -- --paired REF [--runs N]): the two
 /// builds take turns on the same view, window and settings, on one virtual display with Mesa's
-/// software renderer, so whatever else loads the machine slows both alike. Each rate comes from two
-/// starts of the game that differ only in the frames they draw, so start-up and quitting cancel.
-/// Then this build's own window figures and the machine's load.
+/// software renderer, so whatever else loads the machine slows both alike. Each rate is Mesa's own
+/// count of the frames shown (its heads-up display, hidden, writing its figures to a file), over the
+/// frames after the view has settled, so neither start-up nor quitting is in it and any build that
+/// takes the game's ordinary flags can be measured. Then this build's own window figures and the machine's load.
 /// </summary>
 public static class PairedBench
 {
     public const string Flag = "--paired";
 
-    /// <summary>Frames of the shorter start: past the preview's settle, aim and freeze, so both starts end on the same still view.</summary>
-    private const int ShortFrames = 100;
+    /// <summary>Frames before the timing starts: past the preview's settle, aim and freeze, so every build times the same still view.</summary>
+    private const int SettleFrames = 100;
 
     private const int DefaultRuns = 5;
 
-    /// <summary>Frames the longer start draws beyond the shorter one: the frames timed.</summary>
-    private const int TimedFrames = 200;
+    /// <summary>Seconds each start is timed for, at the rate its view ran at last.</summary>
+    private const double TimedSeconds = 8;
+
+    /// <summary>The rate a view is guessed to run at before it has been measured.</summary>
+    private const double FirstGuess = 30;
+
+    /// <summary>Seconds of each of the renderer's figures.</summary>
+    private const double Period = 0.25;
 
     private sealed record View(string Name, string Scene, int Animal, int Level);
 
@@ -84,7 +91,8 @@ public static class PairedBench
             {
                 foreach (var build in Pairing.Order(run))
                 {
-                    var rate = Rate(games[build], c.View, c.Setting);
+                    var guess = rates[c][build].LastOrDefault(r => r != null) ?? FirstGuess;
+                    var rate = Rate(games[build], c.View, c.Setting, SettleFrames + (int)Math.Clamp(guess * TimedSeconds, 40, 4000));
                     rates[c][build].Add(rate);
                     Console.WriteLine(FormattableString.Invariant($"run {run + 1}/{runs}, {c.View.Name}, {c.Setting.Name}, {(build == PairedBuild.Baseline ? baseline : "this build")}: {rate:0.0} fps"));
                 }
@@ -97,7 +105,7 @@ public static class PairedBench
             var measured = byBuild.ToDictionary(b => b.Key, b => b.Value.OfType<double>().ToList());
             if (measured.Values.Any(m => m.Count == 0))
             {
-                table.NotMeasured(name, "every run's longer start was no slower than its shorter one");
+                table.NotMeasured(name, "the renderer wrote no frame counts (not Mesa's software renderer?)");
                 continue;
             }
             table.AddRuns($"{name}: {baseline}", measured[PairedBuild.Baseline], "fps");
@@ -132,16 +140,8 @@ public static class PairedBench
         return child.ExitCode;
     }
 
-    /// <summary>One build's frame rate on a view: a short and a long start, each on a fresh data folder.</summary>
-    private static double? Rate(string game, View view, Setting setting)
-    {
-        var shortSeconds = Start(game, view, setting, ShortFrames);
-        var longSeconds = Start(game, view, setting, ShortFrames + TimedFrames);
-        return Pairing.Rate(ShortFrames, shortSeconds, ShortFrames + TimedFrames, longSeconds);
-    }
-
-    /// <summary>Seconds from starting the game on the view to its exit after that many frames shown.</summary>
-    private static double Start(string game, View view, Setting setting, int frames)
+    /// <summary>One build's frame rate on a view: a start on a fresh data folder drawing that many frames.</summary>
+    private static double? Rate(string game, View view, Setting setting, int frames)
     {
         var dataDir = Directory.CreateTempSubdirectory("wildscope-paired-").FullName;
         try
@@ -151,10 +151,22 @@ public static class PairedBench
                 "--scene", view.Scene, "--frames", frames.ToString(CultureInfo.InvariantCulture), "--no-vsync", "--window", "1280x720", "--data-dir", dataDir,
                 "--set", FormattableString.Invariant($"AnimalNumber={view.Animal}"), "--set", FormattableString.Invariant($"LevelNumber={view.Level}"), .. setting.Flags,
             ];
-            var start = Stopwatch.GetTimestamp();
-            var code = BenchProcess.Execute(game, args, out _);
-            var seconds = Stopwatch.GetElapsedTime(start).TotalSeconds;
-            return code == 0 ? seconds : throw new InvalidOperationException($"{game} exited with {code} on {view.Scene}.");
+            var hud = new Dictionary<string, string>
+            {
+                ["GALLIUM_HUD"] = "fps",
+                ["GALLIUM_HUD_VISIBLE"] = "false",
+                ["GALLIUM_HUD_PERIOD"] = Period.ToString(CultureInfo.InvariantCulture),
+                ["GALLIUM_HUD_DUMP_DIR"] = dataDir,
+            };
+            var code = BenchProcess.Execute(game, args, out _, hud);
+            if (code != 0)
+            {
+                throw new InvalidOperationException($"{game} exited with {code} on {view.Scene}.");
+            }
+            var counts = Path.Combine(dataDir, "fps");
+            return File.Exists(counts)
+                ? Pairing.Rate([.. File.ReadAllLines(counts).Where(l => l.Length > 0).Select(l => double.Parse(l, CultureInfo.InvariantCulture))], Period, SettleFrames)
+                : null;
         }
         finally
         {

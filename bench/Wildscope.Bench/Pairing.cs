@@ -9,7 +9,7 @@ public enum PairedBuild
 
 /// <summary>
 /// The arithmetic of a paired comparison: the order the two builds take turns in, a frame rate
-/// from two starts of the same view, and the ratio of the two builds run by run.
+/// from the renderer's count over one start, and the ratio of the two builds run by run.
 /// </summary>
 public static class Pairing
 {
@@ -21,12 +21,22 @@ public static class Pairing
         run % 2 == 0 ? [PairedBuild.Baseline, PairedBuild.Current] : [PairedBuild.Current, PairedBuild.Baseline];
 
     /// <summary>
-    /// Frames a second between two starts that differ only in how many frames they draw: the start-up,
-    /// the scene's build and the quit are in both and cancel. Null when the longer start was not
-    /// the slower one, a run the machine's noise swamped.
+    /// Frames a second of one start from the renderer's own count, one figure per period of that
+    /// many seconds: the periods before <paramref name="skipFrames"/> frames were shown (the start
+    /// and the view settling) and the last one (cut short by the quit) left out. Null when no whole
+    /// period is left.
     /// </summary>
-    public static double? Rate(int shortFrames, double shortSeconds, int longFrames, double longSeconds) =>
-        longFrames > shortFrames && longSeconds > shortSeconds ? (longFrames - shortFrames) / (longSeconds - shortSeconds) : null;
+    public static double? Rate(IReadOnlyList<double> perPeriod, double period, int skipFrames)
+    {
+        var shown = 0.0;
+        var first = 0;
+        while (first < perPeriod.Count && shown < skipFrames)
+        {
+            shown += perPeriod[first++] * period;
+        }
+        var timed = perPeriod.Skip(first).SkipLast(1).ToList();
+        return timed.Count == 0 ? null : timed.Average();
+    }
 
     /// <summary>The current build's rate over the baseline's, for each run where both were measured.</summary>
     public static List<double> Ratios(IReadOnlyList<double?> baseline, IReadOnlyList<double?> current) =>

@@ -13,14 +13,17 @@ public class PairingTests
     }
 
     [Theory]
-    // 2 s of start-up and quitting in both starts, 40 fps: 200 frames more take 5 s more.
-    [InlineData(100, 4.5, 300, 9.5, 40.0)]
-    [InlineData(100, 4.5, 300, 4.5, null)]
-    [InlineData(100, 5.0, 300, 4.0, null)]
-    [InlineData(300, 4.0, 300, 5.0, null)]
-    public void RateCountsOnlyTheFramesTheLongerStartAdds(int shortFrames, double shortSeconds, int longFrames, double longSeconds, double? fps)
+    // Quarter-second figures: 40 fps shows 10 frames a period, so 20 frames are past after two periods.
+    [InlineData(new[] { 40.0, 40.0, 20.0, 30.0, 5.0 }, 20, 25.0)]
+    // The settle ends inside a period: that period is still the settle's.
+    [InlineData(new[] { 40.0, 40.0, 20.0, 30.0, 5.0 }, 15, 25.0)]
+    [InlineData(new[] { 40.0, 40.0, 20.0, 30.0, 5.0 }, 0, 32.5)]
+    // Nothing left once the settle and the quit's period are out.
+    [InlineData(new[] { 40.0, 40.0, 20.0 }, 20, null)]
+    [InlineData(new double[0], 0, null)]
+    public void RateLeavesOutTheSettleAndTheQuitsPeriod(double[] perPeriod, int skipFrames, double? fps)
     {
-        Assert.Equal(fps, Pairing.Rate(shortFrames, shortSeconds, longFrames, longSeconds));
+        Assert.Equal(fps, Pairing.Rate(perPeriod, 0.25, skipFrames));
     }
 
     [Fact]
