@@ -19,10 +19,23 @@ if (args.Length >= 1 && args[0] == DifficultyBench.Flag)
     return 0;
 }
 
-// The voices' numbers run alone: dotnet run -c Release --project bench/Wildscope.Bench -- --sound [FOLDER]
+// The voices' numbers run alone: dotnet run -c Release --project bench/Wildscope.Bench -- --voices [FOLDER]
+if (args.Length >= 1 && args[0] == VoiceBench.Flag)
+{
+    VoiceBench.Run(args.Length > 1 ? args[1] : null);
+    return 0;
+}
+
+// The sound's figures run alone: dotnet run -c Release --project bench/Wildscope.Bench -- --sound [--json PATH]
 if (args.Length >= 1 && args[0] == SoundBench.Flag)
 {
-    SoundBench.Run(args.Length > 1 ? args[1] : null);
+    var sound = new ResultTable();
+    SoundBench.Run(sound);
+    sound.Print();
+    if (args.Length == 3 && args[1] == "--json")
+    {
+        sound.WriteJson(args[2]);
+    }
     return 0;
 }
 
@@ -42,6 +55,7 @@ AdUnitsBench.Run(table);
 PhysicsBench.Run(table);
 WindowBench.Run(table, Path.GetDirectoryName(Path.GetFullPath(json))!);
 SoakBench.Run(table);
+SoundBench.Run(table);
 table.Print();
 table.WriteJson(json);
 Console.WriteLine($"Written to {Path.GetFullPath(json)}");

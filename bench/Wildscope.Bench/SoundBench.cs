@@ -1,92 +1,158 @@
-using System.Diagnostics;
-using System.Globalization;
+using Wildscope.Automation;
 using Wildscope.Content;
 using Wildscope.Engine;
+using Wildscope.Scenes;
+using Wildscope.Scenes.Hunt;
+using Wildscope.Shooting;
 
 namespace Wildscope.Bench;
 
 /// <summary>
-/// The animals' voices by numbers (not timed but once): how long the start-up takes to synthesise
-/// them, each clip's length, synthesis time, centroid and pitch track, and the tables of third-octave distances
-/// between the ten species' calls, the predators' alarms and their charges. With a folder it also writes
-/// every clip as a WAV and a spectrogram to listen to and look at.
-/// Run alone: dotnet run -c Release --project bench/Wildscope.Bench -- --sound [FOLDER]
+/// The sound's figures, measured on renders of the clips and of a hunt the bot plays, not timed:
+/// each rifle's report (crack rise, crack against boom, the limiter's work on it, how far it sits
+/// from the next calibre), how far every call at 150 m stands over the hardest wind in its band,
+/// and the hunt's output: its true peak, its loudest sample, the shots and hits heard against the
+/// hits made. Run alone: dotnet run -c Release --project bench/Wildscope.Bench -- --sound
 /// </summary>
 public static class SoundBench
 {
     public const string Flag = "--sound";
 
-    public static void Run(string? folder)
+    private const float HuntSeconds = 150f;
+    private const float FrameDelta = 1f / 60f;
+
+    public static void Run(ResultTable table)
     {
-        var table = new ResultTable();
-        var made = new Dictionary<AudioClip, double>();
-        foreach (var species in Enum.GetValues<AnimalKind>())
+        Reports(table);
+        Calls(table);
+        Hunt(table);
+    }
+
+    private static void Reports(ResultTable table)
+    {
+        for (var rifle = 0; rifle < RifleCatalog.All.Count; rifle++)
         {
-            foreach (var voice in Enum.GetValues<AnimalVoice>())
+            var shot = GunSounds.ShotFor(rifle);
+            var name = RifleCatalog.Get(rifle).Name;
+            table.Add($"sound {name} crack rise", ShotFigures.RiseSeconds(shot) * 1000.0, "ms", "under 1");
+            table.Add($"sound {name} crack over boom", ShotFigures.CrackOverBoom(shot), "dB", "within 6 either way");
+            table.Add($"sound {name} limiter work", ShotFigures.LimiterWork(shot), "LU", "at most 0.5");
+            if (rifle > 0)
             {
-                var start = Stopwatch.GetTimestamp();
-                var clip = AnimalSounds.For(species, voice);
-                made[clip] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+                table.Add($"sound {name} apart from {RifleCatalog.Get(rifle - 1).Name}", ThirdOctaveBands.Distance(GunSounds.ShotFor(rifle - 1), shot), "dB", "at least 3");
             }
         }
-        var clips = made.Keys.ToList();
-        table.Add("sound: voices synthesised (one thread, cold)", made.Values.Sum(), "ms", $"{clips.Count} clips");
-        var calls = Enum.GetValues<AnimalKind>().Select(s => (s.ToString(), AnimalSounds.For(s, AnimalVoice.Call))).ToList();
-        var alarms = AnimalSounds.Predators.Select(s => (s.ToString(), AnimalSounds.For(s, AnimalVoice.Alarm))).ToList();
-        var charges = AnimalSounds.Predators.Select(s => (s.ToString(), AnimalSounds.For(s, AnimalVoice.Charge))).ToList();
-        table.Add("sound: closest calls", Closest(calls, out var callPair), "dB", callPair);
-        table.Add("sound: closest predator alarms", Closest(alarms, out var alarmPair), "dB", alarmPair);
-        table.Add("sound: closest predator charges", Closest(charges, out var chargePair), "dB", chargePair);
-        table.Print();
+    }
 
-        Console.WriteLine();
-        Console.WriteLine("Calls, third-octave distance in dB:");
-        PrintMatrix(calls);
-        Console.WriteLine();
-        Console.WriteLine("Predators' alarms, third-octave distance in dB:");
-        PrintMatrix(alarms);
-        Console.WriteLine();
-        Console.WriteLine("Predators' charges, third-octave distance in dB:");
-        PrintMatrix(charges);
-        Console.WriteLine();
-        Console.WriteLine($"{"clip",-16} {"s",5} {"ms",6} {"centroid",9}  pitch track (Hz, every tenth of the clip; - unvoiced)");
-        foreach (var clip in clips)
+    private static void Calls(ResultTable table)
+    {
+        using var game = HeadlessGame.Start();
+        var voice = new GameObject("Voice").AddComponent<AudioSource>(HuntAnimals.AnimalVoiceSource);
+        var wind = CallFigures.Wind(MissionAudio.WindVolume(int.MaxValue));
+        var worst = (from species in Enum.GetValues<AnimalKind>()
+                     from kind in Enum.GetValues<AnimalVoice>()
+                     let call = AnimalSounds.For(species, kind)
+                     select (call.name, Margin: CallFigures.OverWind(call, 150f, voice.minDistance, voice.maxDistance, wind))).MinBy(c => c.Margin);
+        table.Add("sound quietest call at 150 m over the hardest wind", worst.Margin, "dB", $"{worst.name}; above 0");
+    }
+
+    private static void Hunt(ResultTable table)
+    {
+        using var game = HeadlessGame.Start();
+        var output = new HeardMix();
+        Audio.Use(output);
+        game.FrameDelta = FrameDelta;
+        game.StartAutoplay();
+        var frames = 0;
+        while (game.SceneName != "GamePlay" && frames++ < 60 * 120)
         {
-            var centroid = BandSpectrum.Centroid(BandSpectrum.Of(clip.data, clip.frequency));
-            Console.WriteLine($"{clip.name,-16} {clip.length,5:0.00} {made[clip],6:0.0} {centroid,6:0} Hz  {string.Join(" ", PitchTrack.Of(clip, 10).Select(Hz))}");
+            game.Step();
+            output.Pull(FrameDelta);
         }
-        if (folder != null)
+        output.Clear();
+        var hits = 0;
+        HuntSession? hunt = null;
+        for (var frame = 0; frame < HuntSeconds / FrameDelta; frame++)
         {
-            Directory.CreateDirectory(folder);
-            foreach (var clip in clips)
+            game.Step();
+            output.Pull(FrameDelta);
+            if (HuntSession.Current != hunt)
             {
-                SoundPictures.WriteWav(Path.Combine(folder, clip.name + ".wav"), clip);
-                SoundPictures.WriteSpectrogram(Path.Combine(folder, clip.name + ".pgm"), clip);
+                hits += hunt?.Hits ?? 0;
+                hunt = HuntSession.Current;
             }
-            Console.WriteLine($"Written to {Path.GetFullPath(folder)}");
         }
+        hits += hunt?.Hits ?? 0;
+        var mix = output.Mixed;
+        table.Add("sound hunt true peak", TruePeak.Decibels(TruePeak.Of(mix, 2)), "dBTP", $"{HuntSeconds:0} s of autoplay; at most -1");
+        table.Add("sound hunt loudest sample", TruePeak.Decibels(mix.Max(MathF.Abs)), "dBFS");
+        table.Add("sound hunt hits made", hits, "");
+        table.Add("sound hunt hit sounds started", output.Started("Hit"), "", "one for each hit made");
+        table.Add("sound hunt shots heard", output.StartedLike("Shot"), "");
+        Audio.UseHeadless();
     }
 
-    private static float Closest(List<(string Name, AudioClip Clip)> clips, out string pair)
+    /// <summary>The game's output as a player's device would mix it, pulled by the frame, keeping the mix and counting the clips started.</summary>
+    private sealed class HeardMix : IAudioBackend
     {
-        var closest = (from a in clips
-                       from b in clips
-                       where string.CompareOrdinal(a.Name, b.Name) < 0
-                       select (Pair: $"{a.Name}-{b.Name}", Distance: BandSpectrum.Distance(a.Clip, b.Clip))).MinBy(p => p.Distance);
-        pair = closest.Pair;
-        return closest.Distance;
-    }
+        private readonly MixingBackend _mix = new();
+        private readonly Dictionary<string, int> _starts = [];
+        private readonly List<float> _mixed = [];
+        private readonly float[] _block = new float[2 * 4096];
+        private double _owed;
 
-    private static void PrintMatrix(List<(string Name, AudioClip Clip)> clips)
-    {
-        var levels = clips.Select(c => BandSpectrum.Of(c.Clip.data, c.Clip.frequency)).ToList();
-        Console.WriteLine($"{"",-8}" + string.Concat(clips.Select(c => $"{c.Name,8}")));
-        for (var a = 0; a < clips.Count; a++)
+        public float[] Mixed => [.. _mixed];
+
+        public int Started(string clip) => _starts.GetValueOrDefault(clip);
+
+        public int StartedLike(string prefix) => _starts.Where(s => s.Key.StartsWith(prefix, StringComparison.Ordinal)).Sum(s => s.Value);
+
+        public void Clear()
         {
-            var row = Enumerable.Range(0, clips.Count).Select(b => b == a ? "" : BandSpectrum.Distance(levels[a], levels[b]).ToString("0.0", CultureInfo.InvariantCulture));
-            Console.WriteLine($"{clips[a].Name,-8}" + string.Concat(row.Select(r => $"{r,8}")));
+            _starts.Clear();
+            _mixed.Clear();
         }
-    }
 
-    private static string Hz(float pitch) => pitch > 0f ? pitch.ToString("0", CultureInfo.InvariantCulture) : "-";
+        /// <summary>Renders the frames a device would have asked for over some seconds.</summary>
+        public void Pull(float seconds)
+        {
+            _owed += seconds * AudioMixer.OutputRate;
+            var frames = (int)_owed;
+            _owed -= frames;
+            while (frames > 0)
+            {
+                var now = Math.Min(frames, _block.Length / 2);
+                var span = _block.AsSpan(0, 2 * now);
+                _mix.Render(span);
+                _mixed.AddRange(span);
+                frames -= now;
+            }
+        }
+
+        public bool Open() => _mix.Open();
+
+        public int Play(VoiceStart start)
+        {
+            _starts[start.Clip.name] = Started(start.Clip.name) + 1;
+            return _mix.Play(start);
+        }
+
+        public void Stop(int voice) => _mix.Stop(voice);
+
+        public void End(int voice) => _mix.End(voice);
+
+        public void Pause(int voice) => _mix.Pause(voice);
+
+        public void Resume(int voice) => _mix.Resume(voice);
+
+        public void SetVolume(int voice, float volume) => _mix.SetVolume(voice, volume);
+
+        public void SetPitch(int voice, float pitch) => _mix.SetPitch(voice, pitch);
+
+        public void Place(int voice, VoicePlace place) => _mix.Place(voice, place);
+
+        public void Update() => _mix.Update();
+
+        public void Close() => _mix.Close();
+    }
 }

@@ -121,6 +121,7 @@ public sealed class DesktopHost(LaunchOptions options, string scene, string data
             }
         }
         runtime.Quit();
+        Prefs.SaveBeforeQuit(Console.Error);
         Prefs.Close();
         Audio.Close(AudioCloseLimit);
         renderer.Dispose();

@@ -36,6 +36,6 @@ internal sealed class RunStart
     {
         ((IAsyncResult)_run).AsyncWaitHandle.WaitOne();
         Prefs.Close();
-        Audio.backend.Close();
+        Audio.Close(TimeSpan.FromSeconds(2));
     }
 }

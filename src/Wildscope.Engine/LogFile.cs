@@ -45,6 +45,12 @@ public sealed class LogFile : IDisposable
     /// <summary>Appends one line (a newline is added), rotating first when the file has grown too long.</summary>
     public void WriteLine(string line)
     {
+        // A log deleted under the game (its folder with it) is made anew rather than written into nothing.
+        if (_stream != null && !File.Exists(Path))
+        {
+            Shut();
+            TryOpen();
+        }
         if (_stream == null && (_offSince is not { } since || _clock() - since < RetryAfter || !TryOpen()))
         {
             return;

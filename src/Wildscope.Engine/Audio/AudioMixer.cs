@@ -2,10 +2,13 @@ namespace Wildscope.Engine;
 
 /// <summary>
 /// Mixes voices into interleaved stereo at <see cref="OutputRate"/>. Each voice is resampled for its
-/// pitch, filtered for its distance (two poles, 12 dB an octave above the air's cutoff), faded in at its start and out at its end or stop, weighted by
-/// its volume, its clip's gain, its distance and its bus, and panned with equal power. The music bus
-/// ducks under a clip that asks for it; the master volume scales the sum and a peak limiter with
-/// instant attack and a smooth release keeps every sample under <see cref="Ceiling"/>. At most
+/// pitch, filtered for its distance (two poles, 12 dB an octave above the air's cutoff), shelved
+/// down in its highs as far as it is behind the head, faded in at its start and out at its end or
+/// stop, weighted by its volume, its clip's gain, its distance and its bus, and panned with equal
+/// power; a panned voice also reaches the far ear, weaker, a little later and duller, as round a head. The music bus
+/// ducks under a clip that asks for it; the master volume scales the sum and a true-peak limiter
+/// (looking <see cref="Latency"/> frames ahead, releasing smoothly) keeps the output, between its
+/// samples too, under <see cref="Ceiling"/>. At most
 /// <see cref="MaxVoices"/> voices sound together: a new one takes the place of the quietest, oldest
 /// one-shot. Not thread-safe: one thread (the output's, or a test's) owns it.
 /// </summary>
@@ -14,8 +17,26 @@ public sealed class AudioMixer
     public const int OutputRate = 44100;
     public const int MaxVoices = 32;
 
-    /// <summary>The highest sample the output reaches (−0.5 dBFS).</summary>
-    public const float Ceiling = 0.944f;
+    /// <summary>The highest level the output reaches, between samples too (−1 dBTP).</summary>
+    public const float Ceiling = 0.891f;
+
+    /// <summary>Frames the output runs behind the voices: the limiter's look ahead.</summary>
+    public const int Latency = TruePeakLimiter.Latency;
+
+    /// <summary>What of a hard-panned voice reaches the far ear (−10 dB), in proportion to the pan.</summary>
+    public const float Crossfeed = 0.316f;
+
+    /// <summary>Seconds the far ear hears a panned voice after the near one: the way round the head.</summary>
+    public const float CrossfeedDelay = 0.0003f;
+
+    /// <summary>Where the head's shadow starts to dull what reaches the far ear, in Hz.</summary>
+    public const float CrossfeedCutoff = 2000f;
+
+    /// <summary>The gain of a voice's highs straight behind the head (−6 dB); ahead, 1.</summary>
+    public const float BehindShelf = 0.5f;
+
+    /// <summary>Where the shelf for a voice behind the head begins, in Hz.</summary>
+    public const float ShelfCorner = 3000f;
 
     /// <summary>How far the music ducks under a ducking clip (−6 dB).</summary>
     public const float DuckDepth = 0.5f;
@@ -29,14 +50,21 @@ public sealed class AudioMixer
     private const float DuckAttack = 0.02f;
     private const float DuckRelease = 1.2f;
     private const float LimiterRelease = 0.08f;
+
+    /// <summary>Where the limiter holds the true peak: a little under the ceiling, for its interpolator's error.</summary>
+    private const float LimiterTarget = 0.871f;
     private const float Quarter = MathF.PI / 4f;
+    private const int CrossSlots = 32;
+    private const int CrossMask = CrossSlots - 1;
+    private static readonly int CrossFrames = (int)MathF.Round(CrossfeedDelay * OutputRate);
+    private static readonly float CrossCoefficient = Coefficient(CrossfeedCutoff);
+    private static readonly float ShelfCoefficient = Coefficient(ShelfCorner);
 
     private readonly Voice[] _voices = new Voice[Slots];
     private readonly float[] _busGain = [1f, 1f, 1f, 1f];
-    private readonly float _limiterRecovery = 1f - MathF.Exp(-1f / (LimiterRelease * OutputRate));
+    private readonly TruePeakLimiter _limiter = new(LimiterTarget, LimiterRelease, OutputRate);
     private float _master = 1f;
     private float _masterNow = 1f;
-    private float _limiter = 1f;
     private float _duck = 1f;
     private int _duckHold;
     private long _clock;
@@ -104,9 +132,15 @@ public sealed class AudioMixer
         voice.Started = _clock;
         voice.Filtered = 0f;
         voice.Filtered2 = 0f;
+        voice.Shelved = 0f;
+        voice.CrossLow = 0f;
+        voice.CrossAt = 0;
+        Array.Clear(voice.Cross);
         var (left, right) = Targets(voice);
         voice.GainLeft = left;
         voice.GainRight = right;
+        (voice.CrossLeft, voice.CrossRight) = CrossTargets(voice);
+        voice.Shelf = ShelfOf(voice);
         voice.Coefficient = Coefficient(voice.Place.Cutoff);
         if (clip.ducksMusic)
         {
@@ -198,15 +232,9 @@ public sealed class AudioMixer
             _masterNow += masterStep;
             var left = stereo[2 * f] * _masterNow;
             var right = stereo[2 * f + 1] * _masterNow;
-            var peak = MathF.Max(MathF.Abs(left), MathF.Abs(right));
-            var gain = _limiter + (1f - _limiter) * _limiterRecovery;
-            if (peak * gain > Ceiling)
-            {
-                gain = Ceiling / peak;
-            }
-            _limiter = gain;
-            stereo[2 * f] = left * gain;
-            stereo[2 * f + 1] = right * gain;
+            _limiter.Process(ref left, ref right);
+            stereo[2 * f] = left;
+            stereo[2 * f + 1] = right;
         }
         _masterNow = _master;
         _clock += frames;
@@ -235,6 +263,11 @@ public sealed class AudioMixer
         var stepRight = (targetRight - voice.GainRight) / count;
         var targetCoefficient = Coefficient(voice.Place.Cutoff);
         var stepCoefficient = (targetCoefficient - voice.Coefficient) / count;
+        var (crossLeft, crossRight) = CrossTargets(voice);
+        var stepCrossLeft = (crossLeft - voice.CrossLeft) / count;
+        var stepCrossRight = (crossRight - voice.CrossRight) / count;
+        var targetShelf = ShelfOf(voice);
+        var stepShelf = (targetShelf - voice.Shelf) / count;
         var position = voice.Position;
         for (var f = first; f < frames; f++)
         {
@@ -252,10 +285,18 @@ public sealed class AudioMixer
             }
             voice.Fade = Math.Clamp(voice.Fade + voice.FadeStep, 0f, 1f);
             sample *= voice.Fade;
+            voice.Shelf += stepShelf;
+            voice.Shelved += ShelfCoefficient * (sample - voice.Shelved);
+            sample = voice.Shelved + voice.Shelf * (sample - voice.Shelved);
+            voice.Cross[voice.CrossAt & CrossMask] = sample;
+            voice.CrossLow += CrossCoefficient * (voice.Cross[(voice.CrossAt - CrossFrames) & CrossMask] - voice.CrossLow);
+            voice.CrossAt++;
             voice.GainLeft += stepLeft;
             voice.GainRight += stepRight;
-            stereo[2 * f] += sample * voice.GainLeft;
-            stereo[2 * f + 1] += sample * voice.GainRight;
+            voice.CrossLeft += stepCrossLeft;
+            voice.CrossRight += stepCrossRight;
+            stereo[2 * f] += sample * voice.GainLeft + voice.CrossLow * voice.CrossLeft;
+            stereo[2 * f + 1] += sample * voice.GainRight + voice.CrossLow * voice.CrossRight;
             if (voice.Stopping && voice.Fade <= 0f)
             {
                 voice.InUse = false;
@@ -275,8 +316,21 @@ public sealed class AudioMixer
         voice.Position = position;
         voice.GainLeft = targetLeft;
         voice.GainRight = targetRight;
+        voice.CrossLeft = crossLeft;
+        voice.CrossRight = crossRight;
+        voice.Shelf = targetShelf;
         voice.Coefficient = targetCoefficient;
     }
+
+    /// <summary>What reaches each far ear: a voice panned right feeds the left, and the other way round.</summary>
+    private (float Left, float Right) CrossTargets(Voice voice)
+    {
+        var cross = Crossfeed * LevelOf(voice);
+        var pan = Math.Clamp(voice.Place.Pan, -1f, 1f);
+        return (cross * MathF.Max(0f, pan), cross * MathF.Max(0f, -pan));
+    }
+
+    private static float ShelfOf(Voice voice) => 1f - (1f - BehindShelf) * Math.Clamp(voice.Place.Behind, 0f, 1f);
 
     private (float Left, float Right) Targets(Voice voice)
     {
@@ -396,5 +450,12 @@ public sealed class AudioMixer
         public float Coefficient;
         public float Filtered;
         public float Filtered2;
+        public float Shelf;
+        public float Shelved;
+        public float CrossLeft;
+        public float CrossRight;
+        public float CrossLow;
+        public int CrossAt;
+        public readonly float[] Cross = new float[CrossSlots];
     }
 }

@@ -144,6 +144,23 @@ public static class Synth
         return buffer;
     }
 
+    /// <summary>
+    /// In place: a soft clip, as air and a microphone round off a blast: the buffer brought to a peak
+    /// of 1, then bent through tanh with a drive (1 barely bends, 4 squares the loudest parts off), so
+    /// its peaks sit nearer its body. The result peaks at 1.
+    /// </summary>
+    public static float[] Saturate(this float[] buffer, float drive)
+    {
+        var d = MathF.Max(0.01f, drive);
+        var scale = 1f / MathF.Tanh(d);
+        buffer.Normalize(1f);
+        for (var i = 0; i < buffer.Length; i++)
+        {
+            buffer[i] = MathF.Tanh(d * buffer[i]) * scale;
+        }
+        return buffer;
+    }
+
     /// <summary>In place: multiplies every sample.</summary>
     public static float[] Gain(this float[] buffer, float gain)
     {

@@ -289,18 +289,44 @@ public sealed partial class PrefStore : IDisposable
     /// <summary>Every row of a table in id order, by column name; empty when the table is missing or unreadable.</summary>
     public IReadOnlyList<IReadOnlyDictionary<string, object?>> ReadRows(string table)
     {
+        var rows = new List<IReadOnlyDictionary<string, object?>>();
+        TryReadRows(table, rows);
+        return rows;
+    }
+
+    /// <summary>
+    /// Adds a table's rows in id order, by column name, to a list: all of them, or those whose column
+    /// holds a value. False when the table could not be read to its end (the rows before the fault
+    /// are kept); a missing table is empty.
+    /// </summary>
+    public bool TryReadRows(string table, List<IReadOnlyDictionary<string, object?>> into, (string Column, long Value)? where = null)
+    {
         CheckName(table);
+        if (where is { } filter)
+        {
+            CheckName(filter.Column);
+        }
         lock (_gate)
         {
-            var rows = new List<IReadOnlyDictionary<string, object?>>();
             if (_connection == null)
             {
-                return rows;
+                return true;
             }
             try
             {
                 using var cmd = _connection.CreateCommand();
-                cmd.CommandText = $"SELECT * FROM {table} ORDER BY id";
+                cmd.CommandText = "SELECT count(*) FROM sqlite_schema WHERE name = $table";
+                cmd.Parameters.AddWithValue("$table", table);
+                if (Convert.ToInt64(cmd.ExecuteScalar(), CultureInfo.InvariantCulture) == 0)
+                {
+                    return true;
+                }
+                cmd.Parameters.Clear();
+                cmd.CommandText = where is { } w ? $"SELECT * FROM {table} WHERE {w.Column} = $value ORDER BY id" : $"SELECT * FROM {table} ORDER BY id";
+                if (where is { } v)
+                {
+                    cmd.Parameters.AddWithValue("$value", v.Value);
+                }
                 using var reader = cmd.ExecuteReader();
                 while (reader.Read())
                 {
@@ -309,14 +335,15 @@ public sealed partial class PrefStore : IDisposable
                     {
                         row[reader.GetName(i)] = reader.IsDBNull(i) ? null : reader.GetValue(i);
                     }
-                    rows.Add(row);
+                    into.Add(row);
                 }
+                return true;
             }
             catch (SqliteException e)
             {
                 Log.Error($"Reading the store's table {table} failed ({e.Message})");
+                return false;
             }
-            return rows;
         }
     }
 
@@ -734,6 +761,44 @@ public sealed partial class PrefStore : IDisposable
         }
     }
 
+    /// <summary>
+    /// A store file deleted under the running game (its folder with it, say) would take every later
+    /// write into a file nobody can open again. Before a write the file is looked for; when it is gone
+    /// the whole database, journal included, is copied from the open connection into a new file at its
+    /// place, and the store goes on there.
+    /// </summary>
+    private void RestoreIfGone()
+    {
+        if (FilePath == null || _connection == null || File.Exists(FilePath))
+        {
+            return;
+        }
+        try
+        {
+            if (!OwnerOnlyFolder.Create(Path.GetDirectoryName(FilePath)!, out var why))
+            {
+                throw new IOException(why);
+            }
+            OwnerOnlyFile.Create(FilePath);
+            using (var fresh = new SqliteConnection(ConnectionString(FilePath, SqliteOpenMode.ReadWrite)))
+            {
+                fresh.Open();
+                _connection.BackupDatabase(fresh);
+            }
+            Disconnect();
+            Connect(ConnectionString(FilePath, SqliteOpenMode.ReadWrite));
+            Log.Warning($"The preference store {FilePath} was deleted while the game ran; it was written anew with everything the game held");
+        }
+        catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
+        {
+            Disconnect();
+            // Everything goes into the file that is made once the folder can be written again.
+            _unsaved.UnionWith(_values.Keys);
+            SaveProblem = "the data folder was deleted";
+            Log.Error($"The preference store {FilePath} was deleted while the game ran and cannot be written anew ({e.Message}); progress is kept in memory and saved once it can be written");
+        }
+    }
+
     private void Disconnect()
     {
         // A compiled statement outliving its connection would keep the file open.
@@ -790,6 +855,7 @@ public sealed partial class PrefStore : IDisposable
     /// <summary>Writes every value and event not yet in the file, one commit each; the first failure keeps the rest for the next try.</summary>
     private void SaveUnsaved()
     {
+        RestoreIfGone();
         if (_upsert == null || _insertEvent == null)
         {
             return;

@@ -21,6 +21,23 @@ public static class Prefs
     /// <summary>Closes the store; later calls go to a fresh in-memory one.</summary>
     public static void Close() => Replace(PrefStore.InMemory());
 
+    /// <summary>
+    /// On the way out: one last try to write what could not be saved; false, with the reason on the
+    /// terminal and in the log, when this play's changes are lost with the quit.
+    /// </summary>
+    public static bool SaveBeforeQuit(TextWriter errors)
+    {
+        _store.RetrySaving();
+        if (_store.SaveProblem is not { } why)
+        {
+            return true;
+        }
+        var line = $"This play's progress could not be saved ({why}) and is lost with the quit";
+        Log.Error(line);
+        errors.WriteLine($"wildscope: {line}");
+        return false;
+    }
+
     public static bool HasKey(string key) => _store.HasKey(key);
 
     public static int GetInt(string key, int defaultValue = 0) => _store.Get(key, PrefKind.Int)?.Int ?? defaultValue;

@@ -23,6 +23,7 @@ public static class HeadlessRun
         {
             output.WriteLine($"Autoplay: {bot.Missions.Count} missions, {bot.Missions.Count(m => m.Won)} won");
         }
+        Prefs.SaveBeforeQuit(Console.Error);
         return 0;
     }
 }

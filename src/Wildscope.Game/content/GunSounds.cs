@@ -22,7 +22,11 @@ public static class GunSounds
     /// <summary>The first rifle's shot.</summary>
     public static AudioClip Shot => ShotFor(0);
 
-    /// <summary>A rifle's shot: a supersonic crack, the muzzle's boom and a short tail; heavier calibres boom lower and ring longer.</summary>
+    /// <summary>
+    /// A rifle's report: the bullet's bright crack, the muzzle's short boom, the ground's reflection
+    /// of both a few milliseconds later and the valley's fading tail; heavier calibres crack and
+    /// boom lower and ring longer.
+    /// </summary>
     public static AudioClip ShotFor(int rifle)
     {
         var index = Math.Clamp(rifle, 0, Shots.Length - 1);
@@ -85,12 +89,92 @@ public static class GunSounds
     private static AudioClip BuildShot(int rifle)
     {
         var w = Weight(rifle);
-        var crack = Synth.Noise(0.08f, 11 + rifle).HighPass(1800f - 600f * w).Envelope(0.0003f, 0.006f + 0.004f * w).Gain(0.6f);
-        var boom = Synth.Noise(0.7f + 0.3f * w, 12 + rifle).LowPass(380f - 160f * w).LowPass(600f).Envelope(0.002f, 0.09f + 0.07f * w).Gain(2.2f);
-        var thump = Synth.Chirp(95f - 30f * w, 38f, 0.45f).Envelope(0.001f, 0.06f + 0.06f * w).Gain(0.8f + 0.2f * w);
-        var tail = Synth.Noise(1.4f + 0.8f * w, 13 + rifle).LowPass(1300f - 500f * w).HighPass(90f).Envelope(0.01f, 0.22f + 0.25f * w).Gain(0.6f);
-        return Synth.Mix(crack, boom, thump, tail).Normalize(0.95f).Levelled("Shot" + rifle, SoundClass.Shot);
+        var length = 1.5f + 0.7f * w;
+        var crack = Crack(rifle, w);
+        var boom = Boom(rifle, w);
+        // The boom is set by the crack: the crack's energy over the split stands CrackOverBoom dB over
+        // the boom's under it, before the blast is rounded off and the tail laid under it.
+        var balance = BandEnergy.Between(crack, Synth.SampleRate, Split, Synth.SampleRate / 2f) /
+            (BandEnergy.Between(boom, Synth.SampleRate, 0f, Split) * MathF.Pow(10f, (CrackOverBoom + 2f * w) / 10f));
+        var direct = Synth.Mix(crack, boom.Gain(MathF.Sqrt((float)balance)));
+        // The same report off the ground between rifle and ear: a few milliseconds later, duller and weaker.
+        var ground = direct.ToArray().LowPass(1800f).LowPass(2400f).Gain(0.45f);
+        var delay = RifleCatalog.Get(rifle).Look.Bipod ? ProneGroundDelay : GroundDelay;
+        // Kept under 12 kHz after rounding: a hard edge there would swing far over its samples between them.
+        var blast = Synth.Silence(0.25f).Place(direct, 0f).Place(ground, delay).Saturate(BlastDrive).LowPass(12000f).LowPass(14000f);
+        return Synth.Silence(length)
+            .Place(blast, 0f)
+            .Place(Tail(rifle, w, length), 0.008f)
+            .Normalize(0.95f).Levelled("Shot" + rifle, SoundClass.Shot);
     }
+
+    /// <summary>Where the crack's band begins and the boom's ends, in Hz.</summary>
+    private const float Split = 2000f;
+
+    /// <summary>
+    /// The crack's energy over the split against the boom's under it, in dB, for the lightest
+    /// calibre; 2 dB more for the heaviest, whose crack reaches lower and loses more under the split.
+    /// </summary>
+    private const float CrackOverBoom = 5f;
+
+    /// <summary>Seconds the ground's reflection trails the direct sound, for a rifle held at the shoulder.</summary>
+    private const float GroundDelay = 0.0045f;
+
+    /// <summary>The same off a bipod, the muzzle near the ground: the reflection follows sooner.</summary>
+    private const float ProneGroundDelay = 0.0025f;
+
+    /// <summary>How hard the blast is rounded off, as air and a microphone round one off: the peaks sit nearer the body.</summary>
+    private const float BlastDrive = 1.5f;
+
+    /// <summary>
+    /// The bullet's supersonic crack: a jump and a straight fall through zero (an N-wave) into a few
+    /// milliseconds of hard, bright noise. A heavier bullet's wave is longer and its noise lower.
+    /// </summary>
+    private static float[] Crack(int rifle, float w)
+    {
+        var wave = Synth.Silence(0.014f);
+        var span = (int)((0.00025f + 0.00045f * w) * Synth.SampleRate);
+        for (var i = 0; i <= span; i++)
+        {
+            wave[i] = 1f - 2f * i / span;
+        }
+        var centre = 8000f * MathF.Pow(0.74f, rifle);
+        var fall = 0.006f + 0.003f * w;
+        var burst = Synth.Noise(0.014f, 11 + rifle).Resonate(centre, 1.2f).HighPass(2200f).LowPass(centre * 1.5f).Saturate(1.5f)
+            .Shape(t => MathF.Min(1f, t / 0.0002f) * MathF.Exp(-t / fall));
+        return wave.Gain(0.8f).Place(burst.Gain(0.6f), span / (float)Synth.SampleRate);
+    }
+
+    /// <summary>
+    /// The muzzle's boom: low noise ringing at the calibre's own pitch with a falling thump under
+    /// it, over within a tenth of a second; each heavier calibre lower.
+    /// </summary>
+    private static float[] Boom(int rifle, float w)
+    {
+        var pitch = BoomPitch(rifle);
+        var body = Synth.Noise(0.2f, 12 + rifle).Resonate(pitch, 2f).HighPass(pitch * 0.7f).LowPass(pitch * 3f).Normalize(1f);
+        var thump = Synth.Chirp(pitch * 1.6f, pitch * 0.6f, 0.2f).Gain(0.5f);
+        var fall = 0.022f + 0.018f * w;
+        return Synth.Mix(body, thump).Shape(t => MathF.Min(1f, t / 0.002f) * MathF.Exp(-t / fall));
+    }
+
+    /// <summary>The boom's pitch in Hz: over half an octave lower for each heavier calibre.</summary>
+    private static float BoomPitch(int rifle) => 320f * MathF.Pow(0.67f, rifle);
+
+    /// <summary>
+    /// The valley's tail: diffuse noise coloured round the boom's pitch, as the valley gives back
+    /// what it was given, swelling in over tens of milliseconds and dying away; longer for heavier calibres.
+    /// </summary>
+    private static float[] Tail(int rifle, float w, float length)
+    {
+        var fall = 0.22f + 0.25f * w;
+        var colour = BoomPitch(rifle) * 2f;
+        return Synth.Noise(length, 13 + rifle).Resonate(colour, 1f).LowPass(colour * 4f).LowPass(colour * 6f).Normalize(1f)
+            .Shape(t => MathF.Min(1f, t / 0.05f) * MathF.Exp(-t / fall)).Gain(TailLevel * (0.8f + 0.5f * w));
+    }
+
+    /// <summary>The tail's peak against the blast's, for the lightest calibre; the heaviest's is 60 % more.</summary>
+    private const float TailLevel = 0.55f;
 
     private static AudioClip BuildEcho(int rifle)
     {

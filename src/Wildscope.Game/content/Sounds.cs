@@ -118,7 +118,7 @@ public static class Sounds
                 Place(loop, Synth.Tone(Pitch(bass[c]), 0.9f, Waveform.Sine, 0.25f).Envelope(0.02f, 0.25f), c * bar + beat);
             }
         }
-        return loop.LowPass(2200f).Normalize(0.6f).Levelled("HuntMusic", SoundClass.HuntMusic);
+        return LoopLowPass(loop, 2200f).Normalize(0.6f).Levelled("HuntMusic", SoundClass.HuntMusic);
     }
 
     private static AudioClip[] BuildBirds() =>
@@ -233,6 +233,12 @@ public static class Sounds
         }
         return loop;
     }
+
+    /// <summary>
+    /// Low-passes a loop as if it had already played round once: the filter starts where it ends, so
+    /// the join meets in value and slope instead of clicking as the filter's memory jumps to zero.
+    /// </summary>
+    private static float[] LoopLowPass(float[] loop, float cutoff) => Synth.Concat(loop, loop).LowPass(cutoff)[loop.Length..];
 
     /// <summary>Adds a sound into a buffer at a time in seconds; what runs past the end wraps to the start.</summary>
     private static void Place(float[] buffer, float[] sound, float at)

@@ -22,8 +22,14 @@ public sealed class SaveNotice : Behaviour
     /// <summary>Real seconds the salvage of a damaged save is told for.</summary>
     public const float RecoverySeconds = 20f;
 
+    private static readonly PerRun<bool> QuitWarnedState = new();
+
+    /// <summary>True once Quit was pressed while progress could not be saved: the next press quits without it.</summary>
+    public static bool QuitWarned { get => QuitWarnedState.Value; set => QuitWarnedState.Value = value; }
+
     /// <summary>The strip's text, or null while everything is saved.</summary>
-    public static string? Text => Prefs.Store.SaveProblem is { } why ? $"Progress can't be saved: {why}"
+    public static string? Text => Prefs.Store.SaveProblem is { } why
+        ? QuitWarned ? $"Progress can't be saved: {why}. Press Quit again to leave without it." : $"Progress can't be saved: {why}"
         : Time.unscaledTime < RecoverySeconds ? Prefs.Store.Recovery : null;
 
     protected override void Update()

@@ -267,6 +267,17 @@ public sealed class menuController : Behaviour
 
     public void quit()
     {
+        // Progress that cannot reach the disk is told of before it is lost: the first press tries once
+        // more and, when that fails too, asks for a second press to leave without it.
+        if (!SaveNotice.QuitWarned && Prefs.Store.SaveProblem != null)
+        {
+            Prefs.Store.RetrySaving();
+            if (Prefs.Store.SaveProblem != null)
+            {
+                SaveNotice.QuitWarned = true;
+                return;
+            }
+        }
         CustomAnalytics.EventMessage("quitting_game_from_main_menu");
         Application.Quit();
     }

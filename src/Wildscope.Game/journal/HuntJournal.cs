@@ -37,6 +37,11 @@ public static class HuntJournal
 
     private static readonly PerRun<PrefStore?> PreparedState = new();
     private static readonly PerRun<bool> UnkeptState = new();
+    private static readonly PerRun<HashSet<string>> WarnedState = new(() => []);
+
+    // The species and the missions a row can name.
+    private const int Species = 10;
+    private const int Levels = 10;
 
     /// <summary>Some write of this run could not be made: the journal is missing what came after.</summary>
     public static bool Unkept { get => UnkeptState.Value; private set => UnkeptState.Value = value; }
@@ -89,21 +94,70 @@ public static class HuntJournal
     }
 
     /// <summary>Everything the journal holds, oldest first.</summary>
-    public static JournalBook Read()
+    public static JournalBook Read() => ReadWhere(null);
+
+    /// <summary>One species' kills, losses and missions, oldest first: what a mission is measured against, without reading the rest.</summary>
+    public static JournalBook ReadSpecies(int species) => ReadWhere(("species", species));
+
+    private static JournalBook ReadWhere((string, long)? where)
     {
-        if (!Prepare())
-        {
-            return new JournalBook([], [], []);
-        }
-        var kills = Prefs.Store.ReadRows(KillsTable).Select(r => new JournalKill(
-            Text(r, "at"), Int(r, "level"), Int(r, "rifle"),
-            new ShotReport(Int(r, "species"), HitZones.Parse(Text(r, "zone")), Real(r, "distance_m"), Real(r, "flight_s"), Int(r, "award"), Int(r, "finished") != 0))).ToList();
-        var missions = Prefs.Store.ReadRows(MissionsTable).Select(r => new JournalMission(
-            Int(r, "species"), Int(r, "level"), Int(r, "won") != 0, Int(r, "score"), Real(r, "time_left"), Int(r, "shots"), r.GetValueOrDefault("hits") is null ? null : Int(r, "hits"), Int(r, "kills"))).ToList();
-        var losses = Prefs.Store.ReadRows(LossesTable).Select(r => new JournalLoss(
-            Text(r, "at"), Int(r, "species"), Int(r, "level"), Int(r, "rifle"), HitZones.Parse(Text(r, "zone")), Real(r, "distance_m"), Int(r, "escaped") != 0)).ToList();
-        return new JournalBook(kills, missions, losses);
+        // A table that cannot be made ready may still be read; each table reads what it can on its own.
+        Prepare();
+        var damaged = new List<string>();
+        var kills = Rows(KillsTable, where, damaged, KillOf);
+        var missions = Rows(MissionsTable, where, damaged, MissionOf);
+        var losses = Rows(LossesTable, where, damaged, LossOf);
+        return new JournalBook(kills, missions, losses) { Unreadable = damaged };
     }
+
+    /// <summary>A table's rows that are the game's; a row with a value of the wrong kind or out of range is skipped with one warning a run.</summary>
+    private static List<T> Rows<T>(string table, (string, long)? where, List<string> damaged, Func<IReadOnlyDictionary<string, object?>, T?> make)
+        where T : class
+    {
+        var rows = new List<IReadOnlyDictionary<string, object?>>();
+        if (!Prefs.Store.TryReadRows(table, rows, where))
+        {
+            damaged.Add(table);
+        }
+        var made = new List<T>(rows.Count);
+        var skipped = 0;
+        foreach (var row in rows)
+        {
+            if (make(row) is { } item)
+            {
+                made.Add(item);
+            }
+            else
+            {
+                skipped++;
+            }
+        }
+        if (skipped > 0 && WarnedState.Value.Add(table))
+        {
+            Log.Warning($"The journal's table {table} holds {skipped} rows with a value of the wrong kind or out of range; they are skipped");
+        }
+        return made;
+    }
+
+    private static JournalKill? KillOf(IReadOnlyDictionary<string, object?> r) =>
+        Whole(r, "species", out var species) && species is >= 1 and <= Species && Whole(r, "level", out var level) && level is >= 0 and < Levels
+        && Whole(r, "rifle", out var rifle) && rifle >= 0 && Real(r, "distance_m", out var distance) && Real(r, "flight_s", out var flight)
+        && Whole(r, "award", out var award) && award >= 0 && Whole(r, "finished", out var finished)
+            ? new JournalKill(Text(r, "at"), level, rifle, new ShotReport(species, HitZones.Parse(Text(r, "zone")), distance, flight, award, finished != 0))
+            : null;
+
+    private static JournalMission? MissionOf(IReadOnlyDictionary<string, object?> r) =>
+        Whole(r, "species", out var species) && species is >= 1 and <= Species && Whole(r, "level", out var level) && level is >= 0 and < Levels
+        && Whole(r, "won", out var won) && Whole(r, "score", out var score) && score >= 0 && Real(r, "time_left", out var left)
+        && Whole(r, "shots", out var shots) && shots >= 0 && Whole(r, "hits", out var hits) && hits >= 0 && Whole(r, "kills", out var kills) && kills >= 0
+            ? new JournalMission(species, level, won != 0, score, left, shots, r.GetValueOrDefault("hits") is null ? null : hits, kills)
+            : null;
+
+    private static JournalLoss? LossOf(IReadOnlyDictionary<string, object?> r) =>
+        Whole(r, "species", out var species) && species is >= 1 and <= Species && Whole(r, "level", out var level) && level is >= 0 and < Levels
+        && Whole(r, "rifle", out var rifle) && rifle >= 0 && Real(r, "distance_m", out var distance) && Whole(r, "escaped", out var escaped)
+            ? new JournalLoss(Text(r, "at"), species, level, rifle, HitZones.Parse(Text(r, "zone")), distance, escaped != 0)
+            : null;
 
     private static void Write(StoreRow row)
     {
@@ -141,9 +195,32 @@ public static class HuntJournal
     private static string Text(IReadOnlyDictionary<string, object?> row, string column) =>
         row.TryGetValue(column, out var v) && v != null ? Convert.ToString(v, CultureInfo.InvariantCulture) ?? "" : "";
 
-    private static int Int(IReadOnlyDictionary<string, object?> row, string column) =>
-        row.TryGetValue(column, out var v) && v is long or int or double ? (int)Convert.ToDouble(v, CultureInfo.InvariantCulture) : 0;
+    /// <summary>A whole number of the int range; a column an older row lacks (or holds nothing in) reads as 0.</summary>
+    private static bool Whole(IReadOnlyDictionary<string, object?> row, string column, out int value)
+    {
+        value = 0;
+        switch (row.GetValueOrDefault(column))
+        {
+            case null:
+                return true;
+            case long whole when whole is >= int.MinValue and <= int.MaxValue:
+                value = (int)whole;
+                return true;
+            default:
+                return false;
+        }
+    }
 
-    private static float Real(IReadOnlyDictionary<string, object?> row, string column) =>
-        row.TryGetValue(column, out var v) && v is long or int or double ? (float)Convert.ToDouble(v, CultureInfo.InvariantCulture) : 0f;
+    /// <summary>A finite number, not below zero; a column an older row lacks reads as 0.</summary>
+    private static bool Real(IReadOnlyDictionary<string, object?> row, string column, out float value)
+    {
+        value = row.GetValueOrDefault(column) switch
+        {
+            null => 0f,
+            long whole => whole,
+            double real when double.IsFinite(real) && real <= float.MaxValue => (float)real,
+            _ => float.NaN,
+        };
+        return value >= 0f;
+    }
 }

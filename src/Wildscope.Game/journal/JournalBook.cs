@@ -12,6 +12,9 @@ public sealed class JournalBook(IReadOnlyList<JournalKill> kills, IReadOnlyList<
 
     public bool IsEmpty => Kills.Count == 0 && Missions.Count == 0 && Losses.Count == 0;
 
+    /// <summary>The tables that could not be read to their end: what they held before the fault is here, the rest is not.</summary>
+    public IReadOnlyList<string> Unreadable { get; init; } = [];
+
     /// <summary>The longest killing shot of all, or null before the first kill.</summary>
     public JournalKill? LongestShot => Kills.MaxBy(k => k.Report.DistanceM);
 

@@ -100,7 +100,8 @@ public sealed class JournalScreen : Behaviour
         list?.Show(book);
         if (note != null)
         {
-            note.text = HuntJournal.Unkept ? "Some of this run's hunting could not be written down: the journal could not be kept."
+            note.text = book.Unreadable.Count > 0 ? $"Part of the journal could not be read (its {string.Join(" and ", book.Unreadable)} table is damaged): this is what could be read."
+                : HuntJournal.Unkept ? "Some of this run's hunting could not be written down: the journal could not be kept."
                 : HuntJournal.InMemoryOnly ? "The data folder cannot be used this run: the journal will not be kept."
                 : book.IsEmpty ? "The journal is empty. Go hunting: every kill and every mission is written down here."
                 : "Accuracy is hits on animals per shot fired; a wounded animal that was not finished is lost.";

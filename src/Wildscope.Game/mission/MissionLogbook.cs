@@ -44,9 +44,12 @@ public sealed class MissionLogbook(gameManager mission)
         hunt.MissionEnded += End;
     }
 
-    /// <summary>Reads the records of the species before the mission adds to them.</summary>
-    public void Begin() =>
-        _bests = mission.HasMission ? PersonalBests.Before(HuntJournal.Read(), Prefs.GetInt(PrefKeys.AnimalNumber), gameManager.currentLevel) : null;
+    /// <summary>Reads the records of the species before the mission adds to them: its rows alone, so a long journal does not hold up the start.</summary>
+    public void Begin()
+    {
+        var species = Prefs.GetInt(PrefKeys.AnimalNumber);
+        _bests = mission.HasMission ? PersonalBests.Before(HuntJournal.ReadSpecies(species), species, gameManager.currentLevel) : null;
+    }
 
     /// <summary>A kill's report while the mission runs: kept, written to the journal and told to the listeners. A kill after the end is not recorded.</summary>
     public void Record(ShotReport report)

@@ -40,7 +40,7 @@ public static class MissionAudio
             s.playOnAwake = false;
             s.loop = true;
             s.bus = AudioBus.Ambience;
-            s.volume = 0.6f + 0.4f * Math.Clamp(level, 0, Levels - 1) / (Levels - 1);
+            s.volume = WindVolume(level);
             s.clip = Sounds.Ambience;
         });
         var wind = holder.AddComponent<soundController>();
@@ -58,6 +58,9 @@ public static class MissionAudio
         music.AddComponent<HuntMusicSwell>();
         return (wind, bed);
     }
+
+    /// <summary>The wind bed's volume at a level: gustier the higher the level, full at the last.</summary>
+    public static float WindVolume(int level) => 0.6f + 0.4f * Math.Clamp(level, 0, Levels - 1) / (Levels - 1);
 
     private static AudioSource Effect(string name, AudioClip clip) =>
         new GameObject(name).AddComponent<AudioSource>(s =>

@@ -46,8 +46,9 @@ public abstract class AnimalHitArea : HitReceiver
         }
         if (HitSound != null && GameSettings.sound)
         {
-            // The animal's own voice carries the strike, heard from where it stands.
-            (GetComponent<AudioSource>() ?? GetComponentInParent<AudioSource>())?.PlayOneShot(HitSound);
+            // Heard from the strike as the animal's voice is, but on a speaker of its own: a kill
+            // puts the animal (and its voice) away before the sound could start.
+            StrikeSpeakers.Play(HitSound, hit.point, GetComponent<AudioSource>() ?? GetComponentInParent<AudioSource>(includeInactive: true));
         }
     }
 
@@ -60,6 +61,7 @@ public abstract class AnimalHitArea : HitReceiver
         // Wounds stay on the living animals, so a hunt keeps many of them alive at once.
         Pool.Prewarm(ParticleHit, BloodSpray.Copies);
         damageManage ??= FindManager();
+        StrikeSpeakers.Prepare();
     }
 
     /// <summary>The damage manager on this object, else on the nearest parent.</summary>

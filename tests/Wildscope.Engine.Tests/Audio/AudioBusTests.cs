@@ -87,7 +87,8 @@ public class AudioBusTests : AudioTest
         Step();
         var turned = Assert.Single(Speaker.Voices).Place!.Value;
 
-        Assert.Equal((-1f, 0.25f), (MathF.Round(left.Pan, 3), MathF.Round(left.Gain, 3)));
+        // Four times the reference distance away.
+        Assert.Equal((-1f, MathF.Round(MathF.Pow(0.25f, SpatialModel.Rolloff), 3)), (MathF.Round(left.Pan, 3), MathF.Round(left.Gain, 3)));
         Assert.Equal((0f, 1f), (MathF.Round(ahead.Pan, 3), MathF.Round(ahead.Gain, 3)));
         Assert.True(MathF.Abs(MathF.Abs(turned.Pan) - 1f) < 1e-3f, $"turned: {turned.Pan}");
     }

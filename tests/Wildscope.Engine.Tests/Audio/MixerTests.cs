@@ -9,32 +9,80 @@ public class MixerTests
 
     public static TheoryData<string, Vector3, float, float> Places => new()
     {
-        // label, source (listener at the origin facing −Z, right +X), gain, pan
+        // label, source (listener at the origin facing −Z, right +X), gain (reference 5 m over the distance, to the rolloff), pan
         { "inside the reference distance", new Vector3(0f, 0f, -3f), 1f, 0f },
-        { "twice the reference ahead", new Vector3(0f, 0f, -10f), 0.5f, 0f },
-        { "fifty metres to the right", new Vector3(50f, 0f, 0f), 0.1f, 1f },
-        { "twenty metres to the left", new Vector3(-20f, 0f, 0f), 0.25f, -1f },
-        { "behind the left shoulder", new Vector3(-10f, 0f, 10f) * 0.7071f, 0.5f, -0.7071f },
-        { "ahead and right", new Vector3(10f, 0f, -10f) * 0.7071f, 0.5f, 0.7071f },
-        { "past the maximum distance", new Vector3(0f, 0f, -2000f), 0.01f, 0f },
+        { "twice the reference ahead", new Vector3(0f, 0f, -10f), Falloff(0.5f), 0f },
+        { "fifty metres to the right", new Vector3(50f, 0f, 0f), Falloff(0.1f), 1f },
+        { "twenty metres to the left", new Vector3(-20f, 0f, 0f), Falloff(0.25f), -1f },
+        { "behind the left shoulder", new Vector3(-10f, 0f, 10f) * 0.7071f, Falloff(0.5f), -0.7071f },
+        { "ahead and right", new Vector3(10f, 0f, -10f) * 0.7071f, Falloff(0.5f), 0.7071f },
+        { "past the maximum distance", new Vector3(0f, 0f, -2000f), Falloff(0.01f), 0f },
     };
 
     [Theory]
     [MemberData(nameof(Places))]
-    public void A_source_is_attenuated_by_inverse_distance_and_panned_by_its_bearing(string label, Vector3 source, float gain, float pan)
+    public void A_source_is_attenuated_by_distance_and_panned_by_its_bearing(string label, Vector3 source, float gain, float pan)
     {
         var place = SpatialModel.Place(source, Vector3.Zero, Vector3.UnitX, -Vector3.UnitZ, 5f, 500f);
         Assert.True(MathF.Abs(place.Gain - gain) < 1e-3f, $"{label}: gain {place.Gain}");
         Assert.True(MathF.Abs(place.Pan - pan) < 1e-3f, $"{label}: pan {place.Pan}");
 
         var mixer = new AudioMixer();
-        mixer.Start(1, new VoiceStart(Hum(1f, 0.25f), 1f, 1f, true, 0f, "Hum", false, Place: place with { Cutoff = 0f }));
+        mixer.Start(1, new VoiceStart(Hum(1f, 0.25f), 1f, 1f, true, 0f, "Hum", false, Place: place with { Cutoff = 0f, Behind = 0f }));
         var mix = Render(mixer, 0.5f)[(Rate / 10 * 2)..];
         var (left, right) = (Rms(mix, 0), Rms(mix, 1));
         var angle = (pan + 1f) * MathF.PI / 4f;
         var rms = 0.25f / MathF.Sqrt(2f);
-        Assert.True(MathF.Abs(left - rms * gain * MathF.Cos(angle)) < 2e-3f, $"{label}: left {left}");
-        Assert.True(MathF.Abs(right - rms * gain * MathF.Sin(angle)) < 2e-3f, $"{label}: right {right}");
+        // The near ear hears the pan law; the far ear that and at most the crossfeed's share on top.
+        var (near, far) = pan >= 0f ? (right, left) : (left, right);
+        var (nearLaw, farLaw) = pan >= 0f ? (MathF.Sin(angle), MathF.Cos(angle)) : (MathF.Cos(angle), MathF.Sin(angle));
+        Assert.True(MathF.Abs(near - rms * gain * nearLaw) < 2e-3f, $"{label}: near ear {near}");
+        Assert.InRange(far, rms * gain * farLaw - 2e-3f, rms * gain * (farLaw + AudioMixer.Crossfeed * MathF.Abs(pan)) + 2e-3f);
+    }
+
+    [Fact]
+    public void A_hard_panned_sound_reaches_the_far_ear_weaker_later_and_duller()
+    {
+        var low = Render(Panned(Hum(0.5f, 0.5f, 300f)), 0.4f)[(Rate / 10 * 2)..];
+        var far = 20f * MathF.Log10(Rms(low, 0) / Rms(low, 1));
+        Assert.InRange(far, -12f, -9f);
+
+        // A click: the near ear hears it first, the far one a fraction of a millisecond later, softer at the top.
+        var click = new float[Rate / 10];
+        click[10] = 1f;
+        var heard = Render(Panned(new AudioClip("Click", click, Rate)), 0.05f);
+        var nearAt = Loudest(heard, 1);
+        var farAt = Loudest(heard, 0);
+        Assert.InRange((farAt - nearAt) / (float)Rate, 0.0002f, 0.0007f);
+        Assert.True(MathF.Abs(heard[2 * farAt]) < 0.5f * AudioMixer.Crossfeed * MathF.Abs(heard[2 * nearAt + 1]), "the far ear's click is dulled");
+
+        static AudioMixer Panned(AudioClip clip)
+        {
+            var mixer = new AudioMixer();
+            mixer.Start(1, new VoiceStart(clip, 1f, 1f, false, 0f, clip.name, true, Place: new VoicePlace(0.5f, 1f, 0f)));
+            return mixer;
+        }
+
+        static int Loudest(float[] stereo, int channel) =>
+            Enumerable.Range(0, stereo.Length / 2).MaxBy(f => MathF.Abs(stereo[2 * f + channel]));
+    }
+
+    [Fact]
+    public void A_sound_behind_is_duller_than_the_same_sound_ahead_and_as_strong_under_the_shelf()
+    {
+        float Band(float metresAhead, bool highs)
+        {
+            var mixer = new AudioMixer();
+            var place = SpatialModel.Place(new Vector3(3f, 0f, -metresAhead), Vector3.Zero, Vector3.UnitX, -Vector3.UnitZ, 5f, 500f);
+            var tone = Hum(0.5f, 0.3f, highs ? 8000f : 200f);
+            mixer.Start(1, new VoiceStart(tone, 1f, 1f, false, 0f, "Tone", true, Place: place));
+            var mix = Render(mixer, 0.4f)[(Rate / 10 * 2)..];
+            return 10f * MathF.Log10(Rms(mix, 0) * Rms(mix, 0) + Rms(mix, 1) * Rms(mix, 1));
+        }
+
+        // Mirror places: the same distance and pan, one ahead and one behind.
+        Assert.True(Band(3f, highs: true) - Band(-3f, highs: true) > 3f, $"highs ahead {Band(3f, true):0.0} dB, behind {Band(-3f, true):0.0} dB");
+        Assert.True(MathF.Abs(Band(3f, highs: false) - Band(-3f, highs: false)) < 0.5f, $"lows ahead {Band(3f, false):0.0} dB, behind {Band(-3f, false):0.0} dB");
     }
 
     [Fact]
@@ -72,12 +120,31 @@ public class MixerTests
         }
         var loud = Render(mixer, 1f);
         Assert.True(loud.Max(MathF.Abs) <= AudioMixer.Ceiling + 1e-5f);
+        Assert.True(TruePeak.Of(loud, 2) <= AudioMixer.Ceiling, $"true peak {TruePeak.Decibels(TruePeak.Of(loud, 2)):0.00} dBTP");
         Assert.True(Rms(loud, 0) > 0.3f);
 
         var calm = new AudioMixer();
         calm.Start(1, new VoiceStart(Hum(1f, 0.1f), 1f, 1f, false, 0f, "Calm", true));
         var quiet = Render(calm, 0.5f)[(Rate / 10 * 2)..(Rate * 4 / 10 * 2)];
         Assert.True(MathF.Abs(Rms(quiet, 0) - 0.1f / MathF.Sqrt(2f) * MathF.Sqrt(0.5f)) < 1e-3f);
+    }
+
+    [Fact]
+    public void The_limiter_holds_the_peaks_between_samples_too()
+    {
+        // A full-scale tone at a quarter of the rate, sampled 45° off its crests: every sample reads
+        // 0.71, under the ceiling, while the wave between them swings to 1.
+        var between = new float[Rate];
+        for (var i = 0; i < between.Length; i++)
+        {
+            between[i] = MathF.Sin(MathF.PI / 2f * i + MathF.PI / 4f);
+        }
+        var mixer = new AudioMixer();
+        mixer.Start(1, new VoiceStart(new AudioClip("Between", between, Rate), 1f, 1f, true, 0f, "Between", false, Place: new VoicePlace(1f, 1f, 0f)));
+        var mix = Render(mixer, 0.5f)[(Rate / 10 * 2)..];
+
+        Assert.True(TruePeak.Of(mix, 2) <= AudioMixer.Ceiling, $"true peak {TruePeak.Decibels(TruePeak.Of(mix, 2)):0.00} dBTP");
+        Assert.True(TruePeak.Of(mix, 2) > AudioMixer.Ceiling * 0.9f, "held at the ceiling, not far under it");
     }
 
     public static TheoryData<string, float, float, bool, float> Levels => new()
@@ -168,13 +235,17 @@ public class MixerTests
         var mixer = new AudioMixer();
         mixer.Start(1, new VoiceStart(Hum(0.5f, 0.3f, 441f), 1f, 2f, false, 0f, "Echo", true, Delay: 0.1f));
         var mix = Render(mixer, 0.5f);
-        var firstSound = Array.FindIndex(mix, s => MathF.Abs(s) > 1e-4f) / 2;
-        var lastSound = Array.FindLastIndex(mix, s => MathF.Abs(s) > 1e-4f) / 2;
+        // The output runs the limiter's look-ahead behind the voices.
+        var firstSound = Array.FindIndex(mix, s => MathF.Abs(s) > 1e-4f) / 2 - AudioMixer.Latency;
+        var lastSound = Array.FindLastIndex(mix, s => MathF.Abs(s) > 1e-4f) / 2 - AudioMixer.Latency;
 
         Assert.InRange(firstSound, Rate / 10, Rate / 10 + 5);
         // Half a second of clip at twice the rate lasts a quarter second.
         Assert.InRange(lastSound, Rate * 35 / 100 - 50, Rate * 35 / 100 + 5);
     }
+
+    /// <summary>The gain at a distance whose inverse law would give this share: the valley's gentler fall.</summary>
+    private static float Falloff(float inverse) => MathF.Pow(inverse, SpatialModel.Rolloff);
 
     internal static float[] Render(AudioMixer mixer, float seconds)
     {

@@ -47,8 +47,8 @@ public class ThroatTests
     [Fact]
     public void A_formant_lifts_its_band_above_its_neighbours()
     {
-        var levels = BandSpectrum.Of((Plain with { Pitch = _ => 110f, Formants = [new(1000f, 120f)] }).Sing(), Synth.SampleRate);
-        var at = BandSpectrum.Centres.ToList().FindIndex(c => MathF.Abs(c - 1000f) < 10f);
+        var levels = ThirdOctaveBands.Of((Plain with { Pitch = _ => 110f, Formants = [new(1000f, 120f)] }).Sing(), Synth.SampleRate);
+        var at = ThirdOctaveBands.Centres.ToList().FindIndex(c => MathF.Abs(c - 1000f) < 10f);
 
         Assert.True(levels[at] > levels[at - 4] + 6f && levels[at] > levels[at + 4] + 6f, $"{levels[at - 4]:0.0} {levels[at]:0.0} {levels[at + 4]:0.0}");
     }

@@ -61,4 +61,16 @@ public sealed class LogFileTests : IDisposable
 
         Assert.Equal(["earlier", "later"], File.ReadAllLines(LogPath));
     }
+
+    [Fact]
+    public void A_log_deleted_with_its_folder_while_the_game_runs_is_made_anew()
+    {
+        using var file = new LogFile(LogPath, TextWriter.Null);
+        file.WriteLine("before");
+        Directory.Delete(_folder.Path, recursive: true);
+
+        file.WriteLine("after");
+
+        Assert.Equal(["after"], File.ReadAllLines(LogPath));
+    }
 }

@@ -18,11 +18,11 @@ public class AnimalVoiceTests
             "the predators' alarms" => AnimalSounds.Predators.Select(s => AnimalSounds.For(s, AnimalVoice.Alarm)),
             _ => AnimalSounds.Predators.Select(s => AnimalSounds.For(s, AnimalVoice.Charge)),
         };
-        var spectra = voices.Select(v => (v.name, Levels: BandSpectrum.Of(v.data, v.frequency))).ToList();
+        var spectra = voices.Select(v => (v.name, Levels: ThirdOctaveBands.Of(v.data, v.frequency))).ToList();
         var close = (from a in spectra
                      from b in spectra
                      where string.CompareOrdinal(a.name, b.name) < 0
-                     let distance = BandSpectrum.Distance(a.Levels, b.Levels)
+                     let distance = ThirdOctaveBands.Distance(a.Levels, b.Levels)
                      where distance < 6f
                      select $"{a.name}-{b.name} {distance:0.0} dB").ToList();
 
@@ -36,8 +36,8 @@ public class AnimalVoiceTests
     public void A_big_predators_roar_is_bright_not_a_moan(AnimalKind species)
     {
         var roar = AnimalSounds.For(species, AnimalVoice.Charge);
-        var levels = BandSpectrum.Of(roar.data, roar.frequency);
-        var above = levels.Where((_, i) => BandSpectrum.Centres[i] >= 1000f && BandSpectrum.Centres[i] <= 4000f).Sum(l => MathF.Pow(10f, l / 10f));
+        var levels = ThirdOctaveBands.Of(roar.data, roar.frequency);
+        var above = levels.Where((_, i) => ThirdOctaveBands.Centres[i] >= 1000f && ThirdOctaveBands.Centres[i] <= 4000f).Sum(l => MathF.Pow(10f, l / 10f));
 
         // A moan of a few low harmonics keeps under a fiftieth of its power there.
         Assert.True(above > 0.03f, $"{roar.name}: {10f * MathF.Log10(above):0.0} dB of its power from 1 to 4 kHz");

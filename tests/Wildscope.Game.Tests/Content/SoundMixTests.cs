@@ -47,6 +47,7 @@ public class SoundMixTests
         var mix = Render(2.5f, layers);
 
         Assert.True(mix.Max(MathF.Abs) <= AudioMixer.Ceiling + 1e-5f, $"{label}: peak {mix.Max(MathF.Abs)}");
+        Assert.True(TruePeak.Of(mix, 2) <= AudioMixer.Ceiling, $"{label}: true peak {TruePeak.Decibels(TruePeak.Of(mix, 2)):0.00} dBTP");
         // Held under the ceiling, but not squashed below the loudest of its parts.
         var loudest = layers.Max(l => SoundLevels.Target(Catalogue.Values.First(c => c.Clip() == l.Item1).Kind));
         Assert.True(Loudness.OfStereo(mix, Rate) > loudest - 2f, $"{label} was squashed to {Loudness.OfStereo(mix, Rate):0.0} LUFS");
@@ -56,11 +57,10 @@ public class SoundMixTests
     public void The_ten_species_are_told_apart_by_their_calls()
     {
         var species = Enum.GetValues<AnimalKind>();
-        var profiles = species.ToDictionary(s => s, s => Profile(AnimalSounds.For(s, AnimalVoice.Call)));
         var closest = (from a in species
                        from b in species
                        where a < b
-                       select (Pair: $"{a}-{b}", Distance: Distance(profiles[a], profiles[b]))).MinBy(p => p.Distance);
+                       select (Pair: $"{a}-{b}", Distance: ThirdOctaveBands.Distance(AnimalSounds.For(a, AnimalVoice.Call), AnimalSounds.For(b, AnimalVoice.Call)))).MinBy(p => p.Distance);
 
         Assert.True(closest.Distance > 3f, $"closest pair {closest.Pair}: {closest.Distance:0.00} dB");
     }
@@ -92,74 +92,6 @@ public class SoundMixTests
             mixer.Render(mix.AsSpan(at * 2, Math.Min(512, frames - at) * 2));
         }
         return mix;
-    }
-
-    /// <summary>The average power in 24 bands from 60 Hz to 10 kHz, in dB about their mean, so the level does not count.</summary>
-    private static float[] Profile(AudioClip clip)
-    {
-        const int size = 2048;
-        const int bands = 24;
-        var power = new double[bands];
-        var data = clip.data.ToArray();
-        var re = new double[size];
-        var im = new double[size];
-        for (var start = 0; start + size <= data.Length; start += size / 2)
-        {
-            for (var i = 0; i < size; i++)
-            {
-                re[i] = data[start + i] * (0.5 - 0.5 * Math.Cos(2 * Math.PI * i / size));
-                im[i] = 0;
-            }
-            Fft(re, im);
-            for (var bin = 1; bin < size / 2; bin++)
-            {
-                var hz = bin * (double)clip.frequency / size;
-                var band = (int)(Math.Log(hz / 60.0) / Math.Log(10000.0 / 60.0) * bands);
-                if (band is >= 0 and < bands)
-                {
-                    power[band] += re[bin] * re[bin] + im[bin] * im[bin];
-                }
-            }
-        }
-        var db = power.Select(p => 10f * MathF.Log10((float)p + 1e-9f)).ToArray();
-        var mean = db.Average();
-        return [.. db.Select(d => d - mean)];
-    }
-
-    private static float Distance(float[] a, float[] b) => MathF.Sqrt(a.Zip(b, (x, y) => (x - y) * (x - y)).Average());
-
-    private static void Fft(double[] re, double[] im)
-    {
-        var n = re.Length;
-        for (int i = 1, j = 0; i < n; i++)
-        {
-            var bit = n >> 1;
-            for (; (j & bit) != 0; bit >>= 1)
-            {
-                j ^= bit;
-            }
-            j ^= bit;
-            if (i < j)
-            {
-                (re[i], re[j]) = (re[j], re[i]);
-                (im[i], im[j]) = (im[j], im[i]);
-            }
-        }
-        for (var length = 2; length <= n; length <<= 1)
-        {
-            var angle = -2 * Math.PI / length;
-            for (var i = 0; i < n; i += length)
-            {
-                for (var k = 0; k < length / 2; k++)
-                {
-                    var (wr, wi) = (Math.Cos(angle * k), Math.Sin(angle * k));
-                    var (xr, xi) = (re[i + k + length / 2], im[i + k + length / 2]);
-                    var (tr, ti) = (xr * wr - xi * wi, xr * wi + xi * wr);
-                    (re[i + k + length / 2], im[i + k + length / 2]) = (re[i + k] - tr, im[i + k] - ti);
-                    (re[i + k], im[i + k]) = (re[i + k] + tr, im[i + k] + ti);
-                }
-            }
-        }
     }
 
     private static Dictionary<string, (Func<AudioClip>, SoundClass)> Build()

@@ -78,6 +78,60 @@ public sealed class HuntJournalTests : IDisposable
     }
 
     [Fact]
+    public void Rows_that_are_not_the_games_are_skipped_with_one_warning()
+    {
+        using (var game = HeadlessGame.Start("MainMenu", _dir))
+        {
+            HuntJournal.RecordKill(new ShotReport(1, HitZone.Head, 120f, 0.2f, 200), level: 0, rifle: 0);
+        }
+        using (var edit = new SqliteConnection($"Data Source={Path.Combine(_dir, PrefStore.FileName)};Pooling=False"))
+        {
+            edit.Open();
+            using var cmd = edit.CreateCommand();
+            cmd.CommandText = "INSERT INTO kills (at, species, level, rifle, zone, distance_m, flight_s, award) VALUES"
+                + " ('x', 'deer', 0, 0, 'head', 100, 0.1, 100), ('x', 1, -6, 0, 'head', 100, 0.1, 100),"
+                + " ('x', 1, 0, 0, 'head', 9e999, 0.1, 100), ('x', 1, 0, 0, 'head', 100, 0.1, -5), ('x', 11, 0, 0, 'head', 100, 0.1, 100)";
+            cmd.ExecuteNonQuery();
+        }
+
+        using var reopened = HeadlessGame.Start("MainMenu", _dir);
+        var book = HuntJournal.Read();
+        HuntJournal.Read();
+
+        var kill = Assert.Single(book.Kills);
+        Assert.Equal((1, 120f, 200), (kill.Report.Species, kill.Report.DistanceM, kill.Report.Award));
+        var warning = Assert.Single(reopened.LogLines, l => l.Level == LogLevel.Warning && l.Text.Contains("journal", StringComparison.Ordinal));
+        Assert.Equal("The journal's table kills holds 5 rows with a value of the wrong kind or out of range; they are skipped", warning.Text);
+    }
+
+    [Fact]
+    public void A_table_that_cannot_be_read_is_named_on_the_screen_and_the_rest_is_shown()
+    {
+        using (var game = HeadlessGame.Start("MainMenu", _dir))
+        {
+            HuntJournal.RecordMission(new JournalMission(1, 0, true, 300, 20f, 3, 2, 2));
+        }
+        using (var edit = new SqliteConnection($"Data Source={Path.Combine(_dir, PrefStore.FileName)};Pooling=False"))
+        {
+            edit.Open();
+            using var cmd = edit.CreateCommand();
+            // The kills table gone and a view over nothing in its place: every read of it fails.
+            cmd.CommandText = "DROP TABLE kills; CREATE VIEW kills AS SELECT * FROM gone";
+            cmd.ExecuteNonQuery();
+        }
+
+        using var reopened = HeadlessGame.Start("MainMenu", _dir);
+        var screen = new GameObject("Journal").AddComponent<JournalScreen>();
+        screen.note = new GameObject("Note").AddComponent<Text>();
+        var book = HuntJournal.Read();
+        screen.Show(book);
+
+        Assert.Equal(["kills"], book.Unreadable);
+        Assert.Single(book.Missions);
+        Assert.StartsWith("Part of the journal could not be read (its kills table is damaged)", screen.note.text);
+    }
+
+    [Fact]
     public void A_journal_that_cannot_be_written_still_shows_the_report_and_says_it_could_not_be_kept()
     {
         using (var old = new SqliteConnection($"Data Source={Path.Combine(_dir, PrefStore.FileName)};Pooling=False"))

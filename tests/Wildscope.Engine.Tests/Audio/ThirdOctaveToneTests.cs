@@ -1,6 +1,6 @@
 namespace Wildscope.Engine.Tests.Audio;
 
-public class BandSpectrumTests
+public class ThirdOctaveToneTests
 {
     [Theory]
     [InlineData(50f)]
@@ -8,8 +8,8 @@ public class BandSpectrumTests
     [InlineData(10000f)]
     public void A_tone_lands_in_its_own_band(float hz)
     {
-        var levels = BandSpectrum.Of(Synth.Tone(hz, 0.5f).Fade(0.05f, 0.05f), Synth.SampleRate);
-        var own = BandSpectrum.Centres.Select((c, i) => (Gap: MathF.Abs(MathF.Log2(c / hz)), i)).MinBy(b => b.Gap).i;
+        var levels = ThirdOctaveBands.Of(Synth.Tone(hz, 0.5f).Fade(0.05f, 0.05f), Synth.SampleRate);
+        var own = ThirdOctaveBands.Centres.Select((c, i) => (Gap: MathF.Abs(MathF.Log2(c / hz)), i)).MinBy(b => b.Gap).i;
 
         Assert.InRange(levels[own], -0.5f, 0f);
         Assert.All(levels.Where((_, i) => Math.Abs(i - own) > 1), l => Assert.True(l < -30f, $"{l:0.0} dB beside a {hz} Hz tone"));
@@ -18,7 +18,7 @@ public class BandSpectrumTests
     [Fact]
     public void White_noise_rises_a_decibel_a_band_as_the_bands_widen()
     {
-        var levels = BandSpectrum.Of(Synth.Noise(2f, seed: 9), Synth.SampleRate);
+        var levels = ThirdOctaveBands.Of(Synth.Noise(2f, seed: 9), Synth.SampleRate);
 
         // Twenty bands from 100 Hz to 10 kHz: a hundred times the width, 20 dB.
         Assert.InRange(levels[^1] - levels[3], 18.5f, 21.5f);
@@ -32,8 +32,8 @@ public class BandSpectrumTests
         var octaveUp = Synth.Tone(1000f, 0.5f).Fade(0.05f, 0.05f);
         var rate = Synth.SampleRate;
 
-        Assert.Equal(0f, BandSpectrum.Distance(BandSpectrum.Of(tone, rate), BandSpectrum.Of(tone, rate)));
-        Assert.True(BandSpectrum.Distance(BandSpectrum.Of(tone, rate), BandSpectrum.Of(quieter, rate)) < 0.01f);
-        Assert.True(BandSpectrum.Distance(BandSpectrum.Of(tone, rate), BandSpectrum.Of(octaveUp, rate)) > 10f);
+        Assert.Equal(0f, ThirdOctaveBands.Distance(ThirdOctaveBands.Of(tone, rate), ThirdOctaveBands.Of(tone, rate)));
+        Assert.True(ThirdOctaveBands.Distance(ThirdOctaveBands.Of(tone, rate), ThirdOctaveBands.Of(quieter, rate)) < 0.01f);
+        Assert.True(ThirdOctaveBands.Distance(ThirdOctaveBands.Of(tone, rate), ThirdOctaveBands.Of(octaveUp, rate)) > 10f);
     }
 }
