@@ -86,6 +86,9 @@ shot hunt-marker-800x600 Hunt.Marker           800x600   140
 shot hunt-loading        Hunt.Loading          1280x720  30
 shot hunt-miss           Hunt.Miss             1280x720  170
 shot hunt-still-up       Hunt.StillUp          1280x720  150
+# In a small window the reticle's numbers keep their size while the HUD shrinks: the award and report sit clear of them.
+shot hunt-hit-800x600    Hunt.Hit              800x600   120
+shot hunt-still-up-800x600 Hunt.StillUp        800x600   150
 shot hunt-fail-reason    Hunt.FailReason       1280x720  80
 shot range-bullet-cam    Range.BulletCam       1280x720  140
 shot journal             MainMenu.Journal      1280x720  60
@@ -97,6 +100,8 @@ shot hunt-blood-trail    Hunt.BloodTrail       1280x720  520 --set Ballistics=1
 shot hunt-shot-report    Hunt.ShotReport       1280x720  120 --set Ballistics=1
 shot hunt-scoped-realistic Hunt.Scoped        1280x720  120 --set Ballistics=1 --set Zero_0=200
 shot hunt-complete-kills Hunt.CompleteKills    1280x720  90
+# The completion panel with no kill listed: the empty list takes no room.
+shot hunt-complete-empty Hunt.Complete         1280x720  90
 shot hunt-bullet-cam     Hunt.BulletCamera     1280x720  140
 shot hunt-bullet-cam-hit Hunt.BulletCameraHit  1280x720  400
 shot hunt-muzzle-flash   Hunt.MuzzleFlash      1280x720  90

@@ -56,6 +56,7 @@ public sealed class HuntPlay(Autoplay bot)
             var answer = Answer(manager);
             if (answer != null)
             {
+                Hunter.Rest();
                 foreach (var step in answer)
                 {
                     yield return step;
@@ -70,6 +71,7 @@ public sealed class HuntPlay(Autoplay bot)
             }
             else
             {
+                Hunter.Rest();
                 Doing = "waiting for the mission to go on";
             }
             yield return null;

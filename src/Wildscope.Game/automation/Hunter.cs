@@ -12,7 +12,8 @@ namespace Wildscope.Automation;
 /// The bot's eye and trigger finger in a mission. Each frame it keeps to a target it can see (a
 /// charging predator first, else the living target nearest its crosshair), swings the view onto it
 /// with pointer motion as a mouse would, leading a moving animal by the bullet's flight, scopes in
-/// for far shots, and fires once the aim has stayed on the mark for a short, varying settle time.
+/// for far shots, holds its breath for the farthest, and fires once the aim has stayed on the mark
+/// for a short, varying settle time, never into cover. A wounded animal is finished first.
 /// Each shot carries a small error of aim, as a hand does. Without a target in view it sweeps the
 /// valley. The mouse motion is a closed loop on the view's angles: what a pixel turns is learnt as it
 /// goes (<see cref="LookGain"/>), in pixels of the picture rather than degrees, as a hand learns it:
@@ -32,8 +33,14 @@ public sealed class Hunter
     /// <summary>The fastest turn a hand gives, in degrees per frame.</summary>
     public const float MaxTurn = 4f;
 
-    /// <summary>Predators closer than this are shot before anything else, in metres.</summary>
-    public const float DangerRange = 35f;
+    /// <summary>
+    /// The sure hand shoots predators closer than this before anything else, in metres: from here a charge
+    /// (7 m/s) takes the seconds a turn, a shot, a bolt and a second shot need.
+    /// </summary>
+    public const float DangerRange = 60f;
+
+    /// <summary>A person playing hears a predator closer than this, in metres, and minds it before the herd.</summary>
+    public const float HearingRange = 35f;
 
     /// <summary>Targets beyond this are not worth a shot, in metres.</summary>
     public const float MaxRange = 270f;
@@ -77,6 +84,8 @@ public sealed class Hunter
     private readonly Dictionary<DamageManager, int> _fullHp = [];
     private readonly BotHands _hands;
     private readonly HoldoverHand _holdover;
+    private readonly BreathHand _breath;
+    private readonly BreathHold? _lungs;
     private readonly Random _random;
     private readonly gameManager _manager;
     private readonly SmoothDragLook _look;
@@ -117,6 +126,8 @@ public sealed class Hunter
         _skill = skill;
         _hands = hands;
         _holdover = new HoldoverHand(hands);
+        _breath = new BreathHand(hands);
+        _lungs = input.GetComponent<FPSController>()?.Breath;
         _random = random;
         _manager = manager;
         _look = look;
@@ -150,6 +161,9 @@ public sealed class Hunter
         _ => "looking for a target",
     };
 
+    /// <summary>A frame off the hunt (a panel, the mission over): the breath is let go.</summary>
+    public void Rest() => _breath.Step(false, _lungs);
+
     /// <summary>One frame of hunting; only while the mission runs and the controls are up.</summary>
     public void Step()
     {
@@ -177,6 +191,10 @@ public sealed class Hunter
             // A moment to see the new mark before the hand moves.
             var reaction = _skill?.ReactionSeconds ?? 0.15f;
             _notBefore = Time.time + reaction + _random.NextSingle() * (_skill == null ? 0.2f : reaction * 0.5f);
+        }
+        if (_target == null || Time.time < _notBefore)
+        {
+            _breath.Step(false, _lungs);
         }
         if (_target == null)
         {
@@ -226,9 +244,13 @@ public sealed class Hunter
         _doing = Activity.Aiming;
         _aimedName = target.gameObject.name;
         _aimedDistance = distance;
+        // A far mark is settled on with the breath held.
+        _breath.Step(_input.isZoom && distance > BreathHand.FarMetres && GunReady() && turn.Length() < MathF.Atan2(MarkRadius * NearMark * 2f, distance) * Mathf.Rad2Deg, _lungs);
+        // No shot into cover: a predator is turned to as soon as it is heard, and fired at once it is in the open.
+        var clear = InSight(target, eye, body, distance);
         if (_skill != null)
         {
-            Squeeze(_skill, turn.Length(), distance);
+            Squeeze(_skill, turn.Length(), distance, clear);
             return;
         }
         // The sway of a scoped rifle swings the crosshair about the mark; a steady hand keeps it
@@ -236,7 +258,7 @@ public sealed class Hunter
         var tolerance = MathF.Atan2(MarkRadius, distance) * Mathf.Rad2Deg;
         var off = turn.Length();
         _steadyFrames = off < tolerance * NearMark ? _steadyFrames + 1 : 0;
-        if (_steadyFrames >= _settleFrames && off < tolerance && ShotReady())
+        if (_steadyFrames >= _settleFrames && off < tolerance && ShotReady() && clear)
         {
             Fire();
         }
@@ -247,7 +269,7 @@ public sealed class Hunter
     /// mark's width on the animal) for the settle time the finger is told, and clicks a moment later
     /// wherever the crosshair is by then. A mark that gives no shot at this zoom is tried wider.
     /// </summary>
-    private void Squeeze(BotSkill skill, float off, float distance)
+    private void Squeeze(BotSkill skill, float off, float distance, bool clear)
     {
         if (_clickAt is { } at)
         {
@@ -271,7 +293,7 @@ public sealed class Hunter
             _zoomCap = (int)MathF.Round(slider.value) - 1;
             _unsteadySeconds = 0f;
         }
-        if (_steadySeconds >= _settleSeconds && ShotReady())
+        if (_steadySeconds >= _settleSeconds && ShotReady() && clear)
         {
             _clickAt = Time.time + skill.TriggerSeconds;
         }
@@ -393,6 +415,7 @@ public sealed class Hunter
     {
         DamageManager? best = null;
         var bestScore = float.MaxValue;
+        var keptInView = false;
         var eye = _view.transform.position;
         var forward = _view.transform.forward;
         foreach (var animal in _animals)
@@ -404,26 +427,27 @@ public sealed class Hunter
             var body = BodyCentre(animal);
             var distance = Vector3.Distance(eye, body);
             var predator = !animal.isTarget;
-            if ((predator && distance > DangerRange) || distance > MaxRange)
+            if ((predator && distance > (_skill == null ? DangerRange : HearingRange)) || distance > MaxRange)
             {
                 continue;
             }
             var off = MathF.Acos(Math.Clamp(Vector3.Dot(forward, Vector3.Normalize(body - eye)), -1f, 1f)) * Mathf.Rad2Deg;
             var kept = animal == _target;
-            if (_skill != null ? !Noticed(_skill, animal, body, distance, predator) : (off > 50f && !kept) || !InSight(animal, eye, body, distance))
+            if (_skill != null ? !Noticed(_skill, animal, body, distance, predator) : (off > 50f && !kept && !predator) || (!predator && !InSight(animal, eye, body, distance)))
             {
                 continue;
             }
-            var score = (predator ? -1000f : 0f) + off - (kept ? KeepBonus(animal) : 0f) + (gameManager.IsShoot ? Urgency(body) : 0f);
+            keptInView |= kept;
+            var score = (predator ? distance - 1000f : off) - KeepBonus(animal, kept) + (gameManager.IsShoot ? Urgency(body) : 0f);
             if (score < bestScore)
             {
                 best = animal;
                 bestScore = score;
             }
         }
-        if (best == null && _target != null && Alive(_target))
+        if (_target != null && Alive(_target) && (best == null || (!keptInView && Wounded(_target) && best.isTarget)))
         {
-            // A target that slips behind a tree stays chosen for a moment.
+            // A target that slips behind a tree stays chosen for a moment; a wounded one even with others in view.
             if (float.IsNaN(_lostSightAt))
             {
                 _lostSightAt = Time.time;
@@ -476,8 +500,10 @@ public sealed class Hunter
     /// <summary>The trunk's height on the skill's screen at the present zoom, in pixels.</summary>
     private float ScreenPixels(DamageManager animal, float distance) => (Trunk(animal)?.bounds.size.Y ?? 1f) / MetresPerPixel(distance);
 
-    /// <summary>A wounded animal is finished before another is started.</summary>
-    private float KeepBonus(DamageManager animal) => animal.hp < _fullHp.GetValueOrDefault(animal, 100) ? 60f : 10f;
+    /// <summary>A wounded animal is finished before another is started, whichever is in hand; the one in hand is kept over a like one.</summary>
+    private float KeepBonus(DamageManager animal, bool kept) => (Wounded(animal) ? 60f : 0f) + (kept ? 10f : 0f);
+
+    private bool Wounded(DamageManager animal) => animal.hp < _fullHp.GetValueOrDefault(animal, 100);
 
     /// <summary>Once the herd bolts, the one nearest the way out is stopped first.</summary>
     private float Urgency(Vector3 body) => _escape is { } exit ? Vector2.Distance(new(body.X, body.Z), exit) * 0.5f : 0f;

@@ -27,9 +27,22 @@ public sealed class LookGain(Vector2 firstGuess)
     /// <summary>Once a frame: the pixels sent in the previous frame and how far the picture has moved since.</summary>
     public void Observe(Vector2 pixelsSent, Vector2 turned)
     {
-        _sent = _sent * Memory + pixelsSent;
-        _turned = _turned * Memory + turned;
-        _perPixel = new Vector2(Learn(_perPixel.X, _turned.X, _sent.X), Learn(_perPixel.Y, _turned.Y, _sent.Y));
+        _perPixel = new Vector2(Axis(ref _sent.X, ref _turned.X, pixelsSent.X, turned.X, _perPixel.X), Axis(ref _sent.Y, ref _turned.Y, pixelsSent.Y, turned.Y, _perPixel.Y));
+    }
+
+    /// <summary>
+    /// One axis's frame into its window. A frame that sent motion and saw none is left out: the look
+    /// is not listening (a panel, the hunter down), and counting it would talk the gain down to nothing.
+    /// </summary>
+    private static float Axis(ref float sentSum, ref float turnedSum, float sent, float turned, float now)
+    {
+        if (sent != 0f && turned == 0f)
+        {
+            return now;
+        }
+        sentSum = sentSum * Memory + sent;
+        turnedSum = turnedSum * Memory + turned;
+        return Learn(now, turnedSum, sentSum);
     }
 
     private static float Learn(float now, float turned, float sent)

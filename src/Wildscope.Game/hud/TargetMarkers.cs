@@ -1,5 +1,6 @@
 using System.Numerics;
 using Wildscope.Engine;
+using Wildscope.Mission;
 using Wildscope.Shared;
 using Wildscope.Shooting;
 
@@ -12,7 +13,8 @@ namespace Wildscope.Hud;
 /// an arrow at the screen's edge towards the nearest. Once spotted marks a target after the player
 /// has seen it through the scope; always marks every target. A marker fades out as it nears the
 /// reticle, so it never hides the point of aim. Drawn in the aiming layer, which no panel, loading
-/// overlay or full-screen ad lets through; never during the bullet camera's ride.
+/// overlay or full-screen ad lets through; never during the bullet camera's ride, nor while the
+/// hunter falls, when the view rolls over and the signs would point at nothing the player can use.
 /// </summary>
 public sealed class TargetMarkers : Behaviour
 {
@@ -57,7 +59,7 @@ public sealed class TargetMarkers : Behaviour
     protected override void OnGUI()
     {
         var mode = GameSettings.targetMarkers;
-        if (mode == TargetMarkerMode.Off || view == null || !view.isActiveAndEnabled || HuntBulletCamera.Riding)
+        if (mode == TargetMarkerMode.Off || view == null || !view.isActiveAndEnabled || HuntBulletCamera.Riding || Falling)
         {
             return;
         }
@@ -131,6 +133,8 @@ public sealed class TargetMarkers : Behaviour
     }
 
     private bool Scoped => gunHandle?.CurrentGun is { Active: true, Zooming: true };
+
+    private bool Falling => gunHandle?.GetComponent<PlayerFall>() is { fallen: true };
 
     private void DrawMarker(Vector2 tip, float distance, bool scoped, float unit)
     {

@@ -61,7 +61,7 @@ public sealed class MilReticle
         var cx = Screen.width * 0.5f;
         var cy = Screen.height * 0.5f;
         var thick = MathF.Max(1f, MathF.Round(1.5f * unit));
-        _numberStyle.fontSize = (int)MathF.Round(11f * unit);
+        _numberStyle.fontSize = (int)MathF.Round(Text.MinimumPixels * unit);
         // Worked out again only when the zoom or the window changes, not every drawn frame.
         if (_markedFor != (perMil, reach))
         {

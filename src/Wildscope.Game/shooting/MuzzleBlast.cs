@@ -28,8 +28,8 @@ public static class MuzzleBlast
             p.gravityModifier = -0.03f;
             p.drag = 2.2f;
             p.startSize = 0.07f;
-            p.endSize = 0.9f;
-            p.startColor = new Color(0.82f, 0.8f, 0.76f, 0.45f);
+            p.endSize = 0.5f;
+            p.startColor = new Color(0.82f, 0.8f, 0.76f, 0.32f);
             p.endColor = new Color(0.9f, 0.9f, 0.88f, 0f);
         });
         blast.layer = layer;

@@ -1,11 +1,13 @@
+using Wildscope.Content;
 using Wildscope.Engine;
 
 namespace Wildscope.Shooting;
 
 /// <summary>
 /// Where the scope picture sits on the screen, and the black that closes the view round it: the
-/// lens spans most of the height on a wide screen and narrows to the width on a squarer one, so its
-/// ring always shows at the sides; whatever the square picture leaves uncovered is black.
+/// lens spans most of the height on a wide screen, its ring showing at the sides, and fits the
+/// shorter side of a squarer one (4:3, 5:4), its ring all round; whatever the square picture leaves
+/// uncovered is black.
 /// </summary>
 public static class ScopeLens
 {
@@ -15,10 +17,16 @@ public static class ScopeLens
     /// <summary>The picture's side over the screen's width at most: the lens (0.94 of the picture) then leaves a sliver of ring at each side.</summary>
     private const float WidthShare = 1.02f;
 
+    /// <summary>Screens narrower than this over their height (4:3, 5:4) show the whole lens, its ring all round.</summary>
+    private const float SquarerThan = 1.5f;
+
     /// <summary>The square the scope picture is drawn in, centred on a screen of this size in pixels.</summary>
     public static Rect Square(float width, float height)
     {
-        var side = MathF.Min(height * HeightShare, width * WidthShare);
+        // On a squarer screen the lens fits the shorter side; on a wide one it spans most of the height.
+        var side = width < height * SquarerThan
+            ? MathF.Min(width, height) / (2f * Reticles.ScopeLens)
+            : MathF.Min(height * HeightShare, width * WidthShare);
         return new Rect((width - side) / 2f, (height - side) / 2f, side, side);
     }
 

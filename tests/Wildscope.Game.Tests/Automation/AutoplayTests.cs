@@ -1,5 +1,6 @@
 using Wildscope.Automation;
 using Wildscope.Shared;
+using Wildscope.Shooting;
 
 namespace Wildscope.Game.Tests.Automation;
 
@@ -53,5 +54,45 @@ public class AutoplayTests
         Assert.True(game.Logged("Analytics: returning_to_mainmenu"), "it left through the pause panel's Main menu");
         game.Step(3);
         Assert.False(game.InputScript.pointerLocked, "the menu never holds the pointer");
+    }
+
+    // Predators charge the stand from behind once the first shot is heard, and with realistic
+    // ballistics a leg or gut hit only wounds them: the sure hand must turn to them well before they
+    // bite, and a look that stops listening while the hunter is down must not talk the hand's gain
+    // down to nothing.
+    [Theory]
+    [InlineData(2, 7)]
+    [InlineData(7, 9)]
+    public void With_realistic_ballistics_and_the_best_rifle_the_bot_wins_the_herds_that_bring_predators(int species, int level)
+    {
+        using var game = HeadlessGame.Start("GamePlay", prefs:
+            new Seeds().Species(species).Level(level).Cash(50000).Rifle(5).Set(PrefKeys.Ballistics, 1));
+        var bot = game.StartAutoplay();
+
+        Assert.True(game.StepUntil(() => bot.Missions.Count > 0, maxFrames: 150 * 60));
+
+        Assert.True(bot.Missions[0].Won, bot.Missions[0].ToString());
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void For_far_shots_the_bot_holds_its_breath_and_lets_it_go_before_the_gasp()
+    {
+        using var game = HeadlessGame.Start("GamePlay", prefs: new Seeds().Species(2).Level(7).Cash(50000).Rifle(5));
+        var bot = game.StartAutoplay();
+        var phases = new HashSet<BreathPhase>();
+
+        Assert.True(game.StepUntil(() =>
+        {
+            if (game.Manager()?.Player?.GetComponent<FPSController>() is { } motor)
+            {
+                phases.Add(motor.Breath.Phase);
+            }
+            return bot.Missions.Count > 0;
+        }, maxFrames: 150 * 60));
+
+        Assert.True(bot.Missions[0].Won, bot.Missions[0].ToString());
+        Assert.Contains(BreathPhase.Holding, phases);
+        Assert.DoesNotContain(BreathPhase.Recovering, phases);
     }
 }

@@ -55,4 +55,30 @@ public class HudLayoutTests
         }
         Assert.False(LayerChecks.Overlaps(boxes[0].Item2, boxes[1].Item2), $"the award {boxes[0].Item2} overlaps the report {boxes[1].Item2}");
     }
+
+    [Theory]
+    [InlineData("Hunt.Hit", "AwardBacking", 800, 600)]
+    [InlineData("Hunt.StillUp", "ShotReport", 800, 600)]
+    [InlineData("Hunt.Hit", "AwardBacking", 2560, 1080)]
+    [InlineData("Hunt.StillUp", "ShotReport", 1280, 720)]
+    public void Over_the_scope_the_reticle_numbers_are_readable_and_clear_of_the_award_and_the_report(string preview, string plate, int width, int height)
+    {
+        using var game = HeadlessGame.Start(preview);
+        Screen.width = width;
+        Screen.height = height;
+        Assert.True(game.StepUntil(() => Drawn(game, plate) != null, 600), $"the {plate} should show over the scope");
+
+        var box = Drawn(game, plate)!.Value;
+        var numbers = game.Layers().Aiming.Where(c => c.Kind == OverlayKind.Label && int.TryParse(c.Text, out _)).ToList();
+        Assert.NotEmpty(numbers);
+        foreach (var number in numbers)
+        {
+            Assert.True(number.Format.Size >= Text.MinimumPixels, $"the reticle's \"{number.Text}\" is set at {number.Format.Size} px, under the readable floor");
+            var glyphs = new Rect(number.Rect.x, number.Rect.y, TextLayout.measurer.Width(number.Text, number.Format.Size, number.Format.Bold), number.Rect.height);
+            Assert.False(LayerChecks.Overlaps(glyphs, box), $"the {plate} {box} covers the reticle's \"{number.Text}\" at {glyphs}");
+        }
+    }
+
+    private static Rect? Drawn(HeadlessGame game, string name) =>
+        game.Layers().DrawnHud().Where(e => e.Graphic.gameObject.name == name).Select(e => (Rect?)e.Rect).FirstOrDefault();
 }

@@ -160,7 +160,8 @@ public class TargetMarkerTests
     [InlineData("failure panel")]
     [InlineData("loading")]
     [InlineData("bullet camera")]
-    public void Nothing_is_drawn_under_a_panel_the_loading_overlay_or_during_the_bullet_ride(string cover)
+    [InlineData("fall")]
+    public void Nothing_is_drawn_under_a_panel_the_loading_overlay_during_the_bullet_ride_or_the_hunters_fall(string cover)
     {
         using var game = Play.Hunt(new Seeds().Rifle(5).Set(PrefKeys.TargetMarkers, (int)TargetMarkerMode.Always).Set(PrefKeys.BulletCamera, (int)BulletCameraMode.EveryKillShot));
         var deer = game.StandingDeer();
@@ -178,6 +179,10 @@ public class TargetMarkerTests
                 break;
             case "loading":
                 game.Get<UIController>("InMissionMenu")!.Retry();
+                break;
+            case "fall":
+                game.Find("Player")!.GetComponent<PlayerFall>()!.Fall();
+                game.Step(30);
                 break;
             default:
                 game.AimAt(deer.BodyCentre());

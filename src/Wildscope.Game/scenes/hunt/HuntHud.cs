@@ -99,7 +99,7 @@ public static class HuntHud
 
     private static void Health(GameObject ui, HuntPlayerRig rig)
     {
-        var caption = UiKit.Label(ui, "HealthLabel", "HEALTH", UiBox.BottomLeft(26f, 46f, 200f, 24f), 14, UiTheme.Ink, TextAnchor.LowerLeft, bold: true);
+        var caption = UiKit.Label(ui, "HealthLabel", "HEALTH", UiBox.BottomLeft(26f, 46f, 260f, 36f), 14, UiTheme.Ink, TextAnchor.LowerLeft, bold: true);
         caption.outline = true;
         caption.raycastTarget = false;
         var bar = UiKit.Slider(ui, "HealthBar", UiBox.BottomLeft(24f, 24f, 260f, 18f), 0f, 1f, interactive: false, fill: UiTheme.Danger);
@@ -148,9 +148,10 @@ public static class HuntHud
 
     /// <summary>
     /// How far right of the reticle's upright the award and the shot report start, in layout units:
-    /// they sit in the view's lower right quarter, clear of both the reticle's lines and the hit mark.
+    /// they sit in the view's lower right quarter, clear of the reticle's lines, the numbers beside
+    /// its upright (which keep their size on a small window while the HUD shrinks) and the hit mark.
     /// </summary>
-    public const float ClearOfReticle = 24f;
+    public const float ClearOfReticle = 48f;
 
     /// <summary>The hit mark at the reticle and the award line beside it, clear of the reticle's lines, over the scope.</summary>
     private static void Feedback(GameObject ui, gameManager manager)
