@@ -3,27 +3,27 @@ using Wildscope.Bench;
 if (args.Length == 2 && args[0] == SceneBuildBench.ChildFlag)
 {
     SceneBuildBench.Child(args[1]);
-    return;
+    return 0;
 }
 
 if (args.Length == 1 && args[0] == DifficultyBench.ChildFlag)
 {
     DifficultyBench.Child();
-    return;
+    return 0;
 }
 
 // The difficulty curve runs alone: dotnet run -c Release --project bench/Wildscope.Bench -- --difficulty [SKILL]
 if (args.Length >= 1 && args[0] == DifficultyBench.Flag)
 {
     DifficultyBench.Run(args.Length > 1 ? args[1] : null);
-    return;
+    return 0;
 }
 
 // The voices' numbers run alone: dotnet run -c Release --project bench/Wildscope.Bench -- --voices [FOLDER]
 if (args.Length >= 1 && args[0] == VoiceBench.Flag)
 {
     VoiceBench.Run(args.Length > 1 ? args[1] : null);
-    return;
+    return 0;
 }
 
 // The sound's figures run alone: dotnet run -c Release --project bench/Wildscope.Bench -- --sound [--json PATH]
@@ -36,7 +36,13 @@ if (args.Length >= 1 && args[0] == SoundBench.Flag)
     {
         sound.WriteJson(args[2]);
     }
-    return;
+    return 0;
+}
+
+// The hunting view against an older commit built beside this one: dotnet run -c Release --project bench/Wildscope.Bench -- --paired REF [--runs N] [--json PATH]
+if (args.Length >= 1 && args[0] == PairedBench.Flag)
+{
+    return PairedBench.Run(args);
 }
 
 // Each benchmark adds its rows; run with: dotnet run -c Release --project bench/Wildscope.Bench [-- --json PATH]
@@ -53,3 +59,4 @@ SoundBench.Run(table);
 table.Print();
 table.WriteJson(json);
 Console.WriteLine($"Written to {Path.GetFullPath(json)}");
+return 0;

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 
 namespace Wildscope.Bench;
@@ -41,6 +40,10 @@ public static class WindowBench
         }
         table.Add("render, draw calls a frame", figures["draw-calls"][0], "", "unscoped, 3D meshes after culling");
         table.Add("render, state changes a frame", figures["state-changes"][0], "", "shader, culling and surface switches between those draws");
+        foreach (var (key, phase, note) in Phases)
+        {
+            table.AddRuns($"render, unscoped frame's {phase}", figures[$"unscoped-{key}-ms"], "ms", note);
+        }
         table.AddRuns("render, scoped", figures["scoped-fps"], "fps");
         if (cover >= MinBareCover)
         {
@@ -63,12 +66,11 @@ public static class WindowBench
     /// <summary>
     /// The frames held back while the window still shows the loading panel (the one that builds the
     /// hunt and the one that starts it, each drawn but not shown), then each of the first hunting
-    /// frames shown, with what its update, world and UI took, and the slowest of those against their median.
+    /// frames shown, with what each of its phases took, and the slowest of those against their median.
     /// </summary>
     private static void AddFirstFrames(ResultTable table, Dictionary<string, List<double>> figures, string key, string name, string heldName, string road)
     {
-        string Split(string frames, int i) =>
-            FormattableString.Invariant($"update {figures[frames + "-update-ms"][i]:0} ms, world {figures[frames + "-world-ms"][i]:0} ms, UI {figures[frames + "-ui-ms"][i]:0} ms");
+        string Split(string frames, int i) => string.Join(", ", Phases.Select(p => FormattableString.Invariant($"{p.Name} {figures[$"{frames}-{p.Key}-ms"][i]:0.#} ms")));
         var held = key + "-held";
         string[] heldRoles = ["the scene is built in its update", "the scene's behaviours start in its update"];
         for (var i = 0; i < figures[held + "-ms"].Count; i++)
@@ -103,6 +105,18 @@ public static class WindowBench
         }
     }
 
+    /// <summary>
+    /// The phases the render mode times in a frame, as it names them, what the bench calls them and
+    /// what each holds; a row's spread is over the timed frames, not over runs.
+    /// </summary>
+    private static readonly (string Key, string Name, string Note)[] Phases =
+    [
+        ("update", "update", "the game's frame: behaviours, physics, animation; the spread is over the timed frames"),
+        ("scene", "scene submission", "the world's draw calls on the main thread, the driver's per-triangle work included"),
+        ("ui", "UI submission", "the layers' draw calls: the hunt's panels, texts and the ad"),
+        ("present", "raster and present", "the resolve and the swap, where llvmpipe's threads finish rasterising the frame"),
+    ];
+
     /// <summary>The share of the screen the bare loop's plane must cover for its rate to stand for a full view.</summary>
     private const double MinBareCover = 0.6;
 
@@ -111,24 +125,24 @@ public static class WindowBench
     private static Dictionary<string, List<double>>? Measure(string shots, out string graphics, out string why)
     {
         graphics = "";
-        var root = RepositoryRoot();
+        var root = BenchProcess.RepositoryRoot();
         var desktop = Path.Combine(root, "src", "Wildscope.Desktop");
-        if (Execute("dotnet", ["build", "-c", "Release", "-v", "q", desktop], out _) != 0)
+        if (BenchProcess.Execute("dotnet", ["build", "-c", "Release", "-v", "q", desktop], out _) != 0)
         {
             why = "the desktop game did not build";
             return null;
         }
-        var game = Path.Combine(desktop, "bin", "Release", "net10.0", OperatingSystem.IsWindows() ? "wildscope.exe" : "wildscope");
-        var headless = !OperatingSystem.IsWindows() && !OperatingSystem.IsMacOS() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
-        var xvfb = headless ? Which("xvfb-run") : null;
+        var game = BenchProcess.Game(root);
+        var headless = BenchProcess.Headless;
+        var xvfb = headless ? BenchProcess.Which("xvfb-run") : null;
         if (headless && xvfb == null)
         {
             why = "no display and no xvfb-run";
             return null;
         }
         var code = xvfb != null
-            ? Execute(xvfb, ["-a", "-s", "-screen 0 1280x720x24", game, Flag, shots], out var output)
-            : Execute(game, [Flag, shots], out output);
+            ? BenchProcess.Execute(xvfb, ["-a", "-s", BenchProcess.Screen, game, Flag, shots], out var output)
+            : BenchProcess.Execute(game, [Flag, shots], out output);
         if (code != 0)
         {
             why = $"the render mode exited with {code}";
@@ -144,30 +158,4 @@ public static class WindowBench
     }
 
     private static double Median(List<double> values) => ResultTable.Quantile([.. values.Order()], 0.5);
-
-    private static int Execute(string file, string[] args, out string output)
-    {
-        using var process = Process.Start(new ProcessStartInfo(file, args) { RedirectStandardOutput = true, RedirectStandardError = true })!;
-        var error = process.StandardError.ReadToEndAsync();
-        output = process.StandardOutput.ReadToEnd();
-        error.Wait();
-        process.WaitForExit();
-        return process.ExitCode;
-    }
-
-    private static string? Which(string name) =>
-        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator)
-            .Select(dir => Path.Combine(dir, name))
-            .FirstOrDefault(File.Exists);
-
-    /// <summary>The folder holding the solution, found upwards from the bench's own binaries.</summary>
-    private static string RepositoryRoot()
-    {
-        var dir = new DirectoryInfo(AppContext.BaseDirectory);
-        while (dir != null && !File.Exists(Path.Combine(dir.FullName, "Wildscope.slnx")))
-        {
-            dir = dir.Parent;
-        }
-        return dir?.FullName ?? throw new InvalidOperationException("The bench runs from inside the repository.");
-    }
 }

@@ -17,7 +17,7 @@ namespace Wildscope.Desktop;
 /// menu frame (child processes of this one), then frames per second of the hunting view at the
 /// hardest lion level, unscoped (at the default anti-aliasing, off and 4×, and at each shadows level) and scoped, its first
 /// five frames shown and the two held back before them (reached through the splash, the menu and its
-/// loading panel) and its draw calls;
+/// loading panel), each split into its phases, the same split of the timed unscoped frames, and its draw calls;
 /// the last unscoped frame's own draws replayed with no game; then a bare raylib loop that draws
 /// as many triangles with the same lit shader. Prints one "name value…"
 /// line per figure, a value per run, and saves the views it times as PNGs in a folder.
@@ -121,11 +121,16 @@ internal static class RenderBench
         var triangles = 0;
         var samples = GameSettings.automaticAntiAliasing;
         string? shot = null;
-        var parts = new double[3];
+        // A frame's phases: its update, the world's draw calls, the layers' draw calls, then the resolve
+        // and the swap, where a renderer that queues its work (llvmpipe's threads) rasterises.
+        var parts = new double[4];
+        List<double>[]? split = null;
         var window = new WindowFrame(runtime, renderer, ui, ads, target);
         var shown = true;
         var drawn = 0L;
+        var layered = 0L;
         Action worldDrawn = () => drawn = Stopwatch.GetTimestamp();
+        Action layersDrawn = () => layered = Stopwatch.GetTimestamp();
         Action saveShot = () =>
         {
             if (shot != null && window.Shown)
@@ -139,11 +144,19 @@ internal static class RenderBench
             var start = Stopwatch.GetTimestamp();
             shown = window.Update(Raylib.GetFrameTime());
             var updated = Stopwatch.GetTimestamp();
-            window.Draw(samples, worldDrawn, saveShot);
+            window.Draw(samples, worldDrawn, saveShot, layersDrawn);
             triangles = Math.Max(triangles, renderer.DrawnTriangles);
             parts[0] = Stopwatch.GetElapsedTime(start, updated).TotalMilliseconds;
             parts[1] = Stopwatch.GetElapsedTime(updated, drawn).TotalMilliseconds;
-            parts[2] = Stopwatch.GetElapsedTime(drawn).TotalMilliseconds;
+            parts[2] = Stopwatch.GetElapsedTime(drawn, layered).TotalMilliseconds;
+            parts[3] = Stopwatch.GetElapsedTime(layered).TotalMilliseconds;
+            if (split != null)
+            {
+                for (var p = 0; p < parts.Length; p++)
+                {
+                    split[p].Add(parts[p]);
+                }
+            }
         }
         // The menu's loading panel heading out; the frames held back while the window still shows the
         // loading panel (the one that builds the hunt, its update holding the build, and the one that
@@ -153,8 +166,8 @@ internal static class RenderBench
             RunUntil(() => SceneManager.activeSceneName == "MainMenu", Frame);
             var panel = runtime.AllObjects(includeInactive: true).Select(o => o.GetComponent<SplashLoading>()).First(l => l?.sceneToLoad == GamePlayScene.Name)!;
             panel.gameObject.SetActive(true);
-            var held = new List<double>[] { [], [], [], [] };
-            var first = new List<double>[] { [], [], [], [] };
+            var held = new List<double>[] { [], [], [], [], [] };
+            var first = new List<double>[] { [], [], [], [], [] };
             void Timed()
             {
                 var start = Stopwatch.GetTimestamp();
@@ -180,9 +193,7 @@ internal static class RenderBench
             foreach (var (frames, key) in new[] { (held, name + "-held"), (first, name + "-frames") })
             {
                 Print(key + "-ms", frames[0]);
-                Print(key + "-update-ms", frames[1]);
-                Print(key + "-world-ms", frames[2]);
-                Print(key + "-ui-ms", frames[3]);
+                PrintSplit(key, frames[1..]);
             }
         }
         // As the window host does, the rest of the sounds are made once the first frame is up.
@@ -192,7 +203,10 @@ internal static class RenderBench
         Repeat(115, Frame);
         // Counted over the timed frames only, not over the splash and the menu on the road there.
         triangles = 0;
+        split = [[], [], [], []];
         Print("unscoped-fps", Rates(Frame));
+        PrintSplit("unscoped", split);
+        split = null;
         Print("draw-calls", [renderer.DrawnMeshes]);
         Print("state-changes", [renderer.StateChanges]);
         Print("samples", [target.Samples]);
@@ -406,6 +420,16 @@ internal static class RenderBench
             frames++;
         }
         return frames / Stopwatch.GetElapsedTime(start).TotalSeconds;
+    }
+
+    /// <summary>A frame's phases as four lines, a value per frame: update, scene and UI submission, raster and present.</summary>
+    private static void PrintSplit(string key, List<double>[] phases)
+    {
+        string[] names = ["update", "scene", "ui", "present"];
+        for (var p = 0; p < names.Length; p++)
+        {
+            Print($"{key}-{names[p]}-ms", phases[p]);
+        }
     }
 
     private static void Print(string name, IEnumerable<double> values) =>
