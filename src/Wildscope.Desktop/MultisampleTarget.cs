@@ -45,6 +45,9 @@ internal sealed unsafe class MultisampleTarget : IDisposable
     private bool _bound;
     private bool _unavailable;
 
+    /// <summary>The world's own target inside the frame, at the render scale.</summary>
+    public ScaledWorld World { get; } = new();
+
     /// <summary>The samples the frames are drawn with: 0 until a frame asks for more and the GL can make them.</summary>
     public int Samples { get; private set; }
 
@@ -85,7 +88,11 @@ internal sealed unsafe class MultisampleTarget : IDisposable
         _bound = false;
     }
 
-    public void Dispose() => Release();
+    public void Dispose()
+    {
+        Release();
+        World.Dispose();
+    }
 
     private bool Make(int samples, int width, int height)
     {

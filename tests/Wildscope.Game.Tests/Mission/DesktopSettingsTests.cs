@@ -156,4 +156,43 @@ public class DesktopSettingsTests
         using var game = HeadlessGame.Start("Splash", prefs: new Seeds().Set(PrefKeys.AntiAliasing, stored));
         Assert.Equal(read, GameSettings.antiAliasing);
     }
+
+    [Theory]
+    [InlineData(75, "75 %", "85 %", "100 %")]
+    [InlineData(100, "100 %", "50 %", "60 %")]
+    public void The_render_scale_starts_at_what_suits_the_graphics_and_its_button_steps_and_stores_each_choice(int automatic, string shown, string next, string after)
+    {
+        var before = GameSettings.automaticRenderScale;
+        GameSettings.automaticRenderScale = automatic;
+        try
+        {
+            using var menu = HeadlessGame.Start("MainMenu");
+            menu.Step(10);
+            Assert.True(menu.Click("SettingsButton"));
+            menu.Step(2);
+            Assert.Equal((automatic, shown, -1), (GameSettings.renderScale, menu.Get<Text>("RenderScaleButton/Label")!.text, menu.GetInt(PrefKeys.RenderScale, -1)));
+
+            foreach (var label in new[] { next, after })
+            {
+                Assert.True(menu.Click("RenderScaleButton"));
+                menu.Step();
+                Assert.Equal((label, $"{GameSettings.renderScale} %"), (menu.Get<Text>("RenderScaleButton/Label")!.text, $"{menu.GetInt(PrefKeys.RenderScale)} %"));
+            }
+        }
+        finally
+        {
+            GameSettings.automaticRenderScale = before;
+        }
+    }
+
+    [Theory]
+    [InlineData(10, 50)]
+    [InlineData(70, 75)]
+    [InlineData(92, 85)]
+    [InlineData(400, 100)]
+    public void A_stored_render_scale_between_the_levels_reads_as_the_nearest(int stored, int read)
+    {
+        using var game = HeadlessGame.Start("Splash", prefs: new Seeds().Set(PrefKeys.RenderScale, stored));
+        Assert.Equal(read, GameSettings.renderScale);
+    }
 }
