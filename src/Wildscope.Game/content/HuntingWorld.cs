@@ -28,11 +28,11 @@ public sealed class HuntingWorld
     /// <summary>The fog the world is made for, per metre (see <see cref="RenderSettings.fogDensity"/>).</summary>
     public const float FogDensity = 0.0032f;
 
-    private const int Chunks = 4;
-    private const int CellsPerChunk = 64;
+    private const int Chunks = 8;
+    private const int CellsPerChunk = 32;
 
-    /// <summary>Ground chunks farther than this from the stand are drawn with cells twice as wide: under the fog their facets look the same.</summary>
-    private const float FineGroundRadius = 100f;
+    /// <summary>Ground chunks farther than this from the stand are drawn with cells twice as wide: past the near meadow their facets look the same.</summary>
+    private const float FineGroundRadius = 60f;
 
     private const float CoverChunk = 40f;
     private const int BushesPerChunk = 10;
