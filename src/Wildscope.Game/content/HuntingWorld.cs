@@ -55,7 +55,7 @@ public sealed class HuntingWorld
         BuildGround(shared);
         HuntingStand.Build(Terrain, PlayerCenter, Root.transform);
         DistantMountains.Build(Root.transform, 600f, 1000f, 260f, seed + 1);
-        var shadows = new SoftShadows(Terrain);
+        var shadows = new SoftShadows(Terrain) { Viewer = PlayerCenter };
         var planter = new Planter(Terrain, seed) { Shadows = shadows, Viewer = PlayerCenter };
         var half = Size * 0.5f - 8f;
         var min = new Vector2(-half);
