@@ -7,10 +7,12 @@ namespace Wildscope.Desktop;
 /// Draws the world at a share of the window's size: below 100 % the passes go into an offscreen
 /// texture of that size, which is then stretched with bilinear filtering over whatever target the
 /// frame draws into (the window or its multisampled buffer), so the interface after it keeps the
-/// full resolution. At 100 % it does nothing.
+/// full resolution. With anti-aliasing the world is drawn multisampled at its own size and resolved
+/// into the texture. At 100 % it does nothing.
 /// </summary>
 internal sealed class ScaledWorld : IDisposable
 {
+    private readonly MultisampleTarget _multisample = new();
     private RenderTexture2D _texture;
     private uint _outer;
     private bool _active;
@@ -19,8 +21,8 @@ internal sealed class ScaledWorld : IDisposable
     public static (int Width, int Height) Size(int width, int height, int percent) =>
         (Math.Max(1, (int)MathF.Round(width * percent / 100f)), Math.Max(1, (int)MathF.Round(height * percent / 100f)));
 
-    /// <summary>Starts the world's drawing at that percent of the window's size.</summary>
-    public void Begin(int percent)
+    /// <summary>Starts the world's drawing at that percent of the window's size and that many samples a pixel.</summary>
+    public void Begin(int percent, int samples)
     {
         _active = percent < 100;
         if (!_active)
@@ -36,6 +38,7 @@ internal sealed class ScaledWorld : IDisposable
         }
         _outer = Rlgl.GetActiveFramebuffer();
         Raylib.BeginTextureMode(_texture);
+        _multisample.Begin(samples, width, height);
     }
 
     /// <summary>Ends the world's drawing and lays it over the whole of the target the frame had before.</summary>
@@ -45,6 +48,7 @@ internal sealed class ScaledWorld : IDisposable
         {
             return;
         }
+        _multisample.End(_texture.Id);
         Raylib.EndTextureMode();
         // Ending the texture's mode binds the window; a multisampled frame goes on in its own buffer.
         if (_outer != 0)
@@ -60,7 +64,11 @@ internal sealed class ScaledWorld : IDisposable
         Rlgl.EnableColorBlend();
     }
 
-    public void Dispose() => Release();
+    public void Dispose()
+    {
+        Release();
+        _multisample.Dispose();
+    }
 
     private void Release()
     {

@@ -34,7 +34,7 @@ internal sealed class WindowFrame(Runtime runtime, SceneRenderer renderer, UIRen
     {
         Raylib.BeginDrawing();
         target.Begin(samples);
-        target.World.Begin(GameSettings.renderScale);
+        target.World.Begin(GameSettings.renderScale, samples);
         renderer.Draw();
         target.World.End();
         worldDrawn?.Invoke();
