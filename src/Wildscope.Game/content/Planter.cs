@@ -25,6 +25,9 @@ public sealed class Planter(Terrain terrain, int seed)
     /// <summary>How far from the viewer a tree is planted in its far form (<see cref="TreeMeshes.FarForm"/>): a few pixels tall unscoped, and small through the scope.</summary>
     public const float FarTrees = 150f;
 
+    /// <summary>How far from the grass's viewer a bush is made in its far form (see <see cref="GroundCover.Bush"/>).</summary>
+    public const float FarBushes = 100f;
+
     private static readonly Material CoverMaterial = new() { doubleSided = true };
 
     /// <summary>Thins the grass for one viewpoint; none keeps every tuft everywhere.</summary>
@@ -202,7 +205,8 @@ public sealed class Planter(Terrain terrain, int seed)
         }
         foreach (var (x, z, size, key) in Bushes(index, lo, hi, bushesPerChunk, bushDensity))
         {
-            GroundCover.Bush(b, new Vector3(x, terrain.HeightAt(x, z) - 0.1f, z), size, key);
+            var far = Thinning is { } thinning && thinning.DistanceTo(x, z) > FarBushes;
+            GroundCover.Bush(b, new Vector3(x, terrain.HeightAt(x, z) - 0.1f, z), size, key, far);
         }
         return b.VertexCount > 0 ? b.ToMesh($"Cover{index}") : null;
     }

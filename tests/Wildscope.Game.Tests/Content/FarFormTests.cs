@@ -4,7 +4,7 @@ using Wildscope.Engine;
 
 namespace Wildscope.Game.Tests.Content;
 
-public class FarTreeTests : ContentTest
+public class FarFormTests : ContentTest
 {
     /// <summary>
     /// The hunting world's trees past <see cref="Planter.FarTrees"/> from the stand are drawn in their
@@ -33,5 +33,23 @@ public class FarTreeTests : ContentTest
             Assert.Equal(whole.bounds.Max.Y, far.bounds.Max.Y, 0.3f);
             Assert.Equal(whole.bounds.Max.X - whole.bounds.Min.X, far.bounds.Max.X - far.bounds.Min.X, 0.5f);
         }
+    }
+
+    [Theory]
+    [InlineData(5)]
+    [InlineData(6)]
+    public void A_far_bush_takes_two_thirds_of_the_triangles_and_the_same_room(int seed)
+    {
+        Mesh Bush(bool far)
+        {
+            var b = new MeshBuilder();
+            GroundCover.Bush(b, Vector3.Zero, 1.2f, seed, far);
+            return b.ToMesh("Bush");
+        }
+        var (near, far) = (Bush(false), Bush(true));
+
+        Assert.True(far.TriangleCount * 3 <= near.TriangleCount * 2, $"{far.TriangleCount} triangles against {near.TriangleCount}");
+        Assert.Equal(near.bounds.Max.Y, far.bounds.Max.Y, 0.15f);
+        Assert.Equal(near.bounds.Max.X - near.bounds.Min.X, far.bounds.Max.X - far.bounds.Min.X, 0.4f);
     }
 }
