@@ -39,7 +39,6 @@ public sealed class DesktopHost(LaunchOptions options, string scene, string data
         var graphics = GlLibrary.Renderer();
         GameSettings.automaticAntiAliasing = AntiAliasing.DefaultFor(graphics);
         GameSettings.automaticShadows = ShadowDefault.For(graphics);
-        GameSettings.automaticRenderScale = RenderScaleDefault.For(graphics);
         // Escape is the game's back key, never a silent quit.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(LaunchOptions.MinWidth, LaunchOptions.MinHeight);

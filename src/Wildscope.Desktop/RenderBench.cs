@@ -43,7 +43,6 @@ internal static class RenderBench
         var graphics = GlLibrary.Renderer();
         GameSettings.automaticAntiAliasing = AntiAliasing.DefaultFor(graphics);
         GameSettings.automaticShadows = ShadowDefault.For(graphics);
-        GameSettings.automaticRenderScale = RenderScaleDefault.For(graphics);
         Console.WriteLine("graphics " + graphics);
         Directory.CreateDirectory(shots);
         var dataDir = Directory.CreateTempSubdirectory("wildscope-render-").FullName;

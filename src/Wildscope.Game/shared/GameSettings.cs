@@ -78,7 +78,7 @@ public static class GameSettings
     public static ChoiceSetting<ShadowMode> Shadows { get; } = new(PrefKeys.Shadows, () => automaticShadows);
 
     /// <summary>The share of the window's size the world is drawn at before it is scaled up under the interface; a stored value between the levels reads as the nearest.</summary>
-    public static LevelSetting RenderScale { get; } = new(PrefKeys.RenderScale, RenderScaleLevels, () => automaticRenderScale, (levels, percent) => levels.MinBy(level => Math.Abs(level - percent)));
+    public static LevelSetting RenderScale { get; } = new(PrefKeys.RenderScale, RenderScaleLevels, () => 100, (levels, percent) => levels.MinBy(level => Math.Abs(level - percent)));
 
     /// <summary>When the hunt marks its targets.</summary>
     public static ChoiceSetting<TargetMarkerMode> TargetMarkers { get; } = new(PrefKeys.TargetMarkers, TargetMarkerMode.OnceSpotted);
@@ -120,12 +120,6 @@ public static class GameSettings
     /// share of the frame rate that the soft ones do not.
     /// </summary>
     public static ShadowMode automaticShadows { get; set; } = ShadowMode.Sun;
-
-    /// <summary>
-    /// The render scale a player who never chose gets. The window sets it once it knows its graphics:
-    /// the full size on a GPU, three quarters on a software renderer, whose frame grows with its pixels.
-    /// </summary>
-    public static int automaticRenderScale { get; set; } = 100;
 
     public static int renderScale { get => RenderScale.Value; set => RenderScale.Value = value; }
 

@@ -157,31 +157,20 @@ public class DesktopSettingsTests
         Assert.Equal(read, GameSettings.antiAliasing);
     }
 
-    [Theory]
-    [InlineData(75, "75 %", "85 %", "100 %")]
-    [InlineData(100, "100 %", "50 %", "60 %")]
-    public void The_render_scale_starts_at_what_suits_the_graphics_and_its_button_steps_and_stores_each_choice(int automatic, string shown, string next, string after)
+    [Fact]
+    public void The_render_scale_starts_at_full_size_and_its_button_steps_and_stores_each_choice()
     {
-        var before = GameSettings.automaticRenderScale;
-        GameSettings.automaticRenderScale = automatic;
-        try
-        {
-            using var menu = HeadlessGame.Start("MainMenu");
-            menu.Step(10);
-            Assert.True(menu.Click("SettingsButton"));
-            menu.Step(2);
-            Assert.Equal((automatic, shown, -1), (GameSettings.renderScale, menu.Get<Text>("RenderScaleButton/Label")!.text, menu.GetInt(PrefKeys.RenderScale, -1)));
+        using var menu = HeadlessGame.Start("MainMenu");
+        menu.Step(10);
+        Assert.True(menu.Click("SettingsButton"));
+        menu.Step(2);
+        Assert.Equal((100, "100 %", -1), (GameSettings.renderScale, menu.Get<Text>("RenderScaleButton/Label")!.text, menu.GetInt(PrefKeys.RenderScale, -1)));
 
-            foreach (var label in new[] { next, after })
-            {
-                Assert.True(menu.Click("RenderScaleButton"));
-                menu.Step();
-                Assert.Equal((label, $"{GameSettings.renderScale} %"), (menu.Get<Text>("RenderScaleButton/Label")!.text, $"{menu.GetInt(PrefKeys.RenderScale)} %"));
-            }
-        }
-        finally
+        foreach (var (label, stored) in new[] { ("50 %", 50), ("60 %", 60) })
         {
-            GameSettings.automaticRenderScale = before;
+            Assert.True(menu.Click("RenderScaleButton"));
+            menu.Step();
+            Assert.Equal((label, stored, stored), (menu.Get<Text>("RenderScaleButton/Label")!.text, GameSettings.renderScale, menu.GetInt(PrefKeys.RenderScale)));
         }
     }
 

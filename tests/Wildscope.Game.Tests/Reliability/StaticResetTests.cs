@@ -54,7 +54,6 @@ public sealed class StaticResetTests
         ["AudioClip._nextId"] = "clip ids stay unique across runs, as clips made once per process outlive them",
         ["Wildscope.Shared.GameSettings.<automaticAntiAliasing>k__BackingField"] = "the host sets it once from the graphics it found",
         ["Wildscope.Shared.GameSettings.<automaticShadows>k__BackingField"] = "the host sets it once from the graphics it found",
-        ["Wildscope.Shared.GameSettings.<automaticRenderScale>k__BackingField"] = "the host sets it once from the graphics it found",
         ["Wildscope.Frontend.JitWarmer._started"] = "the warm-up compiles the game's code once per process",
         ["Wildscope.Shared.GameSettings.<revision>k__BackingField"] = "a change counter: counting on across runs keeps every change a new number",
         ["AudioBuses.<revision>k__BackingField"] = "a change counter the process's sound output follows: counting on across runs keeps every change a new number",
