@@ -132,6 +132,9 @@ shot menu-shadows-sun    MainMenu              1280x720  90  --set Shadows=2
 shot hunt-shadows-soft   Hunt.Scoped           1280x720  120 --set Shadows=1
 shot hunt-shadows-sun    ContentPreview        1280x720  30  --set PreviewShot=0 --set Shadows=2
 shot hunt-deck-sun       GamePlay              1280x720  120 --set Shadows=2
+# Render scale: the world drawn at half the window's size and stretched, the interface at full size.
+shot hunt-render-scale-50 Hunt.Unscoped        1280x720  120 --set RenderScale=50
+shot hunt-scoped-render-scale-50 Hunt.Scoped   1280x720  120 --set RenderScale=50
 # A few frames in: the predator has just heard the shot and growls as it charges.
 shot hunt-captions       Hunt.Charge           1280x720  12  --set Captions=1 --set AnimalNumber=1 --set LevelNumber=3
 # Animals close up and through the scope, a kill close up, the held rifle and the store's longest rifle.

@@ -44,15 +44,21 @@ internal sealed unsafe class MultisampleTarget : IDisposable
     private int _requested;
     private bool _bound;
     private bool _unavailable;
+    private ScaledWorld? _world;
+
+
+    /// <summary>The world's own target inside the frame, at the render scale; made on first use.</summary>
+    public ScaledWorld World => _world ??= new ScaledWorld();
 
     /// <summary>The samples the frames are drawn with: 0 until a frame asks for more and the GL can make them.</summary>
     public int Samples { get; private set; }
 
     /// <summary>Starts a frame at that many samples a pixel (0 draws straight into the window).</summary>
-    public void Begin(int samples)
+    public void Begin(int samples) => Begin(samples, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+
+    /// <summary>Starts drawing at that many samples a pixel into a buffer of that size (0 draws straight into the framebuffer bound).</summary>
+    public void Begin(int samples, int width, int height)
     {
-        var width = Raylib.GetRenderWidth();
-        var height = Raylib.GetRenderHeight();
         if (samples != _requested || (Samples > 0 && (width != _width || height != _height)))
         {
             Release();
@@ -70,8 +76,11 @@ internal sealed unsafe class MultisampleTarget : IDisposable
         }
     }
 
-    /// <summary>Resolves the frame into the window's framebuffer, so what follows (a screenshot, the swap) reads the smoothed picture.</summary>
-    public void End()
+    /// <summary>
+    /// Resolves the frame into the window's framebuffer (or that one, of the same size), so what
+    /// follows (a screenshot, the swap) reads the smoothed picture, and leaves it bound.
+    /// </summary>
+    public void End(uint into = 0)
     {
         if (!_bound)
         {
@@ -79,13 +88,17 @@ internal sealed unsafe class MultisampleTarget : IDisposable
         }
         Rlgl.DrawRenderBatchActive();
         _bindFramebuffer(ReadFramebuffer, _framebuffer);
-        _bindFramebuffer(DrawFramebuffer, 0);
+        _bindFramebuffer(DrawFramebuffer, into);
         _blit(0, 0, _width, _height, 0, 0, _width, _height, ColorBufferBit, Nearest);
-        _bindFramebuffer(Framebuffer, 0);
+        _bindFramebuffer(Framebuffer, into);
         _bound = false;
     }
 
-    public void Dispose() => Release();
+    public void Dispose()
+    {
+        Release();
+        _world?.Dispose();
+    }
 
     private bool Make(int samples, int width, int height)
     {

@@ -348,8 +348,9 @@ internal sealed class SceneRenderer : IDisposable
 
     private static void DrawSky()
     {
-        var w = Raylib.GetScreenWidth();
-        var h = Raylib.GetScreenHeight();
+        // The target's own size: the world may be drawn smaller than the window.
+        var w = Rlgl.GetFramebufferWidth();
+        var h = Rlgl.GetFramebufferHeight();
         Raylib.ClearBackground(ToRl(RenderSettings.skyHorizonColor));
         Raylib.DrawRectangleGradientV(0, 0, w, h * 2 / 3, ToRl(RenderSettings.skyTopColor), ToRl(RenderSettings.skyHorizonColor));
         DepthBuffer.ClearDepth();

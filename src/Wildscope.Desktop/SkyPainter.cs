@@ -6,25 +6,26 @@ using EngineCamera = Wildscope.Engine.Camera;
 namespace Wildscope.Desktop;
 
 /// <summary>
-/// Paints the sky of <see cref="SkyShader"/> on a quad that fills the view at the back of the depth
-/// range, drawn after the opaque scenery so the depth test skips every pixel the ground and hills
-/// already cover. The clouds stand in fixed directions, the same in every scene.
+/// Paints the sky of <see cref="SkyShader"/>: its gradient and sun on a quad that fills the view at
+/// the back of the depth range, then each cloud of <see cref="SkyClouds"/> on its own quad there,
+/// drawn after the opaque scenery so the depth test skips every pixel the ground and hills already
+/// cover. The colours are the scene's sky colours as they stand when it is drawn.
 /// </summary>
 internal sealed class SkyPainter : IDisposable
 {
     private readonly ShaderProgram _program = new(SkyShader.Vertex, SkyShader.Fragment);
+    private readonly ShaderProgram _clouds = new(SkyShader.CloudVertex, SkyShader.CloudFragment);
+    private readonly SkyClouds _layout = new();
     private readonly int _viewPosition;
     private readonly int _toSun;
     private readonly int _top;
     private readonly int _horizon;
     private readonly int _cloudLight;
     private readonly int _sunShow;
+    private readonly int _cloudView;
     private readonly int _caps;
     private readonly int _shapes;
     private readonly int _puffs;
-    private readonly Vector4[] _capValues = new Vector4[SkyShader.Clouds];
-    private readonly Vector2[] _shapeValues = new Vector2[SkyShader.Clouds];
-    private readonly Vector4[] _puffValues = new Vector4[SkyShader.Clouds * SkyShader.PuffsPerCloud];
 
     public SkyPainter()
     {
@@ -32,12 +33,15 @@ internal sealed class SkyPainter : IDisposable
         _toSun = _program.Location("toSun");
         _top = _program.Location("topColor");
         _horizon = _program.Location("horizonColor");
-        _cloudLight = _program.Location("cloudLight");
         _sunShow = _program.Location("sunShow");
-        _caps = _program.Location("cloudCaps");
-        _shapes = _program.Location("cloudShapes");
-        _puffs = _program.Location("puffs");
-        LayOutClouds();
+        _cloudLight = _clouds.Location("cloudLight");
+        _cloudView = _clouds.Location("viewPosition");
+        _caps = _clouds.Location("cloudCaps");
+        _shapes = _clouds.Location("cloudShapes");
+        _puffs = _clouds.Location("puffs");
+        _clouds.Set(_caps, _layout.Caps);
+        _clouds.Set(_shapes, _layout.Shapes);
+        _clouds.Set(_puffs, _layout.Puffs);
     }
 
     /// <summary>Draws the sky behind what the pass has drawn so far; call inside its 3D mode.</summary>
@@ -50,63 +54,52 @@ internal sealed class SkyPainter : IDisposable
         _program.Set(_top, ToVector(RenderSettings.skyTopColor));
         _program.Set(_horizon, ToVector(RenderSettings.skyHorizonColor));
         var (cloudLight, sunShow) = SunOnClouds(sun, Vector3.Normalize(toSun));
-        _program.Set(_cloudLight, cloudLight);
         _program.Set(_sunShow, sunShow);
-        _program.Set(_caps, _capValues);
-        _program.Set(_shapes, _shapeValues);
-        _program.Set(_puffs, _puffValues);
+        _clouds.Set(_cloudLight, cloudLight);
+        _clouds.Set(_cloudView, view.Position);
 
-        // Halfway out is safely inside the view volume; the shader moves its depth to the back.
+        // Halfway out is safely inside the view volume; the shaders move their depth to the back.
         var distance = far * 0.5f;
         // A little wider than the view, so no edge pixel falls outside the quad.
         var halfHeight = distance * MathF.Tan(view.FovY * 0.5f * Mathf.Deg2Rad) * 1.02f;
         var halfWidth = halfHeight * EngineCamera.aspect;
         var forward = Vector3.Normalize(view.Target - view.Position);
         var centre = view.Position + forward * distance;
-        var right = Vector3.Normalize(Vector3.Cross(forward, view.Up));
-        var up = Vector3.Normalize(Vector3.Cross(right, forward));
-        right *= halfWidth;
-        up *= halfHeight;
-        Raylib.BeginShaderMode(_program.Shader);
+        var right = Vector3.Normalize(Vector3.Cross(forward, view.Up)) * halfWidth;
+        var up = Vector3.Normalize(Vector3.Cross(right, forward)) * halfHeight;
         Rlgl.DisableBackfaceCulling();
+        Raylib.BeginShaderMode(_program.Shader);
         Rlgl.Begin(DrawMode.Triangles);
-        Corner(centre - right + up);
-        Corner(centre - right - up);
-        Corner(centre + right - up);
-        Corner(centre - right + up);
-        Corner(centre + right - up);
-        Corner(centre + right + up);
+        Span<Vector3> corners = [centre - right + up, centre - right - up, centre + right - up, centre + right + up];
+        Quad(corners, 0f);
         Rlgl.End();
-        // Ending the shader's mode draws the quad now, before the particles, which may not write depth.
+        Raylib.EndShaderMode();
+        Raylib.BeginShaderMode(_clouds.Shader);
+        Rlgl.Begin(DrawMode.Triangles);
+        for (var c = 0; c < SkyClouds.Count; c++)
+        {
+            _layout.Quad(c, view.Position, distance, corners);
+            Quad(corners, c);
+        }
+        Rlgl.End();
+        // Ending the shader's mode draws the quads now, before the particles, which may not write depth.
         Raylib.EndShaderMode();
         Rlgl.EnableBackfaceCulling();
     }
 
-    public void Dispose() => _program.Dispose();
-
-    /// <summary>A ring of clouds at irregular bearings, low over the hills and a few higher up.</summary>
-    private void LayOutClouds()
+    public void Dispose()
     {
-        var random = new Random(7);
-        for (var c = 0; c < SkyShader.Clouds; c++)
+        _program.Dispose();
+        _clouds.Dispose();
+    }
+
+    /// <summary>Two triangles over the four corners taken in turn, each corner carrying the cloud's number.</summary>
+    private static void Quad(ReadOnlySpan<Vector3> corners, float cloud)
+    {
+        foreach (var i in (ReadOnlySpan<int>)[0, 1, 2, 0, 2, 3])
         {
-            var bearing = (c + 0.6f * random.NextSingle()) * MathF.Tau / SkyShader.Clouds;
-            var elevation = (6f + 14f * random.NextSingle()) * Mathf.Deg2Rad;
-            var size = (4f + 3.5f * random.NextSingle()) * Mathf.Deg2Rad;
-            var across = new Vector3(MathF.Cos(bearing + MathF.PI / 2f), 0f, MathF.Sin(bearing + MathF.PI / 2f));
-            var centre = Direction(bearing, elevation);
-            for (var p = 0; p < SkyShader.PuffsPerCloud; p++)
-            {
-                // Puffs along the cloud, the middle ones biggest and highest.
-                var along = (p - (SkyShader.PuffsPerCloud - 1) * 0.5f) / SkyShader.PuffsPerCloud;
-                var radius = size * (0.55f - 0.5f * MathF.Abs(along) + 0.15f * random.NextSingle());
-                var lift = radius * 0.6f;
-                var dir = Vector3.Normalize(centre + across * (along * size * 2.2f) + Vector3.UnitY * (lift - size * 0.2f));
-                _puffValues[c * SkyShader.PuffsPerCloud + p] = new Vector4(dir, MathF.Cos(radius));
-            }
-            _capValues[c] = new Vector4(centre, MathF.Cos(size * 2f));
-            var baseY = MathF.Sin(elevation - size * 0.15f);
-            _shapeValues[c] = new Vector2(baseY, 1f / MathF.Max(MathF.Sin(size * 0.6f), 0.001f));
+            Rlgl.TexCoord2f(cloud, 0f);
+            Rlgl.Vertex3f(corners[i].X, corners[i].Y, corners[i].Z);
         }
     }
 
@@ -123,11 +116,6 @@ internal sealed class SkyPainter : IDisposable
         var tint = sun != null ? Vector3.Lerp(Vector3.One, ToVector(sun.color), low) : Vector3.One;
         return (tint * shade, Mathf.Clamp01((intensity - 0.5f) / 0.4f));
     }
-
-    private static Vector3 Direction(float bearing, float elevation) =>
-        new(MathF.Cos(bearing) * MathF.Cos(elevation), MathF.Sin(elevation), MathF.Sin(bearing) * MathF.Cos(elevation));
-
-    private static void Corner(Vector3 at) => Rlgl.Vertex3f(at.X, at.Y, at.Z);
 
     private static Vector3 ToVector(Engine.Color c) => new(c.r, c.g, c.b);
 }

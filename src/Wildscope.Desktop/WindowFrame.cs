@@ -1,5 +1,6 @@
 using Raylib_cs;
 using Wildscope.Engine;
+using Wildscope.Shared;
 
 namespace Wildscope.Desktop;
 
@@ -25,16 +26,18 @@ internal sealed class WindowFrame(Runtime runtime, SceneRenderer renderer, UIRen
     }
 
     /// <summary>
-    /// Draws the frame updated last at that anti-aliasing. <paramref name="worldDrawn"/> runs between
-    /// the world and the layers, <paramref name="layersDrawn"/> after the layers' calls, before the
-    /// picture is resolved; <paramref name="finished"/> once the picture is whole, before it is
+    /// Draws the frame updated last at that anti-aliasing, the world at the render scale's share of the
+    /// window. <paramref name="worldDrawn"/> runs between the world and the layers, <paramref name="layersDrawn"/>
+    /// after the layers' calls, before the picture is resolved; <paramref name="finished"/> once the picture is whole, before it is
     /// shown (where a screenshot is taken).
     /// </summary>
     public void Draw(int samples, Action? worldDrawn = null, Action? finished = null, Action? layersDrawn = null)
     {
         Raylib.BeginDrawing();
         target.Begin(samples);
+        target.World.Begin(GameSettings.renderScale, samples);
         renderer.Draw();
+        target.World.End();
         worldDrawn?.Invoke();
         LayerPainter.Draw(ui, ads);
         layersDrawn?.Invoke();

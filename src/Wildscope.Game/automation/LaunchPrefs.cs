@@ -45,6 +45,7 @@ public static partial class LaunchPrefs
         [PrefKeys.OnScreenControls] = PrefKind.Int,
         [PrefKeys.AntiAliasing] = PrefKind.Int,
         [PrefKeys.Shadows] = PrefKind.Int,
+        [PrefKeys.RenderScale] = PrefKind.Int,
         [PrefKeys.Ballistics] = PrefKind.Int,
         [PrefKeys.BulletCamera] = PrefKind.Int,
         [PrefKeys.ScopeHintDone] = PrefKind.Int,

@@ -11,7 +11,7 @@ namespace Wildscope.Content;
 /// every run, no visible ring), its blades seen edge-on are left out and its colour fades towards the
 /// ground's, so what remains reads as the meadow's texture under the fog.
 /// </summary>
-public sealed record GrassThinning(Vector2 Viewer, float KeepAll = 60f, float Thin = 120f, int OneIn = 4, float FadeEnd = 180f)
+public sealed record GrassThinning(Vector2 Viewer, float KeepAll = 35f, float Thin = 110f, int OneIn = 8, float FadeEnd = 180f)
 {
     /// <summary>How much of the ground's colour the farthest blades take.</summary>
     public const float MaxFade = 0.75f;

@@ -60,8 +60,8 @@ public static class GroundCover
         }
     }
 
-    /// <summary>A rounded bush about size wide, of two or three lumps.</summary>
-    public static void Bush(MeshBuilder b, Vector3 at, float size, int seed)
+    /// <summary>A rounded bush about size wide, of two or three lumps; a far one (a few pixels across) in two thirds of the triangles, its lumps of four sides instead of six.</summary>
+    public static void Bush(MeshBuilder b, Vector3 at, float size, int seed, bool far = false)
     {
         var lumps = 2 + (int)(Noise.Random01(seed, 31) * 2f);
         for (var i = 0; i < lumps; i++)
@@ -74,7 +74,7 @@ public static class GroundCover
                 new(c - Vector3.UnitY * r * 0.6f, r * 0.5f),
                 new(c, r),
                 new(c + Vector3.UnitY * r * 0.6f, r * 0.45f),
-            ], 6, (_, n) => color * (0.85f + 0.2f * n.Y), jitter: 0.2f, seed: seed + i);
+            ], far ? 4 : 6, (_, n) => color * (0.85f + 0.2f * n.Y), jitter: 0.2f, seed: seed + i);
         }
     }
 }

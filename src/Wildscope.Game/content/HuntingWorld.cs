@@ -29,11 +29,11 @@ public sealed class HuntingWorld
     /// <summary>The fog the world is made for, per metre (see <see cref="RenderSettings.fogDensity"/>).</summary>
     public const float FogDensity = 0.0032f;
 
-    private const int Chunks = 4;
-    private const int CellsPerChunk = 64;
+    private const int Chunks = 8;
+    private const int CellsPerChunk = 32;
 
-    /// <summary>Ground chunks farther than this from the stand are drawn with cells twice as wide: under the fog their facets look the same.</summary>
-    private const float FineGroundRadius = 100f;
+    /// <summary>Ground chunks farther than this from the stand are drawn with cells twice as wide: past the near meadow their facets look the same.</summary>
+    private const float FineGroundRadius = 60f;
 
     private const float CoverChunk = 40f;
     private const int BushesPerChunk = 10;
@@ -57,8 +57,8 @@ public sealed class HuntingWorld
         BuildGround(shared);
         HuntingStand.Build(Terrain, PlayerCenter, Root.transform).GetComponent<MeshRenderer>()!.material = new Material(habitat.StandTint);
         DistantMountains.Build(Root.transform, 600f, 1000f, 260f, seed + 1);
-        var shadows = new SoftShadows(Terrain);
-        var planter = new Planter(Terrain, seed) { Shadows = shadows };
+        var shadows = new SoftShadows(Terrain) { Viewer = PlayerCenter };
+        var planter = new Planter(Terrain, seed) { Shadows = shadows, Viewer = PlayerCenter };
         var half = Size * 0.5f - 8f;
         var min = new Vector2(-half);
         var max = new Vector2(half);

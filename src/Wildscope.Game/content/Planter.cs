@@ -22,10 +22,19 @@ public sealed class Planter(Terrain terrain, int seed)
     // into the ground takes a brighter colour, so that lit it matches the ground rather than darkening it.
     private const float GroundLight = 1.2f;
 
+    /// <summary>How far from the viewer a tree is planted in its far form (<see cref="TreeMeshes.FarForm"/>): a few pixels tall unscoped, and small through the scope.</summary>
+    public const float FarTrees = 150f;
+
+    /// <summary>How far from the grass's viewer a bush is made in its far form (see <see cref="GroundCover.Bush"/>).</summary>
+    public const float FarBushes = 100f;
+
     private static readonly Material CoverMaterial = new() { doubleSided = true };
 
     /// <summary>Thins the grass for one viewpoint; none keeps every tuft everywhere.</summary>
     public GrassThinning? Thinning { get; init; }
+
+    /// <summary>Where the trees are seen from: those farther from it than <see cref="FarTrees"/> are planted in their far forms; none plants every tree whole.</summary>
+    public Vector2? Viewer { get; init; }
 
     /// <summary>Where the trees and rocks planted, and the bushes shaded (<see cref="ShadeBushes"/>), cast their soft shadows; none casts none.</summary>
     public SoftShadows? Shadows { get; init; }
@@ -44,6 +53,7 @@ public sealed class Planter(Terrain terrain, int seed)
             var ground = new Vector3(x, terrain.HeightAt(x, z), z);
             var pick = Noise.Random01(i, seed + 3) + terrain.SlopeAt(x, z) * 0.8f + ground.Y * 0.01f;
             var mesh = terrain.Habitat.TreeFor(pick);
+            var far = Viewer is { } viewer && Vector2.Distance(viewer, new Vector2(x, z)) > FarTrees;
             var tree = GameObject.Create(mesh.name, ground - Vector3.UnitY * 0.15f, parent);
             tree.transform.localRotation = Rotation.Euler(0f, Noise.Random01(i, seed + 4) * 360f, 0f);
             var scale = 0.75f + 0.6f * Noise.Random01(i, seed + 5);
@@ -52,7 +62,7 @@ public sealed class Planter(Terrain terrain, int seed)
             tree.layer = Layers.Vegetation;
             tree.AddComponent<MeshRenderer>(r =>
             {
-                r.mesh = mesh;
+                r.mesh = far ? TreeMeshes.FarForm(mesh) : mesh;
                 r.material = TreeTints[i % TreeTints.Length];
                 r.isStatic = true;
             });
@@ -198,7 +208,8 @@ public sealed class Planter(Terrain terrain, int seed)
         }
         foreach (var (x, z, size, key) in Bushes(index, lo, hi, bushesPerChunk, bushDensity))
         {
-            GroundCover.Bush(b, new Vector3(x, terrain.HeightAt(x, z) - 0.1f, z), size, key);
+            var far = Thinning is { } thinning && thinning.DistanceTo(x, z) > FarBushes;
+            GroundCover.Bush(b, new Vector3(x, terrain.HeightAt(x, z) - 0.1f, z), size, key, far);
         }
         return b.VertexCount > 0 ? b.ToMesh($"Cover{index}") : null;
     }

@@ -13,7 +13,7 @@ public static partial class MainMenuScene
     /// <summary>
     /// The desktop settings on the settings card: the effects' and the music's volume beside their
     /// switches, the master volume under them, the look, view, on-screen controls, the hunt's display
-    /// choices and anti-aliasing in a second column, and the ambience's and buttons' volumes at the lower left.
+    /// choices, anti-aliasing, shadows and render scale in a second column, and the ambience's and buttons' volumes at the lower left.
     /// </summary>
     private static void AddDesktopSettings(GameObject card, ControlsPanel controlsPanel)
     {
@@ -58,6 +58,7 @@ public static partial class MainMenuScene
             ShadowMode.Sun => "Sun",
             _ => "Soft",
         });
+        ChoiceRow(card, "RenderScale", "Render scale", 6, GameSettings.RenderScale, GameSettings.RenderScaleLevels, percent => $"{percent} %");
         BusSlider(card, "Ambience", 60f, AudioBus.Ambience);
         BusSlider(card, "Buttons", 250f, AudioBus.UI);
     }

@@ -42,7 +42,7 @@ public static partial class MainMenuScene
     private static GameObject BuildSettings(GameObject canvas, menuController menu)
     {
         var panel = UiKit.Blocker("SettingPanel", canvas, UiTheme.Dim);
-        var card = UiKit.Card("Card", panel, UiBox.Center(0f, 10f, 860f, 636f));
+        var card = UiKit.Card("Card", panel, UiBox.Center(0f, 10f, 860f, 672f));
         UiKit.Label(card, "Title", "SETTINGS", UiBox.TopCenter(0f, 30f, 780f, 44f), UiTheme.TitleSize - 6, UiTheme.Ink, TextAnchor.MiddleCenter, bold: true);
         menu.Sound = UiKit.Toggle(card, "SoundToggle", "Sound effects", UiBox.TopLeft(60f, 100f, 200f, 48f));
         menu.Sound.onValueChanged.AddPersistentListener(menu.SoundButton);

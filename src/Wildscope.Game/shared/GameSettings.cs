@@ -6,7 +6,7 @@ namespace Wildscope.Shared;
 /// The player's desktop settings, each a typed setting holding its key, default and range once:
 /// the sound and music switches, master volume, a volume per sound bus, invert look, field of view, head bob, the frame-time
 /// overlay (the mission's own "FPS" key), the on-screen controls, ballistics, the bullet camera,
-/// anti-aliasing, the mouse and scoped look speeds, the target markers and the shadows. The lower-case
+/// anti-aliasing, the mouse and scoped look speeds, the target markers, the shadows and the render scale. The lower-case
 /// properties are the game's names for their values. Every change is written at once, counted and
 /// told to the setting's subscribers.
 /// </summary>
@@ -22,6 +22,9 @@ public static class GameSettings
 
     /// <summary>The anti-aliasing levels offered, in samples a pixel.</summary>
     public static IReadOnlyList<int> AntiAliasingLevels { get; } = [0, 2, 4];
+
+    /// <summary>The render scales offered, in percent of the window's width and height.</summary>
+    public static IReadOnlyList<int> RenderScaleLevels { get; } = [50, 60, 75, 85, 100];
 
     /// <summary>
     /// The sound effects' switch ("Sound"): on only where 1 is stored, so a store without it (before
@@ -74,6 +77,9 @@ public static class GameSettings
     /// <summary>The shadows the world is drawn with, from the next frame on; unchosen, what suits the graphics.</summary>
     public static ChoiceSetting<ShadowMode> Shadows { get; } = new(PrefKeys.Shadows, () => automaticShadows);
 
+    /// <summary>The share of the window's size the world is drawn at before it is scaled up under the interface; a stored value between the levels reads as the nearest.</summary>
+    public static LevelSetting RenderScale { get; } = new(PrefKeys.RenderScale, RenderScaleLevels, () => 100, (levels, percent) => levels.MinBy(level => Math.Abs(level - percent)));
+
     /// <summary>When the hunt marks its targets.</summary>
     public static ChoiceSetting<TargetMarkerMode> TargetMarkers { get; } = new(PrefKeys.TargetMarkers, TargetMarkerMode.OnceSpotted);
 
@@ -114,6 +120,8 @@ public static class GameSettings
     /// share of the frame rate that the soft ones do not.
     /// </summary>
     public static ShadowMode automaticShadows { get; set; } = ShadowMode.Sun;
+
+    public static int renderScale { get => RenderScale.Value; set => RenderScale.Value = value; }
 
     public static OnScreenControlsMode onScreenControls { get => OnScreenControls.Value; set => OnScreenControls.Value = value; }
 

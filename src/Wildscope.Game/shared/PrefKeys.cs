@@ -81,6 +81,9 @@ public static class PrefKeys
     /// <summary>int: the shadows the world is drawn with: 0 none, 1 soft shadows on the ground, 2 those and the sun's near the eye; absent reads as what suits the graphics (see GameSettings).</summary>
     public const string Shadows = "Shadows";
 
+    /// <summary>int: the percent of the window's width and height the world is drawn at, 50 to 100; absent reads as 100.</summary>
+    public const string RenderScale = "RenderScale";
+
     /// <summary>int: 0 keeps the view from bobbing while walking; absent reads as 1.</summary>
     public const string HeadBob = "HeadBob";
 

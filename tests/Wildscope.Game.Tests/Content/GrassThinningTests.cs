@@ -48,8 +48,22 @@ public class GrassThinningTests : ContentTest
             shares.Add(kept / all.Count(b => Distance(b) >= from && Distance(b) < from + 10f));
         }
         Assert.All(shares.Zip(shares.Skip(1)), pair => Assert.True(pair.First - pair.Second < 0.25, $"the share kept drops at once: {string.Join(", ", shares.Select(s => s.ToString("0.00")))}"));
-        // One tuft in four, less the blades seen edge-on.
-        Assert.InRange(shares[^1], 0.12, 1.0 / Thinning.OneIn);
+        // One tuft in n, less the blades seen edge-on.
+        Assert.InRange(shares[^1], 0.5 / Thinning.OneIn, 1.0 / Thinning.OneIn);
+    }
+
+    /// <summary>The grass is most of what the hunting view draws: past the near meadow it keeps at most these shares of its blades.</summary>
+    [Theory]
+    [InlineData(60f, 80f, 0.8)]
+    [InlineData(80f, 100f, 0.5)]
+    [InlineData(120f, 160f, 0.125)]
+    public void The_far_grass_draws_a_small_share_of_its_blades(float from, float to, double most)
+    {
+        bool Within((Vector3 A, Vector3 B, Vector3 C) blade) => Distance(blade) >= from && Distance(blade) < to;
+        double kept = Blades(3, Thinning).Count(Within);
+        var share = kept / Blades(3, null).Count(Within);
+
+        Assert.True(share <= most, $"{share:0.00} of the blades from {from} m to {to} m are drawn");
     }
 
     [Theory]

@@ -156,4 +156,32 @@ public class DesktopSettingsTests
         using var game = HeadlessGame.Start("Splash", prefs: new Seeds().Set(PrefKeys.AntiAliasing, stored));
         Assert.Equal(read, GameSettings.antiAliasing);
     }
+
+    [Fact]
+    public void The_render_scale_starts_at_full_size_and_its_button_steps_and_stores_each_choice()
+    {
+        using var menu = HeadlessGame.Start("MainMenu");
+        menu.Step(10);
+        Assert.True(menu.Click("SettingsButton"));
+        menu.Step(2);
+        Assert.Equal((100, "100 %", -1), (GameSettings.renderScale, menu.Get<Text>("RenderScaleButton/Label")!.text, menu.GetInt(PrefKeys.RenderScale, -1)));
+
+        foreach (var (label, stored) in new[] { ("50 %", 50), ("60 %", 60) })
+        {
+            Assert.True(menu.Click("RenderScaleButton"));
+            menu.Step();
+            Assert.Equal((label, stored, stored), (menu.Get<Text>("RenderScaleButton/Label")!.text, GameSettings.renderScale, menu.GetInt(PrefKeys.RenderScale)));
+        }
+    }
+
+    [Theory]
+    [InlineData(10, 50)]
+    [InlineData(70, 75)]
+    [InlineData(92, 85)]
+    [InlineData(400, 100)]
+    public void A_stored_render_scale_between_the_levels_reads_as_the_nearest(int stored, int read)
+    {
+        using var game = HeadlessGame.Start("Splash", prefs: new Seeds().Set(PrefKeys.RenderScale, stored));
+        Assert.Equal(read, GameSettings.renderScale);
+    }
 }

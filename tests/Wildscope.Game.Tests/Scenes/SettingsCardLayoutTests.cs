@@ -6,7 +6,7 @@ namespace Wildscope.Game.Tests.Scenes;
 /// <summary>The settings card names each setting once and lines its choice rows up, at the smallest and the usual window.</summary>
 public class SettingsCardLayoutTests
 {
-    private static readonly string[] ChoiceRows = ["OnScreenControls", "Ballistics", "BulletCamera", "TargetMarkers", "AntiAliasing", "Shadows"];
+    private static readonly string[] ChoiceRows = ["OnScreenControls", "Ballistics", "BulletCamera", "TargetMarkers", "AntiAliasing", "Shadows", "RenderScale"];
 
     [Theory]
     [InlineData(800, 600)]
