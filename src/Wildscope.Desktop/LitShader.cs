@@ -116,7 +116,10 @@ internal static class LitShader
             backColor = vec4(shade(base.rgb, -n), base.a);
             fog = fogAt(world);
             #ifdef SUN
-            shadowCoord = (lightSpace * vec4(world, 1.0)).xyz * 0.5 + 0.5;
+            // Looked up a little out from the face, towards the sun: a face the sun grazes would
+            // otherwise shadow itself in stripes, the map's texels being coarser than its slope.
+            vec3 outward = dot(n, -sunDirection) >= 0.0 ? n : -n;
+            shadowCoord = (lightSpace * vec4(world + outward * 0.06, 1.0)).xyz * 0.5 + 0.5;
             sunShares = vec2(sunShare(n), sunShare(-n));
             #endif
             gl_Position = mvp * vec4(vertexPosition, 1.0);
